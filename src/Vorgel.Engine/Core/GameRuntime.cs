@@ -1,0 +1,450 @@
+using System.Numerics;
+using Vorgel.Engine.Devices;
+using Vorgel.Engine.Physics;
+using Vorgel.Engine.Scheduling;
+using Vorgel.Engine.Timing;
+using Vorgel.Engine.Tweens;
+using Vorgel.Engine.UI;
+
+namespace Vorgel.Engine;
+
+/// <summary>
+/// One running game: the objects of the current scene (and those kept across scenes), the clocks, the scheduler
+/// and the devices. A frame is <see cref="Step"/>: starts, UI input, updates, scheduled calls, routines,
+/// physics, tweens, late updates, then end-of-frame destruction, scene change and store flush.
+/// </summary>
+public sealed partial class GameRuntime
+{
+    [ThreadStatic] private static GameRuntime? _current;
+
+    private readonly Dictionary<string, Scene> _scenes = new(StringComparer.Ordinal);
+    private readonly List<GameObject> _objects = new();
+    private readonly List<Component> _updaters = new();
+    private readonly List<Component> _lateUpdaters = new();
+    private readonly List<Component> _pendingStarts = new();
+    private readonly List<GameObject> _pendingDestroy = new();
+    private readonly List<(GameObject obj, double due)> _delayedDestroy = new();
+    private readonly List<GameObject> _buildQueue = new();
+    private Component[] _frameSnapshot = Array.Empty<Component>();
+    private int _buildDepth;
+    private int _creationCounter;
+    private string? _pendingScene;
+    private bool _paused;
+
+    public GameRuntime(RuntimeDevices devices)
+    {
+        this.devices = devices;
+        clock = new GameClock();
+        scheduler = new Scheduler(clock, ReportError);
+        coroutines = new CoroutineRunner(clock, ReportError);
+        physics = new Physics2DWorld(this);
+        tweens = new TweenRunner();
+        ui = new UiSystem(this);
+        camera = new Camera(this);
+        inputFrame = new InputFrame();
+        _current = this;
+    }
+
+    /// <summary>The runtime of the calling thread; hosts set it before every frame.</summary>
+    public static GameRuntime Current
+    {
+        get => _current ?? throw new InvalidOperationException("no game runtime is running on this thread");
+        set => _current = value;
+    }
+
+    public static bool HasCurrent => _current != null;
+
+    public RuntimeDevices devices { get; }
+    public GameClock clock { get; }
+    public Scheduler scheduler { get; }
+    public CoroutineRunner coroutines { get; }
+    public Physics2DWorld physics { get; }
+    public TweenRunner tweens { get; }
+    public UiSystem ui { get; }
+    public Camera camera { get; }
+    public InputFrame inputFrame { get; }
+
+    /// <summary>Window size in pixels; the host keeps it current.</summary>
+    public Vector2 screenSize { get; set; } = new(1280, 720);
+
+    public string activeSceneName { get; private set; } = "";
+
+    public bool isApplicationPaused => _paused;
+
+    /// <summary>Receives exceptions thrown by game code; the default logs them. Hosts for tests rethrow.</summary>
+    public Action<Exception, string>? onError { get; set; }
+
+    /// <summary>Called after a scene has been built, with its name.</summary>
+    public event Action<string>? sceneLoaded;
+
+    public IReadOnlyList<GameObject> objects => _objects;
+
+    // Scenes ---------------------------------------------------------------------------------
+
+    public void RegisterScene(Scene scene) => _scenes[scene.name] = scene;
+
+    public bool HasScene(string name) => _scenes.ContainsKey(name);
+
+    public IEnumerable<string> sceneNames => _scenes.Keys;
+
+    /// <summary>Replaces the current scene at the end of this frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!_scenes.ContainsKey(name))
+        {
+            Log.Error($"no scene named '{name}'");
+            return;
+        }
+        _pendingScene = name;
+    }
+
+    /// <summary>Builds a scene at once (used by hosts for the first scene, outside a frame).</summary>
+    public void LoadSceneNow(string name)
+    {
+        _current = this;
+        _pendingScene = null;
+        SwitchScene(name);
+    }
+
+    private void SwitchScene(string name)
+    {
+        if (!_scenes.TryGetValue(name, out var scene)) { Log.Error($"no scene named '{name}'"); return; }
+        foreach (var go in _objects.ToArray())
+            if (go.transform.parent == null && !go.dontDestroyOnLoad && !go.destroyed) DestroyNow(go);
+        _pendingDestroy.Clear();
+        _delayedDestroy.RemoveAll(d => d.obj.destroyed);
+        tweens.Clear();
+        physics.Clear();
+        activeSceneName = name;
+        BeginBuild();
+        try { scene.build(new SceneContext(this, name)); }
+        catch (Exception e) { ReportError(e, $"building scene '{name}'"); }
+        finally { EndBuild(); }
+        sceneLoaded?.Invoke(name);
+    }
+
+    internal void BeginBuild() => _buildDepth++;
+
+    internal void EndBuild()
+    {
+        if (--_buildDepth > 0) return;
+        var queued = _buildQueue.ToArray();
+        _buildQueue.Clear();
+        foreach (var go in queued) RefreshActivation(go);
+    }
+
+    // Frame ----------------------------------------------------------------------------------
+
+    public void Step(float realDeltaSeconds)
+    {
+        _current = this;
+        clock.Advance(realDeltaSeconds);
+        devices.input.Poll(inputFrame);
+        devices.audio.Update(realDeltaSeconds);
+        devices.http.Pump();
+        RunPendingStarts();
+        ui.ProcessInput(inputFrame);
+        RunUpdates(_updaters, static c => c.Update());
+        scheduler.RunDue();
+        coroutines.RunDue();
+        physics.Step(clock.deltaTime);
+        tweens.Step(clock.deltaTime, clock.unscaledDeltaTime);
+        RunUpdates(_lateUpdaters, static c => c.LateUpdate());
+        EndOfFrame();
+    }
+
+    private void RunPendingStarts()
+    {
+        int guard = 0;
+        while (_pendingStarts.Count > 0 && guard++ < 64)
+        {
+            var batch = _pendingStarts.ToArray();
+            _pendingStarts.Clear();
+            foreach (var c in batch)
+            {
+                if (c.started || !c.exists || !c.isActiveAndEnabled) continue;
+                c.started = true;
+                Call(c, static x => x.Start(), "Start");
+            }
+        }
+    }
+
+    private void RunUpdates(List<Component> list, Action<Component> call)
+    {
+        int n = list.Count;
+        if (_frameSnapshot.Length < n) _frameSnapshot = new Component[Math.Max(n, _frameSnapshot.Length * 2)];
+        list.CopyTo(_frameSnapshot);
+        for (int i = 0; i < n; i++)
+        {
+            var c = _frameSnapshot[i];
+            _frameSnapshot[i] = null!;
+            if (!c.started || c.removed || !c.isActiveAndEnabled) continue;
+            var go = c.gameObjectOrNull;
+            if (go == null || go.destroyed) continue;
+            Call(c, call, "Update");
+        }
+    }
+
+    private void EndOfFrame()
+    {
+        if (_delayedDestroy.Count > 0)
+        {
+            double now = clock.time;
+            for (int i = _delayedDestroy.Count - 1; i >= 0; i--)
+                if (_delayedDestroy[i].due <= now)
+                {
+                    RequestDestroy(_delayedDestroy[i].obj, 0);
+                    _delayedDestroy.RemoveAt(i);
+                }
+        }
+        int guard = 0;
+        while (_pendingDestroy.Count > 0 && guard++ < 16)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var go in batch) DestroyNow(go);
+        }
+        if (_pendingScene != null)
+        {
+            var next = _pendingScene;
+            _pendingScene = null;
+            SwitchScene(next);
+        }
+        devices.store.Flush();
+    }
+
+    /// <summary>The application was sent to the background (true) or came back (false).</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        _current = this;
+        if (_paused == paused) return;
+        _paused = paused;
+        foreach (var go in _objects.ToArray())
+            foreach (var c in go.components.ToArray())
+                if (c.awoken && !c.removed && !go.destroyed)
+                    Call(c, x => x.OnApplicationPause(paused), "OnApplicationPause");
+    }
+
+    /// <summary>Flushes what must survive the process: called by hosts on exit.</summary>
+    public void Shutdown() => devices.store.Flush();
+
+    // Registration and activation ------------------------------------------------------------
+
+    /// <summary>Brings an object tree into the running world (Awake/OnEnable now, or at the end of a scene build).</summary>
+    public void Adopt(GameObject root)
+    {
+        if (root.runtime == this) return;
+        SetRuntime(root);
+        if (_buildDepth > 0 && root.transform.parent == null) { _buildQueue.Add(root); return; }
+        if (_buildDepth > 0 && root.transform.parent?.gameObject.lastActiveInHierarchy != true) return;
+        RefreshActivation(root);
+    }
+
+    private void SetRuntime(GameObject go)
+    {
+        go.runtime = this;
+        go.creationOrder = _creationCounter++;
+        _objects.Add(go);
+        foreach (var c in go.components) Track(c);
+        foreach (var child in go.transform.children) SetRuntime(child.gameObject);
+    }
+
+    private void Track(Component c)
+    {
+        var type = c.GetType();
+        if (Overrides(type, nameof(Component.Update))) _updaters.Add(c);
+        if (Overrides(type, nameof(Component.LateUpdate))) _lateUpdaters.Add(c);
+    }
+
+    private static readonly Dictionary<(Type, string), bool> OverrideCache = new();
+
+    private static bool Overrides(Type type, string method)
+    {
+        lock (OverrideCache)
+        {
+            if (OverrideCache.TryGetValue((type, method), out bool o)) return o;
+            var m = type.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+            o = m != null && m.DeclaringType != typeof(Component);
+            OverrideCache[(type, method)] = o;
+            return o;
+        }
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        var go = c.gameObject;
+        Track(c);
+        if (_buildDepth > 0 && !go.lastActiveInHierarchy) return;
+        if (go.activeInHierarchy) Activate(c);
+    }
+
+    internal void OnComponentEnabledChanged(Component c)
+    {
+        var go = c.gameObjectOrNull;
+        if (go == null || go.runtime != this || !go.activeInHierarchy || !c.awoken) return;
+        if (c.enabled && !c.enabledCallbackRan) { c.enabledCallbackRan = true; Call(c, static x => x.OnEnable(), "OnEnable"); QueueStart(c); }
+        else if (!c.enabled && c.enabledCallbackRan) { c.enabledCallbackRan = false; Call(c, static x => x.OnDisable(), "OnDisable"); }
+    }
+
+    /// <summary>Runs Awake/OnEnable or OnDisable on a subtree whose active-in-hierarchy state may have changed.</summary>
+    internal void RefreshActivation(GameObject go)
+    {
+        if (go.destroyed) return;
+        bool now = go.activeInHierarchy;
+        if (now != go.lastActiveInHierarchy)
+        {
+            go.lastActiveInHierarchy = now;
+            foreach (var c in go.components.ToArray())
+            {
+                if (c.removed) continue;
+                if (now) Activate(c);
+                else Deactivate(c);
+            }
+        }
+        foreach (var child in go.transform.children.ToArray()) RefreshActivation(child.gameObject);
+    }
+
+    private void Activate(Component c)
+    {
+        if (!c.awoken)
+        {
+            c.awoken = true;
+            Call(c, static x => x.Awake(), "Awake");
+            if (c.removed || c.gameObject.destroyed || !c.gameObject.activeInHierarchy) return;
+        }
+        if (c.enabled && !c.enabledCallbackRan)
+        {
+            c.enabledCallbackRan = true;
+            Call(c, static x => x.OnEnable(), "OnEnable");
+        }
+        QueueStart(c);
+    }
+
+    private void Deactivate(Component c)
+    {
+        if (c.enabledCallbackRan)
+        {
+            c.enabledCallbackRan = false;
+            Call(c, static x => x.OnDisable(), "OnDisable");
+        }
+        coroutines.StopAll(c);
+    }
+
+    private void QueueStart(Component c)
+    {
+        if (!c.started && c.enabled) _pendingStarts.Add(c);
+    }
+
+    // Destruction ----------------------------------------------------------------------------
+
+    internal void RequestDestroy(GameObject go, float delay)
+    {
+        if (go.destroyed) return;
+        if (delay > 0) { _delayedDestroy.Add((go, clock.time + delay)); return; }
+        if (go.destroyRequested) return;
+        go.destroyRequested = true;
+        _pendingDestroy.Add(go);
+    }
+
+    internal void DestroyComponent(Component c)
+    {
+        if (c is Transform || c.removed) return;
+        if (c.enabledCallbackRan) { c.enabledCallbackRan = false; Call(c, static x => x.OnDisable(), "OnDisable"); }
+        if (c.awoken) Call(c, static x => x.OnDestroy(), "OnDestroy");
+        Forget(c);
+        c.gameObject.components.Remove(c);
+    }
+
+    private void DestroyNow(GameObject go)
+    {
+        if (go.destroyed) return;
+        foreach (var child in go.transform.children.ToArray()) DestroyNow(child.gameObject);
+        foreach (var c in go.components.ToArray())
+        {
+            if (c.enabledCallbackRan) { c.enabledCallbackRan = false; Call(c, static x => x.OnDisable(), "OnDisable"); }
+        }
+        foreach (var c in go.components.ToArray())
+        {
+            if (c.awoken) Call(c, static x => x.OnDestroy(), "OnDestroy");
+            Forget(c);
+        }
+        go.destroyed = true;
+        go.transform._parent?._children.Remove(go.transform);
+        go.transform._parent = null;
+        _objects.Remove(go);
+    }
+
+    private void Forget(Component c)
+    {
+        c.removed = true;
+        scheduler.CancelAll(c);
+        coroutines.StopAll(c);
+        _updaters.Remove(c);
+        _lateUpdaters.Remove(c);
+    }
+
+    // Queries --------------------------------------------------------------------------------
+
+    public GameObject? Find(string name)
+    {
+        foreach (var go in _objects)
+            if (go.name == name && go.activeInHierarchy) return go;
+        return null;
+    }
+
+    /// <summary>Finds an object by name, active or not.</summary>
+    public GameObject? FindIncludingInactive(string name)
+    {
+        foreach (var go in _objects)
+            if (go.name == name) return go;
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var go in _objects)
+            if (go.tag == tag && go.activeInHierarchy) return go;
+        return null;
+    }
+
+    public GameObject[] FindAllWithTag(string tag)
+    {
+        var list = new List<GameObject>();
+        foreach (var go in _objects)
+            if (go.tag == tag && go.activeInHierarchy) list.Add(go);
+        return list.ToArray();
+    }
+
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var go in _objects)
+        {
+            if (!go.activeInHierarchy) continue;
+            var c = go.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var go in _objects)
+            if (includeInactive || go.activeInHierarchy) list.AddRange(go.GetComponents<T>());
+        return list;
+    }
+
+    // Errors ---------------------------------------------------------------------------------
+
+    private void Call(Component c, Action<Component> action, string what)
+    {
+        try { action(c); }
+        catch (Exception e) { ReportError(e, $"{c.GetType().Name}.{what} on '{c.gameObjectOrNull?.name}'"); }
+    }
+
+    internal void ReportError(Exception e, string where)
+    {
+        if (onError != null) { onError(e, where); return; }
+        devices.log.Write(LogLevel.Error, $"{where}: {e}");
+    }
+}

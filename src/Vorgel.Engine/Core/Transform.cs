@@ -1,0 +1,140 @@
+using System.Numerics;
+
+namespace Vorgel.Engine;
+
+/// <summary>Position, rotation (degrees about the axis into the screen) and scale relative to the parent.</summary>
+public class Transform : Component
+{
+    private Vector3 _localPosition;
+    private float _localRotation;
+    private Vector3 _localScale = Vector3.One;
+    internal Transform? _parent;
+    internal readonly List<Transform> _children = new();
+
+    public Vector3 localPosition { get => _localPosition; set => _localPosition = value; }
+
+    /// <summary>Local rotation in degrees about z; positive turns counter-clockwise on screen.</summary>
+    public float localRotation { get => _localRotation; set => _localRotation = value; }
+
+    public Vector3 localScale { get => _localScale; set => _localScale = value; }
+
+    public Transform? parent => _parent;
+
+    public int childCount => _children.Count;
+
+    public Transform GetChild(int index) => _children[index];
+
+    public IReadOnlyList<Transform> children => _children;
+
+    /// <summary>Local-to-world matrix (2D part).</summary>
+    public Matrix3x2 localToWorld
+    {
+        get
+        {
+            var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+                        * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
+                        * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+            return _parent == null ? local : local * _parent.localToWorld;
+        }
+    }
+
+    public Vector3 position
+    {
+        get
+        {
+            if (_parent == null) return _localPosition;
+            var p = Vector2.Transform(new Vector2(_localPosition.X, _localPosition.Y), _parent.localToWorld);
+            return new Vector3(p, _localPosition.Z + _parent.position.Z);
+        }
+        set
+        {
+            if (_parent == null) { _localPosition = value; return; }
+            Matrix3x2.Invert(_parent.localToWorld, out var inv);
+            var p = Vector2.Transform(new Vector2(value.X, value.Y), inv);
+            _localPosition = new Vector3(p, value.Z - _parent.position.Z);
+        }
+    }
+
+    /// <summary>World rotation in degrees about z.</summary>
+    public float rotation
+    {
+        get => _parent == null ? _localRotation : _localRotation + _parent.rotation;
+        set => _localRotation = _parent == null ? value : value - _parent.rotation;
+    }
+
+    public Vector3 lossyScale
+    {
+        get
+        {
+            if (_parent == null) return _localScale;
+            var p = _parent.lossyScale;
+            return new Vector3(_localScale.X * p.X, _localScale.Y * p.Y, _localScale.Z * p.Z);
+        }
+    }
+
+    /// <summary>The object's own up direction in world space.</summary>
+    public Vector2 up
+    {
+        get
+        {
+            float rad = rotation * MathF.PI / 180f;
+            return new Vector2(-MathF.Sin(rad), MathF.Cos(rad));
+        }
+    }
+
+    public Vector2 right
+    {
+        get
+        {
+            float rad = rotation * MathF.PI / 180f;
+            return new Vector2(MathF.Cos(rad), MathF.Sin(rad));
+        }
+    }
+
+    public void Translate(Vector3 worldDelta) => position += worldDelta;
+
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == _parent) return;
+        for (var p = newParent; p != null; p = p._parent)
+            if (p == this) throw new InvalidOperationException($"'{gameObject.name}' cannot become its own descendant");
+        var worldPos = position;
+        float worldRot = rotation;
+        var worldScale = lossyScale;
+        _parent?._children.Remove(this);
+        _parent = newParent;
+        newParent?._children.Add(this);
+        if (worldPositionStays)
+        {
+            position = worldPos;
+            rotation = worldRot;
+            if (newParent != null)
+            {
+                var ps = newParent.lossyScale;
+                _localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+            }
+            else _localScale = worldScale;
+        }
+        if (newParent?.gameObject.runtime is { } rt && gameObject.runtime == null)
+            rt.Adopt(gameObject);
+        gameObject.OnHierarchyActiveMaybeChanged();
+    }
+
+    private static float Div(float a, float b) => b == 0 ? a : a / b;
+
+    public Transform? Find(string childName)
+    {
+        foreach (var c in _children)
+            if (c.gameObject.name == childName) return c;
+        return null;
+    }
+
+    public int GetSiblingIndex() => _parent == null ? 0 : _parent._children.IndexOf(this);
+
+    public void SetAsLastSibling()
+    {
+        if (_parent == null) return;
+        _parent._children.Remove(this);
+        _parent._children.Add(this);
+    }
+}

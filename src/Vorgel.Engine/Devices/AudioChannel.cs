@@ -1,0 +1,3 @@
+namespace Vorgel.Engine.Devices;
+
+public enum AudioChannel { Effects, Music }

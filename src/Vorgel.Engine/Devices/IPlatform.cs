@@ -1,0 +1,14 @@
+namespace Vorgel.Engine.Devices;
+
+/// <summary>Facts about the device and the few things the game may ask of the OS.</summary>
+public interface IPlatform
+{
+    /// <summary>"android", "ios", "wp" or "other"; a desktop reports "other".</summary>
+    string PlatformKind { get; }
+    string AppVersion { get; }
+    /// <summary>The system language by its English name ("German", "ChineseTraditional", ...).</summary>
+    string SystemLanguage { get; }
+    bool IsNetworkReachable { get; }
+    void OpenUrl(string url);
+    void Quit();
+}

@@ -1,0 +1,14 @@
+namespace Vorgel.Engine;
+
+/// <summary>Platform facts and requests to the OS.</summary>
+public static class Application
+{
+    private static Devices.IPlatform Platform => GameRuntime.Current.devices.platform;
+
+    public static string platform => Platform.PlatformKind;
+    public static string version => Platform.AppVersion;
+    public static string systemLanguage => Platform.SystemLanguage;
+    public static bool isNetworkReachable => Platform.IsNetworkReachable;
+    public static void OpenURL(string url) => Platform.OpenUrl(url);
+    public static void Quit() => Platform.Quit();
+}

@@ -1,0 +1,3 @@
+namespace Vorgel.Engine;
+
+public enum TextAlignment { Left, Center, Right }

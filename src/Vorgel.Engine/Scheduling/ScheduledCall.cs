@@ -1,0 +1,13 @@
+namespace Vorgel.Engine.Scheduling;
+
+/// <summary>One call scheduled by name; a negative interval means it runs once.</summary>
+internal sealed class ScheduledCall
+{
+    public required Component owner;
+    public required string name;
+    public required Action action;
+    public double due;
+    public float interval;
+    public long sequence;
+    public bool cancelled;
+}

@@ -1,0 +1,112 @@
+using System.Reflection;
+using Vorgel.Engine.Timing;
+
+namespace Vorgel.Engine.Scheduling;
+
+/// <summary>Calls scheduled by method name on game time; frozen while the time scale is 0.</summary>
+public sealed class Scheduler
+{
+    private const int MaxCatchUpPerCall = 120;
+    private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = new();
+
+    private readonly GameClock _clock;
+    private readonly Action<Exception, string> _onError;
+    private readonly List<ScheduledCall> _calls = new();
+    private readonly List<ScheduledCall> _due = new();
+    private long _sequence;
+
+    internal Scheduler(GameClock clock, Action<Exception, string> onError)
+    {
+        _clock = clock;
+        _onError = onError;
+    }
+
+    public int Count => _calls.Count;
+
+    internal void Schedule(Component owner, string methodName, float delay, float interval)
+    {
+        var method = Resolve(owner.GetType(), methodName);
+        if (method == null)
+        {
+            _onError(new MissingMethodException(owner.GetType().Name, methodName), $"{owner.GetType().Name} has no method '{methodName}' to schedule");
+            return;
+        }
+        var call = new ScheduledCall
+        {
+            owner = owner,
+            name = methodName,
+            action = (Action)method.CreateDelegate(typeof(Action), owner),
+            interval = interval >= 0 ? Math.Max(interval, 0.0001f) : -1f,
+            sequence = _sequence++,
+        };
+        bool runNow = delay <= 0 && interval >= 0;
+        call.due = _clock.time + (runNow ? call.interval : Math.Max(delay, 0));
+        (owner.scheduled ??= new()).Add(call);
+        _calls.Add(call);
+        if (runNow) Run(call);
+    }
+
+    internal void Cancel(Component owner, string methodName)
+    {
+        if (owner.scheduled == null) return;
+        foreach (var c in owner.scheduled)
+            if (c.name == methodName) c.cancelled = true;
+        owner.scheduled.RemoveAll(c => c.cancelled);
+    }
+
+    internal void CancelAll(Component owner)
+    {
+        if (owner.scheduled == null) return;
+        foreach (var c in owner.scheduled) c.cancelled = true;
+        owner.scheduled.Clear();
+    }
+
+    internal bool IsScheduled(Component owner, string? methodName)
+    {
+        if (owner.scheduled == null) return false;
+        foreach (var c in owner.scheduled)
+            if (!c.cancelled && (methodName == null || c.name == methodName)) return true;
+        return false;
+    }
+
+    /// <summary>Runs every call whose time has come, in time order; repeats catch up when a frame was long.</summary>
+    internal void RunDue()
+    {
+        double now = _clock.time;
+        _due.Clear();
+        foreach (var c in _calls)
+            if (!c.cancelled && c.due <= now) _due.Add(c);
+        if (_due.Count > 1) _due.Sort(static (a, b) => a.due != b.due ? a.due.CompareTo(b.due) : a.sequence.CompareTo(b.sequence));
+        foreach (var call in _due)
+        {
+            int runs = 0;
+            while (!call.cancelled && call.due <= now && runs++ < MaxCatchUpPerCall)
+            {
+                if (call.interval < 0) call.cancelled = true;
+                else call.due += call.interval;
+                Run(call);
+            }
+            if (call.cancelled) call.owner.scheduled?.Remove(call);
+        }
+        _calls.RemoveAll(static c => c.cancelled);
+    }
+
+    private void Run(ScheduledCall call)
+    {
+        if (!call.owner.exists) { call.cancelled = true; return; }
+        try { call.action(); }
+        catch (Exception e) { _onError(e, $"{call.owner.GetType().Name}.{call.name}"); }
+    }
+
+    private static MethodInfo? Resolve(Type type, string name)
+    {
+        lock (MethodCache)
+        {
+            if (MethodCache.TryGetValue((type, name), out var m)) return m;
+            for (var t = type; t != null && m == null; t = t.BaseType)
+                m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            MethodCache[(type, name)] = m;
+            return m;
+        }
+    }
+}
