@@ -18,7 +18,7 @@ internal sealed class TextLayouter(FontSet fonts, ParagraphShaper shaper)
         {
             var newline = text.IndexOf('\n', paragraphStart);
             var paragraphEnd = newline < 0 ? text.Length : newline;
-            var paragraph = text[paragraphStart..paragraphEnd].TrimEnd('\r');
+            var paragraph = WithoutControls(text[paragraphStart..paragraphEnd]);
             var shaped = shaper.Shape(paragraph, request.Bold, request.Direction);
             foreach (var (start, end) in LineBreaker.Break(shaped, px, request.MaxWidth))
             {
@@ -112,4 +112,16 @@ internal sealed class TextLayouter(FontSet fonts, ParagraphShaper shaper)
         }
         return (glyphs, x, shaped.IsRightToLeft);
     }
+
+    // Tabs, carriage returns and other controls have no glyph; as spaces they keep cluster indices intact.
+    private static string WithoutControls(string paragraph) =>
+        paragraph.AsSpan().ContainsAnyInRange('\0', '\u001F') || paragraph.Contains('\u007F')
+            ? string.Create(paragraph.Length, paragraph, static (chars, source) =>
+            {
+                for (var i = 0; i < chars.Length; i++)
+                {
+                    chars[i] = char.IsControl(source[i]) ? ' ' : source[i];
+                }
+            })
+            : paragraph;
 }

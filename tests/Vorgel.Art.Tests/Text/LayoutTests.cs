@@ -67,10 +67,14 @@ public class LayoutTests
     [InlineData("gold\nore", 2)]
     [InlineData("gold\n\nore", 3)]
     [InlineData("gold\r\nore\n", 3)]
+    [InlineData("gold\tore\u0007", 1)]
     [InlineData("", 1)]
-    public void Explicit_line_breaks_make_lines(string text, int lines)
+    public void Explicit_line_breaks_make_lines_and_controls_draw_nothing(string text, int lines)
     {
-        Assert.Equal(lines, TextFixture.Layout(text).Lines.Count);
+        var layout = TextFixture.Layout(text);
+
+        Assert.Equal(lines, layout.Lines.Count);
+        Assert.DoesNotContain(layout.Lines.SelectMany(l => l.Glyphs), g => g.GlyphId == 0);
     }
 
     [Fact]
