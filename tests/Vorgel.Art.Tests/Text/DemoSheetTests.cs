@@ -17,10 +17,11 @@ public class DemoSheetTests
             })
             .ToList();
         var bitmaps = requests.Select(r => TextFixture.Rasterizer.Render(r)).ToList();
+        var metrics = requests.Select(TextFixture.Rasterizer.Measure).ToList();
         try
         {
             var width = bitmaps.Max(b => b.Width) + 20;
-            var height = bitmaps.Sum(b => b.Height) + 20;
+            var height = metrics.Sum(m => (int)MathF.Ceiling(m.TextBox.Height) + 8) + 40;
             using var sheet = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
             using (var canvas = new SKCanvas(sheet))
             {
@@ -31,12 +32,13 @@ public class DemoSheetTests
                 {
                     canvas.DrawRect(x, 0, 20, height, stripe);
                 }
-                var y = 10;
-                foreach (var bitmap in bitmaps)
+                // Placed by text box, as a widget would place them, so the line pitch shows.
+                var y = 20;
+                for (var i = 0; i < bitmaps.Count; i++)
                 {
-                    using var image = SKImage.FromBitmap(bitmap);
-                    canvas.DrawImage(image, 10, y, SKSamplingOptions.Default, null);
-                    y += bitmap.Height;
+                    using var image = SKImage.FromBitmap(bitmaps[i]);
+                    canvas.DrawImage(image, 10 - metrics[i].Origin.X, y - metrics[i].Origin.Y, SKSamplingOptions.Default, null);
+                    y += (int)MathF.Ceiling(metrics[i].TextBox.Height) + 8;
                 }
             }
             var path = Path.Combine(AppContext.BaseDirectory, "text-demo.png");
