@@ -17,6 +17,9 @@ public sealed class GameObject
     internal bool lastActiveInHierarchy;
     internal int creationOrder;
 
+    /// <summary>Order in which the running world adopted the object; breaks draw-order ties.</summary>
+    public int creationIndex => creationOrder;
+
     public GameObject(string name = "GameObject")
     {
         this.name = name;
