@@ -12,20 +12,4 @@ public static partial class Config
         raiseUploadFlag();
         return true;
     }
-
-    /// <summary>Progress changed since the last upload to the server.</summary>
-    public static bool isShouldUpdate
-    {
-        get => StoredKeys.isShouldUpdate.readFlag();
-        set => StoredKeys.isShouldUpdate.writeFlag(value);
-    }
-
-    /// <summary>The avatar goes with the next save to the server.</summary>
-    public static bool needUpdateAvatar
-    {
-        get => StoredKeys.needUpdateAvatar.readFlag();
-        set => StoredKeys.needUpdateAvatar.writeFlag(value);
-    }
-
-    private static void raiseUploadFlag() => isShouldUpdate = true;
 }
