@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Vorgel.Game.Core;
 using Vorgel.Levels.Generation;
@@ -30,6 +31,24 @@ public sealed class GeneratedLayoutsTests
             return reader.ReadToEnd() != g.text;
         }).Select(g => g.resourceName).ToList();
         Assert.True(stale.Count == 0, "run `dotnet run --project tools/Vorgel.Levels -- generate`; stale: " + string.Join(", ", stale.Take(10)));
+    }
+
+    [Fact]
+    public void layout_text_ignores_the_regional_settings()
+    {
+        var saved = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        string classic = LevelGenerator.classic(40).text, challenge = LevelGenerator.challenge(60).text;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+            Assert.Equal(classic, LevelGenerator.classic(40).text);
+            Assert.Equal(challenge, LevelGenerator.challenge(60).text);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = saved;
+        }
     }
 
     [Fact]
