@@ -18,6 +18,7 @@ public sealed class Animator : Component
     private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
     private State? _state;
     private int _shownFrame = -1;
+    private int _playedOnFrame = -1;
     private SpriteRenderer? _renderer;
 
     private sealed record State(string name, AnimationClip clip, string? next);
@@ -57,7 +58,10 @@ public sealed class Animator : Component
     public bool IsPlaying(string state) =>
         _state != null && _state.name == state && (_state.clip.loop || stateTime < _state.clip.length);
 
-    /// <summary>Starts <paramref name="state"/> from its beginning, also when it is already playing.</summary>
+    /// <summary>
+    /// Starts <paramref name="state"/> from its beginning, also when it is already playing; its first frame shows
+    /// at once and time starts counting with the next frame.
+    /// </summary>
     public void Play(string state)
     {
         if (!_states.TryGetValue(state, out var s))
@@ -66,6 +70,7 @@ public sealed class Animator : Component
             return;
         }
         Enter(s, 0f);
+        _playedOnFrame = runtime.clock.frameCount;
         Show();
     }
 
@@ -90,7 +95,8 @@ public sealed class Animator : Component
 
     protected internal override void Update()
     {
-        if (_state == null) return;
+        // A state played this frame shows its first frame for a whole frame, whichever component ran first.
+        if (_state == null || _playedOnFrame == runtime.clock.frameCount) return;
         float dt = runtime.clock.deltaTime * speed;
         if (dt <= 0) return;
         stateTime += dt;
