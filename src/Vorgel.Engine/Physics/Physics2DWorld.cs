@@ -168,8 +168,10 @@ public sealed class Physics2DWorld
     /// <summary>After a scene change: forgets whatever did not survive it.</summary>
     internal void Clear()
     {
-        _colliders.RemoveAll(static c => c.gameObjectOrNull == null || c.gameObjectOrNull.destroyed || c.removed);
-        _bodies.RemoveAll(static b => b.gameObjectOrNull == null || b.gameObjectOrNull.destroyed || b.removed);
+        foreach (var c in _colliders.Where(static c => Gone(c)).ToArray()) Unregister(c);
+        foreach (var b in _bodies.Where(static b => Gone(b)).ToArray()) Unregister(b);
         _began.Clear();
     }
+
+    private static bool Gone(Component c) => c.removed || c.gameObjectOrNull is not { destroyed: false };
 }
