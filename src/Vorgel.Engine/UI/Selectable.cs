@@ -32,8 +32,8 @@ public abstract class Selectable : Component
     {
         if (!interactable) return false;
         for (var t = transform; t != null; t = t.parent)
-            foreach (var g in t.gameObject.GetComponents<CanvasGroup>())
-                if (g.enabled && !g.interactable) return false;
+            foreach (var c in t.gameObject.components)
+                if (c is CanvasGroup { removed: false, enabled: true, interactable: false }) return false;
         return true;
     }
 

@@ -22,7 +22,7 @@ internal sealed class UiPointer
     {
         var p = input.Pointer;
         // A control hidden while held loses the press for good, even if it comes back before the release.
-        if (_pressed != null && !_pressed.isActiveAndEnabled) _pressed = null;
+        if (_pressed != null && (!_pressed.exists || !_pressed.isActiveAndEnabled)) _pressed = null;
         if (input.PrimaryPressed) Press(p);
         if (_scroll != null && (input.PrimaryHeld || input.PrimaryReleased)) Move(p);
         if (input.PrimaryReleased) Release(p);

@@ -148,8 +148,8 @@ public sealed class UiSystem
         if (!control.isActiveAndEnabled || !control.IsInteractable()) return false;
         if (Canvas.FindRoot(control.transform) is not { isActiveAndEnabled: true }) return false;
         for (var t = control.transform; t != null; t = t.parent)
-            foreach (var g in t.gameObject.GetComponents<CanvasGroup>())
-                if (g.enabled && !g.blocksRaycasts) return false;
+            foreach (var c in t.gameObject.components)
+                if (c is CanvasGroup { removed: false, enabled: true, blocksRaycasts: false }) return false;
         return true;
     }
 

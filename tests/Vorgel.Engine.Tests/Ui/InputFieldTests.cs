@@ -103,6 +103,7 @@ public class InputFieldTests
     [InlineData("enter")]
     [InlineData("tab")]
     [InlineData("click elsewhere")]
+    [InlineData("deactivate")]
     public void End_of_edit_fires_once(string how)
     {
         Focus();
@@ -112,7 +113,9 @@ public class InputFieldTests
             case "enter": _world.Key(KeyCode.Return); break;
             case "tab": _world.Key(KeyCode.Tab); break;
             case "click elsewhere": _world.Click(Elsewhere); break;
+            case "deactivate": _field.DeactivateInputField(); break;
         }
+        _field.DeactivateInputField();
         _world.Key(KeyCode.Return);
         _world.Click(Elsewhere);
         Assert.Equal(new[] { "bob" }, _ended);

@@ -64,6 +64,15 @@ public class ScrollRectTests
     }
 
     [Fact]
+    public void A_drag_cancels_the_click_even_when_released_over_the_same_card()
+    {
+        _world.Press(new Vector2(300, 240));
+        _world.MoveTo(new Vector2(330, 240));
+        _world.Release();
+        Assert.Equal(0, _cardClicks);
+    }
+
+    [Fact]
     public void A_small_wobble_is_still_a_click()
     {
         _world.Press(new Vector2(300, 240));
