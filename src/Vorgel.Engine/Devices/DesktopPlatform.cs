@@ -55,12 +55,15 @@ public sealed class DesktopPlatform : IPlatform
     public void Quit() => _quit?.Invoke();
 
     /// <summary>On Linux the first set of LC_ALL, LC_MESSAGES and LANG; elsewhere the UI culture.</summary>
-    public static string OsLanguage()
+    public static string OsLanguage() =>
+        OsLanguage(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture.Name);
+
+    internal static string OsLanguage(bool isLinux, Func<string, string?> env, string uiCulture)
     {
-        if (!OperatingSystem.IsLinux()) return LanguageNames.FromLocale(CultureInfo.CurrentUICulture.Name);
+        if (!isLinux) return LanguageNames.FromLocale(uiCulture);
         foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
         {
-            string? value = Environment.GetEnvironmentVariable(name);
+            string? value = env(name);
             if (!string.IsNullOrEmpty(value)) return LanguageNames.FromLocale(value);
         }
         return LanguageNames.English;

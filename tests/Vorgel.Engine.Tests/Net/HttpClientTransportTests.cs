@@ -8,9 +8,14 @@ public class HttpClientTransportTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    private static async Task<HttpRequest> RunToCompletion(HttpClientTransport transport, HttpRequest request)
+    private static Task<HttpRequest> RunToCompletion(HttpClientTransport transport, HttpRequest request)
     {
         transport.Begin(request);
+        return PumpUntilDone(transport, request);
+    }
+
+    private static async Task<HttpRequest> PumpUntilDone(HttpClientTransport transport, HttpRequest request)
+    {
         while (!request.isDone)
         {
             Assert.True(await transport.WaitForResultsAsync(Patience), "no answer in time");
@@ -29,7 +34,7 @@ public class HttpClientTransportTests
 
         transport.Begin(request);
         Assert.False(request.isDone); // only a pump completes it
-        await RunToCompletion(transport, request);
+        await PumpUntilDone(transport, request);
 
         Assert.Null(request.error);
         Assert.Equal(200, request.statusCode);
