@@ -8,13 +8,15 @@ public readonly record struct StoredValue
         Kind = kind;
         IntValue = intValue;
         FloatValue = floatValue;
-        StringValue = stringValue ?? "";
+        _string = stringValue;
     }
+
+    private readonly string? _string;
 
     public StoredKind Kind { get; }
     public int IntValue { get; }
     public float FloatValue { get; }
-    public string StringValue { get; }
+    public string StringValue => _string ?? "";
 
     public static StoredValue Of(int value) => new(StoredKind.Int, value, 0f, null);
     public static StoredValue Of(float value) => new(StoredKind.Float, 0, value, null);
