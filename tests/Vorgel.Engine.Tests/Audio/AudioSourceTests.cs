@@ -6,9 +6,9 @@ namespace Vorgel.Engine.Tests.Audio;
 
 public class AudioSourceTests
 {
-    private static (TestWorld world, AudioSource source) WorldWith(string clip, bool loop = false)
+    private static (DeviceWorld world, AudioSource source) WorldWith(string clip, bool loop = false)
     {
-        var world = new TestWorld();
+        var world = new DeviceWorld();
         var source = world.Spawn<AudioSource>("sound");
         source.clip = clip;
         source.loop = loop;

@@ -8,7 +8,7 @@ public class FakeHttpTests
     [Fact]
     public void A_routine_waiting_on_a_request_resumes_in_the_frame_its_reply_is_pumped()
     {
-        var world = new TestWorld();
+        var world = new DeviceWorld();
         world.Http.Respond("http://game.test/api/login/", 200, "{\"errorcode\":1}", afterPumps: 3);
         var c = world.Spawn<RequestingComponent>();
 
@@ -30,7 +30,7 @@ public class FakeHttpTests
     [InlineData(204, null)]
     public void An_error_status_becomes_the_error_text(int status, string? error)
     {
-        var world = new TestWorld();
+        var world = new DeviceWorld();
         world.Http.Respond("http://game.test/", status, "body");
         var c = world.Spawn<RequestingComponent>();
         world.Step(2);
@@ -42,7 +42,7 @@ public class FakeHttpTests
     [Fact]
     public void Failures_and_unmatched_urls_complete_with_an_error_instead_of_throwing()
     {
-        var world = new TestWorld();
+        var world = new DeviceWorld();
         world.Http.Fail("http://game.test/api/", "no connection");
         var failed = world.Spawn<RequestingComponent>();
         var unmatched = world.Spawn<RequestingComponent>();

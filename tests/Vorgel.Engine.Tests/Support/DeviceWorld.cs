@@ -7,7 +7,7 @@ using Vorgel.Engine.Storage;
 namespace Vorgel.Engine.Tests.Support;
 
 /// <summary>A runtime on test devices: fake network, silent audio, memory store, manual calendar.</summary>
-public sealed class TestWorld
+public sealed class DeviceWorld
 {
     public const float FrameSeconds = 1f / 60f;
 
@@ -19,7 +19,7 @@ public sealed class TestWorld
     public readonly List<string> Errors = new();
     public readonly GameRuntime Runtime;
 
-    public TestWorld(IHttpTransport? http = null)
+    public DeviceWorld(IHttpTransport? http = null)
     {
         Runtime = new GameRuntime(new RuntimeDevices
         {
