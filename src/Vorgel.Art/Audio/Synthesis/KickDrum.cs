@@ -24,8 +24,9 @@ public sealed class KickDrum : Instrument
             double body = Math.Sin(2 * Math.PI * phase) * Math.Exp(-t / (Decay * 0.45));
             phase += sweep.At(t) / sr;
             double click = clickFilter.Process(noise.Next()) * Click * Math.Exp(-t / 0.004);
+            double attack = Math.Min(1, t / 0.0004);
             double fadeOut = Math.Min(1, (length - i) / (0.01 * sr));
-            output[i] = (float)(Math.Tanh(1.3 * body + click) * note.Velocity * fadeOut);
+            output[i] = (float)(Math.Tanh(1.3 * body + click) * note.Velocity * attack * fadeOut);
         }
         return output;
     }
