@@ -52,8 +52,8 @@ internal static class ChimeEffects
     public static float[] ScoreAdd()
     {
         var buffer = new EffectBuffer(1.0);
-        buffer.Add(Clack(2200, 0.012, 11), 0);
-        buffer.Add(Clack(1400, 0.02, 12), 0.035, 0.8f);
+        buffer.Add(NoiseBurst.Clack(2200, 0.012, 11, lowPass: 9000), 0);
+        buffer.Add(NoiseBurst.Clack(1400, 0.02, 12, lowPass: 9000), 0.035, 0.8f);
         var registerBell = new BellInstrument { Ratios = [1, 2.0, 2.98, 4.1], Levels = [1, 0.6, 0.35, 0.2], Decay = 0.45 };
         buffer.Add(registerBell, 0.06, 1568, 0.1, 0.9f);
         buffer.Add(registerBell, 0.06, 2093, 0.1, 0.6f);
@@ -118,22 +118,6 @@ internal static class ChimeEffects
             if (i % 16 == 0) filter.Set(1200 * Math.Pow(7, x), 2);
             filter.Process(noise.Next());
             layer[i] = (float)(filter.Band * 0.12 * Math.Sin(Math.PI * x));
-        }
-        return layer;
-    }
-
-    /// <summary>A short resonant noise burst: something mechanical snapping shut.</summary>
-    internal static float[] Clack(double center, double decay, uint seed)
-    {
-        int length = (int)(decay * 6 * EffectBuffer.Rate);
-        var layer = new float[length];
-        var noise = new NoiseSource(seed);
-        var filter = new StateVariableFilter(center, 4, EffectBuffer.Rate);
-        for (int i = 0; i < length; i++)
-        {
-            double t = (double)i / EffectBuffer.Rate;
-            filter.Process(noise.Next());
-            layer[i] = (float)(filter.Band * 1.5 * Math.Exp(-t / decay) * Math.Min(1, t / 0.0004));
         }
         return layer;
     }

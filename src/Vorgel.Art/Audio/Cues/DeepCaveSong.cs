@@ -27,7 +27,7 @@ internal static class DeepCaveSong
         var song = new Song(96, Bars) { DelayBeats = 0.75, DelayFeedback = 0.42, ReverbRoom = 0.8, ReverbLevel = 0.8 };
         bool IsB(int bar) => bar >= 8;
 
-        song.Add(new Track(SoundPalette.Ocarina(), MelodyNotation.Parse(Melody, transpose: -12))
+        song.Add(new Track(SoundPalette.Ocarina(), MelodyNotation.Parse(Melody))
         { Gain = 0.5f, Pan = -0.1f, DelaySend = 0.35f, ReverbSend = 0.4f, Legato = 0.92 });
         song.Add(new Track(SoundPalette.Glass(), ChordPattern.Build(chart, bar => IsB(bar)
                 ? "8:2 12:2 15:2 12:2 10:2 12:2 15:2 17:2"

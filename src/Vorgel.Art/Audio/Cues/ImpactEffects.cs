@@ -27,7 +27,7 @@ internal static class ImpactEffects
     public static float[] TimeTick()
     {
         var buffer = new EffectBuffer(0.09);
-        buffer.Add(ChimeEffects.Clack(2600, 0.006, 5), 0);
+        buffer.Add(NoiseBurst.Clack(2600, 0.006, 5), 0);
         for (int i = 0; i < buffer.Length; i++)
         {
             double t = (double)i / Rate;
@@ -42,7 +42,8 @@ internal static class ImpactEffects
         var buffer = new EffectBuffer(0.5);
         var sweep = new PitchSweep(105, 42, 0.15);
         var noise = new NoiseSource(9);
-        var muffle = new OnePoleLowPass(450, Rate);
+        var muffle = new StateVariableFilter(380, 0.8, Rate);
+        var dull = new StateVariableFilter(1400, 0.7, Rate);
         double phase = 0;
         for (int i = 0; i < buffer.Length; i++)
         {
@@ -50,11 +51,11 @@ internal static class ImpactEffects
             double body = Math.Sin(2 * Math.PI * phase) * Math.Exp(-t / 0.12) * Math.Min(1, t / 0.002);
             phase += sweep.At(t) / Rate;
             double impact = muffle.Process(noise.Next()) * 2.2 * Math.Exp(-t / 0.04);
-            buffer.Samples[i] = (float)Math.Tanh(1.4 * body + impact);
+            buffer.Samples[i] = dull.Process((float)Math.Tanh(1.4 * body + impact));
         }
         double[] grains = [0.035, 0.07, 0.11, 0.16];
         for (int g = 0; g < grains.Length; g++)
-            buffer.Add(ChimeEffects.Clack(700 + 180 * g, 0.008, (uint)(30 + g)), grains[g], 0.12f / (g + 1));
+            buffer.Add(NoiseBurst.Clack(700 + 180 * g, 0.008, (uint)(30 + g), lowPass: 2500), grains[g], 0.12f / (g + 1));
         return buffer.Finish();
     }
 
@@ -65,7 +66,8 @@ internal static class ImpactEffects
         var sweep = new PitchSweep(120, 32, 0.3);
         var noise = new NoiseSource(101);
         var rumbleFilter = new StateVariableFilter(3000, 0.9, Rate);
-        var brown = new OnePoleLowPass(120, Rate);
+        var brown = new StateVariableFilter(110, 0.8, Rate);
+        var darken = new StateVariableFilter(9000, 0.7, Rate);
         double phase = 0;
         for (int i = 0; i < buffer.Length; i++)
         {
@@ -76,12 +78,14 @@ internal static class ImpactEffects
             double crack = n * Math.Exp(-t / 0.018);
             if (i % 16 == 0) rumbleFilter.Set(150 + 3800 * Math.Exp(-t / 0.25), 0.9);
             double rumble = rumbleFilter.Process(n) * Math.Exp(-t / 0.55) * Math.Min(1, t / 0.004);
-            double deep = brown.Process(n) * 6 * Math.Exp(-t / 0.8);
-            buffer.Samples[i] = (float)Math.Tanh(1.6 * thump + 0.7 * crack + 1.1 * rumble + deep);
+            double deep = brown.Process(n) * 5 * Math.Exp(-t / 0.8);
+            // The whole blast dulls as it dies away, as a far-off rumble does.
+            if (i % 16 == 0) darken.Set(500 + 9000 * Math.Exp(-t / 0.15), 0.7);
+            buffer.Samples[i] = darken.Process((float)Math.Tanh(1.6 * thump + 0.7 * crack + 1.1 * rumble + deep));
         }
         double[] debris = [0.32, 0.45, 0.61, 0.74, 0.93, 1.12];
         for (int d = 0; d < debris.Length; d++)
-            buffer.Add(ChimeEffects.Clack(900 + 300 * (d % 3), 0.01, (uint)(200 + d)), debris[d], 0.18f / (1 + 0.5f * d));
+            buffer.Add(NoiseBurst.Clack(900 + 300 * (d % 3), 0.01, (uint)(200 + d), lowPass: 3000), debris[d], 0.18f / (1 + 0.5f * d));
         return buffer.Finish(fadeOut: 0.1);
     }
 }

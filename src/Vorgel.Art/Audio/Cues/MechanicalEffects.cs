@@ -56,7 +56,7 @@ internal static class MechanicalEffects
         {
             bool strong = k % 2 == 0;
             double center = strong ? 2400 : 3100 + 80 * (k % 3);
-            buffer.Add(ChimeEffects.Clack(center, strong ? 0.006 : 0.004, (uint)(300 + k)), (double)(k * tooth) / Rate, strong ? 0.55f : 0.35f);
+            buffer.Add(NoiseBurst.Clack(center, strong ? 0.006 : 0.004, (uint)(300 + k)), (double)(k * tooth) / Rate, strong ? 0.55f : 0.35f);
             buffer.Add(Pawl(strong ? 1650 : 1900), (double)(k * tooth) / Rate, strong ? 0.25f : 0.15f);
         }
         return buffer.Samples;

@@ -23,14 +23,15 @@ public static class LoopMixing
     }
 
     /// <summary>
-    /// Runs a stateful effect over the buffer in place. For a loop it first runs one silent lap so
-    /// the effect's memory (echo tails) from the end is already present at the start.
+    /// Runs a stateful effect over the buffer. For a loop it first runs the effect over the last
+    /// <paramref name="warmUpSamples"/> of the buffer, so the echo tails from the end are already
+    /// sounding at the start; tails older than that have died away well below hearing.
     /// </summary>
-    public static float[] Process(float[] input, Func<float, float> effect, bool loop)
+    public static float[] Process(float[] input, Func<float, float> effect, bool loop, int warmUpSamples = int.MaxValue)
     {
         if (loop)
         {
-            foreach (float x in input) effect(x);
+            for (int i = Math.Max(0, input.Length - warmUpSamples); i < input.Length; i++) effect(input[i]);
         }
         var output = new float[input.Length];
         for (int i = 0; i < input.Length; i++) output[i] = effect(input[i]);

@@ -5,6 +5,9 @@ namespace Vorgel.Art.Audio.Sequencing;
 /// <summary>Renders a <see cref="Song"/> to PCM, either as a seamless loop or as a one-shot with its tail.</summary>
 public static class SongRenderer
 {
+    /// <summary>Longest echo or room tail worth carrying across a loop's seam.</summary>
+    private const double EffectTailSeconds = 8;
+
     public static Clip Render(string name, Song song, int sampleRate, bool loop, int channels, float peak, double tailSeconds = 0.6)
     {
         double samplesPerStep = song.SamplesPerStep(sampleRate);
@@ -33,13 +36,21 @@ public static class SongRenderer
     private static float[] RenderTrack(Track track, double samplesPerStep, int sampleRate, int length, bool loop, uint seed)
     {
         var dry = new float[length];
+        // Repeated notes (drum hits above all) are rendered once; a seed fixed per note keeps it deterministic.
+        var rendered = new Dictionary<(double Midi, int Gate, float Velocity), float[]>();
         foreach (var note in track.Notes)
         {
             int start = (int)Math.Round(note.Step * samplesPerStep);
             if (start >= length) continue;
             int gate = (int)Math.Round(note.Length * samplesPerStep * track.Legato);
-            var request = new NoteRequest(Pitch.Frequency(note.Midi), gate, note.Velocity, sampleRate, seed ^ (uint)start);
-            LoopMixing.Add(dry, track.Instrument.Render(request), start, 1, loop);
+            var key = (note.Midi, gate, note.Velocity);
+            if (!rendered.TryGetValue(key, out var samples))
+            {
+                uint noteSeed = seed ^ (uint)rendered.Count * 2654435761u;
+                samples = track.Instrument.Render(new NoteRequest(Pitch.Frequency(note.Midi), gate, note.Velocity, sampleRate, noteSeed));
+                rendered[key] = samples;
+            }
+            LoopMixing.Add(dry, samples, start, 1, loop);
         }
         return dry;
     }
@@ -52,12 +63,13 @@ public static class SongRenderer
         var roomLeft = new SmallReverb(song.ReverbRoom, song.ReverbDamping, 0, sampleRate);
         var roomRight = new SmallReverb(song.ReverbRoom, song.ReverbDamping, 23, sampleRate);
 
-        var wetLeft = LoopMixing.Process(delayBus, echoLeft.Process, loop);
-        var wetRight = LoopMixing.Process(delayBus, echoRight.Process, loop);
+        int warmUp = (int)(EffectTailSeconds * sampleRate);
+        var wetLeft = LoopMixing.Process(delayBus, echoLeft.Process, loop, warmUp);
+        var wetRight = LoopMixing.Process(delayBus, echoRight.Process, loop, warmUp);
         // Echoes also go into the room so they sit in the same space as the dry parts.
         for (int i = 0; i < reverbBus.Length; i++) reverbBus[i] += 0.3f * (wetLeft[i] + wetRight[i]);
-        var roomOutLeft = LoopMixing.Process(reverbBus, roomLeft.Process, loop);
-        var roomOutRight = LoopMixing.Process(reverbBus, roomRight.Process, loop);
+        var roomOutLeft = LoopMixing.Process(reverbBus, roomLeft.Process, loop, warmUp);
+        var roomOutRight = LoopMixing.Process(reverbBus, roomRight.Process, loop, warmUp);
 
         for (int i = 0; i < left.Length; i++)
         {

@@ -12,6 +12,9 @@ public sealed class BellInstrument : Instrument
     public double Attack { get; init; } = 0.002;
     public double Gain { get; init; } = 1;
 
+    /// <summary>Partials above this frequency are progressively softened, keeping bright bells from turning shrill.</summary>
+    public double Brightness { get; init; } = 7000;
+
     public override float[] Render(in NoteRequest note)
     {
         int sr = note.SampleRate;
@@ -22,7 +25,8 @@ public sealed class BellInstrument : Instrument
         {
             double frequency = note.Frequency * Ratios[p];
             if (frequency > sr * 0.4) continue;
-            double level = Levels[Math.Min(p, Levels.Length - 1)] * Gain * note.Velocity;
+            double rolloff = 1 / (1 + frequency * frequency / (Brightness * Brightness));
+            double level = Levels[Math.Min(p, Levels.Length - 1)] * rolloff * Gain * note.Velocity;
             double decay = Decay / (1 + 0.6 * p);
             double step = 2 * Math.PI * frequency / sr;
             // Recursive sine: one multiply per sample instead of Math.Sin.
