@@ -21,8 +21,8 @@ public static class SoundBank
     {
         CueNames.Touch => Effect(cue, ImpactEffects.Touch(), 0.5f),
         CueNames.TimeTick => Effect(cue, ImpactEffects.TimeTick(), 0.6f),
-        CueNames.CatchedRock => Effect(cue, ImpactEffects.CatchedRock(), 0.85f),
-        CueNames.Bomb => Effect(cue, ImpactEffects.Bomb(), 0.9f),
+        CueNames.CatchedRock => Effect(cue, ImpactEffects.CatchedRock(), 0.7f),
+        CueNames.Bomb => Effect(cue, ImpactEffects.Bomb(), 0.88f),
         CueNames.CatchedDiamond => Effect(cue, ChimeEffects.CatchedDiamond(), 0.75f),
         CueNames.CatchedGold => Effect(cue, ChimeEffects.CatchedGold(), 0.75f),
         CueNames.ScoreAdd => Effect(cue, ChimeEffects.ScoreAdd(), 0.75f),

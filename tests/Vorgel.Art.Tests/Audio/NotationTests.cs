@@ -39,7 +39,6 @@ public class NotationTests
         Assert.Equal([2, 2, 8, 16], notes.Select(n => n.Length));
         Assert.Equal([72, 76, 79, 81], notes.Select(n => (int)n.Midi));
         Assert.True(notes[0].Velocity > notes[1].Velocity, "downbeat is accented");
-        Assert.Equal(32, MelodyNotation.Length("C5:2 E5 -:4 G5:8 | A5:16"));
     }
 
     [Theory]

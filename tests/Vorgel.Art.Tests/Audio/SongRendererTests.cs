@@ -43,4 +43,12 @@ public class SongRendererTests
         Assert.True(Energy(dry) < 1e-6f);
         Assert.True(Energy(wet) > 1e-3f);
     }
+
+    [Fact]
+    public void A_note_beyond_the_end_of_a_loop_is_a_composition_error()
+    {
+        var song = new Song(120, 1).Add(new Track(new KickDrum(), [new NoteEvent(16, 1, 60, 1)]));
+        Assert.Throws<ArgumentException>(() => SongRenderer.Render("t", song, Rate, loop: true, channels: 1, peak: 0.5f));
+        Assert.NotNull(SongRenderer.Render("t", song, Rate, loop: false, channels: 1, peak: 0.5f, tailSeconds: 0.1));
+    }
 }

@@ -28,11 +28,11 @@ internal static class BattleLobbySong
         bool IsB(int bar) => bar >= 8;
 
         song.Add(new Track(SoundPalette.Brass(), MelodyNotation.Parse(Melody))
-        { Gain = 0.36f, Pan = -0.05f, DelaySend = 0.2f, ReverbSend = 0.3f, Legato = 0.82 });
+        { Gain = 0.55f, Pan = -0.05f, DelaySend = 0.2f, ReverbSend = 0.3f, Legato = 0.82 });
         song.Add(new Track(SoundPalette.Pluck(), ChordPattern.Build(chart, bar => IsB(bar)
                 ? "8:1 12:1 15:1 12:1 8:1 12:1 15:1 12:1 8:1 12:1 15:1 12:1 8:1 12:1 15:1 17:1"
                 : "8:2 12:2 15:2 12:2 8:2 12:2 15:2 12:2", low: 52, velocity: 0.55f))
-        { Gain = 0.16f, Pan = 0.4f, DelaySend = 0.25f, ReverbSend = 0.2f, Legato = 0.6 });
+        { Gain = 0.3f, Pan = 0.4f, DelaySend = 0.25f, ReverbSend = 0.2f, Legato = 0.6 });
         song.Add(new Track(SoundPalette.WarmPad(), PadVoicing.Build(chart, low: 52, velocity: 0.5f))
         { Gain = 0.14f, ReverbSend = 0.45f, Legato = 1 });
         song.Add(new Track(SoundPalette.PluckBass(), ChordPattern.Build(chart, bar => bar % 4 == 3
@@ -44,7 +44,7 @@ internal static class BattleLobbySong
                 : "X... ..x. X... ..x.")) { Gain = 0.55f });
         song.Add(new Track(SoundPalette.Snare(), DrumNotation.Build(Bars, bar => bar == 7 || bar == 15
                 ? ".... X... .... XxXX"
-                : ".... X... .... X..o")) { Gain = 0.3f, ReverbSend = 0.25f });
+                : ".... X... .... X..o")) { Gain = 0.6f, ReverbSend = 0.25f });
         song.Add(new Track(SoundPalette.ClosedHat(), DrumNotation.Build(Bars, _ => "xox. xoxo xox. xoxo"))
         { Gain = 0.17f, Pan = 0.25f });
         return song;

@@ -34,7 +34,7 @@ internal static class BattleStageSong
         bool IsB(int bar) => bar is >= 8 and < 16;
 
         song.Add(new Track(SoundPalette.ChipLead(), MelodyNotation.Parse(Melody))
-        { Gain = 0.3f, Pan = -0.1f, DelaySend = 0.2f, ReverbSend = 0.2f, Legato = 0.8 });
+        { Gain = 0.36f, Pan = -0.1f, DelaySend = 0.2f, ReverbSend = 0.2f, Legato = 0.8 });
         song.Add(new Track(SoundPalette.SawLead(), MelodyNotation.Parse(Melody, transpose: -12, velocity: 0.6f))
         { Gain = 0.2f, Pan = 0.15f, ReverbSend = 0.2f, Legato = 0.8 });
         song.Add(new Track(SoundPalette.WarmPad(), PadVoicing.Build(chart, low: 55, velocity: 0.45f, playBar: IsB))
@@ -48,7 +48,7 @@ internal static class BattleStageSong
                 : "X... x... X... x...")) { Gain = 0.55f });
         song.Add(new Track(SoundPalette.Snare(), DrumNotation.Build(Bars, bar => bar % 8 == 7
                 ? ".... X... .xX. XXXX"
-                : ".... X... .... X...")) { Gain = 0.3f, ReverbSend = 0.2f });
+                : ".... X... .... X...")) { Gain = 0.6f, ReverbSend = 0.2f });
         song.Add(new Track(SoundPalette.ClosedHat(), DrumNotation.Build(Bars, _ => "xoxo xoxo xoxo xoxo"))
         { Gain = 0.16f, Pan = 0.25f });
         song.Add(new Track(SoundPalette.OpenHat(), DrumNotation.Build(Bars, bar => IsB(bar) ? "..x. ..x. ..x. ..x." : null))

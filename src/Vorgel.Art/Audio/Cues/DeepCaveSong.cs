@@ -44,7 +44,7 @@ internal static class DeepCaveSong
                 : "X... .... ..x. ....")) { Gain = 0.5f });
         song.Add(new Track(SoundPalette.Snare(), DrumNotation.Build(Bars, bar => bar == 15
                 ? ".... .... X... ..ox"
-                : ".... .... X... ....")) { Gain = 0.28f, ReverbSend = 0.35f });
+                : ".... .... X... ....")) { Gain = 0.5f, ReverbSend = 0.35f });
         song.Add(new Track(SoundPalette.ClosedHat(), DrumNotation.Build(Bars, _ => "x.o. x.oo x.o. x.oo"))
         { Gain = 0.14f, Pan = 0.3f });
         return song;

@@ -34,7 +34,7 @@ internal static class GoldRushSong
         bool PhraseEnd(int bar) => bar % 4 == 3;
 
         song.Add(new Track(SoundPalette.SawLead(), MelodyNotation.Parse(Melody))
-        { Gain = 0.34f, Pan = -0.1f, DelaySend = 0.25f, ReverbSend = 0.25f, Legato = 0.8 });
+        { Gain = 0.5f, Pan = -0.1f, DelaySend = 0.25f, ReverbSend = 0.25f, Legato = 0.8 });
         song.Add(new Track(SoundPalette.Bell(), ChordPattern.Build(chart, bar => bar >= 8
                 ? "10:3 12:3 15:2 12:3 10:3 8:2"
                 : null, low: 62, velocity: 0.5f))
@@ -50,7 +50,7 @@ internal static class GoldRushSong
                 : "X... ..x. X... ....")) { Gain = 0.55f });
         song.Add(new Track(SoundPalette.Snare(), DrumNotation.Build(Bars, bar => bar % 8 == 7
                 ? ".... X... ..o. XxXx"
-                : ".... X..o .... X...")) { Gain = 0.3f, ReverbSend = 0.2f });
+                : ".... X..o .... X...")) { Gain = 0.6f, ReverbSend = 0.2f });
         song.Add(new Track(SoundPalette.ClosedHat(), DrumNotation.Build(Bars, bar => IsB(bar)
                 ? "xoxo xoxo xoxo xoxo"
                 : "x.x. x.x. x.x. x.xo")) { Gain = 0.18f, Pan = 0.25f });

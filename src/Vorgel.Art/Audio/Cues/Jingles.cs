@@ -19,7 +19,7 @@ internal static class Jingles
         { Gain = 0.12f, ReverbSend = 0.4f });
         song.Add(new Track(SoundPalette.RoundBass(), ChordPattern.Build(chart, _ => "1:3 1:3 5:2 1:8", low: 36)) { Gain = 0.45f });
         song.Add(new Track(SoundPalette.Kick(), DrumNotation.Build(1, _ => "x... ..x. X... ....")) { Gain = 0.5f });
-        song.Add(new Track(SoundPalette.Snare(), DrumNotation.Build(1, _ => "..o. ..ox X... ....")) { Gain = 0.3f, ReverbSend = 0.3f });
+        song.Add(new Track(SoundPalette.Snare(), DrumNotation.Build(1, _ => "..o. ..ox X... ....")) { Gain = 0.5f, ReverbSend = 0.3f });
         song.Add(new Track(SoundPalette.OpenHat(), DrumNotation.Build(1, _ => ".... .... X... ....")) { Gain = 0.25f });
         return song;
     }

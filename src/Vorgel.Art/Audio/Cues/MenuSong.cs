@@ -43,10 +43,10 @@ internal static class MenuSong
                 : "X... ..x. X... ....")) { Gain = 0.55f });
         song.Add(new Track(SoundPalette.Snare(), DrumNotation.Build(Bars, bar => PhraseEnd(bar)
                 ? ".... X... .... X.ox"
-                : ".... X... .... X...")) { Gain = 0.32f, ReverbSend = 0.2f });
+                : ".... X... .... X...")) { Gain = 0.6f, ReverbSend = 0.2f });
         song.Add(new Track(SoundPalette.ClosedHat(), DrumNotation.Build(Bars, bar => IsB(bar)
                 ? "x.o. x.o. x.o. x.oo"
-                : "x.o. x.o. x.o. x.o.")) { Gain = 0.2f, Pan = 0.25f });
+                : "x.o. x.o. x.o. x.o.")) { Gain = 0.24f, Pan = 0.25f });
         song.Add(new Track(SoundPalette.OpenHat(), DrumNotation.Build(Bars, bar => IsB(bar) ? "..x. ..x. ..x. ..x." : null))
         { Gain = 0.12f, Pan = 0.3f });
         return song;

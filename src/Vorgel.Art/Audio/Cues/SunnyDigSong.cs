@@ -33,7 +33,7 @@ internal static class SunnyDigSong
         song.Add(new Track(SoundPalette.Pluck(), ChordPattern.Build(chart, bar => IsB(bar)
                 ? "1:2 5:2 8:2 10:2 12:2 10:2 8:2 5:2"
                 : "1:2 5:2 8:2 5:2 1:2 5:2 8:2 5:2", low: 55, velocity: 0.6f))
-        { Gain = 0.22f, Pan = 0.35f, DelaySend = 0.3f, ReverbSend = 0.2f, Legato = 0.7 });
+        { Gain = 0.34f, Pan = 0.35f, DelaySend = 0.3f, ReverbSend = 0.2f, Legato = 0.7 });
         song.Add(new Track(SoundPalette.WarmPad(), PadVoicing.Build(chart, low: 55, velocity: 0.45f, playBar: IsB))
         { Gain = 0.14f, ReverbSend = 0.4f, Legato = 1 });
         song.Add(new Track(SoundPalette.PluckBass(), ChordPattern.Build(chart, bar => PhraseEnd(bar)
@@ -45,7 +45,7 @@ internal static class SunnyDigSong
                 : "X... x... X... x...")) { Gain = 0.55f });
         song.Add(new Track(SoundPalette.Snare(), DrumNotation.Build(Bars, bar => PhraseEnd(bar)
                 ? ".... X... .... X.xx"
-                : ".... X... .... X...")) { Gain = 0.3f, ReverbSend = 0.2f });
+                : ".... X... .... X...")) { Gain = 0.6f, ReverbSend = 0.2f });
         song.Add(new Track(SoundPalette.ClosedHat(), DrumNotation.Build(Bars, _ => "o.x. o.x. o.x. o.xo"))
         { Gain = 0.2f, Pan = 0.25f });
         song.Add(new Track(SoundPalette.OpenHat(), DrumNotation.Build(Bars, bar => IsB(bar) ? "..x. ..x. ..x. ..x." : null))

@@ -36,20 +36,6 @@ public static class MelodyNotation
         return notes;
     }
 
-    /// <summary>Total length in steps of a melody text.</summary>
-    public static int Length(string text)
-    {
-        int total = 0, length = 4;
-        foreach (string token in Tokens(text))
-        {
-            if (token == "|") continue;
-            string[] parts = token.Split(':');
-            if (parts.Length > 1) length = int.Parse(parts[1]);
-            total += length;
-        }
-        return total;
-    }
-
     private static string[] Tokens(string text) =>
         text.Replace("|", " | ").Split((char[])[' ', '\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries);
 

@@ -8,6 +8,10 @@ public static class SongRenderer
     /// <summary>Longest echo or room tail worth carrying across a loop's seam.</summary>
     private const double EffectTailSeconds = 8;
 
+    /// <param name="loop">Wrap note and echo tails from the end round to the start, for a seamless repeat.</param>
+    /// <param name="channels">1 for a mono downmix, 2 for stereo.</param>
+    /// <param name="peak">Final peak level; louder transients are bent into a soft knee first.</param>
+    /// <param name="tailSeconds">Extra length of a one-shot for its last notes to ring out.</param>
     public static Clip Render(string name, Song song, int sampleRate, bool loop, int channels, float peak, double tailSeconds = 0.6)
     {
         double samplesPerStep = song.SamplesPerStep(sampleRate);
@@ -41,7 +45,11 @@ public static class SongRenderer
         foreach (var note in track.Notes)
         {
             int start = (int)Math.Round(note.Step * samplesPerStep);
-            if (start >= length) continue;
+            if (start >= length)
+            {
+                if (loop) throw new ArgumentException($"A note at step {note.Step} starts after the end of the loop.");
+                continue;
+            }
             int gate = (int)Math.Round(note.Length * samplesPerStep * track.Legato);
             var key = (note.Midi, gate, note.Velocity);
             if (!rendered.TryGetValue(key, out var samples))
