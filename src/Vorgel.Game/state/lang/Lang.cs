@@ -49,6 +49,12 @@ public sealed class Lang : Component
     /// <summary>The code of the table in use.</summary>
     public string langCode => _langCode;
 
+    /// <summary>The table in use; null until the first <see cref="setLanguage"/>.</summary>
+    public LangStore? currentTable => _langProvider;
+
+    /// <summary>The English table behind <see cref="currentTable"/>.</summary>
+    public LangStore? fallbackTable => _langProvider2;
+
     protected override void Awake()
     {
         if (!Exists(instance))

@@ -32,7 +32,7 @@ public sealed class LangId : LangStore
         words.Add("try_again", "Coba Lagi");
         words.Add("paused", "JEDA");
         words.Add("your_score", "Skor Kamu");
-        words.Add("game_over", "PERMAINAN BERAKHIR!");
+        words.Add("game_over", "TAMAT!");
         words.Add("goal", "TARGET");
         words.Add("level", "LEVEL");
         words.Add("you_won", "KAMU MENANG!");

@@ -94,7 +94,7 @@ public sealed class LangPt : LangStore
         words.Add("rank_upper", "POSIÇÃO");
         words.Add("round_click_to_start_battle", "[ Toque para começar o duelo ]");
         words.Add("survive_longer_you_win", "[*] Junte mais moedas e vença!");
-        words.Add("play_on", "Continuar jogando");
+        words.Add("play_on", "Continuar");
         words.Add("quit_game", "Sair do jogo");
         words.Add("you_pressed_the_quit_button", "Você tocou no botão de sair!");
         words.Add("out_of_time", "ACABOU O TEMPO!");
