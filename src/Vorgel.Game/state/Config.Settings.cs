@@ -27,4 +27,10 @@ public static partial class Config
 
     /// <summary>Rewarded-video ad network game id, iOS.</summary>
     public static string videoAdsIDiOS = "0000000";
+
+    /// <summary>Support address shown at the end of the weekly-cups information.</summary>
+    public static string supportEmail = "support@vorgel.example";
+
+    /// <summary>The maker's signature under the weekly-cups information.</summary>
+    public static string makerSignature = "- The Vorgel Team";
 }

@@ -1,0 +1,108 @@
+using Vorgel.Engine;
+using Vorgel.Game.State;
+using Vorgel.Game.Tests.Fixtures;
+
+namespace Vorgel.Game.Tests.State.Localization;
+
+/// <summary>Looking texts up: current table, English fallback, "Unknown", and the scene's marked widgets.</summary>
+[Collection(ConfigCollection.Name)]
+public class LangLookupTests
+{
+    private readonly LangFixture _fx = new();
+
+    [Theory]
+    [InlineData(false, false, "PAUSE")]
+    [InlineData(true, false, "PAUSED")]
+    [InlineData(false, true, "PAUSE")]
+    [InlineData(true, true, "Unknown")]
+    public void aKeyFallsBackToEnglishThenToUnknown(bool missingInGerman, bool missingInEnglish, string expected)
+    {
+        _fx.config.store.SetString("lang_code", "de");
+        var lang = _fx.createLang();
+        if (missingInGerman) lang.currentTable!.words.Remove("paused");
+        if (missingInEnglish) lang.fallbackTable!.words.Remove("paused");
+
+        Assert.Equal(expected, Lang.getText("paused"));
+    }
+
+    [Theory]
+    [InlineData("no_such_key")]
+    [InlineData("")]
+    [InlineData("PAUSED")]
+    public void aKeyOfNoTableGivesUnknown(string key)
+    {
+        _fx.createLang();
+        Assert.Equal("Unknown", Lang.getText(key));
+    }
+
+    [Theory]
+    [InlineData("de", "PAUSE")]
+    [InlineData("kr", "일시 정지")]
+    [InlineData("zz", "PAUSED")]
+    [InlineData("unknown", "PAUSED")]
+    public void withoutALangInTheSceneTheStoredLanguageIsUsed(string storedCode, string expected)
+    {
+        _fx.config.store.SetString("lang_code", storedCode);
+        Assert.Null(Lang.instance);
+        Assert.Equal(expected, Lang.getText("paused"));
+    }
+
+    [Fact]
+    public void theSceneWidgetsTakeTheirTextsAtStartSkippingMissingOnes()
+    {
+        _fx.config.store.SetString("lang_code", "es");
+        var shown = new string?[4];
+        _fx.createLang(lang =>
+        {
+            lang.txtLangs = [t => shown[0] = t, null, t => shown[2] = t, t => shown[3] = t];
+            lang.strKey = ["start", "close", "", "paused"];
+        });
+        Assert.All(shown, Assert.Null);
+
+        _fx.config.step();
+
+        Assert.Equal(new[] { "JUGAR", null, null, "PAUSA" }, shown.AsEnumerable());
+    }
+
+    [Fact]
+    public void widgetsWithoutAKeyEntryAreSkipped()
+    {
+        string? shown = null;
+        var lang = _fx.createLang(l =>
+        {
+            l.txtLangs = [_ => { }, t => shown = t];
+            l.strKey = ["start"];
+        });
+        lang.updateGUILang();
+        Assert.Null(shown);
+    }
+
+    [Fact]
+    public void aSecondLangInTheSceneRemovesItself()
+    {
+        var first = _fx.createLang();
+        var second = _fx.createLang();
+        _fx.config.step();
+
+        Assert.Same(first, Lang.instance);
+        Assert.True(first.exists);
+        Assert.False(second.exists);
+    }
+
+    [Fact]
+    public void theNextSceneBuildsItsOwnTablesFromTheStoredCode()
+    {
+        var title = _fx.createLang();
+        title.setLanguage("tr");
+        GameObject.Destroy(title.gameObject);
+        _fx.config.step();
+        Assert.Equal("BÖLÜM", Lang.getText("level"));
+
+        var play = _fx.createLang();
+
+        Assert.Same(play, Lang.instance);
+        Assert.Equal("tr", play.langCode);
+        Assert.NotSame(title.currentTable, play.currentTable);
+        Assert.Equal("BÖLÜM", Lang.getText("level"));
+    }
+}

@@ -1,0 +1,106 @@
+using System.Text.RegularExpressions;
+using Vorgel.Art.Text;
+using Vorgel.Game.State;
+
+namespace Vorgel.Game.Tests.State.Localization;
+
+/// <summary>The fourteen word tables against the key list, the English texts and the shipped fonts.</summary>
+public partial class WordTableTests
+{
+    // Most entries of these six may stay English; the other seven translate nearly everything.
+    private static readonly HashSet<string> PartlyTranslated = ["de", "hu", "id", "pl", "ru", "th"];
+    private const int PartlyTranslatedEnglishLimit = 60;
+    private const int FullyTranslatedEnglishLimit = 5;
+
+    private static readonly LangStore English = LanguageCatalog.createTable("en");
+
+    public static TheoryData<string> Codes() => new(LanguageCatalog.codes);
+
+    public static TheoryData<string> TranslatedCodes() => new(LanguageCatalog.codes.Where(c => c != "en"));
+
+    [Fact]
+    public void theFourteenCodesHaveTheirOwnTables()
+    {
+        Assert.Equal(["en", "de", "es", "pt", "ru", "id", "hu", "pl", "th", "tr", "vi", "zh", "kr", "ar"], LanguageCatalog.codes);
+        var typeNames = LanguageCatalog.codes.Select(c => LanguageCatalog.createTable(c).GetType().Name).ToArray();
+        Assert.Equal(["LangEn", "LangDe", "LangEs", "LangPt", "LangRu", "LangId", "LangHu", "LangPl", "LangTh", "LangTr",
+            "LangVi", "LangZh", "LangKr", "LangAr"], typeNames);
+    }
+
+    [Fact]
+    public void theBaseTableIsEmpty()
+    {
+        var table = new LangStore();
+        table.initLang();
+        Assert.Empty(table.words);
+    }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void everyTableHoldsTheKeysInOrder(string code)
+    {
+        var table = LanguageCatalog.createTable(code);
+        Assert.Equal(TextKeys.All, table.words.Keys);
+        Assert.All(table.words, w => Assert.False(string.IsNullOrWhiteSpace(w.Value), $"{code} \"{w.Key}\" is empty"));
+    }
+
+    [Theory]
+    [MemberData(nameof(TranslatedCodes))]
+    public void translationsKeepFormatPlacesLineBreaksAndColours(string code)
+    {
+        var table = LanguageCatalog.createTable(code);
+        var faults = new List<string>();
+        foreach (var (key, english) in English.words)
+        {
+            var text = table.words[key];
+            if (!sameItems(FormatPlace().Matches(english), FormatPlace().Matches(text)))
+                faults.Add($"\"{key}\": format places differ: {text}");
+            if (english.Count(c => c == '\n') != text.Count(c => c == '\n'))
+                faults.Add($"\"{key}\": line breaks differ: {text}");
+            if (!ColourTag().Matches(english).Select(m => m.Value).SequenceEqual(ColourTag().Matches(text).Select(m => m.Value)))
+                faults.Add($"\"{key}\": colour mark-up differs: {text}");
+        }
+        Assert.Empty(faults);
+    }
+
+    [Theory]
+    [MemberData(nameof(TranslatedCodes))]
+    public void tablesAreTranslations(string code)
+    {
+        var table = LanguageCatalog.createTable(code);
+        var keptEnglish = English.words.Where(w => table.words[w.Key] == w.Value).Select(w => w.Key).ToList();
+        var limit = PartlyTranslated.Contains(code) ? PartlyTranslatedEnglishLimit : FullyTranslatedEnglishLimit;
+        Assert.True(keptEnglish.Count <= limit, $"{code} keeps {keptEnglish.Count} English texts: {string.Join(", ", keptEnglish)}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void theFontsCoverEveryCharacter(string code)
+    {
+        var table = LanguageCatalog.createTable(code);
+        var missing = table.words
+            .Select(w => (w.Key, chars: FontSet.Shared.MissingCharacters(w.Value)))
+            .Where(m => m.chars.Length > 0)
+            .Select(m => $"\"{m.Key}\": {m.chars}");
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void weeklyCupsInformationEndsWithTheBuildsContact()
+    {
+        foreach (var code in LanguageCatalog.codes)
+        {
+            var text = LanguageCatalog.createTable(code).words["weekly_cups_information"];
+            Assert.EndsWith("\n" + Config.supportEmail + "\n" + Config.makerSignature, text);
+        }
+    }
+
+    private static bool sameItems(MatchCollection a, MatchCollection b) =>
+        a.Select(m => m.Value).Order(StringComparer.Ordinal).SequenceEqual(b.Select(m => m.Value).Order(StringComparer.Ordinal));
+
+    [GeneratedRegex(@"\{\d+\}")]
+    private static partial Regex FormatPlace();
+
+    [GeneratedRegex(@"</?color[^>]*>")]
+    private static partial Regex ColourTag();
+}
