@@ -1,0 +1,61 @@
+using SkiaSharp;
+
+namespace Vorgel.Desktop.Tests;
+
+/// <summary>Opens the real window under a virtual X server and looks at what it drew.</summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("vorgel-smoke-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private static bool CanRun()
+    {
+        if (GameProcess.HasXvfb) return true;
+        // CI installs Xvfb; a developer machine without it gets a note instead of a failure.
+        Assert.True(Environment.GetEnvironmentVariable("CI") != "true", "xvfb-run is required on CI");
+        Console.WriteLine("xvfb-run not installed: the window smoke test did not run");
+        return false;
+    }
+
+    [Fact]
+    public void The_window_draws_a_picture_that_is_not_blank()
+    {
+        if (!CanRun()) return;
+        string shot = Path.Combine(_dir, "shot.png");
+        var (code, _, stderr) = GameProcess.Run(new[] { "--data-dir", _dir, "--size", "1280x720", "--screenshot", shot, "--after", "1" }, underXvfb: true);
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.NotNull(bitmap);
+        Assert.Equal((1280, 720), (bitmap.Width, bitmap.Height));
+        var colours = new HashSet<SKColor>();
+        for (int y = 0; y < bitmap.Height; y += 16)
+            for (int x = 0; x < bitmap.Width; x += 16)
+                colours.Add(bitmap.GetPixel(x, y));
+        Assert.True(colours.Count > 200, $"only {colours.Count} distinct colours: the window looks blank");
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_line_and_fails()
+    {
+        var (code, _, stderr) = GameProcess.Run(new[] { "--data-dir", _dir }, underXvfb: false,
+            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.NotEqual(0, code);
+        var lines = stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("display", lines[0]);
+        Assert.DoesNotContain("   at ", stderr);
+    }
+
+    [Fact]
+    public void A_bad_option_is_refused_with_the_usage()
+    {
+        var (code, _, stderr) = GameProcess.Run(new[] { "--size", "big" }, underXvfb: false);
+
+        Assert.Equal(2, code);
+        Assert.Contains("--size needs WxH", stderr);
+        Assert.Contains("Usage:", stderr);
+    }
+}
