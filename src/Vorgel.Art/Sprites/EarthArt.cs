@@ -17,15 +17,18 @@ internal static class EarthArt
         earth.AddRect(new SKRect(left, Top, right, Bottom));
         Ink.Fill(c, earth, Ink.Linear(0, Top, 0, 10, [t.Strata[0], t.Strata[^1]]));
 
-        // Strata: wavy bands, each lit at its top edge with a dark seam above.
+        // Strata: wavy bands, each lit at its top edge with a dark seam above. Each band is filled only down to the
+        // next one so the earth is painted about once.
         int n = t.Strata.Length;
         float bandH = (10f - Top - 0.3f) / n;
+        var waves = new (float y, float amp, float wl, float ph)[n];
+        for (int i = 1; i < n; i++)
+            waves[i] = (Top + 0.3f + i * bandH + rnd.Range(-0.15f, 0.15f), rnd.Range(0.12f, 0.3f), rnd.Range(3.5f, 6.5f), rnd.Range(0, MathF.Tau));
         for (int i = 1; i < n; i++)
         {
-            float y = Top + 0.3f + i * bandH + rnd.Range(-0.15f, 0.15f);
-            float amp = rnd.Range(0.12f, 0.3f), wl = rnd.Range(3.5f, 6.5f), ph = rnd.Range(0, MathF.Tau);
+            var (y, amp, wl, ph) = waves[i];
             var col = t.Strata[i];
-            using var band = Shapes.WavyBand(left, right, y, amp, wl, ph, Bottom);
+            using var band = Band(left, right, waves[i], i + 1 < n ? waves[i + 1] : null);
             Ink.Fill(c, band, Ink.Linear(0, y - amp, 0, y + bandH, [Ink.Lighter(col, 0.08f), col]));
             using var seam = SeamLine(left, right, y, amp, wl, ph);
             Ink.Stroke(c, seam, Ink.Darker(col, 0.35f).WithAlpha(150), 0.05f);
@@ -48,22 +51,40 @@ internal static class EarthArt
         if (t.Roots) Roots(c, rnd, t);
         Surface(c, left, right, t);
 
-        // Depth: the earth darkens towards the bottom and the far sides.
-        using var shade = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = Ink.Linear(0, Top, 0, 10, [new SKColor(0, 0, 0, 0), new SKColor(0, 0, 0, 0), new SKColor(0x10, 0x06, 0x02, 90)], [0f, 0.45f, 1f]),
-        };
-        c.DrawRect(new SKRect(left, Top, right, Bottom), shade);
-        using var sides = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = Ink.Radial(0, 5.5f, Math.Max(halfW, 8.9f) * 1.25f, [new SKColor(0, 0, 0, 0), new SKColor(0, 0, 0, 0), new SKColor(0x10, 0x06, 0x02, 80)], [0f, 0.6f, 1f]),
-        };
-        c.DrawRect(new SKRect(left, Top, right, Bottom), sides);
+        // Depth: the earth darkens towards the bottom and the far sides (only where the shade shows, to save fill).
+        var shadeColour = new SKColor(0x10, 0x06, 0x02, 90);
+        float shadeTop = Top + (10 - Top) * 0.45f;
+        using (var shade = new SKPaint { Shader = Ink.Linear(0, shadeTop, 0, 10, [shadeColour.WithAlpha(0), shadeColour]) })
+            c.DrawRect(new SKRect(left, shadeTop, right, Bottom), shade);
+        float edge = 3.2f;
+        using (var sideL = new SKPaint { Shader = Ink.Linear(left, 0, left + edge, 0, [shadeColour.WithAlpha(70), shadeColour.WithAlpha(0)]) })
+            c.DrawRect(new SKRect(left, Top, left + edge, Bottom), sideL);
+        using (var sideR = new SKPaint { Shader = Ink.Linear(right, 0, right - edge, 0, [shadeColour.WithAlpha(70), shadeColour.WithAlpha(0)]) })
+            c.DrawRect(new SKRect(right - edge, Top, right, Bottom), sideR);
         // Shadow the ledge casts on the ground right below it.
-        using var ledgeShade = new SKPaint { IsAntialias = true, Shader = Ink.Linear(0, Top, 0, Top + 0.7f, [new SKColor(0x10, 0x06, 0x02, 110), new SKColor(0x10, 0x06, 0x02, 0)]) };
+        using var ledgeShade = new SKPaint { Shader = Ink.Linear(0, Top, 0, Top + 0.7f, [new SKColor(0x10, 0x06, 0x02, 110), new SKColor(0x10, 0x06, 0x02, 0)]) };
         c.DrawRect(new SKRect(left, Top, right, Top + 0.7f), ledgeShade);
+    }
+
+    /// <summary>The region between one stratum's wavy top and the next one's (or the bottom).</summary>
+    private static SKPath Band(float left, float right, (float y, float amp, float wl, float ph) top, (float y, float amp, float wl, float ph)? next)
+    {
+        using var p = new SKPathBuilder();
+        float step = (right - left) / 96f;
+        p.MoveTo(left, Shapes.WaveY(left, top.y, top.amp, top.wl, top.ph));
+        for (float x = left + step; x <= right + step; x += step) p.LineTo(x, Shapes.WaveY(x, top.y, top.amp, top.wl, top.ph));
+        if (next is { } b)
+        {
+            // Overlap the next band a little so no gap shows between them.
+            for (float x = right + step; x >= left - step; x -= step) p.LineTo(x, Shapes.WaveY(x, b.y, b.amp, b.wl, b.ph) + 0.05f);
+        }
+        else
+        {
+            p.LineTo(right + step, Bottom);
+            p.LineTo(left - step, Bottom);
+        }
+        p.Close();
+        return p.Detach();
     }
 
     private static SKPath SeamLine(float left, float right, float y, float amp, float wl, float ph)
@@ -77,12 +98,17 @@ internal static class EarthArt
 
     private static void Grain(SKCanvas c, ArtRandom rnd, BackgroundTheme t)
     {
-        using var dark = Ink.FillPaint(new SKColor(0x18, 0x0C, 0x04, 40));
-        using var light = Ink.FillPaint(Ink.Lighter(t.Pebble, 0.3f).WithAlpha(45));
+        // Batched as round points in a few sizes: one draw call per size and shade.
+        var buckets = new List<SKPoint>[6];
+        for (int b = 0; b < buckets.Length; b++) buckets[b] = new List<SKPoint>(260);
         for (int i = 0; i < 1400; i++)
+            buckets[(i % 3 == 0 ? 3 : 0) + rnd.Int(0, 3)].Add(new SKPoint(rnd.Range(-Span, Span), rnd.Range(Top + 0.1f, 10f)));
+        var dark = new SKColor(0x18, 0x0C, 0x04, 40);
+        var light = Ink.Lighter(t.Pebble, 0.3f).WithAlpha(45);
+        for (int b = 0; b < buckets.Length; b++)
         {
-            float x = rnd.Range(-Span, Span), y = rnd.Range(Top + 0.1f, 10f), r = rnd.Range(0.012f, 0.035f);
-            c.DrawCircle(x, y, r, i % 3 == 0 ? light : dark);
+            using var paint = Ink.StrokePaint(b < 3 ? dark : light, 0.025f + (b % 3) * 0.02f);
+            c.DrawPoints(SKPointMode.Points, buckets[b].ToArray(), paint);
         }
     }
 
