@@ -25,8 +25,37 @@ public class ContactSheetTests(ITestOutputHelper output)
     public void WritesContactSheetAndBackgrounds()
     {
         var names = SpriteLibrary.Names.ToList();
-        int rows = (names.Count + Columns - 1) / Columns;
-        using var sheet = new SKBitmap(Columns * Cell, rows * Cell);
+        string sheetPath = Path.Combine(OutDir(), "contact-sheet.png");
+        using (var sheet = Sheet(names, Cell, Columns)) Save(sheet, sheetPath);
+        output.WriteLine($"contact sheet: {sheetPath}");
+        // A closer look at chosen sprites: VORGEL_ART_ZOOM="name,name,...".
+        if (Environment.GetEnvironmentVariable("VORGEL_ART_ZOOM") is { Length: > 0 } zoom)
+        {
+            var picked = zoom.Split(',', StringSplitOptions.RemoveEmptyEntries).Where(n => SpriteLibrary.TryGet(n, out _)).ToList();
+            using var zoomed = Sheet(picked, 320, 4);
+            Save(zoomed, Path.Combine(OutDir(), "zoom.png"));
+        }
+
+        foreach (var bg in names.Where(n => n.StartsWith("bg/", StringComparison.Ordinal)))
+        {
+            using var bmp = SpriteLibrary.Render(bg, 1280, 720);
+            Save(bmp, Path.Combine(OutDir(), bg.Replace('/', '_') + ".png"));
+        }
+        foreach (var bg in new[] { "bg/bg0", "bg/lava", "bg/cave" })
+        {
+            using var scene = ScenePreview.Render(bg);
+            Save(scene, Path.Combine(OutDir(), "scene_" + bg.Replace("bg/", "") + ".png"));
+        }
+        using (var top = ScenePreview.Render("bg/bg0", 260, 0.6f, 3.4f)) Save(top, Path.Combine(OutDir(), "scene_top.png"));
+        using var wide = SpriteLibrary.Render("bg/bg0", 1536, 720);
+        Save(wide, Path.Combine(OutDir(), "bg_bg0_wide.png"));
+        Assert.True(File.Exists(sheetPath));
+    }
+
+    private static SKBitmap Sheet(IReadOnlyList<string> names, int cellSize, int columns)
+    {
+        int rows = Math.Max(1, (names.Count + columns - 1) / columns);
+        var sheet = new SKBitmap(columns * cellSize, rows * cellSize);
         using (var c = new SKCanvas(sheet))
         {
             c.Clear(new SKColor(0x7A, 0x58, 0x3C));
@@ -36,28 +65,17 @@ public class ContactSheetTests(ITestOutputHelper output)
             for (int i = 0; i < names.Count; i++)
             {
                 SpriteLibrary.TryGet(names[i], out var def);
-                float x = i % Columns * Cell, y = i / Columns * Cell;
-                if ((i + i / Columns) % 2 == 0) c.DrawRect(x, y, Cell, Cell, checker);
-                float box = Cell - 24;
+                float x = i % columns * cellSize, y = i / columns * cellSize;
+                if ((i + i / columns) % 2 == 0) c.DrawRect(x, y, cellSize, cellSize, checker);
+                float box = cellSize - 24;
                 float s = Math.Min(box / def.Width, box / def.Height);
                 int w = Math.Max(1, (int)(def.Width * s)), h = Math.Max(1, (int)(def.Height * s));
                 using var bmp = SpriteLibrary.Render(names[i], w, h);
-                c.DrawBitmap(bmp, x + (Cell - w) / 2f, y + 4 + (box - h) / 2f, new SKSamplingOptions(SKFilterMode.Linear), null);
-                if (font != null) c.DrawText(names[i], x + 4, y + Cell - 6, SKTextAlign.Left, font, label);
+                c.DrawBitmap(bmp, x + (cellSize - w) / 2f, y + 4 + (box - h) / 2f, new SKSamplingOptions(SKFilterMode.Linear), null);
+                if (font != null) c.DrawText(names[i], x + 4, y + cellSize - 6, SKTextAlign.Left, font, label);
             }
         }
-        string sheetPath = Path.Combine(OutDir(), "contact-sheet.png");
-        Save(sheet, sheetPath);
-        output.WriteLine($"contact sheet: {sheetPath}");
-
-        foreach (var bg in names.Where(n => n.StartsWith("bg/", StringComparison.Ordinal)))
-        {
-            using var bmp = SpriteLibrary.Render(bg, 1280, 720);
-            Save(bmp, Path.Combine(OutDir(), bg.Replace('/', '_') + ".png"));
-        }
-        using var wide = SpriteLibrary.Render("bg/bg0", 1536, 720);
-        Save(wide, Path.Combine(OutDir(), "bg_bg0_wide.png"));
-        Assert.True(File.Exists(sheetPath));
+        return sheet;
     }
 
     [Fact]

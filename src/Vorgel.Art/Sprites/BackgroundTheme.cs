@@ -14,4 +14,5 @@ internal sealed record BackgroundTheme(
     SKColor Pebble,
     SKColor Root,
     EarthAccent Accent,
-    SKColor AccentColor);
+    SKColor AccentColor,
+    bool Roots = true);

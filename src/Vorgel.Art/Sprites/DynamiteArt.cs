@@ -12,7 +12,7 @@ internal static class DynamiteArt
         yield return new SpriteDef("dynamite", 0.25f, 0.7f, 0.5f, 0.5f, (c, w, h) =>
         {
             using var _ = Ink.Box(c, w, h, 25, 70);
-            DrawStick(c, 12.5f, 40, 1f, true);
+            DrawStick(c, 12.5f, 42, 1f, true);
         });
         for (int f = 0; f < ExplosionArt.Frames; f++)
         {

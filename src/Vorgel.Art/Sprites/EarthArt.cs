@@ -17,15 +17,18 @@ internal static class EarthArt
         earth.AddRect(new SKRect(left, Top, right, Bottom));
         Ink.Fill(c, earth, Ink.Linear(0, Top, 0, 10, [t.Strata[0], t.Strata[^1]]));
 
-        // Strata: wavy bands, each lit at its top edge with a dark seam above.
+        // Strata: wavy bands, each lit at its top edge with a dark seam above. Each band is filled only down to the
+        // next one so the earth is painted about once.
         int n = t.Strata.Length;
         float bandH = (10f - Top - 0.3f) / n;
+        var waves = new (float y, float amp, float wl, float ph)[n];
+        for (int i = 1; i < n; i++)
+            waves[i] = (Top + 0.3f + i * bandH + rnd.Range(-0.15f, 0.15f), rnd.Range(0.12f, 0.3f), rnd.Range(3.5f, 6.5f), rnd.Range(0, MathF.Tau));
         for (int i = 1; i < n; i++)
         {
-            float y = Top + 0.3f + i * bandH + rnd.Range(-0.15f, 0.15f);
-            float amp = rnd.Range(0.12f, 0.3f), wl = rnd.Range(3.5f, 6.5f), ph = rnd.Range(0, MathF.Tau);
+            var (y, amp, wl, ph) = waves[i];
             var col = t.Strata[i];
-            using var band = Shapes.WavyBand(left, right, y, amp, wl, ph, Bottom);
+            using var band = Band(left, right, waves[i], i + 1 < n ? waves[i + 1] : null);
             Ink.Fill(c, band, Ink.Linear(0, y - amp, 0, y + bandH, [Ink.Lighter(col, 0.08f), col]));
             using var seam = SeamLine(left, right, y, amp, wl, ph);
             Ink.Stroke(c, seam, Ink.Darker(col, 0.35f).WithAlpha(150), 0.05f);
@@ -45,25 +48,43 @@ internal static class EarthArt
             case EarthAccent.Crystals: Crystals(c, rnd, t, t.AccentColor, 9); break;
             case EarthAccent.Glowshrooms: Crystals(c, rnd, t, new SKColor(0xB0, 0x7C, 0xF0), 7); Glowshrooms(c, rnd, t); break;
         }
-        Roots(c, rnd, t);
+        if (t.Roots) Roots(c, rnd, t);
         Surface(c, left, right, t);
 
-        // Depth: the earth darkens towards the bottom and the far sides.
-        using var shade = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = Ink.Linear(0, Top, 0, 10, [new SKColor(0, 0, 0, 0), new SKColor(0, 0, 0, 0), new SKColor(0x10, 0x06, 0x02, 90)], [0f, 0.45f, 1f]),
-        };
-        c.DrawRect(new SKRect(left, Top, right, Bottom), shade);
-        using var sides = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = Ink.Radial(0, 5.5f, Math.Max(halfW, 8.9f) * 1.25f, [new SKColor(0, 0, 0, 0), new SKColor(0, 0, 0, 0), new SKColor(0x10, 0x06, 0x02, 80)], [0f, 0.6f, 1f]),
-        };
-        c.DrawRect(new SKRect(left, Top, right, Bottom), sides);
+        // Depth: the earth darkens towards the bottom and the far sides (only where the shade shows, to save fill).
+        var shadeColour = new SKColor(0x10, 0x06, 0x02, 90);
+        float shadeTop = Top + (10 - Top) * 0.45f;
+        using (var shade = new SKPaint { Shader = Ink.Linear(0, shadeTop, 0, 10, [shadeColour.WithAlpha(0), shadeColour]) })
+            c.DrawRect(new SKRect(left, shadeTop, right, Bottom), shade);
+        float edge = 3.2f;
+        using (var sideL = new SKPaint { Shader = Ink.Linear(left, 0, left + edge, 0, [shadeColour.WithAlpha(70), shadeColour.WithAlpha(0)]) })
+            c.DrawRect(new SKRect(left, Top, left + edge, Bottom), sideL);
+        using (var sideR = new SKPaint { Shader = Ink.Linear(right, 0, right - edge, 0, [shadeColour.WithAlpha(70), shadeColour.WithAlpha(0)]) })
+            c.DrawRect(new SKRect(right - edge, Top, right, Bottom), sideR);
         // Shadow the ledge casts on the ground right below it.
-        using var ledgeShade = new SKPaint { IsAntialias = true, Shader = Ink.Linear(0, Top, 0, Top + 0.7f, [new SKColor(0x10, 0x06, 0x02, 110), new SKColor(0x10, 0x06, 0x02, 0)]) };
+        using var ledgeShade = new SKPaint { Shader = Ink.Linear(0, Top, 0, Top + 0.7f, [new SKColor(0x10, 0x06, 0x02, 110), new SKColor(0x10, 0x06, 0x02, 0)]) };
         c.DrawRect(new SKRect(left, Top, right, Top + 0.7f), ledgeShade);
+    }
+
+    /// <summary>The region between one stratum's wavy top and the next one's (or the bottom).</summary>
+    private static SKPath Band(float left, float right, (float y, float amp, float wl, float ph) top, (float y, float amp, float wl, float ph)? next)
+    {
+        using var p = new SKPathBuilder();
+        float step = (right - left) / 96f;
+        p.MoveTo(left, Shapes.WaveY(left, top.y, top.amp, top.wl, top.ph));
+        for (float x = left + step; x <= right + step; x += step) p.LineTo(x, Shapes.WaveY(x, top.y, top.amp, top.wl, top.ph));
+        if (next is { } b)
+        {
+            // Overlap the next band a little so no gap shows between them.
+            for (float x = right + step; x >= left - step; x -= step) p.LineTo(x, Shapes.WaveY(x, b.y, b.amp, b.wl, b.ph) + 0.05f);
+        }
+        else
+        {
+            p.LineTo(right + step, Bottom);
+            p.LineTo(left - step, Bottom);
+        }
+        p.Close();
+        return p.Detach();
     }
 
     private static SKPath SeamLine(float left, float right, float y, float amp, float wl, float ph)
@@ -77,12 +98,17 @@ internal static class EarthArt
 
     private static void Grain(SKCanvas c, ArtRandom rnd, BackgroundTheme t)
     {
-        using var dark = Ink.FillPaint(new SKColor(0x18, 0x0C, 0x04, 40));
-        using var light = Ink.FillPaint(Ink.Lighter(t.Pebble, 0.3f).WithAlpha(45));
+        // Batched as round points in a few sizes: one draw call per size and shade.
+        var buckets = new List<SKPoint>[6];
+        for (int b = 0; b < buckets.Length; b++) buckets[b] = new List<SKPoint>(260);
         for (int i = 0; i < 1400; i++)
+            buckets[(i % 3 == 0 ? 3 : 0) + rnd.Int(0, 3)].Add(new SKPoint(rnd.Range(-Span, Span), rnd.Range(Top + 0.1f, 10f)));
+        var dark = new SKColor(0x18, 0x0C, 0x04, 40);
+        var light = Ink.Lighter(t.Pebble, 0.3f).WithAlpha(45);
+        for (int b = 0; b < buckets.Length; b++)
         {
-            float x = rnd.Range(-Span, Span), y = rnd.Range(Top + 0.1f, 10f), r = rnd.Range(0.012f, 0.035f);
-            c.DrawCircle(x, y, r, i % 3 == 0 ? light : dark);
+            using var paint = Ink.StrokePaint(b < 3 ? dark : light, 0.025f + (b % 3) * 0.02f);
+            c.DrawPoints(SKPointMode.Points, buckets[b].ToArray(), paint);
         }
     }
 
@@ -93,7 +119,7 @@ internal static class EarthArt
         {
             float x = rnd.Range(-Span, Span), y = rnd.Range(Top + 0.35f, 10f);
             float rx = rnd.Range(0.04f, 0.11f), ry = rx * rnd.Range(0.55f, 0.85f);
-            var col = Ink.Mix(t.Pebble, t.Strata[Math.Min(t.Strata.Length - 1, (int)((y - Top) / (10 - Top) * t.Strata.Length))], rnd.Range(0.2f, 0.6f));
+            var col = Ink.Mix(t.Pebble, t.Strata[Math.Min(t.Strata.Length - 1, (int)((y - Top) / (10 - Top) * t.Strata.Length))], rnd.Range(0.35f, 0.7f));
             c.DrawOval(x, y + ry * 0.25f, rx + 0.018f, ry + 0.018f, outline);
             Ink.Oval(c, x, y, rx, ry, col);
             Ink.Oval(c, x - rx * 0.25f, y - ry * 0.35f, rx * 0.45f, ry * 0.3f, Ink.Lighter(col, 0.45f).WithAlpha(170));
@@ -103,9 +129,11 @@ internal static class EarthArt
         {
             float x = rnd.Range(-10.5f, 10.5f), y = rnd.Range(Top + 0.8f, 9.6f), r = rnd.Range(0.16f, 0.3f);
             using var stone = Shapes.Blob(x, y, r * 1.4f, r, 7, 0.18f, rnd);
-            var col = Ink.Mix(t.Pebble, t.Strata[3], 0.45f);
-            Ink.Stroke(c, stone, new SKColor(0x1A, 0x0E, 0x06, 120), 0.05f);
-            Ink.Fill(c, stone, Ink.Linear(x - r, y - r, x + r, y + r, [Ink.Lighter(col, 0.3f), Ink.Darker(col, 0.25f)]));
+            // Kept close to the earth's own colour so they never pass for rocks the claw can take.
+            var earth = t.Strata[Math.Min(t.Strata.Length - 1, (int)((y - Top) / (10 - Top) * t.Strata.Length))];
+            var col = Ink.Mix(t.Pebble, earth, 0.72f);
+            Ink.Fill(c, stone, Ink.Linear(x - r, y - r, x + r, y + r, [Ink.Lighter(col, 0.12f).WithAlpha(200), Ink.Darker(col, 0.12f).WithAlpha(200)]));
+            Ink.Stroke(c, stone, Ink.Darker(earth, 0.3f).WithAlpha(110), 0.03f);
         }
     }
 
@@ -162,8 +190,15 @@ internal static class EarthArt
                     var p = new SKPoint(x + MathF.Cos(a) * r, y + MathF.Sin(a) * r);
                     if (a == 0) shell.MoveTo(p); else shell.LineTo(p);
                 }
-                Ink.Circle(c, x, y, s * 0.95f, Ink.Darker(t.Strata[3], 0.15f).WithAlpha(120));
-                Ink.Stroke(c, shell, col, 0.05f);
+                var disc = Ink.Darker(t.Strata[3], 0.12f);
+                Ink.Circle(c, x + 0.03f, y + 0.04f, s * 1.02f, new SKColor(0x1A, 0x0E, 0x06, 90));
+                Ink.Circle(c, x, y, s * 0.98f, Ink.Mix(disc, col, 0.35f));
+                for (int k = 0; k < 16; k++)
+                {
+                    float a = k / 16f * MathF.Tau;
+                    Ink.Line(c, x + MathF.Cos(a) * s * 0.55f, y + MathF.Sin(a) * s * 0.55f, x + MathF.Cos(a) * s * 0.92f, y + MathF.Sin(a) * s * 0.92f, disc.WithAlpha(150), 0.025f);
+                }
+                Ink.Stroke(c, shell, Ink.Darker(disc, 0.2f), 0.045f);
             }
         }
     }
@@ -175,11 +210,18 @@ internal static class EarthArt
             using var vein = new SKPathBuilder();
             float x = rnd.Range(-10.5f, 10.5f), y = rnd.Range(3.5f, 9.5f);
             vein.MoveTo(x, y);
-            for (int s = 0; s < 5; s++)
+            float dir = i % 2 == 0 ? 1 : -1;
+            for (int s = 0; s < 4; s++)
             {
-                x += rnd.Range(0.3f, 0.8f) * (i % 2 == 0 ? 1 : -1);
-                y += rnd.Range(-0.35f, 0.35f);
-                vein.LineTo(x, y);
+                float mx = x + rnd.Range(0.3f, 0.5f) * dir, my = y + rnd.Range(-0.3f, 0.3f);
+                x = mx + rnd.Range(0.3f, 0.5f) * dir;
+                y = my + rnd.Range(-0.25f, 0.25f);
+                vein.QuadTo(mx, my, x, y);
+                if (s == 1)
+                {
+                    vein.QuadTo(x + 0.2f * dir, y + 0.35f, x + 0.1f * dir, y + 0.6f);
+                    vein.MoveTo(x, y);
+                }
             }
             using var glow = new SKPaint
             {
@@ -194,9 +236,11 @@ internal static class EarthArt
         for (int i = 0; i < 4; i++)
         {
             float x = -8f + i * 5.3f + rnd.Range(-1, 1);
-            Ink.Glow(c, x, 9.9f, 1.4f, t.AccentColor.WithAlpha(110));
-            using var pool = Shapes.Oval(x, 9.95f, 1.2f, 0.22f);
-            Ink.Fill(c, pool, Ink.Linear(0, 9.75f, 0, 10.1f, [new SKColor(0xFF, 0xE0, 0x70), t.AccentColor]));
+            Ink.Glow(c, x, 9.95f, 1.8f, t.AccentColor.WithAlpha(170));
+            using var pool = Shapes.Oval(x, 10.0f, 1.3f, 0.26f);
+            Ink.Stroke(c, pool, new SKColor(0x2A, 0x10, 0x0A, 200), 0.08f);
+            Ink.Fill(c, pool, Ink.Linear(0, 9.75f, 0, 10.1f, [new SKColor(0xFF, 0xF0, 0x90), new SKColor(0xFF, 0xA0, 0x20), new SKColor(0xE0, 0x40, 0x10)]));
+            Ink.Oval(c, x - 0.3f, 9.86f, 0.4f, 0.05f, new SKColor(255, 255, 220, 180));
         }
     }
 

@@ -20,7 +20,7 @@ internal static class EffectArt
         for (int f = 0; f < 6; f++)
         {
             int frame = f;
-            yield return Box($"fx_hidden_{f}", 1.5f, c => SparkleArt.Burst(c, frame, new SKColor(0xFF, 0xD2, 0x30), new SKColor(0xFF, 0xF4, 0xA0), 55));
+            yield return Box($"fx_hidden_{f}", 1.5f, c => SparkleArt.Burst(c, frame, new SKColor(0xFF, 0xD2, 0x30), new SKColor(0xFF, 0xE0, 0x50), 55));
         }
         for (int f = 0; f < 6; f++)
         {

@@ -24,51 +24,64 @@ internal static class GoldArt
             });
     }
 
-    /// <summary>A nugget filling the 100 x 86 design box.</summary>
+    /// <summary>A nugget filling the 100 x 86 design box: a core with rounded lobes; more lobes for richer nuggets.</summary>
     public static void DrawNugget(SKCanvas c, int seed, int lumps)
     {
         var rnd = new ArtRandom(seed);
-        using var body = Shapes.Blob(50, 45, 42, 33, 9 + lumps, 0.14f, rnd, rnd.Range(0, 40));
-        Ink.Shadow(c, body, 2.5f, 4, 3, 90);
-        Ink.Outlined(c, body, Ink.Radial(36, 30, 62, [Light, Mid, Deep, Dark], [0f, 0.32f, 0.7f, 1f]), 2.6f);
+        var lobes = new List<(float x, float y, float r)>();
+        int n = lumps + 2;
+        float start = rnd.Range(0, 360);
+        for (int i = 0; i < n; i++)
+        {
+            float a = (start + 360f * i / n + rnd.Range(-15, 15)) * MathF.PI / 180f;
+            float r = rnd.Range(15, 19) - lumps * 0.6f;
+            lobes.Add((50 + MathF.Cos(a) * (40 - r), 44 + MathF.Sin(a) * (30 - r * 0.75f), r));
+        }
+        using var core = Shapes.Blob(50, 44, 30, 23, 8, 0.1f, rnd);
+        var body = new SKPath(core);
+        foreach (var (x, y, r) in lobes)
+        {
+            using var lobe = Shapes.Blob(x, y, r, r * 0.9f, 7, 0.12f, rnd);
+            var merged = body.Op(lobe, SKPathOp.Union) ?? body;
+            if (!ReferenceEquals(merged, body)) body.Dispose();
+            body = merged;
+        }
+        using (body)
+        {
+            Ink.Shadow(c, body, 2.5f, 4, 3, 90);
+            Ink.Outlined(c, body, Ink.Radial(38, 30, 64, [Light, Mid, Deep, Dark], [0f, 0.3f, 0.68f, 1f]), 2.6f);
 
-        c.Save();
-        Ink.Clip(c, body);
-        // Lumps: each a rounded swelling lit from the upper left with a crease on its lower right.
-        for (int i = 0; i < lumps + 2; i++)
-        {
-            float lx = rnd.Range(24, 76), ly = rnd.Range(26, 64), lr = rnd.Range(10, 17) - lumps;
-            using var lump = Shapes.Blob(lx, ly, lr, lr * 0.8f, 7, 0.15f, rnd);
-            using (var crease = new SKPathBuilder())
-            {
-                crease.AddArc(new SKRect(lx - lr, ly - lr * 0.8f, lx + lr, ly + lr * 0.8f), 5, 110);
-                Ink.Stroke(c, crease, Dark.WithAlpha(150), 2.2f);
-            }
-            Ink.Fill(c, lump, Ink.Radial(lx - lr * 0.4f, ly - lr * 0.45f, lr * 1.2f,
-                [Light.WithAlpha(200), Mid.WithAlpha(110), Mid.WithAlpha(0)], [0f, 0.5f, 1f]));
-        }
-        // Small pits catch shadow on top and light on their lower lip.
-        for (int i = 0; i < 3 + lumps; i++)
-        {
-            float px = rnd.Range(25, 78), py = rnd.Range(30, 66), pr = rnd.Range(1.6f, 3.2f);
-            Ink.Oval(c, px, py + 0.8f, pr * 1.2f, pr * 0.8f, Light.WithAlpha(120));
-            Ink.Oval(c, px, py, pr * 1.2f, pr * 0.75f, Dark.WithAlpha(170));
-        }
-        // Rim shade at the bottom right makes the nugget round.
-        using (var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7, Color = Dark.WithAlpha(90),
-                   MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f) })
-        {
             c.Save();
-            c.Translate(2, 3);
-            c.DrawPath(body, rim);
+            Ink.Clip(c, body);
+            // Each lobe is lit on its upper left and shaded where it meets its neighbours.
+            using var valley = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Dark.WithAlpha(120),
+                MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.6f) };
+            foreach (var (x, y, r) in lobes)
+            {
+                c.DrawCircle(x + r * 0.1f, y + r * 0.14f, r * 0.98f, valley);
+                using var glow = Shapes.Circle(x, y, r);
+                Ink.Fill(c, glow, Ink.Radial(x - r * 0.35f, y - r * 0.4f, r * 1.1f, [Light.WithAlpha(210), Mid.WithAlpha(70), Mid.WithAlpha(0)], [0f, 0.5f, 1f]));
+            }
+            using (var coreLight = Shapes.Circle(46, 40, 22))
+                Ink.Fill(c, coreLight, Ink.Radial(42, 34, 24, [Light.WithAlpha(170), Mid.WithAlpha(0)]));
+            for (int i = 0; i < 1 + lumps / 2; i++)
+            {
+                float px = rnd.Range(30, 72), py = rnd.Range(36, 60), pr = rnd.Range(1.2f, 2f);
+                Ink.Oval(c, px, py + 0.8f, pr * 1.2f, pr * 0.8f, Light.WithAlpha(120));
+                Ink.Oval(c, px, py, pr * 1.2f, pr * 0.75f, Dark.WithAlpha(110));
+            }
+            using (var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7, Color = Dark.WithAlpha(100),
+                       MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f) })
+            {
+                c.Translate(2, 3);
+                c.DrawPath(body, rim);
+            }
             c.Restore();
         }
-        c.Restore();
 
-        Ink.Highlight(c, 34, 26, 15, 8, 230, -20);
-        Ink.Highlight(c, 62, 58, 6, 3, 120, -20);
-        Ink.Circle(c, 30, 24, 2.2f, SKColors.White.WithAlpha(240));
-        if (lumps >= 2) Ink.Sparkle(c, 74, 22, 11, new SKColor(255, 255, 240, 235), 10);
-        if (lumps >= 4) Ink.Sparkle(c, 20, 60, 7, new SKColor(255, 255, 240, 200), -5);
+        Ink.Highlight(c, 36, 26, 13, 7, 230, -20);
+        Ink.Circle(c, 32, 24, 2.2f, SKColors.White.WithAlpha(240));
+        if (lumps >= 2) Ink.Sparkle(c, 74, 20, 11, new SKColor(255, 255, 240, 235), 10);
+        if (lumps >= 4) Ink.Sparkle(c, 22, 62, 7, new SKColor(255, 255, 240, 200), -5);
     }
 }

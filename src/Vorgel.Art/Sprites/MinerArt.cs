@@ -9,7 +9,7 @@ namespace Vorgel.Art.Sprites;
 internal static class MinerArt
 {
     public const float DesignW = 160, DesignH = 180;
-    public const float HubX = 26, HubY = 104;
+    public const float HubX = 34, HubY = 132;
     private const float CrankRadius = 13;
 
     private static readonly SKColor Skin = new(0xF6, 0xC4, 0x94);

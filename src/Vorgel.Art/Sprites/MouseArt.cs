@@ -40,12 +40,14 @@ internal static class MouseArt
             Ink.Stroke(c, tail, Pink, 2.4f);
         }
 
-        // Legs behind the body: back pair and front pair, opposite in phase.
+        // All four legs tuck under the body; only the lower legs and feet show as they scurry.
         DrawLeg(c, 34, 40 + bob, phase, true);
         DrawLeg(c, 64, 40 + bob, phase + MathF.PI, true);
+        DrawLeg(c, 38, 41 + bob, phase + MathF.PI * 0.5f, false);
+        DrawLeg(c, 68, 41 + bob, phase + MathF.PI * 1.5f, false);
 
         c.Save();
-        c.Translate(0, bob);
+        c.Translate(0, bob - 2.5f);
         using var body = new SKPathBuilder();
         body.AddOval(new SKRect(18, 17, 74, 47));
         using var head = new SKPathBuilder();
@@ -80,9 +82,6 @@ internal static class MouseArt
         if (diamond) DiamondArt.DrawGem(c, new SKRect(84, 33, 100, 48), DiamondArt.Blue, 1.2f);
         c.Restore();
 
-        // Near legs in front of the body.
-        DrawLeg(c, 38, 41 + bob, phase + MathF.PI * 0.5f, false);
-        DrawLeg(c, 68, 41 + bob, phase + MathF.PI * 1.5f, false);
         if (diamond) Ink.Sparkle(c, 88, 32 + bob, 6, SKColors.White, frame * 20);
     }
 
@@ -92,9 +91,9 @@ internal static class MouseArt
         float lift = Math.Max(0, MathF.Cos(phase)) * 4f;
         float footX = hipX + swing, footY = 50 - lift;
         var col = far ? FurDark : Fur;
-        Ink.Line(c, hipX, hipY, footX, footY - 1.5f, Ink.Outline, 6f);
-        Ink.Line(c, hipX, hipY, footX, footY - 1.5f, col, 3f);
-        using var foot = Shapes.Oval(footX + 1.5f, footY - 1, 3.3f, 1.8f);
-        Ink.Outlined(c, foot, far ? Ink.Darker(Pink, 0.25f) : Pink, 1.1f);
+        Ink.Line(c, hipX, hipY - 2, footX, footY - 1.5f, Ink.Outline, 8.5f);
+        Ink.Line(c, hipX, hipY - 2, footX, footY - 1.5f, col, 5f);
+        using var foot = Shapes.Oval(footX + 1.8f, footY - 0.6f, 3f, 1.5f);
+        Ink.Outlined(c, foot, far ? Ink.Darker(Pink, 0.25f) : Pink, 1f);
     }
 }

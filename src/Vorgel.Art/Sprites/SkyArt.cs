@@ -48,8 +48,8 @@ internal static class SkyArt
                 Snowflakes(c, rnd, left, right);
                 break;
             case SkyStyle.Volcano:
-                Mountains(c, rnd, left, right, Horizon - 0.1f, new SKColor(0x5A, 0x24, 0x24), 0.9f);
-                Volcano(c, -5.2f, Horizon - 0.05f);
+                Mountains(c, rnd, left, right, Horizon - 0.1f, new SKColor(0x5A, 0x24, 0x24), 0.9f, new SKColor(0x9A, 0x3A, 0x24, 200));
+                Volcano(c, -4.6f, Horizon - 0.05f);
                 Hills(c, left, right, Horizon - 0.22f, 0.14f, 2.2f, 0.6f, new SKColor(0x2E, 0x1A, 0x1A));
                 Embers(c, rnd, left, right);
                 break;
@@ -120,7 +120,7 @@ internal static class SkyArt
         }
     }
 
-    private static void Mountains(SKCanvas c, ArtRandom rnd, float left, float right, float baseY, SKColor col, float height)
+    private static void Mountains(SKCanvas c, ArtRandom rnd, float left, float right, float baseY, SKColor col, float height, SKColor? capColor = null)
     {
         float x = -11.5f;
         while (x < 11.5f)
@@ -131,7 +131,7 @@ internal static class SkyArt
             Ink.Fill(c, m, Ink.Linear(peakX - 0.5f, peakY, peakX + 0.5f, baseY, [Ink.Lighter(col, 0.2f), Ink.Darker(col, 0.1f)]));
             using var cap = Shapes.RoundedPolygon([new(peakX - hgt * 0.3f, peakY + hgt * 0.32f), new(peakX, peakY), new(peakX + hgt * 0.3f, peakY + hgt * 0.32f),
                 new(peakX + hgt * 0.1f, peakY + hgt * 0.25f), new(peakX - hgt * 0.05f, peakY + hgt * 0.36f)], 0.05f);
-            Ink.Fill(c, cap, new SKColor(0xF6, 0xFA, 0xFF, 235));
+            Ink.Fill(c, cap, capColor ?? new SKColor(0xF6, 0xFA, 0xFF, 235));
             x += wdt * 0.75f;
         }
     }
@@ -144,14 +144,14 @@ internal static class SkyArt
 
     private static void Volcano(SKCanvas c, float x, float baseY)
     {
-        using var cone = Shapes.RoundedPolygon([new(x - 2.6f, baseY + 0.3f), new(x - 0.5f, baseY - 1.35f), new(x + 0.5f, baseY - 1.35f), new(x + 2.6f, baseY + 0.3f)], 0.1f);
-        Ink.Fill(c, cone, Ink.Linear(x, baseY - 1.4f, x, baseY, [new SKColor(0x4A, 0x22, 0x22), new SKColor(0x2E, 0x16, 0x16)]));
-        Ink.Glow(c, x, baseY - 1.4f, 1.0f, new SKColor(0xFF, 0x9A, 0x30, 200));
+        using var cone = Shapes.RoundedPolygon([new(x - 2.6f, baseY + 0.3f), new(x - 0.5f, baseY - 1.1f), new(x + 0.5f, baseY - 1.1f), new(x + 2.6f, baseY + 0.3f)], 0.1f);
+        Ink.Fill(c, cone, Ink.Linear(x, baseY - 1.15f, x, baseY, [new SKColor(0x4A, 0x22, 0x22), new SKColor(0x2E, 0x16, 0x16)]));
+        Ink.Glow(c, x, baseY - 1.15f, 1.0f, new SKColor(0xFF, 0x9A, 0x30, 200));
         using var flow = new SKPathBuilder();
-        flow.MoveTo(x - 0.1f, baseY - 1.33f); flow.QuadTo(x - 0.5f, baseY - 0.8f, x - 0.9f, baseY - 0.1f);
+        flow.MoveTo(x - 0.1f, baseY - 1.08f); flow.QuadTo(x - 0.5f, baseY - 0.8f, x - 0.9f, baseY - 0.1f);
         Ink.Stroke(c, flow, new SKColor(0xFF, 0x7A, 0x1A, 220), 0.09f);
         for (int i = 0; i < 4; i++)
-            Ink.Circle(c, x + 0.2f * i, baseY - 1.6f - i * 0.22f, 0.22f + i * 0.08f, new SKColor(0x40, 0x30, 0x34, (byte)(170 - i * 30)));
+            Ink.Circle(c, x + 0.2f * i, baseY - 1.3f - i * 0.18f, 0.22f + i * 0.08f, new SKColor(0x40, 0x30, 0x34, (byte)(170 - i * 30)));
     }
 
     private static void Embers(SKCanvas c, ArtRandom rnd, float left, float right)

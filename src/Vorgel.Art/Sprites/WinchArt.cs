@@ -10,6 +10,7 @@ internal static class WinchArt
 {
     public const float DesignW = 120, DesignH = 90;
     public const float AxleX = 112, AxleY = 40;
+    public const float RopeX = 60, RopeY = 54;
 
     public static IEnumerable<SpriteDef> Sprites()
     {
@@ -61,8 +62,8 @@ internal static class WinchArt
         using (var axle = Shapes.Circle(AxleX, AxleY, 5))
             Ink.Outlined(c, axle, Ink.Radial(AxleX - 1.5f, AxleY - 1.5f, 6, [Steel.Light, Steel.Dark]), 1.4f);
         Ink.Line(c, 104, AxleY, AxleX, AxleY, Steel.Dark, 3);
-        // Rope end leaving the drum downward, where the renderer's rope continues.
-        Ink.Line(c, 60, 54, 60, 90, Ink.Outline, 4.4f);
-        Ink.Line(c, 60, 54, 60, 90, new SKColor(0x8A, 0x62, 0x3A), 2.2f);
+        // Where the rope leaves the drum; the renderer's rope line starts here.
+        Ink.Circle(c, RopeX, RopeY, 3.2f, Ink.Outline);
+        Ink.Circle(c, RopeX, RopeY, 2f, new SKColor(0x8A, 0x62, 0x3A));
     }
 }
