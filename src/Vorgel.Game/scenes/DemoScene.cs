@@ -20,19 +20,21 @@ public static class DemoScene
         scene.Add(new GameObject("background") { Components = { new SpriteRenderer { spriteName = "bg/bg0", sortingOrder = -100 } } });
         scene.Add(new GameObject("miner")
         {
-            At = new Vector3(1.347f, 3.9f, 0.5f),
+            At = new Vector3(1.347f, 3.218f, 0.5f),
             Components =
             {
                 new SpriteRenderer { spriteName = "miner_stand", sortingOrder = 10 },
                 new Animator().AddState("IdleMan", new AnimationClip("miner_idle_0", "miner_idle_1", "miner_idle_2", "miner_idle_3") { framesPerSecond = 8 }),
             },
         });
+        scene.Add(new GameObject("ledge") { At = new Vector3(0, 3.2f, 1), Components = { new SpriteRenderer { spriteName = "ledge", sortingOrder = 5 } } });
+        scene.Add(new GameObject("winch") { At = new Vector3(1.347f - 0.46f, 3.218f + 0.48f, 0.4f), Components = { new SpriteRenderer { spriteName = "winch", sortingOrder = 9 } } });
         var claw = scene.Add(new GameObject("claw")
         {
-            At = new Vector3(0.3f, 3.1f, 0),
+            At = new Vector3(0.37f, 2.75f, 0),
             Components = { new SpriteRenderer { spriteName = "claw_open", sortingOrder = 12 }, new DemoSwing() },
         });
-        scene.Add(new GameObject("rope") { Components = { new LineRenderer { width = 0.05f, color = new Color(0.25f, 0.17f, 0.1f), sortingOrder = 11 }, new DemoRope { claw = claw.transform, top = new Vector3(0.3f, 3.6f, 0) } } });
+        scene.Add(new GameObject("rope") { Components = { new LineRenderer { width = 0.05f, color = new Color(0.25f, 0.17f, 0.1f), sortingOrder = 11 }, new DemoRope { claw = claw.transform, top = new Vector3(0.37f, 3.56f, 0) } } });
 
         AddField(scene);
         scene.Add(new GameObject("worldLabel") { At = new Vector3(-5.5f, -4.2f, 0), Components = { new WorldText { text = "$ 1000", size = 0.45f, color = new Color(1f, 0.85f, 0.2f) } } });
@@ -85,7 +87,7 @@ public static class DemoScene
             {
                 new GameObject("title")
                 {
-                    rect = { anchor = new Vector2(0.5f, 1), pivot = new Vector2(0.5f, 1), anchoredPosition = new Vector2(0, -8), sizeDelta = new Vector2(420, 56) },
+                    rect = { anchor = new Vector2(1, 1), pivot = new Vector2(1, 1), anchoredPosition = new Vector2(-16, -8), sizeDelta = new Vector2(260, 56) },
                     Components = { new Text { text = "Vorgel", fontSize = 40, bold = true, outline = true, color = new Color(1f, 0.86f, 0.3f), alignment = TextAlignment.Center, verticalAlignment = TextVerticalAlignment.Middle, raycastTarget = false } },
                 },
                 lines,
