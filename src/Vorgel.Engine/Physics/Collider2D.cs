@@ -2,9 +2,45 @@ using System.Numerics;
 
 namespace Vorgel.Engine.Physics;
 
-/// <summary>A 2D trigger shape; contacts are reported when an overlap begins.</summary>
+/// <summary>
+/// A 2D trigger shape. It takes part in contacts and overlap queries while it is enabled on an active object;
+/// its shape follows the transform's position, rotation and lossy scale every physics step.
+/// </summary>
 public abstract class Collider2D : Component
 {
     public Vector2 offset;
+
+    /// <summary>Contacts are reported for a pair when at least one of the two is a trigger.</summary>
     public bool isTrigger = true;
+
+    // A fresh id per registration, so a collider that was switched off and on again starts new contacts.
+    internal int contactId;
+    // Fixed at first registration; orders colliders created in the same object.
+    internal long sortKey = -1;
+    internal bool registered;
+
+    // Only the engine's shapes exist: the world builds their geometry itself.
+    private protected Collider2D() { }
+
+    /// <summary>The shape's centre in world space (the offset carried through the transform).</summary>
+    public Vector2 worldCenter => Vector2.Transform(offset, transform.localToWorld);
+
+    /// <summary>The point of this shape nearest to <paramref name="point"/>; the point itself when it lies inside.</summary>
+    public Vector2 ClosestPoint(Vector2 point) => Geometry2D.ClosestPoint(ComputeShape(), point);
+
+    /// <summary>True when <paramref name="point"/> lies inside or on the shape.</summary>
+    public bool OverlapPoint(Vector2 point) => Geometry2D.OverlapsCircle(ComputeShape(), point, 0f);
+
+    internal abstract Shape2D ComputeShape();
+
+    private protected (Vector2 center, float rotationRadians, Vector2 scale) WorldPlacement()
+    {
+        var t = transform;
+        var s = t.lossyScale;
+        return (Vector2.Transform(offset, t.localToWorld), t.rotation * MathF.PI / 180f, new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)));
+    }
+
+    protected internal override void OnEnable() => runtime.physics.Register(this);
+
+    protected internal override void OnDisable() => runtime.physics.Unregister(this);
 }

@@ -1,13 +1,177 @@
+using System.Numerics;
+
 namespace Vorgel.Engine.Physics;
 
-/// <summary>Moves kinematic bodies and reports trigger contacts once a frame.</summary>
+/// <summary>
+/// Moves kinematic bodies and reports trigger contacts once a frame, after the frame's routines.
+/// Colliders and bodies take part while enabled on an active object; one that is destroyed leaves at the end
+/// of its frame, so queries made earlier in that frame still find it. Nothing moves and no contact begins
+/// while the time scale is 0.
+/// </summary>
 public sealed class Physics2DWorld
 {
+    private readonly GameRuntime _runtime;
+    // Kept in creation order (object, then collider): queries report in that order.
+    private readonly List<Collider2D> _colliders = new();
+    private readonly List<Rigidbody2D> _bodies = new();
+    private readonly List<(Collider2D a, Collider2D b)> _began = new();
+    private readonly List<OverlapHit> _hits = new();
+    private HashSet<long> _touching = new();
+    private HashSet<long> _touchingBefore = new();
+    private Shape2D[] _shapes = Array.Empty<Shape2D>();
+    private Component[] _receivers = Array.Empty<Component>();
+    private int _nextContactId = 1;
+    private long _nextSortKey;
+
     internal Physics2DWorld(GameRuntime runtime) => _runtime = runtime;
 
-    private readonly GameRuntime _runtime;
+    /// <summary>The colliders taking part, in creation order.</summary>
+    public IReadOnlyList<Collider2D> colliders => _colliders;
 
-    internal void Step(float deltaTime) { _ = _runtime; _ = deltaTime; }
+    public IReadOnlyList<Rigidbody2D> bodies => _bodies;
 
-    internal void Clear() { }
+    // Registration ---------------------------------------------------------------------------
+
+    internal void Register(Collider2D c)
+    {
+        if (c.registered) return;
+        c.registered = true;
+        c.contactId = _nextContactId++;
+        if (c.sortKey < 0) c.sortKey = _nextSortKey++;
+        int i = _colliders.Count;
+        while (i > 0 && ComesBefore(c, _colliders[i - 1])) i--;
+        _colliders.Insert(i, c);
+    }
+
+    internal void Unregister(Collider2D c)
+    {
+        if (!c.registered) return;
+        c.registered = false;
+        _colliders.Remove(c);
+    }
+
+    internal void Register(Rigidbody2D b)
+    {
+        if (b.registered) return;
+        b.registered = true;
+        _bodies.Add(b);
+    }
+
+    internal void Unregister(Rigidbody2D b)
+    {
+        if (!b.registered) return;
+        b.registered = false;
+        _bodies.Remove(b);
+    }
+
+    private static bool ComesBefore(Collider2D x, Collider2D y)
+    {
+        int ox = x.gameObject.creationOrder, oy = y.gameObject.creationOrder;
+        return ox != oy ? ox < oy : x.sortKey < y.sortKey;
+    }
+
+    // Step -----------------------------------------------------------------------------------
+
+    internal void Step(float deltaTime)
+    {
+        if (deltaTime <= 0) return;
+        for (int i = 0; i < _bodies.Count; i++) _bodies[i].Move(deltaTime);
+        FindBeginningContacts();
+        ReportContacts();
+    }
+
+    private void FindBeginningContacts()
+    {
+        int n = _colliders.Count;
+        if (_shapes.Length < n) _shapes = new Shape2D[Math.Max(n, _shapes.Length * 2)];
+        for (int i = 0; i < n; i++) _shapes[i] = _colliders[i].ComputeShape();
+
+        (_touchingBefore, _touching) = (_touching, _touchingBefore);
+        _touching.Clear();
+        for (int i = 0; i < n; i++)
+        {
+            var a = _colliders[i];
+            for (int j = i + 1; j < n; j++)
+            {
+                var b = _colliders[j];
+                if (!a.isTrigger && !b.isTrigger) continue;
+                if (a.gameObject == b.gameObject) continue;
+                if (!Geometry2D.Overlaps(_shapes[i], _shapes[j])) continue;
+                long key = PairKey(a.contactId, b.contactId);
+                _touching.Add(key);
+                if (!_touchingBefore.Contains(key)) _began.Add((a, b));
+            }
+        }
+    }
+
+    private static long PairKey(int x, int y) => x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
+
+    private void ReportContacts()
+    {
+        // Handlers may hide, destroy or move anything, so each side checks the pair again before it hears of it.
+        for (int i = 0; i < _began.Count; i++)
+        {
+            var (a, b) = _began[i];
+            if (StillInPlay(a, b)) Tell(a.gameObject, b);
+            if (StillInPlay(a, b)) Tell(b.gameObject, a);
+        }
+        _began.Clear();
+    }
+
+    private static bool StillInPlay(Collider2D a, Collider2D b) => InPlay(a) && InPlay(b);
+
+    private static bool InPlay(Collider2D c)
+    {
+        var go = c.gameObjectOrNull;
+        return c.registered && go != null && !go.destroyed && !go.destroyRequested && go.activeInHierarchy;
+    }
+
+    private void Tell(GameObject receiver, Collider2D other)
+    {
+        var list = receiver.components;
+        int n = list.Count;
+        if (_receivers.Length < n) _receivers = new Component[Math.Max(n, _receivers.Length * 2)];
+        list.CopyTo(_receivers);
+        for (int i = 0; i < n; i++)
+        {
+            var c = _receivers[i];
+            _receivers[i] = null!;
+            if (c.removed) continue;
+            try { c.OnTriggerEnter2D(other); }
+            catch (Exception e) { _runtime.ReportError(e, $"{c.GetType().Name}.OnTriggerEnter2D on '{receiver.name}'"); }
+        }
+    }
+
+    // Queries --------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Every collider overlapping the circle, in creation order, each with its point nearest to
+    /// <paramref name="center"/> (the centre itself when it lies inside that collider). Includes colliders
+    /// of objects destroyed earlier in this frame: they leave at the end of the frame.
+    /// </summary>
+    public OverlapHit[] OverlapCircleAll(Vector2 center, float radius)
+    {
+        radius = MathF.Max(0f, radius);
+        _hits.Clear();
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            var shape = c.ComputeShape();
+            if (Geometry2D.OverlapsCircle(shape, center, radius))
+                _hits.Add(new OverlapHit(c, Geometry2D.ClosestPoint(shape, center)));
+        }
+        var result = _hits.ToArray();
+        _hits.Clear();
+        return result;
+    }
+
+    /// <summary>After a scene change: forgets whatever did not survive it.</summary>
+    internal void Clear()
+    {
+        foreach (var c in _colliders.Where(static c => Gone(c)).ToArray()) Unregister(c);
+        foreach (var b in _bodies.Where(static b => Gone(b)).ToArray()) Unregister(b);
+        _began.Clear();
+    }
+
+    private static bool Gone(Component c) => c.removed || c.gameObjectOrNull is not { destroyed: false };
 }

@@ -1,0 +1,31 @@
+namespace Vorgel.Game.State;
+
+public static partial class Config
+{
+    // Services that live outside this class plug in here while they exist; each is a single slot that its owner sets
+    // when it starts and clears when it goes (only if the slot still holds its own handler). Empty slots are skipped.
+
+    /// <summary>The loading screen's scene change; when empty, <see cref="loadScene"/> changes scene directly.</summary>
+    public static Action<string>? onLoadScene;
+
+    /// <summary>The account manager's Classic target of a level; when empty, <see cref="getTargetDollar"/> uses the formula.</summary>
+    public static Func<int, int>? classicTargetSource;
+
+    /// <summary>The stage controller's replay-recorder update, run after every ruby spend while a stage is running.</summary>
+    public static Action? onRubySpendRecord;
+
+    /// <summary>The battle HUD's ruby display, given the balance after every ruby spend (unchanged when refused).</summary>
+    public static Action<int>? onRubySpendShow;
+
+    /// <summary>The game-services wrapper's Challenge score report, given a newly reached highest stage.</summary>
+    public static Action<int>? onChallengeScoreReport;
+
+    private static void clearServiceHooks()
+    {
+        onLoadScene = null;
+        classicTargetSource = null;
+        onRubySpendRecord = null;
+        onRubySpendShow = null;
+        onChallengeScoreReport = null;
+    }
+}

@@ -1,0 +1,34 @@
+using Vorgel.Engine;
+
+namespace Vorgel.Game.State;
+
+public static partial class Config
+{
+    /// <summary>Every scene change of the game goes through here, so the loading screen can show itself first.</summary>
+    public static void loadScene(string sceneString)
+    {
+        if (onLoadScene != null) onLoadScene(sceneString);
+        else SceneManager.LoadScene(sceneString);
+    }
+
+    /// <summary>Stores the level as current and loads the play scene of the mode; an unknown mode does nothing.</summary>
+    public static void loadLevel(int levelNum)
+    {
+        switch (gameMode)
+        {
+            case 0:
+                setCurrentLevel(levelNum);
+                loadScene("Classic");
+                break;
+            case 1:
+            case 2:
+                setCurrentLevel(levelNum);
+                loadScene("Challenge");
+                break;
+        }
+    }
+
+    public static void reloadLevel() => loadLevel(getCurrentLevel());
+
+    public static void loadCurrentLevel() => loadLevel(getCurrentLevel());
+}

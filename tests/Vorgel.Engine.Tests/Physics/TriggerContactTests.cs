@@ -1,0 +1,104 @@
+using System.Numerics;
+using Vorgel.Engine.Physics;
+using Vorgel.Engine.Tests.Fakes;
+
+namespace Vorgel.Engine.Tests.Physics;
+
+public class TriggerContactTests
+{
+    private readonly TestWorld _world = new();
+
+    private (GameObject go, Collider2D collider, ContactLog log) Circle(string name, Vector2 at, float radius = 0.5f)
+    {
+        var collider = new CircleCollider2D { radius = radius };
+        var log = new ContactLog();
+        return (_world.Spawn(name, at, collider, log), collider, log);
+    }
+
+    [Fact]
+    public void Contact_is_reported_once_when_an_overlap_begins_and_again_only_after_separation()
+    {
+        var a = Circle("a", new Vector2(3, 0));
+        var b = Circle("b", Vector2.Zero);
+        float[] xOfA = { 3f, 0.8f, 0.5f, 2f, 0.9f, 0.9f };
+        int[] contactsAfter = { 0, 1, 1, 1, 2, 2 };
+
+        for (int i = 0; i < xOfA.Length; i++)
+        {
+            a.go.transform.localPosition = new Vector3(xOfA[i], 0, 0);
+            _world.Step();
+            Assert.Equal(contactsAfter[i], a.log.contacts.Count);
+            Assert.Equal(contactsAfter[i], b.log.contacts.Count);
+        }
+        Assert.All(a.log.contacts, c => Assert.Same(b.collider, c));
+        Assert.All(b.log.contacts, c => Assert.Same(a.collider, c));
+    }
+
+    [Fact]
+    public void Contact_is_found_after_bodies_move_in_the_same_step()
+    {
+        var mover = Circle("mover", new Vector2(-1.5f, 0));
+        mover.go.AddComponent(new Rigidbody2D { velocity = new Vector2(10, 0) });
+        var still = Circle("still", Vector2.Zero);
+
+        _world.Step(0.1f);
+
+        Assert.Single(still.log.contacts);
+        Assert.Single(mover.log.contacts);
+    }
+
+    // Shape a is placed, turned and scaled; shape b sits unturned at the origin. "circle" has radius 0.5,
+    // "box" is 1 × 1, "bar" is a 2 × 0.2 box.
+    [Theory]
+    [InlineData("circle", 0.9f, 0f, 0f, 1f, 1f, "circle", true)]
+    [InlineData("circle", 1.1f, 0f, 0f, 1f, 1f, "circle", false)]
+    [InlineData("circle", 1.4f, 0f, 0f, 2f, 1f, "circle", true)]   // larger scale axis widens the radius
+    [InlineData("circle", 1.4f, 0f, 0f, 1f, 2f, "circle", true)]
+    [InlineData("box", 0.95f, 0f, 0f, 1f, 1f, "box", true)]
+    [InlineData("box", 1.05f, 0f, 0f, 1f, 1f, "box", false)]
+    [InlineData("box", 1.15f, 0f, 45f, 1f, 1f, "box", true)]       // the turned corner reaches 0.5 + 0.707
+    [InlineData("box", 1.15f, 1.15f, 45f, 1f, 1f, "box", false)]   // diagonal: a separating axis exists
+    [InlineData("bar", 0f, 0.9f, 90f, 1f, 1f, "circle", true)]     // standing bar reaches down to y = -0.1
+    [InlineData("bar", 0f, 0.9f, 0f, 1f, 1f, "circle", false)]     // lying bar stays above y = 0.8
+    [InlineData("box", 1.9f, 0f, 0f, 3f, 1f, "circle", true)]      // scaled box's left edge at x = 0.4
+    [InlineData("box", 1.9f, 0f, 0f, -3f, 1f, "circle", true)]     // a mirrored scale counts by its size
+    [InlineData("box", 0.8f, 0.8f, 0f, 1f, 1f, "circle", true)]    // nearest corner 0.42 from the centre
+    [InlineData("box", 0.9f, 0.9f, 0f, 1f, 1f, "circle", false)]   // nearest corner 0.57 from the centre
+    public void Shapes_overlap_by_position_rotation_and_scale(string kindA, float x, float y, float rotation, float scaleX, float scaleY, string kindB, bool expected)
+    {
+        var a = _world.Spawn("a", new Vector2(x, y), Shape(kindA), new ContactLog());
+        a.transform.localRotation = rotation;
+        a.transform.localScale = new Vector3(scaleX, scaleY, 1);
+        var b = _world.Spawn("b", Vector2.Zero, Shape(kindB), new ContactLog());
+
+        _world.Step();
+
+        Assert.Equal(expected, b.GetComponent<ContactLog>()!.contacts.Count == 1);
+    }
+
+    private static Collider2D Shape(string kind) => kind switch
+    {
+        "circle" => new CircleCollider2D { radius = 0.5f },
+        "box" => new BoxCollider2D { size = Vector2.One },
+        "bar" => new BoxCollider2D { size = new Vector2(2f, 0.2f) },
+        _ => throw new ArgumentException(kind),
+    };
+
+    [Fact]
+    public void Offset_and_radius_follow_the_parents_scale()
+    {
+        var parent = new GameObject("parent") { At = new Vector3(0, 0, 0) };
+        parent.transform.localScale = new Vector3(2, 2, 1);
+        var child = new GameObject("child");
+        child.AddComponent(new CircleCollider2D { radius = 0.5f, offset = new Vector2(1, 0) });
+        child.transform.SetParent(parent.transform, worldPositionStays: false);
+        _world.runtime.Adopt(parent);
+        var near = Circle("near", new Vector2(3.4f, 0));   // world centre (2, 0), radius 1
+        var far = Circle("far", new Vector2(2f, 1.6f));
+
+        _world.Step();
+
+        Assert.Single(near.log.contacts);
+        Assert.Empty(far.log.contacts);
+    }
+}

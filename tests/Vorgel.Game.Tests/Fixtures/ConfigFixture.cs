@@ -1,0 +1,43 @@
+using Vorgel.Engine;
+using Vorgel.Engine.Devices;
+using Vorgel.Game.State;
+
+namespace Vorgel.Game.Tests.Fixtures;
+
+/// <summary>
+/// A fresh install: a running game on in-memory devices, made current for this thread, with Config back at its
+/// launch state. Config is process-wide, so tests using it belong to <see cref="ConfigCollection"/>.
+/// </summary>
+internal sealed class ConfigFixture
+{
+    public static readonly DateTime Start = new(2024, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    public ConfigFixture(params string[] sceneNames)
+    {
+        runtime = new GameRuntime(new RuntimeDevices
+        {
+            input = new ScriptedInput(),
+            audio = new FixtureAudio(),
+            http = new FixtureHttp(),
+            store = store,
+            platform = platform,
+            random = new SeededRandom(7),
+            log = log,
+            calendar = calendar,
+            sprites = new FixtureSprites(),
+            texts = new FixtureTexts(),
+        });
+        foreach (var name in sceneNames) runtime.RegisterScene(new Scene(name, _ => { }));
+        GameRuntime.Current = runtime;
+        Config.resetLaunchState();
+    }
+
+    public GameRuntime runtime { get; }
+    public FixtureKeyValueStore store { get; } = new();
+    public FixturePlatform platform { get; } = new();
+    public ManualCalendar calendar { get; } = new(Start);
+    public MemoryLogSink log { get; } = new();
+
+    /// <summary>Runs one frame, so a requested scene change takes place.</summary>
+    public void step() => runtime.Step(1f / 60f);
+}

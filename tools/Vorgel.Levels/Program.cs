@@ -1,0 +1,16 @@
+using Vorgel.Levels;
+
+// Verbs of the level tool; each takes the remaining arguments and returns the exit code.
+var verbs = new Dictionary<string, Func<string[], int>>
+{
+    ["generate"] = GenerateCommand.run,
+};
+
+if (args.Length == 0 || !verbs.TryGetValue(args[0], out var verb))
+{
+    Console.Error.WriteLine("usage: Vorgel.Levels <verb> [options]");
+    Console.Error.WriteLine("verbs:");
+    Console.Error.WriteLine("  generate [--out DIR]   write classic/1..250 and challenge/1..100 layouts (default DIR: src/Vorgel.Game/Resources)");
+    return 2;
+}
+return verb(args[1..]);
