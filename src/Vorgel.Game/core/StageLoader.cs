@@ -109,11 +109,7 @@ public sealed class StageLoader : Component
 
     private static void overwrite(Component target, string json, string where)
     {
-        try { FieldJson.Overwrite(target, json); }
-        catch (Exception e) when (e is not LayoutFormatException)
-        {
-            throw new LayoutFormatException($"{where}: unreadable JSON ({e.Message})");
-        }
+        if (!FieldJson.Overwrite(target, json)) throw new LayoutFormatException($"{where}: the JSON field is not a JSON object");
     }
 
     private static void guarded(string resource, Action<string> load)
