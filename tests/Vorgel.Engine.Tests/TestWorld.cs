@@ -17,7 +17,7 @@ internal sealed class TestWorld
             audio = new TestAudioDevice(),
             http = new TestHttpTransport(),
             store = new TestKeyValueStore(),
-            platform = new TestPlatform(),
+            platform = new Vorgel.Engine.Devices.TestPlatform(),
             random = new SeededRandom(1),
             log = log,
             calendar = new ManualCalendar(new DateTime(2024, 1, 1)),

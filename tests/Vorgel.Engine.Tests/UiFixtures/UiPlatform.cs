@@ -1,8 +1,8 @@
 using Vorgel.Engine.Devices;
 
-namespace Vorgel.Engine.Tests.Fakes;
+namespace Vorgel.Engine.Tests.UiFixtures;
 
-internal sealed class TestPlatform : IPlatform
+internal sealed class UiPlatform : IPlatform
 {
     public string PlatformKind => "other";
     public string AppVersion => "1.0";

@@ -1,0 +1,34 @@
+namespace Vorgel.Art.Audio;
+
+/// <summary>Rendered PCM audio: float samples in [-1, 1], interleaved when stereo.</summary>
+public sealed class Clip
+{
+    public Clip(string name, int sampleRate, int channels, float[] samples, bool loop)
+    {
+        if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels));
+        if (samples.Length % channels != 0) throw new ArgumentException("Sample count must be a multiple of the channel count.", nameof(samples));
+        Name = name;
+        SampleRate = sampleRate;
+        Channels = channels;
+        Samples = samples;
+        Loop = loop;
+    }
+
+    public string Name { get; }
+    public int SampleRate { get; }
+    public int Channels { get; }
+    public float[] Samples { get; }
+    public bool Loop { get; }
+
+    public int FrameCount => Samples.Length / Channels;
+    public double DurationSeconds => (double)FrameCount / SampleRate;
+
+    /// <summary>Samples as signed 16-bit PCM, clamped to full scale.</summary>
+    public short[] ToPcm16()
+    {
+        var pcm = new short[Samples.Length];
+        for (int i = 0; i < Samples.Length; i++)
+            pcm[i] = (short)Math.Round(Math.Clamp(Samples[i], -1f, 1f) * short.MaxValue);
+        return pcm;
+    }
+}

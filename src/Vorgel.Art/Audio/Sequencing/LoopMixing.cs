@@ -1,0 +1,40 @@
+namespace Vorgel.Art.Audio.Sequencing;
+
+/// <summary>Buffer helpers for loop-safe rendering.</summary>
+public static class LoopMixing
+{
+    /// <summary>
+    /// Adds <paramref name="source"/> into <paramref name="target"/> at <paramref name="offset"/>; with
+    /// <paramref name="wrap"/> what runs past the end continues at the start, otherwise it is dropped.
+    /// </summary>
+    public static void Add(float[] target, ReadOnlySpan<float> source, int offset, float gain, bool wrap)
+    {
+        int length = target.Length;
+        for (int i = 0; i < source.Length; i++)
+        {
+            int index = offset + i;
+            if (index >= length)
+            {
+                if (!wrap) break;
+                index %= length;
+            }
+            target[index] += source[i] * gain;
+        }
+    }
+
+    /// <summary>
+    /// Runs a stateful effect over the buffer. For a loop it first runs the effect over the last
+    /// <paramref name="warmUpSamples"/> of the buffer, so the echo tails from the end are already
+    /// sounding at the start; tails older than that have died away well below hearing.
+    /// </summary>
+    public static float[] Process(float[] input, Func<float, float> effect, bool loop, int warmUpSamples = int.MaxValue)
+    {
+        if (loop)
+        {
+            for (int i = Math.Max(0, input.Length - warmUpSamples); i < input.Length; i++) effect(input[i]);
+        }
+        var output = new float[input.Length];
+        for (int i = 0; i < input.Length; i++) output[i] = effect(input[i]);
+        return output;
+    }
+}

@@ -1,0 +1,123 @@
+using Vorgel.Art.Audio.Synthesis;
+
+namespace Vorgel.Art.Audio.Sequencing;
+
+/// <summary>Renders a <see cref="Song"/> to PCM, either as a seamless loop or as a one-shot with its tail.</summary>
+public static class SongRenderer
+{
+    /// <summary>Longest echo or room tail worth carrying across a loop's seam.</summary>
+    private const double EffectTailSeconds = 8;
+
+    /// <param name="loop">Wrap note and echo tails from the end round to the start, for a seamless repeat.</param>
+    /// <param name="channels">1 for a mono downmix, 2 for stereo.</param>
+    /// <param name="peak">Final peak level; louder transients are bent into a soft knee first.</param>
+    /// <param name="tailSeconds">Extra length of a one-shot for its last notes to ring out.</param>
+    public static Clip Render(string name, Song song, int sampleRate, bool loop, int channels, float peak, double tailSeconds = 0.6)
+    {
+        double samplesPerStep = song.SamplesPerStep(sampleRate);
+        int length = (int)Math.Round(song.TotalSteps * samplesPerStep) + (loop ? 0 : (int)(tailSeconds * sampleRate));
+        var left = new float[length];
+        var right = new float[length];
+        var delayBus = new float[length];
+        var reverbBus = new float[length];
+
+        uint trackSeed = 1;
+        foreach (var track in song.Tracks)
+        {
+            var dry = RenderTrack(track, samplesPerStep, sampleRate, length, loop, trackSeed++ * 7919);
+            double angle = (Math.Clamp(track.Pan, -1, 1) + 1) * Math.PI / 4;
+            LoopMixing.Add(left, dry, 0, (float)Math.Cos(angle) * track.Gain, false);
+            LoopMixing.Add(right, dry, 0, (float)Math.Sin(angle) * track.Gain, false);
+            if (track.DelaySend > 0) LoopMixing.Add(delayBus, dry, 0, track.DelaySend * track.Gain, false);
+            if (track.ReverbSend > 0) LoopMixing.Add(reverbBus, dry, 0, track.ReverbSend * track.Gain, false);
+        }
+
+        AddEffects(song, sampleRate, loop, left, right, delayBus, reverbBus);
+        if (!loop) FadeTail(left, right, sampleRate);
+        return Master(name, sampleRate, loop, channels, peak, left, right);
+    }
+
+    private static float[] RenderTrack(Track track, double samplesPerStep, int sampleRate, int length, bool loop, uint seed)
+    {
+        var dry = new float[length];
+        // Repeated notes (drum hits above all) are rendered once; a seed fixed per note keeps it deterministic.
+        var rendered = new Dictionary<(double Midi, int Gate, float Velocity), float[]>();
+        foreach (var note in track.Notes)
+        {
+            int start = (int)Math.Round(note.Step * samplesPerStep);
+            if (start >= length)
+            {
+                if (loop) throw new ArgumentException($"A note at step {note.Step} starts after the end of the loop.");
+                continue;
+            }
+            int gate = (int)Math.Round(note.Length * samplesPerStep * track.Legato);
+            var key = (note.Midi, gate, note.Velocity);
+            if (!rendered.TryGetValue(key, out var samples))
+            {
+                uint noteSeed = seed ^ (uint)rendered.Count * 2654435761u;
+                samples = track.Instrument.Render(new NoteRequest(Pitch.Frequency(note.Midi), gate, note.Velocity, sampleRate, noteSeed));
+                rendered[key] = samples;
+            }
+            LoopMixing.Add(dry, samples, start, 1, loop);
+        }
+        return dry;
+    }
+
+    private static void AddEffects(Song song, int sampleRate, bool loop, float[] left, float[] right, float[] delayBus, float[] reverbBus)
+    {
+        int delaySamples = (int)Math.Round(song.DelayBeats * song.StepsPerBeat * song.SamplesPerStep(sampleRate));
+        var echoLeft = new FeedbackDelay(delaySamples, song.DelayFeedback, 3500, sampleRate);
+        var echoRight = new FeedbackDelay(delaySamples * 3 / 2, song.DelayFeedback, 3000, sampleRate);
+        var roomLeft = new SmallReverb(song.ReverbRoom, song.ReverbDamping, 0, sampleRate);
+        var roomRight = new SmallReverb(song.ReverbRoom, song.ReverbDamping, 23, sampleRate);
+
+        int warmUp = (int)(EffectTailSeconds * sampleRate);
+        var wetLeft = LoopMixing.Process(delayBus, echoLeft.Process, loop, warmUp);
+        var wetRight = LoopMixing.Process(delayBus, echoRight.Process, loop, warmUp);
+        // Echoes also go into the room so they sit in the same space as the dry parts.
+        for (int i = 0; i < reverbBus.Length; i++) reverbBus[i] += 0.3f * (wetLeft[i] + wetRight[i]);
+        var roomOutLeft = LoopMixing.Process(reverbBus, roomLeft.Process, loop, warmUp);
+        var roomOutRight = LoopMixing.Process(reverbBus, roomRight.Process, loop, warmUp);
+
+        for (int i = 0; i < left.Length; i++)
+        {
+            left[i] += (float)(wetLeft[i] * song.DelayLevel + roomOutLeft[i] * song.ReverbLevel);
+            right[i] += (float)(wetRight[i] * song.DelayLevel + roomOutRight[i] * song.ReverbLevel);
+        }
+    }
+
+    private static void FadeTail(float[] left, float[] right, int sampleRate)
+    {
+        int fade = Math.Min(left.Length, sampleRate / 4);
+        for (int i = 0; i < fade; i++)
+        {
+            float g = (float)i / fade;
+            left[^(i + 1)] *= g * g;
+            right[^(i + 1)] *= g * g;
+        }
+    }
+
+    private static Clip Master(string name, int sampleRate, bool loop, int channels, float peak, float[] left, float[] right)
+    {
+        float[] samples;
+        if (channels == 1)
+        {
+            samples = new float[left.Length];
+            for (int i = 0; i < left.Length; i++) samples[i] = 0.5f * (left[i] + right[i]);
+        }
+        else
+        {
+            samples = new float[left.Length * 2];
+            for (int i = 0; i < left.Length; i++)
+            {
+                samples[2 * i] = left[i];
+                samples[2 * i + 1] = right[i];
+            }
+        }
+        // Bring the loudest transients into a soft knee, then set the final level.
+        SoftLimiter.Normalize(samples, 1.15f);
+        SoftLimiter.Limit(samples, 0.7f);
+        SoftLimiter.Normalize(samples, peak);
+        return new Clip(name, sampleRate, channels, samples, loop);
+    }
+}

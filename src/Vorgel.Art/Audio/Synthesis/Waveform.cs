@@ -1,0 +1,9 @@
+namespace Vorgel.Art.Audio.Synthesis;
+
+public enum Waveform
+{
+    Sine,
+    Saw,
+    Square,
+    Triangle,
+}

@@ -1,0 +1,95 @@
+using System.Collections;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Vorgel.Engine.Serialization;
+
+/// <summary>
+/// A component's fields as a flat JSON object: public instance fields and fields marked
+/// <see cref="SerializeFieldAttribute"/>, in declared order (base classes first). Numbers, bools, strings,
+/// enums (as numbers) and arrays or lists of those are written; object references are not.
+/// </summary>
+public static class FieldJson
+{
+    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    public static string Write(object component)
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, WriterOptions))
+        {
+            w.WriteStartObject();
+            foreach (var field in SerializedFieldTable.Of(component.GetType()))
+            {
+                if (field.Shape == FieldShape.ReferenceList) continue;
+                w.WritePropertyName(field.Name);
+                var value = field.Info.GetValue(component);
+                if (field.Shape == FieldShape.Scalar) { JsonScalar.Write(w, field.ElementType, value); continue; }
+                w.WriteStartArray();
+                if (value is IEnumerable items)
+                    foreach (var item in items) JsonScalar.Write(w, field.ElementType, item);
+                w.WriteEndArray();
+            }
+            w.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
+
+    /// <summary>
+    /// Writes the values of a JSON object over the same-named fields. Absent keys leave their fields alone,
+    /// unknown keys and values that do not convert are ignored. An array given for a list of object references
+    /// sets only its length, with empty entries. Text that is not a JSON object changes nothing and gives false.
+    /// </summary>
+    public static bool Overwrite(object component, string json)
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        var fields = SerializedFieldTable.Of(component.GetType());
+        var assignments = new List<(SerializedField field, object? value)>();
+        try
+        {
+            using var doc = JsonDocument.Parse(json ?? "");
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
+            foreach (var property in doc.RootElement.EnumerateObject())
+            {
+                var field = Array.Find(fields, f => f.Name == property.Name);
+                if (field != null && TryConvert(field, property.Value, out var value)) assignments.Add((field, value));
+            }
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+        foreach (var (field, value) in assignments) field.Info.SetValue(component, value);
+        return true;
+    }
+
+    private static bool TryConvert(SerializedField field, JsonElement e, out object? value)
+    {
+        value = null;
+        if (field.Shape == FieldShape.Scalar) return JsonScalar.TryRead(e, field.ElementType, out value);
+        if (e.ValueKind != JsonValueKind.Array) return false;
+
+        int length = e.GetArrayLength();
+        var array = Array.CreateInstance(field.ElementType, length);
+        if (field.Shape == FieldShape.ScalarList)
+        {
+            int i = 0;
+            foreach (var item in e.EnumerateArray())
+            {
+                if (JsonScalar.TryRead(item, field.ElementType, out var v)) array.SetValue(v, i);
+                else if (field.ElementType == typeof(string)) array.SetValue("", i);
+                i++;
+            }
+        }
+        value = field.IsList ? ToList(field, array) : array;
+        return true;
+    }
+
+    private static IList ToList(SerializedField field, Array items)
+    {
+        var list = (IList)Activator.CreateInstance(field.Info.FieldType, items.Length)!;
+        foreach (var item in items) list.Add(item);
+        return list;
+    }
+}

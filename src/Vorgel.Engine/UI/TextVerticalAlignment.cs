@@ -1,0 +1,3 @@
+namespace Vorgel.Engine.UI;
+
+public enum TextVerticalAlignment { Top, Middle, Bottom }

@@ -1,0 +1,9 @@
+namespace Vorgel.Game;
+
+/// <summary>Choices a host passes in at launch: the language for this run and the game server.</summary>
+public sealed class GameLaunchOptions
+{
+    /// <summary>A language code ("en", "de", ..., "kr", "ar") that overrides the stored one for this run.</summary>
+    public string? language { get; init; }
+    public string? serverUrl { get; init; }
+}

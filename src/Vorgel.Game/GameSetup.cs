@@ -1,0 +1,16 @@
+using Vorgel.Engine;
+using Vorgel.Game.Scenes;
+
+namespace Vorgel.Game;
+
+/// <summary>Registers every scene of the game with a runtime.</summary>
+public static class GameSetup
+{
+    public const string FirstScene = DemoScene.Name;
+
+    public static void Register(GameRuntime runtime, GameLaunchOptions? options = null)
+    {
+        _ = options;
+        runtime.RegisterScene(DemoScene.Create());
+    }
+}
