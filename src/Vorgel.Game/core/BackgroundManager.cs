@@ -15,7 +15,7 @@ public sealed class BackgroundManager : Component
 
     private SpriteRenderer? sbg => _sbg ??= GetComponent<SpriteRenderer>();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Exists(instance) && instance != this)
         {
@@ -25,13 +25,13 @@ public sealed class BackgroundManager : Component
         instance = this;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
 
     /// <summary>Classic and Battle pick a level background, unless the stage's layout already named one.</summary>
-    protected internal override void Start()
+    protected override void Start()
     {
         // The layout's header is the level designer's choice, so it wins over the level rule whatever the
         // order of the two start-ups.

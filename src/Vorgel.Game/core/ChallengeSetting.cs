@@ -26,7 +26,7 @@ public sealed class ChallengeSetting : Component
     public float autoDestroyInterval = 5;
     private int _destroyIndex;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Exists(instance) && instance != this)
         {
@@ -36,7 +36,7 @@ public sealed class ChallengeSetting : Component
         instance = this;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

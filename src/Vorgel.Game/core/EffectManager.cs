@@ -16,7 +16,7 @@ public sealed class EffectManager : Component
     public Template? diamondBomb;
     public Template? focusEffect;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Exists(instance) && instance != this)
         {
@@ -26,7 +26,7 @@ public sealed class EffectManager : Component
         instance = this;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

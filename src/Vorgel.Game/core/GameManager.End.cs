@@ -8,6 +8,12 @@ public sealed partial class GameManager
     /// <summary>True from the first end of the stage on.</summary>
     public bool isEndedGame => _isEndedGame;
 
+    /// <summary>The Classic continue offer was made in this stage.</summary>
+    public bool isSaved => _isSaved;
+
+    /// <summary>The Challenge continue offer was made in this stage.</summary>
+    public bool isSavedMeChallenge => _isSavedMeChallenge;
+
     /// <summary>The outcome of the ended stage: the target was met.</summary>
     public bool isWin => _isWin;
 

@@ -8,7 +8,7 @@ namespace Vorgel.Game.Core;
 
 public sealed partial class GameManager
 {
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Exists(instance) && instance != this)
         {
@@ -21,7 +21,7 @@ public sealed partial class GameManager
         if (playerManPrefabs.Length > 0) _playerRef = Instantiate(playerManPrefabs[0], MINER_POSITION);
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Config.onRubySpendRecord = gameRecorderUpdate;
         _hideGUIBeginAndEndGame();
@@ -59,7 +59,7 @@ public sealed partial class GameManager
         }
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance != this) return;
         instance = null;

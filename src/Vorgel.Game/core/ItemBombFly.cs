@@ -19,7 +19,7 @@ public sealed class ItemBombFly : Rod
     public float _speed = 13;
     public bool canFly = true;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         var pod = Pod.instance;
         if (!Exists(pod)) return;
@@ -27,7 +27,7 @@ public sealed class ItemBombFly : Rod
         transform.rotation = pod.getAngle();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!canFly) return;
         var step = -transform.up * _speed * Time.deltaTime;

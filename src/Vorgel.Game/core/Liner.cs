@@ -9,7 +9,7 @@ public sealed class Liner : Component
     public Transform? startPoint;
     public Transform? endPoint;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         lineRender ??= GetComponent<LineRenderer>();
         if (lineRender != null && startPoint != null) lineRender.SetPosition(0, startPoint.position);
@@ -17,7 +17,7 @@ public sealed class Liner : Component
     }
 
     // After every update, so the rope ends where the claw is drawn in this frame.
-    protected internal override void LateUpdate() => follow();
+    protected override void LateUpdate() => follow();
 
     private void follow()
     {

@@ -14,7 +14,7 @@ public sealed class Mouse : Rod
 
     private Rigidbody2D? body => GetComponent<Rigidbody2D>();
 
-    protected internal override void Start()
+    protected override void Start()
     {
         _repositionMe();
         float direction = 1;
@@ -28,7 +28,7 @@ public sealed class Mouse : Rod
         startHiddenCycle();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_isCatched) return;
         var p = transform.position;

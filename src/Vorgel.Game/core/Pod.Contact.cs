@@ -8,7 +8,7 @@ namespace Vorgel.Game.Core;
 
 public sealed partial class Pod
 {
-    protected internal override void OnTriggerEnter2D(Collider2D col)
+    protected override void OnTriggerEnter2D(Collider2D col)
     {
         // While reeling in or holding something only a thrown dynamite stick is taken.
         bool isStick = col.tag == Config.TAG_BOOM_FLY;

@@ -7,7 +7,7 @@ namespace Vorgel.Game.Core;
 
 public sealed partial class Pod
 {
-    protected internal override void Update()
+    protected override void Update()
     {
         dt += Time.deltaTime;
         float tickInterval = 1f / updateRate;

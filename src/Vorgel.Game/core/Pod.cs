@@ -40,7 +40,7 @@ public sealed partial class Pod : Component
     public float dt;
     public float updateRate = 30;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Exists(instance) && instance != this)
         {
@@ -51,7 +51,7 @@ public sealed partial class Pod : Component
         _Origin = transform.position;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         var corner = Camera.main.ViewportToWorldPoint(Vector3.Zero);
         leftMargin = MathF.Abs(corner.X);
@@ -60,7 +60,7 @@ public sealed partial class Pod : Component
         adjustRotationSpeed();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

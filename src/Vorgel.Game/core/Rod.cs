@@ -24,9 +24,9 @@ public class Rod : Component
     private bool _isHide;
     protected bool _isCatched;
 
-    protected internal override void Awake() => tag = _tag;
+    protected override void Awake() => tag = _tag;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         _repositionMe();
         startHiddenCycle();

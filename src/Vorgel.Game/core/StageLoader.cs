@@ -17,7 +17,7 @@ public sealed class StageLoader : Component
     /// <summary>The object templates the layouts index.</summary>
     public Template[] itemPrefabs = [];
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Exists(instance) && instance != this)
         {
@@ -27,7 +27,7 @@ public sealed class StageLoader : Component
         instance = this;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

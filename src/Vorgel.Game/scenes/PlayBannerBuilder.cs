@@ -20,18 +20,18 @@ internal static class PlayBannerBuilder
         yield return new GameObject("blurGUI")
         {
             rect = { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero },
-            Components = { gm.blurGUI = new Image { color = new Color(0, 0, 0, 0.55f), raycastTarget = false } },
+            Components = { (gm.blurGUI = new Image { color = new Color(0, 0, 0, 0.55f), raycastTarget = false }) },
         };
         yield return new GameObject("targetGUILevel")
         {
             rect = { anchor = Centre, anchoredPosition = new(0, 300), sizeDelta = new(440, 84) },
-            Components = { image("ui/banner"), gm.targetGUILevel = text("LEVEL", 26, TextAlignment.Left, Gold) },
+            Components = { image("ui/banner"), (gm.targetGUILevel = text("LEVEL", 26, TextAlignment.Left, Gold)) },
             Children = { label("txtTargetGUILevel", gm.txtTargetGUILevel = text("1", 44, TextAlignment.Center), Centre, new(90, 0), new(200, 70)) },
         };
         yield return new GameObject("targetGUIGoal")
         {
             rect = { anchor = Centre, anchoredPosition = new(0, -300), sizeDelta = new(440, 74) },
-            Components = { image("ui/banner"), gm.targetGUIGoal = text("GOAL", 24, TextAlignment.Left, Gold) },
+            Components = { image("ui/banner"), (gm.targetGUIGoal = text("GOAL", 24, TextAlignment.Left, Gold)) },
             Children = { label("txtTargetGUIGoal", gm.txtTargetGUIGoal = text("$ 0", 36, TextAlignment.Center), Centre, new(70, 0), new(280, 60)) },
         };
         yield return flyingDollarText(gm);
@@ -39,7 +39,7 @@ internal static class PlayBannerBuilder
         yield return new GameObject("txtScoreLabel")
         {
             rect = { anchor = Centre, anchoredPosition = new(0, -30), sizeDelta = new(300, 50) },
-            Components = { gm.txtScoreLabel = text("SCORE", 28, TextAlignment.Center) },
+            Components = { (gm.txtScoreLabel = text("SCORE", 28, TextAlignment.Center)) },
             Children = { label("txtScoreEnd", gm.txtScoreEnd = text("$ 0", 36, TextAlignment.Center, Gold), Centre, new(0, -50), new(360, 56)) },
         };
     }
@@ -58,7 +58,7 @@ internal static class PlayBannerBuilder
                 Active = false,
                 rect = { anchor = Centre, anchoredPosition = new(-84, -131), sizeDelta = new(180, 44) },
                 Children = { label("txtDollarShowUp1", gm.txtDollarShowUp1 = text("$ 0", 30, TextAlignment.Center, Gold), Centre, Vector2.Zero, new(180, 44)) },
-                Components = { gm.txtDollarShowUp0 = text("$ 0", 30, TextAlignment.Center, Gold) },
+                Components = { (gm.txtDollarShowUp0 = text("$ 0", 30, TextAlignment.Center, Gold)) },
             },
         },
     };

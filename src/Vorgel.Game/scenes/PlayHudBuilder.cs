@@ -31,17 +31,17 @@ internal static class PlayHudBuilder
             label("txtRuby", gm.txtRuby = text("0", 20), TopLeft, new(245, Row1), new(70, 32)),
             Widgets.button("btnItemBomb", "ui/item_dynamite", "", TopLeft, new(190, Row2), new(34, 34), () => GameManager.instance?.processItemBomb()),
             label("txtBombNumber", gm.txtBombNumber = text("0", 20), TopLeft, new(245, Row2), new(70, 32)),
-            gm.bombIcon1 = label("bombIcon1", text("+1", 22, color: Gold), TopLeft, new(290, Row2), new(50, 32), active: false),
-            gm.bombIcon2 = label("bombIcon2", text("+2", 22, color: Gold), TopLeft, new(290, Row2), new(50, 32), active: false),
-            gm.superStrongIcon = picture("superStrongIcon", "ui/star", TopLeft, new(300, Row1), new(34, 34), active: false),
+            (gm.bombIcon1 = label("bombIcon1", text("+1", 22, color: Gold), TopLeft, new(290, Row2), new(50, 32), active: false)),
+            (gm.bombIcon2 = label("bombIcon2", text("+2", 22, color: Gold), TopLeft, new(290, Row2), new(50, 32), active: false)),
+            (gm.superStrongIcon = picture("superStrongIcon", "ui/star", TopLeft, new(300, Row1), new(34, 34), active: false)),
 
             picture("iconClock", "ui/clock", TopRight, new(-150, Row1), new(28, 28)),
             label("txtTimer", gm.txtTimer = text("0", 24), TopRight, new(-95, Row1), new(70, 36)),
             label("captionLevel", text(Lang.getText("level"), 18), TopRight, new(-150, Row2), new(80, 30)),
             label("txtLevel", gm.txtLevel = text("0", 20), TopRight, new(-82, Row2), new(60, 32)),
 
-            gm.pauseButton = Widgets.button("pauseButton", "ui/pause", "", TopRight, new(-30, Row1), new(40, 40), () => GameManager.instance?.pauseGame()),
-            gm.closeButton = Widgets.button("closeButton", "ui/button_round", "X", TopRight, new(-30, Row1), new(40, 40), leaveBattle),
+            (gm.pauseButton = Widgets.button("pauseButton", "ui/pause", "", TopRight, new(-30, Row1), new(40, 40), () => GameManager.instance?.pauseGame())),
+            (gm.closeButton = Widgets.button("closeButton", "ui/button_round", "X", TopRight, new(-30, Row1), new(40, 40), leaveBattle)),
         },
     };
 

@@ -7,7 +7,7 @@ public sealed class PlaySound : Component
 {
     public static PlaySound? instance;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Exists(instance) && instance != this)
         {
@@ -17,7 +17,7 @@ public sealed class PlaySound : Component
         instance = this;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
