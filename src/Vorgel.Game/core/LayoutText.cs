@@ -18,7 +18,10 @@ public static class LayoutText
 
     /// <summary>A Classic header: a text shorter than 10 characters is only a background name.</summary>
     public static string classicBackground(string text, string[] parts) =>
-        text.Length < 10 ? parts[0] : fields(parts[0])[0];
+        isBackgroundOnly(text) ? parts[0] : fields(parts[0])[0];
+
+    /// <summary>A Classic layout this short names its background and places nothing.</summary>
+    public static bool isBackgroundOnly(string text) => text.Length < 10;
 
     /// <summary>Reads object part <paramref name="partIndex"/> against a list of <paramref name="templateCount"/> templates.</summary>
     public static LayoutPlacement placement(string[] parts, int partIndex, int templateCount)

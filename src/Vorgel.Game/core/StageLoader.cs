@@ -43,6 +43,7 @@ public sealed class StageLoader : Component
         {
             var parts = LayoutText.parts(text);
             BackgroundManager.instance?.setBg(LayoutText.classicBackground(text, parts));
+            if (LayoutText.isBackgroundOnly(text)) return;
             for (int i = 1; i < parts.Length; i++) place(parts, i);
         });
     }
