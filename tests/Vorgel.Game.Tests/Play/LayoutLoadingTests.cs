@@ -37,7 +37,7 @@ public sealed class LayoutLoadingTests
     public void A_layout_shorter_than_10_characters_is_only_a_background()
     {
         var host = new PlayHost();
-        host.texts["classic/1"] = "cave";
+        host.texts["classic/1"] = "cave@0|1";
         host.startClassic();
         host.stepFrame();
         Assert.Empty(host.runtime.FindObjectsOfType<Rod>());
@@ -64,7 +64,7 @@ public sealed class LayoutLoadingTests
     public static TheoryData<string?, string> Malformed => new()
     {
         { null, "no such resource" },
-        { "bg1@0|1|2", "part 1" },
+        { "bg1@0|1.25|2", "part 1" },
         { "bg1@0|1|2|0|{}@99|0|0|0|{}", "part 2" },
         { "bg1@0|1,5|2|0|{}", "part 1 field 1" },
         { "bg1@x|1|2|0|{}", "part 1 field 0" },
