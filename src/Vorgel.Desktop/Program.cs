@@ -1,1 +1,15 @@
-return 0;
+using Vorgel.Desktop.Hosting;
+
+var (options, error) = DesktopOptions.Parse(args);
+if (error != null)
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine(DesktopOptions.Usage);
+    return 2;
+}
+if (options.help)
+{
+    Console.WriteLine(DesktopOptions.Usage);
+    return 0;
+}
+return new DesktopHost(options).Run();

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Vorgel.Art.Text;
@@ -10,6 +11,7 @@ public sealed class FontFace : IDisposable
     private readonly HarfBuzzSharp.Face face;
     private readonly ConcurrentDictionary<ushort, SKRect> glyphBounds = new();
     private readonly SKFont measuringFont;
+    private IntPtr fontData;
 
     internal FontFace(FontKind kind, string fileName, byte[] data)
     {
@@ -20,7 +22,11 @@ public sealed class FontFace : IDisposable
             Typeface = SKTypeface.FromData(skData)
                 ?? throw new InvalidDataException($"Font file '{fileName}' could not be read as a font.");
         }
-        blob = HarfBuzzSharp.Blob.FromStream(new MemoryStream(data, writable: false));
+        // HarfBuzz reads the font bytes for as long as the face lives, so they sit in unmanaged memory
+        // that the garbage collector cannot move (a blob over a managed array reads garbage after a compaction).
+        fontData = Marshal.AllocHGlobal(data.Length);
+        Marshal.Copy(data, 0, fontData, data.Length);
+        blob = new HarfBuzzSharp.Blob(fontData, data.Length, HarfBuzzSharp.MemoryMode.ReadOnly);
         blob.MakeImmutable();
         face = new HarfBuzzSharp.Face(blob, 0);
         UnitsPerEm = face.UnitsPerEm;
@@ -96,5 +102,10 @@ public sealed class FontFace : IDisposable
         face.Dispose();
         blob.Dispose();
         Typeface.Dispose();
+        if (fontData != IntPtr.Zero)
+        {
+            Marshal.FreeHGlobal(fontData);
+            fontData = IntPtr.Zero;
+        }
     }
 }

@@ -1,0 +1,158 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Vorgel.Art.Audio;
+using Vorgel.Engine.Devices;
+
+namespace Vorgel.Desktop.Audio;
+
+/// <summary>
+/// Plays the synthesised clips through Raylib. Clips render on worker threads at start-up; effects are
+/// sounds, music tracks are streams so their loops are seamless. A clip asked for before it is ready
+/// is skipped (effects) or started when it arrives (music).
+/// </summary>
+internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
+{
+    private readonly ConcurrentQueue<Clip> _rendered = new();
+    private readonly Dictionary<string, Sound> _sounds = new();
+    private readonly Dictionary<string, (Music music, IntPtr data)> _music = new();
+    private readonly Dictionary<int, Playing> _playing = new();
+    private readonly Dictionary<AudioChannel, float> _channelVolume = new() { [AudioChannel.Effects] = 0.85f, [AudioChannel.Music] = 0.75f };
+    private int _nextHandle = 1;
+
+    private sealed class Playing
+    {
+        public required string clip;
+        public bool loop;
+        public float volume;
+        public AudioChannel channel;
+        public bool waitingForClip;
+        public bool stopped;
+    }
+
+    private RaylibAudioDevice()
+    {
+        foreach (var cue in CueNames.All)
+            Task.Run(() => _rendered.Enqueue(SoundBank.Render(cue)));
+    }
+
+    /// <summary>Opens the audio device; null when the machine has none, so the game runs silent.</summary>
+    public static RaylibAudioDevice? TryOpen()
+    {
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
+        Raylib.CloseAudioDevice();
+        return null;
+    }
+
+    public int Play(string clip, bool loop, float volume, AudioChannel channel)
+    {
+        if (string.IsNullOrEmpty(clip)) return 0;
+        int handle = _nextHandle++;
+        var p = new Playing { clip = clip, loop = loop, volume = volume, channel = channel };
+        _playing[handle] = p;
+        if (!Start(p)) p.waitingForClip = channel == AudioChannel.Music;
+        if (!p.waitingForClip && !IsActive(p)) _playing.Remove(handle);
+        return handle;
+    }
+
+    private bool Start(Playing p)
+    {
+        float v = Math.Clamp(p.volume * _channelVolume[p.channel], 0f, 1f);
+        if (_music.TryGetValue(p.clip, out var m))
+        {
+            var music = m.music;
+            music.Looping = p.loop;
+            Raylib.SetMusicVolume(music, v);
+            Raylib.StopMusicStream(music);
+            Raylib.PlayMusicStream(music);
+            _music[p.clip] = (music, m.data);
+            return true;
+        }
+        if (_sounds.TryGetValue(p.clip, out var s))
+        {
+            Raylib.SetSoundVolume(s, v);
+            Raylib.StopSound(s);
+            Raylib.PlaySound(s);
+            return true;
+        }
+        return false;
+    }
+
+    private bool IsActive(Playing p) =>
+        !p.stopped && (p.waitingForClip
+            || (_music.TryGetValue(p.clip, out var m) && Raylib.IsMusicStreamPlaying(m.music))
+            || (_sounds.TryGetValue(p.clip, out var s) && (Raylib.IsSoundPlaying(s) || p.loop)));
+
+    public void Stop(int handle)
+    {
+        if (!_playing.Remove(handle, out var p)) return;
+        p.stopped = true;
+        if (_music.TryGetValue(p.clip, out var m)) Raylib.StopMusicStream(m.music);
+        else if (_sounds.TryGetValue(p.clip, out var s)) Raylib.StopSound(s);
+    }
+
+    public bool IsPlaying(int handle) => _playing.TryGetValue(handle, out var p) && IsActive(p);
+
+    public void SetChannelVolume(AudioChannel channel, float volume)
+    {
+        _channelVolume[channel] = Math.Clamp(volume, 0f, 1f);
+        foreach (var p in _playing.Values.Where(p => p.channel == channel))
+        {
+            float v = Math.Clamp(p.volume * _channelVolume[channel], 0f, 1f);
+            if (_music.TryGetValue(p.clip, out var m)) Raylib.SetMusicVolume(m.music, v);
+            else if (_sounds.TryGetValue(p.clip, out var s)) Raylib.SetSoundVolume(s, v);
+        }
+    }
+
+    public void Update(float unscaledDeltaSeconds)
+    {
+        while (_rendered.TryDequeue(out var clip)) Load(clip);
+        foreach (var (handle, p) in _playing.ToArray())
+        {
+            if (p.waitingForClip && (_music.ContainsKey(p.clip) || _sounds.ContainsKey(p.clip)))
+            {
+                p.waitingForClip = false;
+                Start(p);
+            }
+            if (_music.TryGetValue(p.clip, out var m)) Raylib.UpdateMusicStream(m.music);
+            else if (p.loop && _sounds.TryGetValue(p.clip, out var s) && !Raylib.IsSoundPlaying(s)) Raylib.PlaySound(s);
+            if (!IsActive(p)) _playing.Remove(handle);
+        }
+    }
+
+    private void Load(Clip clip)
+    {
+        byte[] wav = WavWriter.ToBytes(clip);
+        if (clip.Loop && SoundBank.IsMusic(clip.Name))
+        {
+            // The stream reads from this buffer for as long as it plays, so it lives in unmanaged memory.
+            IntPtr data = Marshal.AllocHGlobal(wav.Length);
+            Marshal.Copy(wav, 0, data, wav.Length);
+            var ext = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
+            var music = Raylib.LoadMusicStreamFromMemory(ext, (byte*)data, wav.Length);
+            _music[clip.Name] = (music, data);
+            return;
+        }
+        fixed (byte* p = wav)
+        {
+            var ext = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
+            var wave = Raylib.LoadWaveFromMemory(ext, p, wav.Length);
+            _sounds[clip.Name] = Raylib.LoadSoundFromWave(wave);
+            Raylib.UnloadWave(wave);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var s in _sounds.Values) Raylib.UnloadSound(s);
+        foreach (var (music, data) in _music.Values)
+        {
+            Raylib.UnloadMusicStream(music);
+            Marshal.FreeHGlobal(data);
+        }
+        _sounds.Clear();
+        _music.Clear();
+        Raylib.CloseAudioDevice();
+    }
+}

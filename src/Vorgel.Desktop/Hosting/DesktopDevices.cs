@@ -1,0 +1,63 @@
+using Vorgel.Art.Text;
+using Vorgel.Desktop.Audio;
+using Vorgel.Desktop.Input;
+using Vorgel.Desktop.Rendering;
+using Vorgel.Engine;
+using Vorgel.Engine.Audio;
+using Vorgel.Engine.Content;
+using Vorgel.Engine.Devices;
+using Vorgel.Engine.Net;
+using Vorgel.Engine.Storage;
+
+namespace Vorgel.Desktop.Hosting;
+
+/// <summary>The real devices of a desktop run, and the renderer that draws the game.</summary>
+internal sealed class DesktopDevices : IDisposable
+{
+    private readonly RaylibAudioDevice? _audio;
+    private readonly HttpClientTransport _http;
+
+    private DesktopDevices(RuntimeDevices runtimeDevices, DesktopRenderer renderer, RaylibAudioDevice? audio, HttpClientTransport http)
+    {
+        this.runtimeDevices = runtimeDevices;
+        this.renderer = renderer;
+        _audio = audio;
+        _http = http;
+    }
+
+    public RuntimeDevices runtimeDevices { get; }
+    public DesktopRenderer renderer { get; }
+
+    public static string ResolveDataDir(string? overrideDir) => DataFolder.Resolve(overrideDir);
+
+    /// <summary>Opens the devices. Throws <see cref="FileNotFoundException"/> naming a missing font.</summary>
+    public static DesktopDevices Create(string dataDir, Action quit)
+    {
+        var log = new StderrLogSink(verbose: Environment.GetEnvironmentVariable("VORGEL_VERBOSE") == "1");
+        var fonts = FontSet.LoadDefault();
+        var audio = RaylibAudioDevice.TryOpen();
+        if (audio == null) log.Write(LogLevel.Info, "no audio device: running silent");
+        var http = new HttpClientTransport();
+        var devices = new RuntimeDevices
+        {
+            input = new RaylibInput(),
+            audio = audio ?? (IAudioDevice)new NullAudioDevice(),
+            http = http,
+            store = new JsonFileKeyValueStore(dataDir, log),
+            platform = new DesktopPlatform(quit, log),
+            random = new SeededRandom((ulong)Environment.TickCount64 ^ ((ulong)Environment.ProcessId << 32)),
+            log = log,
+            calendar = new SystemCalendar(),
+            sprites = new ArtSpriteCatalog(),
+            texts = new EmbeddedTextResources(typeof(Vorgel.Game.GameSetup).Assembly),
+        };
+        return new DesktopDevices(devices, new DesktopRenderer(fonts), audio, http);
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        _audio?.Dispose();
+        _http.Dispose();
+    }
+}

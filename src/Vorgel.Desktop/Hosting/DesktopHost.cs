@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Vorgel.Desktop.Rendering;
+using Vorgel.Engine;
+using Vorgel.Game;
+
+namespace Vorgel.Desktop.Hosting;
+
+/// <summary>The game in a Raylib window: real devices, a 60 Hz loop, the world and the canvas drawn on top.</summary>
+internal sealed class DesktopHost
+{
+    private const float FixedStep = 1f / 60f;
+    private readonly DesktopOptions _options;
+    private bool _quitRequested;
+
+    public DesktopHost(DesktopOptions options) => _options = options;
+
+    public int Run()
+    {
+        if (OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("Vorgel needs a display: no DISPLAY or WAYLAND_DISPLAY is set (for a virtual one: xvfb-run -a ...).");
+            return 3;
+        }
+
+        string dataDir = DesktopDevices.ResolveDataDir(_options.dataDir);
+        var window = WindowSettings.Load(dataDir);
+        int width = _options.width ?? window.width, height = _options.height ?? window.height;
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(width, height, "Vorgel");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Vorgel could not open its window (no usable OpenGL display).");
+            return 3;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 240);
+        bool bench = _options.benchFrames.HasValue;
+        Raylib.SetTargetFPS(bench ? 0 : 60);
+
+        DesktopDevices devices;
+        try
+        {
+            devices = DesktopDevices.Create(dataDir, () => _quitRequested = true);
+        }
+        catch (FileNotFoundException e)
+        {
+            Console.Error.WriteLine($"Vorgel is missing a file it needs: {e.FileName ?? e.Message}");
+            Raylib.CloseWindow();
+            return 4;
+        }
+
+        var runtime = new GameRuntime(devices.runtimeDevices) { screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) };
+        var renderer = devices.renderer;
+        GameSetup.Register(runtime, new GameLaunchOptions { language = _options.language, serverUrl = _options.serverUrl });
+        string firstScene = _options.scene ?? GameSetup.FirstScene;
+        if (!runtime.HasScene(firstScene))
+        {
+            Console.Error.WriteLine($"no scene named '{firstScene}'; scenes: {string.Join(", ", runtime.sceneNames)}");
+            Raylib.CloseWindow();
+            return 2;
+        }
+        runtime.LoadSceneNow(firstScene);
+
+        var stats = new FrameStats();
+        var frameTimer = new Stopwatch();
+        double elapsed = 0;
+        bool focused = true;
+        int exitCode = 0;
+        int frame = 0;
+
+        while (!_quitRequested && !Raylib.WindowShouldClose())
+        {
+            frameTimer.Restart();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            bool nowFocused = Raylib.IsWindowFocused();
+            if (nowFocused != focused && !bench && _options.screenshotFile == null)
+            {
+                focused = nowFocused;
+                runtime.SetApplicationPaused(!nowFocused);
+            }
+            runtime.screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+            float dt = bench || _options.screenshotFile != null ? FixedStep : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+            runtime.Step(dt);
+            elapsed += dt;
+
+            Raylib.BeginDrawing();
+            renderer.Draw(runtime);
+            Raylib.EndDrawing();
+            frame++;
+
+            if (bench)
+            {
+                stats.Add(frameTimer.Elapsed.TotalMilliseconds);
+                if (frame >= _options.benchFrames) break;
+            }
+            if (_options.screenshotFile != null && elapsed >= _options.screenshotAfter)
+            {
+                exitCode = Screenshot.Save(_options.screenshotFile) ? 0 : 5;
+                break;
+            }
+        }
+
+        runtime.Shutdown();
+        if (bench) Console.WriteLine(stats.Report($"{runtime.activeSceneName} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}"));
+        if (_options.width == null && !bench && _options.screenshotFile == null && !Raylib.IsWindowFullscreen())
+            new WindowSettings { width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight() }.Save(dataDir);
+        devices.Dispose();
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+}

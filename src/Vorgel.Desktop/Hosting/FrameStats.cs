@@ -1,0 +1,25 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Vorgel.Desktop.Hosting;
+
+/// <summary>Collects frame times for --bench-frames and prints percentiles and peak memory.</summary>
+internal sealed class FrameStats
+{
+    private readonly List<double> _ms = new();
+
+    public void Add(double milliseconds) => _ms.Add(milliseconds);
+
+    public string Report(string label)
+    {
+        var sorted = _ms.OrderBy(x => x).ToArray();
+        double P(double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(q * sorted.Length) - 1)];
+        using var self = Process.GetCurrentProcess();
+        self.Refresh();
+        double peakMb = self.PeakWorkingSet64 / (1024.0 * 1024.0);
+        var ci = CultureInfo.InvariantCulture;
+        return string.Format(ci,
+            "bench {0}: frames={1} p50={2:F2}ms p95={3:F2}ms p99={4:F2}ms max={5:F2}ms peak_rss={6:F1}MB",
+            label, sorted.Length, P(0.50), P(0.95), P(0.99), sorted.Length == 0 ? 0 : sorted[^1], peakMb);
+    }
+}

@@ -1,0 +1,36 @@
+using Raylib_cs;
+using Vorgel.Art.Text;
+using Vorgel.Engine;
+
+namespace Vorgel.Desktop.Rendering;
+
+/// <summary>One frame's picture: the world, then the canvases on top.</summary>
+internal sealed class DesktopRenderer : IDisposable
+{
+    private static readonly Raylib_cs.Color Background = new(24, 18, 14, 255);
+    private readonly SpriteTextureCache _sprites = new();
+    private readonly TextTextureCache _texts;
+    private readonly WorldRenderer _world;
+    private readonly UiRenderer _ui;
+
+    public DesktopRenderer(FontSet fonts)
+    {
+        _texts = new TextTextureCache(new TextRasterizer(fonts));
+        _world = new WorldRenderer(_sprites, _texts);
+        _ui = new UiRenderer(_sprites, _texts);
+    }
+
+    public void Draw(GameRuntime runtime)
+    {
+        Raylib.ClearBackground(Background);
+        _texts.NextFrame();
+        _world.Draw(runtime);
+        _ui.Draw(runtime);
+    }
+
+    public void Dispose()
+    {
+        _sprites.Dispose();
+        _texts.Dispose();
+    }
+}

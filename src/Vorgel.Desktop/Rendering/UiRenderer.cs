@@ -1,0 +1,126 @@
+using System.Numerics;
+using Raylib_cs;
+using Vorgel.Art.Text;
+using Vorgel.Engine;
+using Vorgel.Engine.UI;
+using ArtSpan = Vorgel.Art.Text.TextSpan;
+using EngineColor = Vorgel.Engine.Color;
+using Image = Vorgel.Engine.UI.Image;
+using Text = Vorgel.Engine.UI.Text;
+
+namespace Vorgel.Desktop.Rendering;
+
+/// <summary>Draws the canvases' graphics in the UI system's draw order, above the world.</summary>
+internal sealed class UiRenderer
+{
+    private readonly SpriteTextureCache _sprites;
+    private readonly TextTextureCache _texts;
+    private readonly List<ArtSpan> _spanBuffer = new();
+
+    public UiRenderer(SpriteTextureCache sprites, TextTextureCache texts)
+    {
+        _sprites = sprites;
+        _texts = texts;
+    }
+
+    public void Draw(GameRuntime runtime)
+    {
+        ScreenRect? scissor = null;
+        foreach (var item in runtime.ui.EnumerateDrawOrder())
+        {
+            if (item.alpha <= 0.002f || item.rect.isEmpty) continue;
+            if (item.clip != scissor)
+            {
+                if (scissor != null) Raylib.EndScissorMode();
+                scissor = item.clip;
+                if (scissor is { } c) Raylib.BeginScissorMode((int)c.x, (int)c.y, (int)MathF.Ceiling(c.width), (int)MathF.Ceiling(c.height));
+            }
+            switch (item.graphic)
+            {
+                case Image image: DrawImage(image, item); break;
+                case Text text: DrawText(text, item); break;
+            }
+        }
+        if (scissor != null) Raylib.EndScissorMode();
+    }
+
+    private void DrawImage(Image image, UiDrawItem item)
+    {
+        var rect = image.GetDrawRect(item.rect);
+        if (rect.isEmpty) return;
+        var color = Multiply(image.color, item.tint);
+        if (image.sprite is { } sprite)
+        {
+            // A partly filled bar shows the same share of the picture, not a squeezed whole one.
+            float fullWidth = image.fillAmount > 0 && image.fillAmount < 1 ? rect.width / image.fillAmount : rect.width;
+            if (_sprites.Get(sprite.name, fullWidth, rect.height) is not { } tex) return;
+            var src = new Rectangle(0, 0, tex.Width * (rect.width / fullWidth), tex.Height);
+            Raylib.DrawTexturePro(tex, src, new Rectangle(rect.x, rect.y, rect.width, rect.height), Vector2.Zero, 0, color.ToRaylib());
+            return;
+        }
+        var r = new Rectangle(rect.x, rect.y, rect.width, rect.height);
+        float radiusPx = image.cornerRadius * item.canvas.scaleFactor;
+        if (radiusPx <= 0.5f) Raylib.DrawRectangleRec(r, color.ToRaylib());
+        else
+        {
+            float roundness = Math.Clamp(2f * radiusPx / Math.Min(rect.width, rect.height), 0f, 1f);
+            Raylib.DrawRectangleRounded(r, roundness, 8, color.ToRaylib());
+        }
+    }
+
+    private void DrawText(Text text, UiDrawItem item)
+    {
+        var spans = text.spans;
+        if (spans.Count == 0) return;
+        float baseAlpha = Math.Max(text.color.a, 0.0001f);
+        _spanBuffer.Clear();
+        foreach (var s in spans)
+            _spanBuffer.Add(new ArtSpan(s.text, s.color.WithAlpha(Math.Clamp(s.color.a / baseAlpha, 0, 1)).ToSkia()));
+
+        var rect = item.rect;
+        float scale = CanvasScaleOf(text) * item.canvas.scaleFactor;
+        float sizePx = text.fontSize * scale;
+        var align = text.alignment switch { TextAlignment.Center => TextAlign.Center, TextAlignment.Right => TextAlign.Right, _ => TextAlign.Left };
+        int maxWidth = text.wrap ? Math.Max(1, (int)rect.width) : 0;
+        var request = _texts.Request(_spanBuffer, sizePx, text.bold, text.outline, maxWidth, align);
+        var measured = _texts.rasterizer.Measure(request);
+        // Long texts shrink to fit their widget instead of spilling over it.
+        bool overflows = measured.TextBox.Width > rect.width + 1 || (text.bestFit && measured.TextBox.Height > rect.height + 1);
+        if (overflows)
+            sizePx = _texts.rasterizer.FitFontSize(request, rect.width, text.bestFit || text.wrap ? rect.height : float.MaxValue, Math.Min(sizePx, text.minFontSize * scale));
+
+        var tex = _texts.Get(_spanBuffer, text.text, sizePx, text.color, text.bold, text.outline, maxWidth, align);
+        if (tex == null) return;
+        var box = tex.metrics.TextBox;
+        float x = align switch
+        {
+            TextAlign.Center => rect.x + (rect.width - box.Width) / 2f,
+            TextAlign.Right => rect.x + rect.width - box.Width,
+            _ => rect.x,
+        };
+        float y = text.verticalAlignment switch
+        {
+            TextVerticalAlignment.Middle => rect.y + (rect.height - box.Height) / 2f,
+            TextVerticalAlignment.Bottom => rect.y + rect.height - box.Height,
+            _ => rect.y,
+        };
+        var tint = new EngineColor(item.tint.r, item.tint.g, item.tint.b, item.alpha);
+        Raylib.DrawTexture(tex.texture, (int)MathF.Round(x - tex.metrics.Origin.X), (int)MathF.Round(y - tex.metrics.Origin.Y), tint.ToRaylib());
+
+        if (text.inputField is { isFocused: true, caretVisible: true })
+        {
+            float cx = x + box.Width + 2;
+            Raylib.DrawLineEx(new Vector2(cx, y + 2), new Vector2(cx, y + box.Height - 2), Math.Max(1.5f, sizePx * 0.08f), text.color.ToRaylib(item.alpha));
+        }
+    }
+
+    /// <summary>The product of the element's and its ancestors' y scales up to the canvas (scale tweens grow texts).</summary>
+    private static float CanvasScaleOf(Component c)
+    {
+        float s = 1f;
+        for (var t = c.transform; t != null && t.gameObject.GetComponent<Canvas>() == null; t = t.parent) s *= MathF.Abs(t.localScale.Y);
+        return s;
+    }
+
+    private static EngineColor Multiply(EngineColor a, EngineColor b) => new(a.r * b.r, a.g * b.g, a.b * b.b, a.a * b.a);
+}
