@@ -16,7 +16,7 @@ public sealed class AutoDestroyTests
     [Fact]
     public void A_timed_destruction_skips_the_object_the_claw_is_reeling_in_and_moves_on()
     {
-        var host = new PlayHost();
+        using var host = new PlayHost();
         host.texts["challenge/4"] = Stage;
         Config.setChallengeMode();
         Config.maxLevel = 5;
@@ -46,7 +46,7 @@ public sealed class AutoDestroyTests
     {
         foreach (var (battle, expected) in new[] { (false, 75), (true, 60) })
         {
-            var host = new PlayHost();
+            using var host = new PlayHost();
             host.texts["challenge/4"] = Stage;
             Config.isItemTimer = true;
             if (battle) Config.setBattleMode(); else Config.setChallengeMode();

@@ -9,7 +9,7 @@ public sealed class BlastTests
 {
     private static PlayHost clawPointingDown()
     {
-        var host = new PlayHost().withEmptyField().startClassic();
+        using var host = new PlayHost().withEmptyField().startClassic();
         host.pod.setRotationSpeed(0);
         host.untilPlaying();
         return host;
@@ -18,7 +18,7 @@ public sealed class BlastTests
     [Fact]
     public void A_hooked_barrel_sets_off_a_chain_that_ends_and_is_reeled_in_itself()
     {
-        var host = clawPointingDown();
+        using var host = clawPointingDown();
         var hooked = host.place<Boom>(ItemCatalog.BARREL, new Vector3(1.35f, -1, 0));
         var second = host.place<Boom>(ItemCatalog.BARREL, new Vector3(3.35f, -1, 0));
         var third = host.place<Boom>(ItemCatalog.BARREL, new Vector3(5.35f, -1, 0));
@@ -55,7 +55,7 @@ public sealed class BlastTests
     [MemberData(nameof(Blasts))]
     public void A_stick_spares_a_bag_that_a_barrel_takes(bool stick, bool bagSurvives)
     {
-        var host = clawPointingDown();
+        using var host = clawPointingDown();
         var at = new Vector2(-4, -2);
         var bag = host.place<MysteryBox>(ItemCatalog.MYSTERY_BAG, new Vector3(-4.5f, -2, 0));
         var gold = host.place<Rod>(ItemCatalog.GOLD_50, new Vector3(-3.2f, -2.5f, 0));

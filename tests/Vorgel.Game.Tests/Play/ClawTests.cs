@@ -14,7 +14,7 @@ public sealed class ClawTests
     /// <summary>A Classic stage with an empty field and the claw held straight down.</summary>
     private static PlayHost clawPointingDown()
     {
-        var host = new PlayHost().withEmptyField().startClassic();
+        using var host = new PlayHost().withEmptyField().startClassic();
         host.pod.setRotationSpeed(0);
         host.untilPlaying();
         return host;
@@ -47,7 +47,7 @@ public sealed class ClawTests
     [MemberData(nameof(Catches))]
     public void A_catch_pays_its_dollars_boosted_and_truncated(int template, int dollar, Boost boost, int paid)
     {
-        var host = clawPointingDown();
+        using var host = clawPointingDown();
         Config.isItemBoostGold = boost is Boost.Gold or Boost.All or Boost.AllAndLucky;
         Config.isItemBoostRock = boost is Boost.Rock or Boost.All or Boost.AllAndLucky;
         Config.isItemBoostDiamond = boost is Boost.Diamond or Boost.All or Boost.AllAndLucky;
@@ -68,7 +68,7 @@ public sealed class ClawTests
     [Fact]
     public void A_missed_shot_comes_back_empty_and_the_empty_field_ends_the_stage_1_5_s_later()
     {
-        var host = clawPointingDown();
+        using var host = clawPointingDown();
         shootAndWaitForReturn(host);
 
         Assert.Equal(0, host.gm.getCurrentDollar());
@@ -84,7 +84,7 @@ public sealed class ClawTests
     [Fact]
     public void A_thrown_stick_destroys_what_the_claw_holds_and_is_reeled_in_instead()
     {
-        var host = clawPointingDown();
+        using var host = clawPointingDown();
         var rock = host.place<Rod>(ItemCatalog.ROCK_LARGE, new Vector3(1.35f, -3.5f, 0));
         var far = host.place<Rod>(ItemCatalog.GOLD_1000, new Vector3(-7, -3, 0));
         int sticks = Config.getItemQuantityBomb();
@@ -106,7 +106,7 @@ public sealed class ClawTests
     [Fact]
     public void Dynamite_is_kept_when_the_claw_is_not_reeling_in_a_catch()
     {
-        var host = clawPointingDown();
+        using var host = clawPointingDown();
         int sticks = Config.getItemQuantityBomb();
         host.gm.processItemBomb();
         host.stepFrame();
@@ -117,7 +117,7 @@ public sealed class ClawTests
     [Fact]
     public void Taps_on_the_miner_never_shoot()
     {
-        var host = clawPointingDown();
+        using var host = clawPointingDown();
         host.clickWorld(new Vector3(1.35f, 3.5f, 0));
         host.stepSeconds(0.5f);
         Assert.Equal(PodState.ROTATION, host.pod.podState);
@@ -130,7 +130,7 @@ public sealed class ClawTests
     [Fact]
     public void The_swing_turns_past_its_limit_and_keeps_its_step_per_tick()
     {
-        var host = new PlayHost().withEmptyField().startClassic();
+        using var host = new PlayHost().withEmptyField().startClassic();
         host.untilPlaying();
         Assert.Equal(1.5f * 1.8f, MathF.Abs(host.pod.rotateSpeed), 4);
         float max = 0;

@@ -18,7 +18,7 @@ public sealed class DollarCounterTests
     [MemberData(nameof(Catches))]
     public void The_counter_ends_at_the_total_however_the_counts_overlap(int[] amounts, float gap)
     {
-        var host = new PlayHost().withEmptyField().startClassic(carriedDollars: 40);
+        using var host = new PlayHost().withEmptyField().startClassic(carriedDollars: 40);
         host.untilPlaying();
         foreach (int amount in amounts)
         {
@@ -35,7 +35,7 @@ public sealed class DollarCounterTests
     [Fact]
     public void Pausing_freezes_the_flying_text_and_the_counter_until_the_game_goes_on()
     {
-        var host = new PlayHost().withEmptyField().startClassic();
+        using var host = new PlayHost().withEmptyField().startClassic();
         host.untilPlaying();
         host.gm.addDollar(900);
         host.stepSeconds(0.5f);

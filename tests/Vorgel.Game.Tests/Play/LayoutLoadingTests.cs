@@ -21,7 +21,7 @@ public sealed class LayoutLoadingTests
     [Fact]
     public void Level_251_places_the_objects_of_layout_2()
     {
-        var host = new PlayHost();
+        using var host = new PlayHost();
         host.texts["classic/2"] = "bg2@0|1.5|-2|0|{\"dollar\":77}@5|-3|-1|0|{}";
         host.texts["classic/251"] = "bg4@0|0|0|0|{}";
         host.startClassic(level: 251);
@@ -36,7 +36,7 @@ public sealed class LayoutLoadingTests
     [Fact]
     public void A_layout_shorter_than_10_characters_is_only_a_background()
     {
-        var host = new PlayHost();
+        using var host = new PlayHost();
         host.texts["classic/1"] = "cave@0|1";
         host.startClassic();
         host.stepFrame();
@@ -47,7 +47,7 @@ public sealed class LayoutLoadingTests
     [Fact]
     public void A_placed_object_takes_the_layouts_values_but_keeps_its_templates_tag()
     {
-        var host = new PlayHost();
+        using var host = new PlayHost();
         host.texts["classic/1"] =
             "desert|x@8|-4|-3|0|{\"_tag\":\"gold\",\"speed\":2,\"faceToRightFirst\":false,\"dollar\":31}@10|4|-3|0|{\"boxType\":3,\"slowDown\":2.25}";
         host.startClassic();
@@ -76,7 +76,7 @@ public sealed class LayoutLoadingTests
     [MemberData(nameof(Malformed))]
     public void A_malformed_layout_is_reported_once_and_the_stage_still_starts(string? layout, string reported)
     {
-        var host = new PlayHost { useShippedLayouts = false };
+        using var host = new PlayHost { useShippedLayouts = false };
         if (layout != null) host.texts["classic/1"] = layout;
         host.startClassic(level: 1);
         host.untilPlaying();

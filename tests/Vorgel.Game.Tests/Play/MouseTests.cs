@@ -11,7 +11,7 @@ public sealed class MouseTests
     [InlineData(false)]
     public void A_mouse_runs_between_its_bounds_and_turns_at_each(bool faceToRightFirst)
     {
-        var host = new PlayHost().withEmptyField().startClassic();
+        using var host = new PlayHost().withEmptyField().startClassic();
         host.untilPlaying();
         var mouse = host.place<Mouse>(ItemCatalog.MOUSE, new Vector3(0, -3, 0), m =>
         {
@@ -45,7 +45,7 @@ public sealed class MouseTests
     [Fact]
     public void A_hooked_mouse_stops_running()
     {
-        var host = new PlayHost().withEmptyField().startClassic();
+        using var host = new PlayHost().withEmptyField().startClassic();
         host.untilPlaying();
         var mouse = host.place<Mouse>(ItemCatalog.MOUSE, new Vector3(-5, -3, 0), m => m.speed = 2);
         host.stepSeconds(0.5f);

@@ -5,41 +5,51 @@ using Vorgel.Engine.Devices;
 using Vorgel.Game.Core;
 using Vorgel.Game.Scenes;
 using Vorgel.Game.State;
-using Vorgel.Game.Tests.Fixtures;
+using Vorgel.Engine.Hosting;
 
 namespace Vorgel.Game.Tests.Play;
 
 /// <summary>
-/// Runs the real play scenes frame by frame at 60 Hz on in-memory devices: scripted input, a fresh store, the
-/// game's own layout resources unless a test gives its own text for a path.
+/// The headless host running the real play scenes at 60 Hz: scripted input, null audio, a fresh store in a
+/// temporary folder, the game's own layout resources unless a test gives its own text for a path.
 /// </summary>
-internal sealed class PlayHost
+internal sealed class PlayHost : IDisposable
 {
     public const float FRAME = 1f / 60f;
+    private const string Nothing = "nothing";
+
+    private readonly HeadlessHost _host;
 
     public PlayHost(float screenWidth = 1280, float screenHeight = 720)
     {
-        runtime = new GameRuntime(new RuntimeDevices
+        _host = HeadlessHost.Start(register, Nothing, new HeadlessOptions
         {
-            input = input,
-            audio = new FixtureAudio(),
-            http = new FixtureHttp(),
-            store = new FixtureKeyValueStore(),
-            platform = new FixturePlatform(),
-            random = new SeededRandom(7),
-            log = log,
-            calendar = new ManualCalendar(ConfigFixture.Start),
+            screenSize = new Vector2(screenWidth, screenHeight),
             sprites = new AnySprite(),
             texts = new LayoutTexts(this),
-        })
-        { screenSize = new Vector2(screenWidth, screenHeight) };
-        runtime.onError = (e, where) => errors.Add($"{where}: {e}");
-        runtime.RegisterScene(ClassicScene.create());
-        runtime.RegisterScene(ChallengeScene.create());
+        });
         GameRuntime.Current = runtime;
         Config.resetLaunchState();
         forgetInstances();
     }
+
+    // The play scene is loaded once the test has set up the stored state it starts from.
+    private static void register(GameRuntime runtime)
+    {
+        runtime.RegisterScene(new Scene(Nothing, _ => { }));
+        runtime.RegisterScene(ClassicScene.create());
+        runtime.RegisterScene(ChallengeScene.create());
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    public GameRuntime runtime => _host.runtime;
+    public ScriptedInput input => _host.input;
+    public MemoryLogSink log => _host.log;
+    public Dictionary<string, string> texts { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>False: only the test's own texts exist.</summary>
+    public bool useShippedLayouts { get; set; } = true;
 
     /// <summary>The single instances of an earlier test's world are not this world's.</summary>
     private static void forgetInstances()
@@ -59,15 +69,6 @@ internal sealed class PlayHost
         texts["classic/" + layout] = "bg1";
         return this;
     }
-
-    public GameRuntime runtime { get; }
-    public ScriptedInput input { get; } = new();
-    public MemoryLogSink log { get; } = new();
-    public Dictionary<string, string> texts { get; } = new(StringComparer.Ordinal);
-    public List<string> errors { get; } = new();
-
-    /// <summary>False: only the test's own texts exist.</summary>
-    public bool useShippedLayouts { get; set; } = true;
 
     public GameManager gm => GameManager.instance ?? throw new InvalidOperationException("no controller");
     public Pod pod => Pod.instance ?? throw new InvalidOperationException("no claw");
@@ -95,27 +96,22 @@ internal sealed class PlayHost
     public void stepFrame()
     {
         GameRuntime.Current = runtime;
-        runtime.Step(FRAME);
-        if (errors.Count > 0) throw new Xunit.Sdk.XunitException("game code failed: " + string.Join("\n", errors));
+        _host.StepFrame();
     }
 
     public void stepSeconds(float seconds)
     {
-        int frames = (int)MathF.Round(seconds / FRAME);
-        for (int i = 0; i < frames; i++) stepFrame();
+        GameRuntime.Current = runtime;
+        _host.StepSeconds(seconds);
     }
 
-    /// <summary>Steps until <paramref name="condition"/> holds; fails naming <paramref name="what"/> after <paramref name="maxSeconds"/>.</summary>
+    /// <summary>Steps until <paramref name="condition"/> holds, failing with <paramref name="what"/>; returns the seconds waited.</summary>
     public float stepUntil(string what, Func<bool> condition, float maxSeconds = 30)
     {
-        float waited = 0;
-        while (!condition())
-        {
-            if (waited > maxSeconds) throw new Xunit.Sdk.XunitException($"not reached within {maxSeconds} s: {what}");
-            stepFrame();
-            waited += FRAME;
-        }
-        return waited;
+        GameRuntime.Current = runtime;
+        double from = runtime.clock.unscaledTime;
+        _host.StepUntil(what, condition, maxSeconds);
+        return (float)(runtime.clock.unscaledTime - from);
     }
 
     /// <summary>Until the banner is gone and the claw is working.</summary>
@@ -124,18 +120,11 @@ internal sealed class PlayHost
     /// <summary>Presses space with the pointer in the field, below the line above which taps never shoot.</summary>
     public void pressSpace(float worldY = 0)
     {
-        input.MoveTo(screenPixelOf(new Vector3(0, worldY, 0)));
-        input.PressKey(KeyCode.Space);
+        _host.MovePointerToWorld(new Vector2(0, worldY));
+        _host.PressSpace();
     }
 
-    public void clickWorld(Vector3 world) => input.Click(screenPixelOf(world));
-
-    /// <summary>A world point as a screen pixel with the origin at the top-left, as input devices report it.</summary>
-    public Vector2 screenPixelOf(Vector3 world)
-    {
-        var s = Camera.main.WorldToScreenPoint(world);
-        return new Vector2(s.X, runtime.screenSize.Y - s.Y);
-    }
+    public void clickWorld(Vector3 world) => _host.TapWorld(new Vector2(world.X, world.Y));
 
     /// <summary>Creates a field object from the scene's templates, with its values set before it enters play.</summary>
     public T place<T>(int templateIndex, Vector3 at, Action<T>? set = null) where T : Rod

@@ -22,7 +22,7 @@ public sealed class RescaleTests
     [MemberData(nameof(Screens))]
     public void Layout_x_is_rescaled_only_on_screens_narrower_than_1_7(float width, float height, float authored, float placed)
     {
-        var host = new PlayHost(width, height);
+        using var host = new PlayHost(width, height);
         host.texts["classic/1"] = FormattableString.Invariant($"bg1@0|{authored}|-2|0.5|{{}}");
         host.startClassic();
         host.stepFrame();

@@ -12,7 +12,7 @@ public sealed class StageBenchmark(ITestOutputHelper output)
     public void A_full_classic_stage_with_a_player_who_shoots_whenever_he_can()
     {
         var watch = Stopwatch.StartNew();
-        var host = new PlayHost().startClassic(level: 7);
+        using var host = new PlayHost().startClassic(level: 7);
         int frames = 0, shots = 0;
         host.untilPlaying();
         while (!host.gm.isEndedGame && frames < 70 * 60)

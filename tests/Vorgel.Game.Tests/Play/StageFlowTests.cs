@@ -14,7 +14,7 @@ public sealed class StageFlowTests
     [InlineData(5000, true)]
     public void Carried_dollars_that_meet_the_target_show_the_effect_as_play_begins(int carried, bool reached)
     {
-        var host = new PlayHost().withEmptyField().startClassic(level: 1, carriedDollars: carried);
+        using var host = new PlayHost().withEmptyField().startClassic(level: 1, carriedDollars: carried);
         host.stepSeconds(3.0f);
         Assert.Null(GameObject.Find("fx_focus"));
         host.untilPlaying();
@@ -25,7 +25,7 @@ public sealed class StageFlowTests
     [Fact]
     public void The_banner_shows_level_and_target_then_play_begins_after_3_1_s()
     {
-        var host = new PlayHost().withEmptyField().startClassic(level: 3);
+        using var host = new PlayHost().withEmptyField().startClassic(level: 3);
         Assert.True(host.gm.targetGUILevel!.gameObject.activeSelf);
         Assert.Equal("3", host.gm.txtTargetGUILevel!.text);
         Assert.Equal("$  2 010", host.gm.txtTargetGUIGoal!.text);
@@ -39,7 +39,7 @@ public sealed class StageFlowTests
     [Fact]
     public void The_first_challenge_stage_stops_the_swing_once_for_the_hint_and_the_next_tap_shoots()
     {
-        var host = new PlayHost();
+        using var host = new PlayHost();
         host.texts["challenge/1"] = "bg1|{\"podRotationSpeed\":1.1,\"earningRequired\":600}@6|-6|-3|0|{}";
         host.startChallenge(1);
         host.gm._initGame();

@@ -10,7 +10,7 @@ public sealed class TemplateTests
     [Fact]
     public void Every_template_is_catchable_and_lighter_than_the_claw_is_fast()
     {
-        var host = new PlayHost().withEmptyField().startClassic();
+        using var host = new PlayHost().withEmptyField().startClassic();
         var templates = FieldTemplates.itemPrefabs().Append(FieldTemplates.itemBombPrefab()).ToList();
         Assert.Equal(ItemCatalog.itemPrefabs.Count + 1, templates.Count);
         foreach (var template in templates)
