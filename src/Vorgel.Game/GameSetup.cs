@@ -12,5 +12,7 @@ public static class GameSetup
     {
         _ = options;
         runtime.RegisterScene(DemoScene.Create());
+        runtime.RegisterScene(ClassicScene.create());
+        runtime.RegisterScene(ChallengeScene.create());
     }
 }

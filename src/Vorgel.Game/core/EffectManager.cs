@@ -1,0 +1,49 @@
+using System.Numerics;
+using Vorgel.Engine;
+
+namespace Vorgel.Game.Core;
+
+/// <summary>Shows the stage's short effects; each removes itself after 3 seconds.</summary>
+public sealed class EffectManager : Component
+{
+    public const float EFFECT_LIFETIME = 3f;
+
+    public static EffectManager? instance;
+
+    public Template? bombBigPrefab;
+    public Template? bombSmallPrefab;
+    public Template? hiddenBomb;
+    public Template? diamondBomb;
+    public Template? focusEffect;
+
+    protected override void Awake()
+    {
+        if (Exists(instance) && instance != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void showBombBig(Vector3 pos) => show(bombBigPrefab, pos);
+
+    public void showBombSmall(Vector3 pos) => show(bombSmallPrefab, pos);
+
+    public void showHiddenBomb(Vector3 pos) => show(hiddenBomb, pos);
+
+    public void showDiamondBomb(Vector3 pos) => show(diamondBomb, pos);
+
+    public void showFocusEffect(Vector3 pos) => show(focusEffect, pos);
+
+    private static void show(Template? template, Vector3 pos)
+    {
+        if (template == null) return;
+        Destroy(Instantiate(template, pos), EFFECT_LIFETIME);
+    }
+}

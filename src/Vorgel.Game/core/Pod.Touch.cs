@@ -1,0 +1,66 @@
+using Vorgel.Engine;
+using Vorgel.Engine.Devices;
+using Vorgel.Game.Shell;
+using Vorgel.Game.State;
+
+namespace Vorgel.Game.Core;
+
+public sealed partial class Pod
+{
+    private static readonly string[] PHONE_PLATFORMS = ["android", "ios", "wp"];
+
+    private void touchCapture()
+    {
+        tutorialCheck();
+        if (!_isWorking && !Config.isChallengeTutorial) return;
+        bool pointerBelowLine = pointerWorldY() < limitTouchY;
+        if (PHONE_PLATFORMS.Contains(Application.platform))
+        {
+            // A finger held on the screen shoots again as soon as the claw is back at rest.
+            if (Input.touchCount > 0 && pointerBelowLine)
+            {
+                endTutorial();
+                for (int i = 0; i < Input.touchCount; i++) shoot();
+            }
+            return;
+        }
+        // This desktop build shoots with the primary mouse button on every platform, and with space.
+        if (Input.GetMouseButtonDown(0) && pointerBelowLine)
+        {
+            endTutorial();
+            shoot();
+        }
+        if (Input.GetKeyDown(KeyCode.Space) && pointerBelowLine)
+        {
+            endTutorial();
+            shoot();
+        }
+    }
+
+    private static float pointerWorldY() => Camera.main.ScreenToWorldPoint(Input.mousePosition).Y;
+
+    private void shoot()
+    {
+        podState = PodState.SHOOT;
+        playerAni?.Play("IdleMan");
+        PlaySound.instance?.playShoot();
+    }
+
+    private static void endTutorial()
+    {
+        if (!Config.isChallengeTutorial) return;
+        Config.isChallengeTutorial = false;
+        GameManager.instance?.continueGame();
+        GameManager.instance?.hideTutorialPanel();
+    }
+
+    /// <summary>The first Challenge stage stops the swing once at one of two angles to show the hint.</summary>
+    private void tutorialCheck()
+    {
+        if (_pausedForTutorial || Config.maxLevel != 1 || !Config.isChallengeMode()) return;
+        if (MathF.Abs(_angle + 33.66f) > 0.015f && MathF.Abs(_angle - 43.56f) > 0.015f) return;
+        GameManager.instance?.pauseForAction();
+        GameManager.instance?.showTutorialPanel();
+        _pausedForTutorial = true;
+    }
+}

@@ -1,0 +1,18 @@
+using Vorgel.Engine;
+using Vorgel.Game.Core;
+
+namespace Vorgel.Game.Scenes;
+
+/// <summary>The play scene of Challenge stages and battles: the same screen plus the stage settings and start panels.</summary>
+public static class ChallengeScene
+{
+    public const string NAME = "Challenge";
+
+    public static Scene create() => new(NAME, ctx =>
+    {
+        ctx.Add(new GameObject("challengeSetting") { Components = { new ChallengeSetting() } });
+        var panels = ChallengePanelsBuilder.build();
+        var gm = PlaySceneBuilder.build(ctx, panels.all);
+        panels.bind(gm);
+    });
+}

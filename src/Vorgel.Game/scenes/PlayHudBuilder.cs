@@ -1,0 +1,53 @@
+using System.Numerics;
+using Vorgel.Engine;
+using Vorgel.Game.Core;
+using Vorgel.Game.State;
+using static Vorgel.Game.Scenes.Widgets;
+
+namespace Vorgel.Game.Scenes;
+
+/// <summary>
+/// The strip across the top of the play screen, above the line below which taps shoot: dollars and target on
+/// the left, rubies and dynamite beside them, time and level on the right with the pause (or close) button.
+/// </summary>
+internal static class PlayHudBuilder
+{
+    private static readonly Vector2 TopLeft = new(0, 1);
+    private static readonly Vector2 TopRight = new(1, 1);
+    private const float Row1 = -24, Row2 = -66;
+
+    public static GameObject build(GameManager gm) => new("hud")
+    {
+        rect = { anchorMin = new Vector2(0, 1), anchorMax = new Vector2(1, 1), pivot = new Vector2(0.5f, 1), sizeDelta = new Vector2(0, 92) },
+        Components = { image("ui/hud_bar") },
+        Children =
+        {
+            picture("iconDollar", "ui/dollar", TopLeft, new(22, Row1), new(30, 30)),
+            label("txtDollar", gm.txtDollar = text("0", 24, color: Gold), TopLeft, new(100, Row1), new(130, 36)),
+            picture("iconTarget", "ui/target", TopLeft, new(22, Row2), new(28, 28)),
+            label("txtTarget", gm.txtTarget = text("0", 20), TopLeft, new(100, Row2), new(130, 32)),
+
+            picture("iconRuby", "ui/ruby", TopLeft, new(190, Row1), new(28, 28)),
+            label("txtRuby", gm.txtRuby = text("0", 20), TopLeft, new(245, Row1), new(70, 32)),
+            Widgets.button("btnItemBomb", "ui/item_dynamite", "", TopLeft, new(190, Row2), new(34, 34), () => GameManager.instance?.processItemBomb()),
+            label("txtBombNumber", gm.txtBombNumber = text("0", 20), TopLeft, new(245, Row2), new(70, 32)),
+            (gm.bombIcon1 = label("bombIcon1", text("+1", 22, color: Gold), TopLeft, new(290, Row2), new(50, 32), active: false)),
+            (gm.bombIcon2 = label("bombIcon2", text("+2", 22, color: Gold), TopLeft, new(290, Row2), new(50, 32), active: false)),
+            (gm.superStrongIcon = picture("superStrongIcon", "ui/star", TopLeft, new(300, Row1), new(34, 34), active: false)),
+
+            picture("iconClock", "ui/clock", TopRight, new(-150, Row1), new(28, 28)),
+            label("txtTimer", gm.txtTimer = text("0", 24), TopRight, new(-95, Row1), new(70, 36)),
+            label("captionLevel", text(Lang.getText("level"), 18), TopRight, new(-150, Row2), new(80, 30)),
+            label("txtLevel", gm.txtLevel = text("0", 20), TopRight, new(-82, Row2), new(60, 32)),
+
+            (gm.pauseButton = Widgets.button("pauseButton", "ui/pause", "", TopRight, new(-30, Row1), new(40, 40), () => GameManager.instance?.pauseGame())),
+            (gm.closeButton = Widgets.button("closeButton", "ui/button_round", "X", TopRight, new(-30, Row1), new(40, 40), leaveBattle)),
+        },
+    };
+
+    private static void leaveBattle()
+    {
+        Time.timeScale = 1;
+        Config.loadScene("Battle");
+    }
+}

@@ -1,0 +1,31 @@
+using Vorgel.Engine;
+using Vorgel.Engine.UI;
+using Vorgel.Game.Core;
+
+namespace Vorgel.Game.Scenes;
+
+/// <summary>What both play scenes hold: the controller with its templates, the loader, the world and the screen.</summary>
+internal static class PlaySceneBuilder
+{
+    public static GameManager build(SceneContext ctx, params GameObject[] extraWidgets)
+    {
+        var gm = new GameManager
+        {
+            playSoundPrefab = StageTemplates.playSound(),
+            effectManagerPrefab = StageTemplates.effectManager(),
+            playerManPrefabs = [StageTemplates.miner()],
+            itemBombPrefab = FieldTemplates.itemBombPrefab(),
+        };
+        var canvas = new GameObject("canvas") { Components = { new Canvas() } };
+        canvas.Children.Add(PlayHudBuilder.build(gm));
+        foreach (var widget in PlayBannerBuilder.build(gm)) canvas.Children.Add(widget);
+        foreach (var widget in extraWidgets) canvas.Children.Add(widget);
+        foreach (var panel in PlayPanelsBuilder.build(gm)) canvas.Children.Add(panel);
+
+        ctx.Add(new GameObject("stageLoader") { Components = { new StageLoader { itemPrefabs = FieldTemplates.itemPrefabs() } } });
+        foreach (var world in PlayWorldBuilder.build(Camera.main.worldWidth)) ctx.Add(world);
+        ctx.Add(new GameObject("gameManager") { Components = { gm } });
+        ctx.Add(canvas);
+        return gm;
+    }
+}

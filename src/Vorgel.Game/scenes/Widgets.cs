@@ -1,0 +1,71 @@
+using System.Numerics;
+using Vorgel.Engine;
+using Vorgel.Engine.UI;
+
+namespace Vorgel.Game.Scenes;
+
+/// <summary>The few widget looks the play screen uses, so the builders can say what goes where.</summary>
+internal static class Widgets
+{
+    public static readonly Color Gold = Color.FromBytes(0xFF, 0xD8, 0x40);
+    public static readonly Color Ink = Color.FromBytes(0x3A, 0x22, 0x10);
+
+    public static Text text(string shown, float size, TextAlignment alignment = TextAlignment.Left, Color? color = null) => new()
+    {
+        text = shown,
+        fontSize = size,
+        alignment = alignment,
+        verticalAlignment = TextVerticalAlignment.Middle,
+        bold = true,
+        outline = true,
+        outlineColor = Ink,
+        color = color ?? Color.white,
+        raycastTarget = false,
+    };
+
+    public static Image image(string sprite, Color? color = null) => new() { spriteName = sprite, color = color ?? Color.white, raycastTarget = false };
+
+    /// <summary>A button: its picture, its caption as a child, and what it does.</summary>
+    public static GameObject button(string name, string sprite, string caption, Vector2 anchor, Vector2 at, Vector2 size, Action onClick) => new(name)
+    {
+        rect = { anchor = anchor, anchoredPosition = at, sizeDelta = size },
+        Components = { new Image { spriteName = sprite }, new Button { onClick = onClick } },
+        Children =
+        {
+            new GameObject(name + "Caption")
+            {
+                rect = { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero },
+                Components = { text(caption, size.Y * 0.45f, TextAlignment.Center) },
+            },
+        },
+    };
+
+    /// <summary>A panel centred on the canvas, hidden until the game shows it.</summary>
+    public static GameObject panel(string name, Vector2 size, params GameObject[] content)
+    {
+        var go = new GameObject(name)
+        {
+            Active = false,
+            rect = { anchor = new Vector2(0.5f, 0.5f), sizeDelta = size },
+            Components = { new Image { spriteName = "ui/panel" } },
+        };
+        foreach (var child in content) go.Children.Add(child);
+        return go;
+    }
+
+    /// <summary>A text at a point of its parent.</summary>
+    public static GameObject label(string name, Text text, Vector2 anchor, Vector2 at, Vector2 size, bool active = true) => new(name)
+    {
+        Active = active,
+        rect = { anchor = anchor, anchoredPosition = at, sizeDelta = size },
+        Components = { text },
+    };
+
+    /// <summary>A picture at a point of its parent.</summary>
+    public static GameObject picture(string name, string sprite, Vector2 anchor, Vector2 at, Vector2 size, bool active = true) => new(name)
+    {
+        Active = active,
+        rect = { anchor = anchor, anchoredPosition = at, sizeDelta = size },
+        Components = { image(sprite) },
+    };
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Vorgel.Engine;
+using Vorgel.Game.Core;
+using Vorgel.Game.State;
+
+namespace Vorgel.Game.Tests.Play;
+
+[Collection(PlayCollection.Name)]
+public sealed class ClawTests
+{
+    /// <summary>Straight below the claw's rest, deep enough that the shot is a real one.</summary>
+    private static readonly Vector3 BelowClaw = new(1.35f, -1f, 0);
+
+    /// <summary>A Classic stage with an empty field and the claw held straight down.</summary>
+    private static PlayHost clawPointingDown()
+    {
+        using var host = new PlayHost().withEmptyField().startClassic();
+        host.pod.setRotationSpeed(0);
+        host.untilPlaying();
+        return host;
+    }
+
+    private static void shootAndWaitForReturn(PlayHost host)
+    {
+        host.pressSpace();
+        host.stepUntil("the claw shoots", () => host.pod.podState != PodState.ROTATION, 1);
+        host.stepUntil("the claw is back", () => host.pod.podState == PodState.ROTATION, 20);
+    }
+
+    public enum Boost { None, Gold, Rock, Diamond, All, AllAndLucky }
+
+    public static TheoryData<int, int, Boost, int> Catches => new()
+    {
+        { ItemCatalog.GOLD_50, 75, Boost.Gold, 112 },
+        { ItemCatalog.GOLD_250, 250, Boost.Gold, 375 },
+        { ItemCatalog.GOLD_250, 250, Boost.Rock, 250 },
+        { ItemCatalog.ROCK_LARGE, 20, Boost.Rock, 40 },
+        { ItemCatalog.MOUSE, 25, Boost.Rock, 50 },
+        { ItemCatalog.DIAMOND, 600, Boost.Diamond, 900 },
+        { ItemCatalog.MOUSE_DIAMOND, 650, Boost.Diamond, 975 },
+        { ItemCatalog.MYSTERY_BAG, 500, Boost.All, 500 },
+        { ItemCatalog.MYSTERY_BAG, 500, Boost.AllAndLucky, 1000 },
+        { ItemCatalog.BARREL, 2, Boost.All, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Catches))]
+    public void A_catch_pays_its_dollars_boosted_and_truncated(int template, int dollar, Boost boost, int paid)
+    {
+        using var host = clawPointingDown();
+        Config.isItemBoostGold = boost is Boost.Gold or Boost.All or Boost.AllAndLucky;
+        Config.isItemBoostRock = boost is Boost.Rock or Boost.All or Boost.AllAndLucky;
+        Config.isItemBoostDiamond = boost is Boost.Diamond or Boost.All or Boost.AllAndLucky;
+        Config.isItemLucky = boost is Boost.AllAndLucky;
+        var rod = host.place<Rod>(template, BelowClaw, r =>
+        {
+            r.dollar = dollar;
+            if (r is Mouse mouse) mouse.speed = 0;
+        });
+
+        shootAndWaitForReturn(host);
+
+        Assert.Equal(paid, host.gm.getCurrentDollar());
+        host.stepFrame();
+        Assert.False(rod.gameObject.exists);
+    }
+
+    [Fact]
+    public void A_missed_shot_comes_back_empty_and_the_empty_field_ends_the_stage_1_5_s_later()
+    {
+        using var host = clawPointingDown();
+        shootAndWaitForReturn(host);
+
+        Assert.Equal(0, host.gm.getCurrentDollar());
+        Assert.Equal(new Vector3(1.35f, 2.6f, 0), host.pod.transform.position);
+        host.stepSeconds(1.4f);
+        Assert.False(host.gm.isEndedGame);
+        host.stepSeconds(0.2f);
+        Assert.True(host.gm.isEndedGame);
+        Assert.False(host.pod.getIsWorkingStatus());
+        Assert.Equal("GAME OVER!", host.gm.txtEndGameStatus!.text);
+    }
+
+    [Fact]
+    public void A_thrown_stick_destroys_what_the_claw_holds_and_is_reeled_in_instead()
+    {
+        using var host = clawPointingDown();
+        var rock = host.place<Rod>(ItemCatalog.ROCK_LARGE, new Vector3(1.35f, -3.5f, 0));
+        var far = host.place<Rod>(ItemCatalog.GOLD_1000, new Vector3(-7, -3, 0));
+        int sticks = Config.getItemQuantityBomb();
+        host.pressSpace();
+        host.stepUntil("the rock is hooked", () => host.pod.isAvailableToFlyBoom(), 2);
+
+        host.gm.processItemBomb();
+        Assert.Equal(sticks - 1, Config.getItemQuantityBomb());
+        host.stepUntil("the stick meets the claw", () => host.pod.hookedObject?.GetComponent<ItemBombFly>() != null, 3);
+        host.stepFrame();
+        Assert.False(rock.gameObject.exists);
+        Assert.False(host.pod.isAvailableToFlyBoom());
+
+        host.stepUntil("the claw is back", () => host.pod.podState == PodState.ROTATION, 10);
+        Assert.Equal(2, host.gm.getCurrentDollar());
+        Assert.True(far.gameObject.exists);
+    }
+
+    [Fact]
+    public void Dynamite_is_kept_when_the_claw_is_not_reeling_in_a_catch()
+    {
+        using var host = clawPointingDown();
+        int sticks = Config.getItemQuantityBomb();
+        host.gm.processItemBomb();
+        host.stepFrame();
+        Assert.Equal(sticks, Config.getItemQuantityBomb());
+        Assert.Null(GameObject.Find("dynamite"));
+    }
+
+    [Fact]
+    public void Taps_on_the_miner_never_shoot()
+    {
+        using var host = clawPointingDown();
+        host.clickWorld(new Vector3(1.35f, 3.5f, 0));
+        host.stepSeconds(0.5f);
+        Assert.Equal(PodState.ROTATION, host.pod.podState);
+        host.clickWorld(new Vector3(1.35f, 2.9f, 0));
+        host.stepFrame();
+        host.stepFrame();
+        Assert.Equal(PodState.SHOOT, host.pod.podState);
+    }
+
+    [Fact]
+    public void The_swing_turns_past_its_limit_and_keeps_its_step_per_tick()
+    {
+        using var host = new PlayHost().withEmptyField().startClassic();
+        host.untilPlaying();
+        Assert.Equal(1.5f * 1.8f, MathF.Abs(host.pod.rotateSpeed), 4);
+        float max = 0;
+        host.stepUntil("the swing turns back", () =>
+        {
+            max = MathF.Max(max, host.pod.angle);
+            return host.pod.rotateSpeed < 0;
+        }, 5);
+        Assert.Equal(81f, max, 2);
+    }
+}

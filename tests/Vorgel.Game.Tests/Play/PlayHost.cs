@@ -1,0 +1,166 @@
+using System.Numerics;
+using System.Reflection;
+using Vorgel.Engine;
+using Vorgel.Engine.Devices;
+using Vorgel.Game.Core;
+using Vorgel.Game.Scenes;
+using Vorgel.Game.State;
+using Vorgel.Engine.Hosting;
+
+namespace Vorgel.Game.Tests.Play;
+
+/// <summary>
+/// The headless host running the real play scenes at 60 Hz: scripted input, null audio, a fresh store in a
+/// temporary folder, the game's own layout resources unless a test gives its own text for a path.
+/// </summary>
+internal sealed class PlayHost : IDisposable
+{
+    public const float FRAME = 1f / 60f;
+    private const string Nothing = "nothing";
+
+    private readonly HeadlessHost _host;
+
+    public PlayHost(float screenWidth = 1280, float screenHeight = 720)
+    {
+        _host = HeadlessHost.Start(register, Nothing, new HeadlessOptions
+        {
+            screenSize = new Vector2(screenWidth, screenHeight),
+            sprites = new AnySprite(),
+            texts = new LayoutTexts(this),
+        });
+        GameRuntime.Current = runtime;
+        Config.resetLaunchState();
+        forgetInstances();
+    }
+
+    // The play scene is loaded once the test has set up the stored state it starts from.
+    private static void register(GameRuntime runtime)
+    {
+        runtime.RegisterScene(new Scene(Nothing, _ => { }));
+        runtime.RegisterScene(ClassicScene.create());
+        runtime.RegisterScene(ChallengeScene.create());
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    public GameRuntime runtime => _host.runtime;
+    public ScriptedInput input => _host.input;
+    public MemoryLogSink log => _host.log;
+    public Dictionary<string, string> texts { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>False: only the test's own texts exist.</summary>
+    public bool useShippedLayouts { get; set; } = true;
+
+    /// <summary>The single instances of an earlier test's world are not this world's.</summary>
+    private static void forgetInstances()
+    {
+        GameManager.instance = null;
+        Pod.instance = null;
+        EffectManager.instance = null;
+        StageLoader.instance = null;
+        ChallengeSetting.instance = null;
+        BackgroundManager.instance = null;
+        Shell.PlaySound.instance = null;
+    }
+
+    /// <summary>A Classic layout with a background and nothing on the field.</summary>
+    public PlayHost withEmptyField(int layout = 1)
+    {
+        texts["classic/" + layout] = "bg1";
+        return this;
+    }
+
+    public GameManager gm => GameManager.instance ?? throw new InvalidOperationException("no controller");
+    public Pod pod => Pod.instance ?? throw new InvalidOperationException("no claw");
+
+    /// <summary>Loads Classic at <paramref name="level"/> and runs its first frame (start-ups).</summary>
+    public PlayHost startClassic(int level = 1, int carriedDollars = 0)
+    {
+        Config.setClassicMode();
+        Config.setCurrentLevel(level);
+        Config.setCurrentDollar(carriedDollars);
+        runtime.LoadSceneNow(ClassicScene.NAME);
+        stepFrame();
+        return this;
+    }
+
+    public PlayHost startChallenge(int stage)
+    {
+        Config.setChallengeMode();
+        Config.setCurrentLevel(stage);
+        runtime.LoadSceneNow(ChallengeScene.NAME);
+        stepFrame();
+        return this;
+    }
+
+    public void stepFrame()
+    {
+        GameRuntime.Current = runtime;
+        _host.StepFrame();
+    }
+
+    public void stepSeconds(float seconds)
+    {
+        GameRuntime.Current = runtime;
+        _host.StepSeconds(seconds);
+    }
+
+    /// <summary>Steps until <paramref name="condition"/> holds, failing with <paramref name="what"/>; returns the seconds waited.</summary>
+    public float stepUntil(string what, Func<bool> condition, float maxSeconds = 30)
+    {
+        GameRuntime.Current = runtime;
+        double from = runtime.clock.unscaledTime;
+        _host.StepUntil(what, condition, maxSeconds);
+        return (float)(runtime.clock.unscaledTime - from);
+    }
+
+    /// <summary>Until the banner is gone and the claw is working.</summary>
+    public void untilPlaying() => stepUntil("play begins", () => Exists(Pod.instance) && pod.getIsWorkingStatus());
+
+    /// <summary>Presses space with the pointer in the field, below the line above which taps never shoot.</summary>
+    public void pressSpace(float worldY = 0)
+    {
+        _host.MovePointerToWorld(new Vector2(0, worldY));
+        _host.PressSpace();
+    }
+
+    public void clickWorld(Vector3 world) => _host.TapWorld(new Vector2(world.X, world.Y));
+
+    /// <summary>Creates a field object from the scene's templates, with its values set before it enters play.</summary>
+    public T place<T>(int templateIndex, Vector3 at, Action<T>? set = null) where T : Rod
+    {
+        GameRuntime.Current = runtime;
+        var go = GameObject.Instantiate(StageLoader.instance!.itemPrefabs[templateIndex], at);
+        var rod = go.GetComponent<T>() ?? throw new InvalidOperationException($"template {templateIndex} carries no {typeof(T).Name}");
+        set?.Invoke(rod);
+        return rod;
+    }
+
+    private static bool Exists(Component? c) => Component.Exists(c);
+
+    private sealed class AnySprite : ISpriteCatalog
+    {
+        public bool TryGet(string name, out Vector2 size, out Vector2 pivot)
+        {
+            size = Vector2.One;
+            pivot = new Vector2(0.5f, 0.5f);
+            return true;
+        }
+    }
+
+    /// <summary>A test's own texts first, then the layouts shipped with the game.</summary>
+    private sealed class LayoutTexts(PlayHost host) : ITextResources
+    {
+        private static readonly Assembly Game = typeof(GameManager).Assembly;
+
+        public string? Load(string path)
+        {
+            if (host.texts.TryGetValue(path, out var text)) return text;
+            if (!host.useShippedLayouts) return null;
+            using var stream = Game.GetManifestResourceStream(path);
+            if (stream == null) return null;
+            using var reader = new StreamReader(stream);
+            return reader.ReadToEnd();
+        }
+    }
+}
