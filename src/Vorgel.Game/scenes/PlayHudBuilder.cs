@@ -19,9 +19,11 @@ internal static class PlayHudBuilder
     public static GameObject build(GameManager gm) => new("hud")
     {
         rect = { anchorMin = new Vector2(0, 1), anchorMax = new Vector2(1, 1), pivot = new Vector2(0.5f, 1), sizeDelta = new Vector2(0, 92) },
-        Components = { image("ui/hud_bar") },
         Children =
         {
+            // Two translucent plates leave the middle clear, where the miner works his winch.
+            plate("hudPlateLeft", TopLeft, new(6, -4), new(330, 84)),
+            plate("hudPlateRight", TopRight, new(-6, -4), new(190, 84)),
             picture("iconDollar", "ui/dollar", TopLeft, new(22, Row1), new(30, 30)),
             label("txtDollar", gm.txtDollar = text("0", 24, color: Gold), TopLeft, new(100, Row1), new(130, 36)),
             picture("iconTarget", "ui/target", TopLeft, new(22, Row2), new(28, 28)),
@@ -43,6 +45,12 @@ internal static class PlayHudBuilder
             (gm.pauseButton = Widgets.button("pauseButton", "ui/pause", "", TopRight, new(-30, Row1), new(40, 40), () => GameManager.instance?.pauseGame())),
             (gm.closeButton = Widgets.button("closeButton", "ui/button_round", "X", TopRight, new(-30, Row1), new(40, 40), leaveBattle)),
         },
+    };
+
+    private static GameObject plate(string name, Vector2 anchor, Vector2 at, Vector2 size) => new(name)
+    {
+        rect = { anchor = anchor, pivot = anchor, anchoredPosition = at, sizeDelta = size },
+        Components = { new Vorgel.Engine.UI.Image { color = new Color(0.1f, 0.06f, 0.03f, 0.55f), cornerRadius = 14, raycastTarget = false } },
     };
 
     private static void leaveBattle()
