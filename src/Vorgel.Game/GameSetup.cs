@@ -14,5 +14,7 @@ public static class GameSetup
         runtime.RegisterScene(DemoScene.Create());
         runtime.RegisterScene(ClassicScene.create());
         runtime.RegisterScene(ChallengeScene.create());
+        runtime.RegisterScene(ItemShopScene.create());
+        runtime.RegisterScene(ItemShopChallengeScene.create());
     }
 }
