@@ -15,7 +15,7 @@ internal static class ShopPanelBuilder
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 ItemSize = new(84, 84);
-    private static readonly Vector2 SlotSize = new(104, 112);
+    private static readonly Vector2 SlotSize = new(96, 108);
     private const float TopRow = 72, BottomRow = -48, ButtonRow = -142;
 
     private static readonly string[] Pictures =
@@ -37,7 +37,7 @@ internal static class ShopPanelBuilder
         {
             var at = slotPosition(i);
             panel.Children.Add(slot("slot" + i, at));
-            panel.Children.Add(item(ShopItemKeys.inShopOrder[i], Pictures[i], at, out shop.items[i]));
+            panel.Children.Add(item(ShopItemKeys.inShopOrder[i], Pictures[i], at, shop.isChallengeShop, out shop.items[i]));
         }
 
         var buyNowBtn = Widgets.button("buyNowBtn", "ui/button_green", Lang.getText("buy_now"), Centre, new(-110, ButtonRow), new(190, 58),
@@ -54,7 +54,7 @@ internal static class ShopPanelBuilder
 
     /// <summary>Index 0 to 3 across the top row, 4 to 6 across the bottom row.</summary>
     private static Vector2 slotPosition(int index) =>
-        index < 4 ? new Vector2(-168 + 112 * index, TopRow) : new Vector2(-112 + 112 * (index - 4), BottomRow);
+        index < 4 ? new Vector2(-159 + 106 * index, TopRow) : new Vector2(-106 + 106 * (index - 4), BottomRow);
 
     /// <summary>The place on the counter an item stands on; it stays, empty, once the item is sold or not offered.</summary>
     private static GameObject slot(string name, Vector2 at) => new(name)
@@ -63,28 +63,33 @@ internal static class ShopPanelBuilder
         Components = { new Image { color = new Color(0.16f, 0.09f, 0.04f, 0.45f), cornerRadius = 16, raycastTarget = false } },
     };
 
-    /// <summary>The item's picture is its button; the price hangs below it, drawn twice for a soft shadow.</summary>
-    private static GameObject item(string key, string picture, Vector2 at, out ShopItem shopItem)
+    /// <summary>
+    /// The item's picture is its button; the price hangs below it, drawn twice for a soft shadow, after a ruby in
+    /// the Challenge shop (the Classic price carries its "$ ").
+    /// </summary>
+    private static GameObject item(string key, string sprite, Vector2 at, bool inRubies, out ShopItem shopItem)
     {
         Text txtPrice, txtPrice1;
         shopItem = new ShopItem { key = key };
+        float priceX = inRubies ? 14 : 0;
         var go = new GameObject(key)
         {
             rect = { anchor = Centre, anchoredPosition = at + new Vector2(0, 8), sizeDelta = ItemSize },
-            Components = { new Image { spriteName = picture, preserveAspect = true }, new Button { onClick = shopItem.ClickMe }, shopItem },
+            Components = { new Image { spriteName = sprite, preserveAspect = true }, new Button { onClick = shopItem.ClickMe }, shopItem },
             Children =
             {
-                priceLabel(key + "_txtPrice1", txtPrice1 = text("", 20, TextAlignment.Center, Ink), new(2, -54)),
-                priceLabel(key + "_txtPrice", txtPrice = text("", 20, TextAlignment.Center, Gold), new(0, -52)),
+                priceLabel(key + "_txtPrice1", txtPrice1 = text("", 20, TextAlignment.Center, Ink), new(priceX + 2, -54)),
+                priceLabel(key + "_txtPrice", txtPrice = text("", 20, TextAlignment.Center, Gold), new(priceX, -52)),
             },
         };
+        if (inRubies) go.Children.Add(picture(key + "_ruby", "ui/ruby", Centre, new(-20, -52), new(22, 22)));
         txtPrice1.outline = false;
         shopItem.txtPrice = txtPrice;
         shopItem.txtPrice1 = txtPrice1;
         return go;
     }
 
-    private static GameObject priceLabel(string name, Text text, Vector2 at) => label(name, text, Centre, at, new(110, 28));
+    private static GameObject priceLabel(string name, Text text, Vector2 at) => label(name, text, Centre, at, new(90, 28));
 
     /// <summary>The pulsing ring of the first Challenge's hints; it hangs from the panel's lower-left corner.</summary>
     private static GameObject focusMarker() => new("focusEffect")
