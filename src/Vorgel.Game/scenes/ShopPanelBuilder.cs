@@ -21,11 +21,14 @@ internal static class ShopPanelBuilder
     private static readonly string[] Pictures =
         ["ui/item_dynamite", "ui/item_boost_rock", "ui/item_boost_gold", "ui/item_boost_diamond", "ui/item_strength", "ui/item_lucky", "ui/item_timer"];
 
-    public static GameObject build(ShopItemCanvasHandler shop)
+    public static readonly Vector2 Size = new(480, 380);
+
+    /// <summary>The panel at <paramref name="scale"/>: narrow screens shrink it to leave the seller in view.</summary>
+    public static GameObject build(ShopItemCanvasHandler shop, float scale)
     {
         var panel = new GameObject("shopPanel")
         {
-            rect = { anchor = new Vector2(1, 0.5f), pivot = new Vector2(1, 0.5f), anchoredPosition = new(-14, -28), sizeDelta = new(480, 380) },
+            rect = { anchor = new Vector2(1, 0.5f), pivot = new Vector2(1, 0.5f), anchoredPosition = new(-14, -28), sizeDelta = Size, localScale = new(scale, scale, 1) },
             Components = { new Image { spriteName = "ui/panel" } },
         };
         if (shop.isChallengeShop)
@@ -71,7 +74,7 @@ internal static class ShopPanelBuilder
     {
         Text txtPrice, txtPrice1;
         shopItem = new ShopItem { key = key };
-        float priceX = inRubies ? 14 : 0;
+        float priceX = inRubies ? 10 : 0;
         var go = new GameObject(key)
         {
             rect = { anchor = Centre, anchoredPosition = at + new Vector2(0, 8), sizeDelta = ItemSize },
@@ -82,7 +85,7 @@ internal static class ShopPanelBuilder
                 priceLabel(key + "_txtPrice", txtPrice = text("", 20, TextAlignment.Center, Gold), new(priceX, -52)),
             },
         };
-        if (inRubies) go.Children.Add(picture(key + "_ruby", "ui/ruby", Centre, new(-20, -52), new(22, 22)));
+        if (inRubies) go.Children.Add(picture(key + "_ruby", "ui/ruby", Centre, new(-16, -52), new(22, 22)));
         txtPrice1.outline = false;
         shopItem.txtPrice = txtPrice;
         shopItem.txtPrice1 = txtPrice1;

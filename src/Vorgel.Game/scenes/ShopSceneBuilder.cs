@@ -35,8 +35,13 @@ internal static class ShopSceneBuilder
             ctx.Add(new GameObject("stageLoader") { Components = { new StageLoader() } });
         }
 
-        var speechPanel = speech(shop);
-        var shopPanel = ShopPanelBuilder.build(shop);
+        // The canvas is 480 units tall; on screens narrower than the usual one the counter panel shrinks and the
+        // bubble narrows, so neither covers the seller's face.
+        float canvasWidth = 480f * Camera.main.aspect;
+        float panelScale = Math.Clamp((canvasWidth - 300f) / ShopPanelBuilder.Size.X, 0.72f, 1f);
+        float speechWidth = MathF.Min(310f, canvasWidth - 38f - ShopPanelBuilder.Size.X * panelScale);
+        var speechPanel = speech(shop, speechWidth);
+        var shopPanel = ShopPanelBuilder.build(shop, panelScale);
         shop.loadingPanel = loadingCover();
         shop.slidingPanels = [speechPanel, shopPanel];
         ctx.Add(new GameObject("shopItemCanvasHandler") { Components = { shop } });
@@ -48,13 +53,13 @@ internal static class ShopSceneBuilder
     }
 
     /// <summary>The seller's words, in a bubble over her head.</summary>
-    private static GameObject speech(ShopItemCanvasHandler shop) => new("speechPanel")
+    private static GameObject speech(ShopItemCanvasHandler shop, float width) => new("speechPanel")
     {
-        rect = { anchor = TopLeft, pivot = TopLeft, anchoredPosition = new(12, -10), sizeDelta = new(310, 132) },
+        rect = { anchor = TopLeft, pivot = TopLeft, anchoredPosition = new(12, -10), sizeDelta = new(width, 132) },
         Components = { new Image { spriteName = "ui/panel" } },
         Children =
         {
-            label("introText", shop.introText = wrapped(Lang.getText("welcome_to_lucky_shop")), new Vector2(0.5f, 0.5f), Vector2.Zero, new(270, 104)),
+            label("introText", shop.introText = wrapped(Lang.getText("welcome_to_lucky_shop")), new Vector2(0.5f, 0.5f), Vector2.Zero, new(width - 40, 104)),
         },
     };
 

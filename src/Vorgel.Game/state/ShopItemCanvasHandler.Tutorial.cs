@@ -40,8 +40,8 @@ public sealed partial class ShopItemCanvasHandler
 
     /// <summary>
     /// Where the marker sits over <paramref name="target"/>: it hangs from its parent's lower-left corner, so its
-    /// anchored position is the target's centre measured from that corner, in canvas units. Marker and targets share
-    /// the sliding counter panel, so the result holds while the panel moves.
+    /// anchored position is the target's centre measured from that corner, in the parent's own (unscaled) units.
+    /// Marker and targets share the sliding counter panel, so the result holds while the panel moves.
     /// </summary>
     private Vector2 tutorialPositionOf(Transform target)
     {
@@ -49,6 +49,9 @@ public sealed partial class ShopItemCanvasHandler
         if (parent == null || Canvas.FindRoot(target) is not { } canvas) return Vector2.Zero;
         var box = canvas.GetScreenRect(parent);
         var corner = canvas.ScreenToCanvasPoint(new Vector2(box.x, box.yMax));
-        return canvas.ScreenToCanvasPoint(canvas.GetScreenRect(target).center) - corner;
+        var offset = canvas.ScreenToCanvasPoint(canvas.GetScreenRect(target).center) - corner;
+        var scale = Vector2.One;
+        for (var t = parent; t != null && t != canvas.transform; t = t.parent) scale *= new Vector2(t.localScale.X, t.localScale.Y);
+        return offset / scale;
     }
 }

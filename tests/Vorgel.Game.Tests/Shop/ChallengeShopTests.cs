@@ -149,10 +149,13 @@ public sealed class ChallengeShopTests
         Assert.Equal(12, Config.getCurrentLevel());
     }
 
-    [Fact]
-    public void The_first_stage_points_from_the_strength_item_to_the_buy_button_to_the_next_button()
+    // On the narrower screen the counter panel, and the marker with it, is drawn smaller.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_first_stage_points_from_the_strength_item_to_the_buy_button_to_the_next_button(int width, int height)
     {
-        using var host = new ShopHost().openChallenge(1, maxLevel: 1);
+        using var host = new ShopHost(screenWidth: width, screenHeight: height).openChallenge(1, maxLevel: 1);
         var marker = host.host.Object("focusEffect")!;
         Assert.False(marker.activeSelf);
         host.host.StepSeconds(0.15f);

@@ -18,13 +18,13 @@ internal sealed class ShopHost : IDisposable
 {
     private const string Nothing = "nothing";
 
-    public ShopHost(ulong seed = 12345)
+    public ShopHost(ulong seed = 12345, int screenWidth = 1280, int screenHeight = 720)
     {
         host = HeadlessHost.Start(rt =>
         {
             GameSetup.Register(rt);
             rt.RegisterScene(new Scene(Nothing, _ => { }));
-        }, Nothing, new HeadlessOptions { seed = seed, sprites = new AnySprite(), texts = new StageTexts(this) });
+        }, Nothing, new HeadlessOptions { seed = seed, screenSize = new Vector2(screenWidth, screenHeight), sprites = new AnySprite(), texts = new StageTexts(this) });
         GameRuntime.Current = host.runtime;
         Config.resetLaunchState();
         forgetInstances();
