@@ -24,13 +24,16 @@ internal sealed class ShopHost : IDisposable
         {
             GameSetup.Register(rt);
             rt.RegisterScene(new Scene(Nothing, _ => { }));
-        }, Nothing, new HeadlessOptions { seed = seed, screenSize = new Vector2(screenWidth, screenHeight), sprites = new AnySprite(), texts = new StageTexts(this) });
+        }, Nothing, new HeadlessOptions { seed = seed, screenSize = new Vector2(screenWidth, screenHeight), sprites = new AnySprite(requestedSprites), texts = new StageTexts(this) });
         GameRuntime.Current = host.runtime;
         Config.resetLaunchState();
         forgetInstances();
     }
 
     public HeadlessHost host { get; }
+
+    /// <summary>Every sprite name the scenes looked up.</summary>
+    public HashSet<string> requestedSprites { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Stage layouts by path that replace the shipped ones.</summary>
     public Dictionary<string, string> texts { get; } = new(StringComparer.Ordinal);
@@ -102,10 +105,11 @@ internal sealed class ShopHost : IDisposable
 
     private static string json(bool b) => b ? "true" : "false";
 
-    private sealed class AnySprite : ISpriteCatalog
+    private sealed class AnySprite(HashSet<string> requested) : ISpriteCatalog
     {
         public bool TryGet(string name, out Vector2 size, out Vector2 pivot)
         {
+            requested.Add(name);
             size = Vector2.One;
             pivot = new Vector2(0.5f, 0.5f);
             return true;
