@@ -111,7 +111,8 @@ public sealed partial class GameRuntime
         if (!_scenes.TryGetValue(name, out var scene)) { Log.Error($"no scene named '{name}'"); return; }
         foreach (var go in _objects.ToArray())
             if (go.transform.parent == null && !go.dontDestroyOnLoad && !go.destroyed) DestroyNow(go);
-        _pendingDestroy.Clear();
+        // Teardown callbacks may destroy kept objects; they go before the new scene sees them.
+        DestroyPending();
         _delayedDestroy.RemoveAll(d => d.obj.destroyed);
         tweens.Clear();
         physics.Clear();
@@ -121,6 +122,8 @@ public sealed partial class GameRuntime
         catch (Exception e) { ReportError(e, $"building scene '{name}'"); }
         finally { EndBuild(); }
         sceneLoaded?.Invoke(name);
+        // What the new scene destroyed while waking (a duplicate singleton) must never start.
+        DestroyPending();
     }
 
     internal void BeginBuild() => _buildDepth++;
@@ -197,13 +200,7 @@ public sealed partial class GameRuntime
                     _delayedDestroy.RemoveAt(i);
                 }
         }
-        int guard = 0;
-        while (_pendingDestroy.Count > 0 && guard++ < 16)
-        {
-            var batch = _pendingDestroy.ToArray();
-            _pendingDestroy.Clear();
-            foreach (var go in batch) DestroyNow(go);
-        }
+        DestroyPending();
         if (_pendingScene != null)
         {
             var next = _pendingScene;
@@ -211,6 +208,17 @@ public sealed partial class GameRuntime
             SwitchScene(next);
         }
         devices.store.Flush();
+    }
+
+    private void DestroyPending()
+    {
+        int guard = 0;
+        while (_pendingDestroy.Count > 0 && guard++ < 16)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var go in batch) DestroyNow(go);
+        }
     }
 
     /// <summary>The application was sent to the background (true) or came back (false).</summary>
