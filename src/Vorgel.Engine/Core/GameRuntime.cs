@@ -147,12 +147,12 @@ public sealed partial class GameRuntime
         devices.http.Pump();
         RunPendingStarts();
         ui.ProcessInput(inputFrame);
-        RunUpdates(_updaters, static c => c.Update());
+        RunUpdates(_updaters, static c => c.Update(), "Update");
         scheduler.RunDue();
         coroutines.RunDue();
         physics.Step(clock.deltaTime);
         tweens.Step(clock.deltaTime, clock.unscaledDeltaTime);
-        RunUpdates(_lateUpdaters, static c => c.LateUpdate());
+        RunUpdates(_lateUpdaters, static c => c.LateUpdate(), "LateUpdate");
         EndOfFrame();
     }
 
@@ -172,7 +172,7 @@ public sealed partial class GameRuntime
         }
     }
 
-    private void RunUpdates(List<Component> list, Action<Component> call)
+    private void RunUpdates(List<Component> list, Action<Component> call, string what)
     {
         int n = list.Count;
         if (_frameSnapshot.Length < n) _frameSnapshot = new Component[Math.Max(n, _frameSnapshot.Length * 2)];
@@ -184,7 +184,7 @@ public sealed partial class GameRuntime
             if (!c.started || c.removed || !c.isActiveAndEnabled) continue;
             var go = c.gameObjectOrNull;
             if (go == null || go.destroyed) continue;
-            Call(c, call, "Update");
+            Call(c, call, what);
         }
     }
 
