@@ -36,6 +36,8 @@ public sealed partial class GameManager
     // on the Classic end texts in every mode.
     private void showEndStatus(bool win)
     {
+        PlaySound.instance?.stopBgMusic();
+        PlaySound.instance?.playBgIntroMid();
         blurGUI?.gameObject.SetActive(true);
         if (txtEndGameStatus == null) return;
         txtEndGameStatus.text = win ? "YOU WON!" : "GAME OVER!";

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Core;
+using Vorgel.Game.Shell;
 using Vorgel.Game.State;
 using static Vorgel.Game.Scenes.Widgets;
 
@@ -22,7 +23,7 @@ internal static class ShopSceneBuilder
         var shop = new ShopItemCanvasHandler { isChallengeShop = challenge };
         float worldWidth = Camera.main.worldWidth;
 
-        ctx.Add(GuiSoundBuilder.build());
+        SoundTemplates.addGuiSound(ctx);
         ctx.Add(new GameObject("background")
         {
             At = new Vector3(0, 0, 10),
