@@ -1,6 +1,5 @@
 using Vorgel.Engine.Devices;
 using Vorgel.Engine.Tests.Fakes;
-using Vorgel.Engine.Tests.Support;
 
 namespace Vorgel.Engine.Tests.Core;
 
@@ -15,7 +14,7 @@ public class FrameFaultTests
     [InlineData("routine", "routine of Thrower")]
     public void An_exception_in_one_component_is_reported_with_its_place_and_the_others_carry_on(string throwIn, string where)
     {
-        var world = new TestWorld();
+        var world = new TestWorld { errorsExpected = true };
         var faulty = new Thrower(throwIn);
         world.Spawn("faulty", default, faulty);
         int neighbourUpdates = 0;
@@ -36,7 +35,7 @@ public class FrameFaultTests
     [Fact]
     public void An_exception_in_update_is_reported_every_frame_it_happens()
     {
-        var world = new TestWorld();
+        var world = new TestWorld { errorsExpected = true };
         world.Spawn("faulty", default, new Thrower("Update"));
         world.Steps(3);
         Assert.Equal(3, world.errors.Count);
@@ -45,15 +44,15 @@ public class FrameFaultTests
     [Fact]
     public void Without_an_error_handler_the_exception_goes_to_the_log_as_an_error()
     {
-        var world = new DeviceWorld();
-        world.Runtime.onError = null;
+        var world = new TestWorld(TestWorld.DisplayFrame);
+        world.runtime.onError = null;
         var go = new GameObject("faulty");
         go.AddComponent(new Thrower("Update"));
-        world.Runtime.Adopt(go);
+        world.runtime.Adopt(go);
 
         world.Step();
 
-        var (level, message) = Assert.Single(world.Log.Lines);
+        var (level, message) = Assert.Single(world.log.Lines);
         Assert.Equal(LogLevel.Error, level);
         Assert.StartsWith("Thrower.Update on 'faulty': ", message);
         Assert.Contains("boom in Update", message);

@@ -157,6 +157,7 @@ public class ScheduledCallTests
     [Fact]
     public void Scheduling_an_unknown_method_is_reported_and_schedules_nothing()
     {
+        _world.errorsExpected = true;
         var ticker = SpawnTicker();
         ticker.Invoke("NoSuchMethod", 0f);
         var (error, where) = Assert.Single(_world.errors);

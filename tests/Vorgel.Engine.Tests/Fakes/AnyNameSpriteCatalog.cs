@@ -4,7 +4,7 @@ using Vorgel.Engine.Devices;
 namespace Vorgel.Engine.Tests.Fakes;
 
 /// <summary>Knows every non-empty name as a 1×1 sprite and counts lookups.</summary>
-internal sealed class TestSpriteCatalog : ISpriteCatalog
+internal sealed class AnyNameSpriteCatalog : ISpriteCatalog
 {
     public int lookups { get; private set; }
 
