@@ -21,49 +21,66 @@ public sealed class ShotPlanner
 
     public ShotPlanner(float frameSeconds) => _frameSeconds = frameSeconds;
 
-    /// <summary>The best shot, or null when no shot pays before <paramref name="framesLeft"/> run out.</summary>
-    public ShotPlan? best(ClawSnapshot claw, IReadOnlyList<FieldTarget> targets, int framesLeft) =>
-        best(claw, targets, framesLeft, clearBlockers: true);
-
     /// <summary>
-    /// When every line ends at something not worth catching (a barrel whose blast costs more than it pays),
-    /// the blocker to take is the one that opens the best shot after it.
+    /// The best shot, or null when no shot pays before <paramref name="framesLeft"/> run out. A shot that clears the
+    /// line to objects no shot reaches now is also weighed by what it opens: its catch (less what a blast destroys)
+    /// and every object it uncovers, over its own time and the time to fetch them.
     /// </summary>
-    private ShotPlan? best(ClawSnapshot claw, IReadOnlyList<FieldTarget> targets, int framesLeft, bool clearBlockers)
+    public ShotPlan? best(ClawSnapshot claw, IReadOnlyList<FieldTarget> targets, int framesLeft)
+    {
+        var first = reachable(claw, targets, framesLeft);
+        ShotPlan? best = null;
+        foreach (var plan in first.Values)
+        {
+            if (plan.target.value > 0 && (best == null || plan.dollarsPerSecond > best.dollarsPerSecond)) best = plan;
+        }
+        foreach (var plan in first.Values)
+        {
+            var opening = opened(claw, targets, framesLeft, first, plan);
+            if (opening != null && (best == null || opening.dollarsPerSecond > best.dollarsPerSecond)) best = opening;
+        }
+        if (best != null) return best;
+        // Nothing left pays but the blockers themselves.
+        foreach (var plan in first.Values)
+        {
+            float rate = plan.target.dollars / ((plan.arrivalFrame + 1) * _frameSeconds);
+            if (plan.target.dollars > 0 && (best == null || rate > best.dollarsPerSecond)) best = plan with { dollarsPerSecond = rate };
+        }
+        return best;
+    }
+
+    /// <summary><paramref name="plan"/> rated by what it uncovers as well, or null when it uncovers nothing worth having.</summary>
+    private ShotPlan? opened(ClawSnapshot claw, IReadOnlyList<FieldTarget> targets, int framesLeft,
+        Dictionary<FieldTarget, ShotPlan> before, ShotPlan plan)
+    {
+        var gone = new HashSet<FieldTarget>(plan.target.blastVictims) { plan.target };
+        var rest = targets.Where(t => !gone.Contains(t)).ToList();
+        var after = claw with { angle = plan.angle, rotateSpeed = plan.swingStep };
+        int used = plan.arrivalFrame + 1;
+        float dollars = plan.target.value, frames = used;
+        foreach (var (t, next) in reachable(after, rest, framesLeft - used))
+        {
+            if (before.ContainsKey(t) || t.value <= 0) continue;
+            dollars += t.value;
+            frames += next.arrivalFrame - next.pressFrame;
+        }
+        if (frames == used || dollars <= 0) return null;
+        return plan with { dollarsPerSecond = dollars / (frames * _frameSeconds) };
+    }
+
+    /// <summary>For every object some shot of the coming swing hooks first: the quickest such shot.</summary>
+    private Dictionary<FieldTarget, ShotPlan> reachable(ClawSnapshot claw, IReadOnlyList<FieldTarget> targets, int framesLeft)
     {
         var forecast = new SwingForecast(claw.angle, claw.rotateSpeed, claw.maxAngle, claw.dt, claw.updateRate, _frameSeconds, swingFrames(claw));
-        ShotPlan? best = null;
-        var blockers = new Dictionary<FieldTarget, ShotPlan>();
+        var found = new Dictionary<FieldTarget, ShotPlan>();
         for (int frame = 0; frame < forecast.frames; frame++)
         {
             if (!forecast.opensWindow(frame)) continue;
             var plan = evaluate(claw, targets, forecast, frame, framesLeft);
             if (plan == null) continue;
-            if (plan.target.value > 0)
-            {
-                if (best == null || plan.dollarsPerSecond > best.dollarsPerSecond) best = plan;
-            }
-            else if (clearBlockers && (!blockers.TryGetValue(plan.target, out var known) || plan.arrivalFrame < known.arrivalFrame))
-            {
-                blockers[plan.target] = plan;
-            }
+            if (!found.TryGetValue(plan.target, out var known) || plan.arrivalFrame < known.arrivalFrame) found[plan.target] = plan;
         }
-        if (best != null || blockers.Count == 0) return best;
-
-        ShotPlan? opener = null;
-        foreach (var plan in blockers.Values)
-        {
-            var gone = new HashSet<FieldTarget>(plan.target.blastVictims) { plan.target };
-            var rest = targets.Where(t => !gone.Contains(t)).ToList();
-            var after = claw with { angle = plan.angle, rotateSpeed = plan.swingStep };
-            int used = plan.arrivalFrame + 1;
-            var next = this.best(after, rest, framesLeft - used, clearBlockers: false);
-            float dollars = plan.target.dollars + (next?.target.value ?? 0);
-            float seconds = (used + (next == null ? 0 : next.arrivalFrame + 1)) * _frameSeconds;
-            var candidate = plan with { dollarsPerSecond = dollars / seconds };
-            if (dollars > 0 && (opener == null || candidate.dollarsPerSecond > opener.dollarsPerSecond)) opener = candidate;
-        }
-        return opener;
+        return found;
     }
 
     /// <summary>Frames for a whole swing there and back, with a little to spare.</summary>
