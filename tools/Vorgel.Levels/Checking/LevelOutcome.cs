@@ -4,11 +4,12 @@ namespace Vorgel.Levels.Checking;
 /// <param name="offTarget">Shots that came back with something other than what the bot aimed at.</param>
 public sealed record LevelOutcome(string mode, int level, int earned, int increment, int shots, int offTarget, double seconds)
 {
-    /// <summary>Winnable: the bot's earnings reach the increment and a tenth of it on top.</summary>
-    public const double REQUIRED_MARGIN = 0.10;
+    /// <summary>Winnable: the bot's earnings reach the increment and this many percent of it on top.</summary>
+    public const int REQUIRED_MARGIN_PERCENT = 10;
 
     /// <summary>Earnings over the increment, as a share of the increment.</summary>
     public double margin => increment == 0 ? 0 : (earned - increment) / (double)increment;
 
-    public bool winnable => earned >= increment * (1 + REQUIRED_MARGIN);
+    // In whole numbers: 650 × 1.1 is a hair above 715 in floating point.
+    public bool winnable => earned * 100L >= increment * (100L + REQUIRED_MARGIN_PERCENT);
 }
