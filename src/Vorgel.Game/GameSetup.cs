@@ -18,4 +18,17 @@ public static class GameSetup
         runtime.RegisterScene(ItemShopScene.create());
         runtime.RegisterScene(ItemShopChallengeScene.create());
     }
+
+    /// <summary>
+    /// Starting straight at a scene (a check, a screenshot) skips the title's mode choice, so the mode that
+    /// scene belongs to is set here.
+    /// </summary>
+    public static void PrepareDirectStart(string sceneName)
+    {
+        switch (sceneName)
+        {
+            case "Classic" or "ItemShop": Config.setClassicMode(); break;
+            case "Challenge" or "ItemShopChallenge" or "stageselect": Config.setChallengeMode(); break;
+        }
+    }
 }

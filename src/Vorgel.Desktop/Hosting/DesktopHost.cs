@@ -66,6 +66,7 @@ internal sealed class DesktopHost
             Raylib.CloseWindow();
             return 2;
         }
+        if (_options.scene != null) GameSetup.PrepareDirectStart(firstScene);
         runtime.LoadSceneNow(firstScene);
 
         var stats = new FrameStats();
