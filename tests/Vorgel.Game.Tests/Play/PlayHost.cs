@@ -61,6 +61,9 @@ internal sealed class PlayHost : IDisposable
         ChallengeSetting.instance = null;
         BackgroundManager.instance = null;
         Shell.PlaySound.instance = null;
+        PlayCanvasHandler.instance = null;
+        MoreSkillUI.instance = null;
+        Shell.FreeRubyPanelHandler.instance = null;
     }
 
     /// <summary>A Classic layout with a background and nothing on the field.</summary>
@@ -123,6 +126,16 @@ internal sealed class PlayHost : IDisposable
         _host.MovePointerToWorld(new Vector2(0, worldY));
         _host.PressSpace();
     }
+
+    /// <summary>Presses a key for one frame.</summary>
+    public void pressKey(KeyCode key) => _host.PressKey(key);
+
+    /// <summary>Clicks the shown button of that name as a pointer would; false when it is hidden or absent.</summary>
+    public bool clickButton(string objectName) => _host.ClickButton(objectName);
+
+    public string? textOf(string objectName) => _host.TextOf(objectName);
+
+    public GameObject? find(string objectName) => _host.Object(objectName);
 
     public void clickWorld(Vector3 world) => _host.TapWorld(new Vector2(world.X, world.Y));
 
