@@ -66,11 +66,41 @@ internal sealed class PlayHost : IDisposable
         Shell.FreeRubyPanelHandler.instance = null;
     }
 
-    /// <summary>A Classic layout with a background and nothing on the field.</summary>
-    public PlayHost withEmptyField(int layout = 1)
+    /// <summary>Every Classic layout a background and nothing on the field.</summary>
+    public PlayHost withEmptyField()
     {
-        texts["classic/" + layout] = "bg1";
+        emptyClassicFields = true;
         return this;
+    }
+
+    private bool emptyClassicFields { get; set; }
+
+    /// <summary>A Challenge stage with nothing on the field, later than the first-stage tutorials.</summary>
+    public PlayHost startChallengeOnEmptyField(int stage, int target = 600, int seconds = 20)
+    {
+        Config.maxLevel = Math.Max(stage, 3);
+        texts["challenge/" + stage] = "bg1|{\"earningRequired\":" + target + ",\"timerVal\":" + seconds + "}";
+        startChallenge(stage);
+        gm._initGame();
+        stepFrame();
+        return this;
+    }
+
+    /// <summary>Ends the stage the way an emptied field does: the check after the claw's return finds nothing.</summary>
+    public void endByEmptyField()
+    {
+        gm.checkRodWithDelay(0.1f);
+        stepUntil("the stage ends", () => gm.isEndedGame, 1);
+        // What the end opened starts up in the next frame, before a player could press anything on it.
+        stepFrame();
+    }
+
+    /// <summary>The scenes asked for through the game's scene change, in order.</summary>
+    public List<string> captureSceneLoads()
+    {
+        var loads = new List<string>();
+        Config.onLoadScene = loads.Add;
+        return loads;
     }
 
     public GameManager gm => GameManager.instance ?? throw new InvalidOperationException("no controller");
@@ -169,6 +199,7 @@ internal sealed class PlayHost : IDisposable
         public string? Load(string path)
         {
             if (host.texts.TryGetValue(path, out var text)) return text;
+            if (host.emptyClassicFields && path.StartsWith("classic/", StringComparison.Ordinal) && path != "classic/vorgel_classic_target") return "bg1";
             if (!host.useShippedLayouts) return null;
             using var stream = Game.GetManifestResourceStream(path);
             if (stream == null) return null;
