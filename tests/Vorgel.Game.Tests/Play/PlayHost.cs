@@ -64,6 +64,7 @@ internal sealed class PlayHost : IDisposable
         PlayCanvasHandler.instance = null;
         MoreSkillUI.instance = null;
         Shell.FreeRubyPanelHandler.instance = null;
+        MoreSkillUI.missingItemIndex = 0;
     }
 
     /// <summary>Every Classic layout a background and nothing on the field.</summary>
