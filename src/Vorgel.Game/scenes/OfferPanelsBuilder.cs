@@ -27,15 +27,15 @@ internal static class OfferPanelsBuilder
     {
         var ui = new SaveMeUI();
         var notice = label("beginningNotice", text(Lang.getText("if_you_give_up_you_will_start_from_beginning"), 16, TextAlignment.Center, new Color(1, 0.85f, 0.7f)),
-            Centre, new(0, -132), new(400, 44));
-        var window = Widgets.window("saveMeWindow", Size,
-            label("saveMeTitle", text(Lang.getText("out_of_time"), 30, TextAlignment.Center, Gold), Centre, new(0, 110), new(380, 44)),
-            picture("saveMeDollar", "ui/dollar", Centre, new(-60, 52), new(40, 40)),
-            label("missingDollarTxt", ui.missingDollarTxt = text("+0", 30, TextAlignment.Left, Gold), Centre, new(40, 52), new(160, 44)),
-            label("saveMeTime", text(Lang.getText("10_seconds_more"), 20, TextAlignment.Center), Centre, new(0, 10), new(380, 30)),
-            priceButton("btnSaveMeContinue", Lang.getText("continue"), ui.rubiesRequiredTxt = priceText("-10"), "rubiesRequiredTxt", new(-95, -55), ui.ClickContinue),
-            button("btnWatchVideo", "ui/button", Lang.getText("watch_video"), Centre, new(105, -55), new(170, 56), controls.ClickWatchVideo),
-            button("btnSaveMeEndGame", "ui/button_red", Lang.getText("end_game"), Centre, new(0, -118), new(170, 44), ui.ClickEndGame),
+            Centre, new(0, -150), new(400, 34));
+        var window = Widgets.window("saveMeWindow", new(420, 340),
+            label("saveMeTitle", text(Lang.getText("out_of_time"), 30, TextAlignment.Center, Gold), Centre, new(0, 128), new(380, 44)),
+            picture("saveMeDollar", "ui/dollar", Centre, new(-60, 72), new(40, 40)),
+            label("missingDollarTxt", ui.missingDollarTxt = text("+0", 30, TextAlignment.Left, Gold), Centre, new(40, 72), new(160, 44)),
+            label("saveMeTime", text(Lang.getText("10_seconds_more"), 20, TextAlignment.Center), Centre, new(0, 28), new(380, 30)),
+            priceButton("btnSaveMeContinue", Lang.getText("continue"), ui.rubiesRequiredTxt = priceText("-10"), "rubiesRequiredTxt", new(-95, -32), ui.ClickContinue),
+            button("btnWatchVideo", "ui/button", Lang.getText("watch_video"), Centre, new(105, -32), new(170, 56), controls.ClickWatchVideo),
+            button("btnSaveMeEndGame", "ui/button_red", Lang.getText("end_game"), Centre, new(0, -108), new(170, 44), ui.ClickEndGame),
             notice);
         ui.saveMeWindow = window;
         ui.beginningNotice = notice;
@@ -51,8 +51,8 @@ internal static class OfferPanelsBuilder
             label("saveMeChallengeTitle", text(Lang.getText("out_of_time"), 30, TextAlignment.Center, Gold), Centre, new(0, 100), new(380, 44)),
             picture("saveMeChallengeClock", "ui/clock", Centre, new(0, 40), new(56, 56)),
             label("saveMeChallengeTime", text(Lang.getText("10_seconds_more"), 22, TextAlignment.Center), Centre, new(0, -10), new(380, 32)),
-            priceButton("btnSaveMeChallengeContinue", Lang.getText("continue"), ui.rubiesRequiredTxt = priceText("-10"), "rubiesRequiredTxt", new(-95, -85), ui.ClickContinue),
-            button("btnSaveMeChallengeEndGame", "ui/button_red", Lang.getText("end_game"), Centre, new(105, -85), new(170, 56), ui.ClickEndGame));
+            priceButton("btnSaveMeChallengeContinue", Lang.getText("continue"), ui.rubiesRequiredTxt = priceText("-10"), "rubiesRequiredTxt", new(-95, -70), ui.ClickContinue),
+            button("btnSaveMeChallengeEndGame", "ui/button_red", Lang.getText("end_game"), Centre, new(105, -70), new(170, 56), ui.ClickEndGame));
         ui.saveMeWindow = window;
         var panel = overlay("saveMeChallengePanel", window);
         panel.Components.Add(ui);
@@ -82,14 +82,14 @@ internal static class OfferPanelsBuilder
         return panel;
     }
 
-    private static Text priceText(string shown) => text(shown, 14, TextAlignment.Center);
+    private static Text priceText(string shown) => text(shown, 17, TextAlignment.Center, Gold);
 
-    /// <summary>A green button whose caption sits above its price in rubies.</summary>
+    /// <summary>A green button with its price in rubies written just below it.</summary>
     private static GameObject priceButton(string name, string caption, Text price, string priceName, Vector2 at, Action onClick)
     {
         var go = button(name, "ui/button_green", caption, Centre, at, new(170, 56), onClick);
-        go.Children.Add(picture(name + "Ruby", "ui/ruby", new Vector2(1, 0), new(-40, 12), new(18, 18)));
-        go.Children.Add(label(priceName, price, new Vector2(1, 0), new(-18, 12), new(36, 18)));
+        go.Children.Add(picture(name + "Ruby", "ui/ruby", new Vector2(0.5f, 0), new(-16, -12), new(20, 20)));
+        go.Children.Add(label(priceName, price, new Vector2(0.5f, 0), new(14, -12), new(44, 22)));
         return go;
     }
 }
