@@ -197,4 +197,24 @@ public sealed class StageEndTests
 
         Assert.Equal(9, Config.maxLevel);
     }
+
+    [Fact]
+    public void A_lost_battle_goes_straight_to_its_end_panel_and_counts_the_game()
+    {
+        using var host = new PlayHost();
+        Config.setBattleMode();
+        Config.setCurrentLevel(3);
+        host.texts["challenge/3"] = "bg1|{\"earningRequired\":600}";
+        host.runtime.LoadSceneNow(Scenes.ChallengeScene.NAME);
+        host.stepFrame();
+        host.gm._initGame();
+        host.stepFrame();
+        host.endByEmptyField();
+
+        Assert.True(host.gm.BattleGUIEnd!.activeSelf);
+        Assert.False(host.gm.saveMeChallengePanel!.activeSelf);
+        Assert.False(host.gm.saveMePanel!.activeSelf);
+        Assert.Equal(1, Config.getNumOfPlay());
+        Assert.Equal(1, Config.maxLevel);
+    }
 }
