@@ -1,1 +1,5 @@
+using BenchmarkDotNet.Running;
+using Vorgel.Bench;
+
+BenchmarkSwitcher.FromAssembly(typeof(EngineFrameBenchmark).Assembly).Run(args);
 return 0;

@@ -1,5 +1,6 @@
 using Vorgel.Engine;
 using Vorgel.Game.Scenes;
+using Vorgel.Game.State;
 
 namespace Vorgel.Game;
 
@@ -10,9 +11,11 @@ public static class GameSetup
 
     public static void Register(GameRuntime runtime, GameLaunchOptions? options = null)
     {
-        _ = options;
+        if (options?.language is { } code && LanguageCatalog.hasTable(code)) Lang.runLanguageOverride = code;
         runtime.RegisterScene(DemoScene.Create());
         runtime.RegisterScene(ClassicScene.create());
         runtime.RegisterScene(ChallengeScene.create());
+        runtime.RegisterScene(ItemShopScene.create());
+        runtime.RegisterScene(ItemShopChallengeScene.create());
     }
 }

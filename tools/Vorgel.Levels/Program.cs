@@ -4,6 +4,7 @@ using Vorgel.Levels;
 var verbs = new Dictionary<string, Func<string[], int>>
 {
     ["generate"] = GenerateCommand.run,
+    ["check"] = Vorgel.Levels.Checking.CheckCommand.run,
 };
 
 if (args.Length == 0 || !verbs.TryGetValue(args[0], out var verb))
@@ -11,6 +12,8 @@ if (args.Length == 0 || !verbs.TryGetValue(args[0], out var verb))
     Console.Error.WriteLine("usage: Vorgel.Levels <verb> [options]");
     Console.Error.WriteLine("verbs:");
     Console.Error.WriteLine("  generate [--out DIR]   write classic/1..250 and challenge/1..100 layouts (default DIR: src/Vorgel.Game/Resources)");
+    Console.Error.WriteLine("  check [--mode classic|challenge] [--from N] [--to N] [--jobs N]");
+    Console.Error.WriteLine("                         the bot plays each level; prints earnings against the target and how many are winnable");
     return 2;
 }
 return verb(args[1..]);

@@ -31,7 +31,8 @@ internal sealed class DesktopHost
         int width = _options.width ?? window.width, height = _options.height ?? window.height;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // No multisampling: sprites and texts arrive anti-aliased, and MSAA costs ~40 MB under software GL.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, "Vorgel");
         if (!Raylib.IsWindowReady())
         {

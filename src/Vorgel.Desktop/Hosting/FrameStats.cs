@@ -19,7 +19,7 @@ internal sealed class FrameStats
         double peakMb = self.PeakWorkingSet64 / (1024.0 * 1024.0);
         var ci = CultureInfo.InvariantCulture;
         return string.Format(ci,
-            "bench {0}: frames={1} p50={2:F2}ms p95={3:F2}ms p99={4:F2}ms max={5:F2}ms peak_rss={6:F1}MB",
-            label, sorted.Length, P(0.50), P(0.95), P(0.99), sorted.Length == 0 ? 0 : sorted[^1], peakMb);
+            "bench {0}: frames={1} p50={2:F2}ms p95={3:F2}ms p99={4:F2}ms max={5:F2}ms peak_rss={6:F1}MB managed_heap={7:F1}MB",
+            label, sorted.Length, P(0.50), P(0.95), P(0.99), sorted.Length == 0 ? 0 : sorted[^1], peakMb, GC.GetTotalMemory(false) / (1024.0 * 1024.0));
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -9,7 +10,10 @@ internal static unsafe class TextureUpload
     public static Texture2D FromBitmap(SKBitmap bitmap)
     {
         var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var pixels = new byte[info.BytesSize];
+        // Pooled: backgrounds are megabytes each and would otherwise sit in the large-object heap.
+        var pixels = ArrayPool<byte>.Shared.Rent(info.BytesSize);
+        try
+        {
         fixed (byte* p = pixels)
         {
             using var pixmap = bitmap.PeekPixels();
@@ -26,6 +30,11 @@ internal static unsafe class TextureUpload
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             return texture;
+        }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(pixels);
         }
     }
 }

@@ -111,7 +111,8 @@ public sealed partial class GameRuntime
         if (!_scenes.TryGetValue(name, out var scene)) { Log.Error($"no scene named '{name}'"); return; }
         foreach (var go in _objects.ToArray())
             if (go.transform.parent == null && !go.dontDestroyOnLoad && !go.destroyed) DestroyNow(go);
-        _pendingDestroy.Clear();
+        // Teardown callbacks may destroy kept objects; they go before the new scene sees them.
+        DestroyPending();
         _delayedDestroy.RemoveAll(d => d.obj.destroyed);
         tweens.Clear();
         physics.Clear();
@@ -121,6 +122,8 @@ public sealed partial class GameRuntime
         catch (Exception e) { ReportError(e, $"building scene '{name}'"); }
         finally { EndBuild(); }
         sceneLoaded?.Invoke(name);
+        // What the new scene destroyed while waking (a duplicate singleton) must never start.
+        DestroyPending();
     }
 
     internal void BeginBuild() => _buildDepth++;
@@ -144,12 +147,12 @@ public sealed partial class GameRuntime
         devices.http.Pump();
         RunPendingStarts();
         ui.ProcessInput(inputFrame);
-        RunUpdates(_updaters, static c => c.Update());
+        RunUpdates(_updaters, static c => c.Update(), "Update");
         scheduler.RunDue();
         coroutines.RunDue();
         physics.Step(clock.deltaTime);
         tweens.Step(clock.deltaTime, clock.unscaledDeltaTime);
-        RunUpdates(_lateUpdaters, static c => c.LateUpdate());
+        RunUpdates(_lateUpdaters, static c => c.LateUpdate(), "LateUpdate");
         EndOfFrame();
     }
 
@@ -169,7 +172,7 @@ public sealed partial class GameRuntime
         }
     }
 
-    private void RunUpdates(List<Component> list, Action<Component> call)
+    private void RunUpdates(List<Component> list, Action<Component> call, string what)
     {
         int n = list.Count;
         if (_frameSnapshot.Length < n) _frameSnapshot = new Component[Math.Max(n, _frameSnapshot.Length * 2)];
@@ -181,7 +184,7 @@ public sealed partial class GameRuntime
             if (!c.started || c.removed || !c.isActiveAndEnabled) continue;
             var go = c.gameObjectOrNull;
             if (go == null || go.destroyed) continue;
-            Call(c, call, "Update");
+            Call(c, call, what);
         }
     }
 
@@ -197,13 +200,7 @@ public sealed partial class GameRuntime
                     _delayedDestroy.RemoveAt(i);
                 }
         }
-        int guard = 0;
-        while (_pendingDestroy.Count > 0 && guard++ < 16)
-        {
-            var batch = _pendingDestroy.ToArray();
-            _pendingDestroy.Clear();
-            foreach (var go in batch) DestroyNow(go);
-        }
+        DestroyPending();
         if (_pendingScene != null)
         {
             var next = _pendingScene;
@@ -211,6 +208,17 @@ public sealed partial class GameRuntime
             SwitchScene(next);
         }
         devices.store.Flush();
+    }
+
+    private void DestroyPending()
+    {
+        int guard = 0;
+        while (_pendingDestroy.Count > 0 && guard++ < 16)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var go in batch) DestroyNow(go);
+        }
     }
 
     /// <summary>The application was sent to the background (true) or came back (false).</summary>

@@ -27,7 +27,7 @@ public sealed class HeadlessHost : IDisposable
         calendar = new ManualCalendar(options.utcStart, options.localOffset);
         platform = new TestPlatform { SystemLanguage = options.systemLanguage };
         http = options.http ?? new FakeHttpTransport();
-        store = new JsonFileKeyValueStore(Path.Combine(dataDir, "prefs.json"), log);
+        store = new JsonFileKeyValueStore(dataDir, log);
         runtime = new GameRuntime(new RuntimeDevices
         {
             input = input,

@@ -10,6 +10,7 @@ public sealed class Coroutine : IYieldInstruction
     internal object? waitingOn;
     internal double resumeAt;
     internal bool resumeOnRealTime;
+    internal int yieldedOnFrame;
 
     internal Coroutine(Component owner, IEnumerator routine)
     {

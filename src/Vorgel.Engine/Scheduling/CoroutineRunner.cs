@@ -55,7 +55,8 @@ public sealed class CoroutineRunner
         {
             if (co.isDone) continue;
             if (!co.owner.exists || !co.owner.isActiveAndEnabled) { Stop(co); continue; }
-            if (IsStillWaiting(co)) continue;
+            // Whatever it waits on, a routine resumes at the earliest in the frame after it yielded.
+            if (co.yieldedOnFrame == _clock.frameCount || IsStillWaiting(co)) continue;
             Advance(co);
         }
         _running.RemoveAll(static c => c.isDone);
@@ -85,6 +86,7 @@ public sealed class CoroutineRunner
                 return;
             }
             if (!moved) { co.stack.Pop(); continue; }
+            co.yieldedOnFrame = _clock.frameCount;
             switch (top.Current)
             {
                 case IEnumerator nested:

@@ -8,6 +8,9 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     /// <summary>Grows with every write that changed something; the file store flushes when it moved.</summary>
     public long ChangeCount { get; private set; }
 
+    /// <summary>Grows with every Set, whether it changed the value or not.</summary>
+    public long WriteCount { get; private set; }
+
     public int FlushCount { get; private set; }
 
     public int Count => _values.Count;
@@ -32,6 +35,7 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     public void Set(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        WriteCount++;
         if (_values.TryGetValue(key, out var old) && old.SameAs(value)) return;
         _values[key] = value;
         ChangeCount++;

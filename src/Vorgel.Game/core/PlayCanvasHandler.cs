@@ -28,7 +28,8 @@ public sealed partial class PlayCanvasHandler : Component
 
     protected override void Awake()
     {
-        if (Exists(instance) && instance != this)
+        // One left behind by a world that has ended (hosts that run several worlds in one process) is not this scene's.
+        if (Exists(instance) && instance != this && instance!.runtime == runtime)
         {
             Destroy(gameObject);
             return;

@@ -110,6 +110,12 @@ public sealed partial class Pod : Component
 
     public float angle => _angle;
 
+    /// <summary>The swing turns once |angle| exceeds this.</summary>
+    public float maxAngle => _maxAngle;
+
+    /// <summary>Resting position, where every shot starts.</summary>
+    public Vector3 origin => _Origin;
+
     public float rotateSpeed => _rotateSpeed;
 
     public float speed => _speed;

@@ -22,7 +22,7 @@ public static class StageTemplates
         },
     });
 
-    public static Template playSound() => new("playSound", () => new GameObject("playSound") { Components = { new PlaySound() } });
+    public static Template playSound() => SoundTemplates.playSound();
 
     public static Template effectManager() => new("effectManager", () => new GameObject("effectManager")
     {

@@ -68,6 +68,9 @@ public static class StoredKeys
     // Services and settings.
     public static readonly StringKey soundOn = new("sound_on", "empty");
     public static readonly StringKey musicOn = new("music_on", "empty");
+    /// <summary>Player's levels of the music and effects channels, 0 to 1.</summary>
+    public static readonly FloatKey musicVolume = new("music_volume", 0.6f);
+    public static readonly FloatKey soundVolume = new("sound_volume", 0.8f);
     public static readonly StringKey langCode = new("lang_code", "unknown");
     /// <summary>The localization reads it with its own default language name, which follows the device.</summary>
     public static readonly StringKey langName = new("lang_name", "English");

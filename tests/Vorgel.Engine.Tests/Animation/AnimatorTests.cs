@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorgel.Engine.Animation;
+using Vorgel.Engine.Tests.Fakes;
 
 namespace Vorgel.Engine.Tests.Animation;
 
@@ -7,8 +8,11 @@ public class AnimatorTests
 {
     private const float Frame = 0.25f;   // with 4 frames per second: one sprite frame per step
 
-    private readonly TestWorld _world = new();
+    private readonly AnyNameSpriteCatalog _sprites = new();
+    private readonly TestWorld _world;
     private SpriteRenderer _renderer = null!;
+
+    public AnimatorTests() => _world = new TestWorld(sprites: _sprites);
 
     private Animator Spawn(Animator animator)
     {
@@ -132,11 +136,11 @@ public class AnimatorTests
     public void Sprites_are_looked_up_once_per_name()
     {
         Spawn(new Animator().AddState("walk", new AnimationClip("w0", "w1") { framesPerSecond = 4 }));
-        int before = _world.sprites.lookups;
+        int before = _sprites.lookups;
 
         SpritesOverSteps(20);
 
-        Assert.Equal(2, _world.sprites.lookups - before);
+        Assert.Equal(2, _sprites.lookups - before);
     }
 
     [Fact]

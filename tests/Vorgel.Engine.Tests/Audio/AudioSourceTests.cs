@@ -1,18 +1,17 @@
 using Vorgel.Engine.Audio;
 using Vorgel.Engine.Devices;
-using Vorgel.Engine.Tests.Support;
 
 namespace Vorgel.Engine.Tests.Audio;
 
 public class AudioSourceTests
 {
-    private static (DeviceWorld world, AudioSource source) WorldWith(string clip, bool loop = false)
+    private static (TestWorld world, AudioSource source) WorldWith(string clip, bool loop = false)
     {
-        var world = new DeviceWorld();
+        var world = new TestWorld(TestWorld.DisplayFrame);
         var source = world.Spawn<AudioSource>("sound");
         source.clip = clip;
         source.loop = loop;
-        world.Step(1, 0f);
+        world.Step(0f);
         return (world, source);
     }
 
@@ -20,18 +19,18 @@ public class AudioSourceTests
     public void A_clip_plays_for_its_length_in_unscaled_time()
     {
         var (world, source) = WorldWith("shoot");
-        world.Audio.SetClipLength("shoot", 0.5f);
+        world.audio.SetClipLength("shoot", 0.5f);
         Time.timeScale = 0; // paused game: sounds still run out
-        world.Step(1, 0.25f);
+        world.Step(0.25f);
         source.Play();
-        world.Step(1, 0.25f);
+        world.Step(0.25f);
         Assert.True(source.isPlaying);
-        Assert.True(world.Audio.IsClipPlaying("shoot"));
-        world.Step(1, 0.25f);
+        Assert.True(world.audio.IsClipPlaying("shoot"));
+        world.Step(0.25f);
         Assert.False(source.isPlaying);
-        Assert.False(world.Audio.IsClipPlaying("shoot"));
+        Assert.False(world.audio.IsClipPlaying("shoot"));
 
-        var played = Assert.Single(world.Audio.Played);
+        var played = Assert.Single(world.audio.Played);
         Assert.Equal(("shoot", 0.25, false, AudioChannel.Effects), (played.Clip, played.Time, played.Loop, played.Channel));
     }
 
@@ -40,9 +39,9 @@ public class AudioSourceTests
     {
         var (world, source) = WorldWith("touch");
         source.Play();
-        world.Step(3, 0.3f);
+        world.Steps(3, 0.3f);
         Assert.True(source.isPlaying);
-        world.Step(1, 0.1f);
+        world.Step(0.1f);
         Assert.False(source.isPlaying);
     }
 
@@ -52,17 +51,17 @@ public class AudioSourceTests
         var (world, source) = WorldWith("bgMusic", loop: true);
         source.channel = AudioChannel.Music;
         source.Play();
-        world.Step(1, 0.5f);
+        world.Step(0.5f);
         source.Play();
-        Assert.Equal(2, world.Audio.CountPlayed("bgMusic"));
-        Assert.Equal(new[] { "bgMusic" }, world.Audio.PlayingClips);
+        Assert.Equal(2, world.audio.CountPlayed("bgMusic"));
+        Assert.Equal(new[] { "bgMusic" }, world.audio.PlayingClips);
 
-        world.Step(100, 1f);
+        world.Steps(100, 1f);
         Assert.True(source.isPlaying);
         source.Stop();
         Assert.False(source.isPlaying);
-        Assert.Empty(world.Audio.PlayingClips);
-        Assert.Equal(AudioChannel.Music, world.Audio.Played[1].Channel);
+        Assert.Empty(world.audio.PlayingClips);
+        Assert.Equal(AudioChannel.Music, world.audio.Played[1].Channel);
     }
 
     [Fact]
@@ -78,9 +77,9 @@ public class AudioSourceTests
 
         hidden.gameObject.SetActive(false);
         GameObject.Destroy(destroyed.gameObject);
-        Assert.True(world.Audio.IsClipPlaying("bgBattle")); // until the end of the frame
+        Assert.True(world.audio.IsClipPlaying("bgBattle")); // until the end of the frame
         world.Step();
-        Assert.Empty(world.Audio.PlayingClips);
+        Assert.Empty(world.audio.PlayingClips);
     }
 
     [Fact]
@@ -92,8 +91,8 @@ public class AudioSourceTests
         source.gameObject.SetActive(true);
         source.clip = "";
         source.Play();
-        Assert.Empty(world.Audio.Played);
-        Assert.Single(world.Log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Empty(world.audio.Played);
+        Assert.Single(world.log.Lines, l => l.Level == LogLevel.Warning);
     }
 
     [Fact]

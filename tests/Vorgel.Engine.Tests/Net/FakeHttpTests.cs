@@ -1,5 +1,4 @@
 using Vorgel.Engine.Net;
-using Vorgel.Engine.Tests.Support;
 
 namespace Vorgel.Engine.Tests.Net;
 
@@ -8,18 +7,18 @@ public class FakeHttpTests
     [Fact]
     public void A_routine_waiting_on_a_request_resumes_in_the_frame_its_reply_is_pumped()
     {
-        var world = new DeviceWorld();
-        world.Http.Respond("http://game.test/api/login/", 200, "{\"errorcode\":1}", afterPumps: 3);
+        var world = new TestWorld(TestWorld.DisplayFrame);
+        world.http.Respond("http://game.test/api/login/", 200, "{\"errorcode\":1}", afterPumps: 3);
         var c = world.Spawn<RequestingComponent>();
 
-        world.Step(3); // sent in frame 1 (Start), pumped in frames 2 and 3
+        world.Steps(3); // sent in frame 1 (Start), pumped in frames 2 and 3
         Assert.Null(c.outcome);
         Assert.False(c.request!.isDone);
 
         world.Step();
         Assert.Equal("{\"errorcode\":1}", c.outcome);
         Assert.Equal(4, c.resumedOnFrame);
-        var sent = Assert.Single(world.Http.Requests);
+        var sent = Assert.Single(world.http.Requests);
         Assert.True(sent.isPost);
         Assert.Equal(new[] { "username", "user_pass" }, sent.form!.Keys);
     }
@@ -30,10 +29,10 @@ public class FakeHttpTests
     [InlineData(204, null)]
     public void An_error_status_becomes_the_error_text(int status, string? error)
     {
-        var world = new DeviceWorld();
-        world.Http.Respond("http://game.test/", status, "body");
+        var world = new TestWorld(TestWorld.DisplayFrame);
+        world.http.Respond("http://game.test/", status, "body");
         var c = world.Spawn<RequestingComponent>();
-        world.Step(2);
+        world.Steps(2);
         Assert.Equal(error, c.request!.error);
         Assert.Equal("body", c.request.text);
         Assert.Equal(status, c.request.statusCode);
@@ -42,12 +41,12 @@ public class FakeHttpTests
     [Fact]
     public void Failures_and_unmatched_urls_complete_with_an_error_instead_of_throwing()
     {
-        var world = new DeviceWorld();
-        world.Http.Fail("http://game.test/api/", "no connection");
+        var world = new TestWorld(TestWorld.DisplayFrame);
+        world.http.Fail("http://game.test/api/", "no connection");
         var failed = world.Spawn<RequestingComponent>();
         var unmatched = world.Spawn<RequestingComponent>();
         unmatched.url = "http://elsewhere.test/";
-        world.Step(2);
+        world.Steps(2);
         Assert.Equal("error: no connection", failed.outcome);
         Assert.StartsWith("error: ", unmatched.outcome);
     }

@@ -87,7 +87,7 @@ public class HttpClientTransportTests
     {
         using var server = new LoopbackHttpServer();
         using var transport = new HttpClientTransport();
-        var world = new DeviceWorld(transport);
+        var world = new TestWorld(TestWorld.DisplayFrame, transport);
         var c = world.Spawn<RequestingComponent>();
         c.url = server.BaseUrl + "echo";
         world.Step();

@@ -88,6 +88,7 @@ public class ContactEligibilityTests
     [Fact]
     public void A_failing_handler_is_reported_and_the_others_still_hear_of_the_contact()
     {
+        _world.errorsExpected = true;
         _a.AddComponent(new ThrowingHandler());
         var after = _a.AddComponent(new ContactLog());
 

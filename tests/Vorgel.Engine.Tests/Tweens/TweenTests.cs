@@ -161,6 +161,7 @@ public class TweenTests
     [Fact]
     public void A_failing_completion_is_reported_and_other_tweens_carry_on()
     {
+        _world.errorsExpected = true;
         var a = Plain("a").transform;
         var b = Plain("b").transform;
         bool bDone = false;

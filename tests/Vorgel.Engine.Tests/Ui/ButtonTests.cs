@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vorgel.Engine.Tests.UiFixtures;
 using Vorgel.Engine.UI;
 
 namespace Vorgel.Engine.Tests.Ui;
@@ -10,13 +9,13 @@ public class ButtonTests
     private static readonly Vector2 OffButton = new(40, 40);
 
     private int _clicks;
-    private readonly UiTestWorld _world = new();
+    private readonly TestWorld _world = new(TestWorld.DisplayFrame);
     private readonly GameObject _panel;
     private readonly GameObject _button;
 
     public ButtonTests()
     {
-        _button = UiTestWorld.ButtonBox("Play", Vector2.Zero, new(200, 60), () => _clicks++);
+        _button = UiBoxes.ButtonBox("Play", Vector2.Zero, new(200, 60), () => _clicks++);
         _panel = new GameObject("Panel") { rect = { }, Children = { _button } };
         _world.AddCanvas(0, _panel);
         _world.Step();
@@ -29,7 +28,7 @@ public class ButtonTests
     {
         _world.Click(OnButton);
         Assert.Equal(1, _clicks);
-        _world.Step(3);
+        _world.Steps(3);
         Assert.Equal(1, _clicks);
     }
 
@@ -90,7 +89,7 @@ public class ButtonTests
     [Fact]
     public void Click_by_name_uses_the_shown_button()
     {
-        var hiddenTwin = UiTestWorld.ButtonBox("Play", Vector2.Zero, new(10, 10), () => _clicks += 100);
+        var hiddenTwin = UiBoxes.ButtonBox("Play", Vector2.Zero, new(10, 10), () => _clicks += 100);
         hiddenTwin.SetActive(false);
         _panel.Children.Add(hiddenTwin);
 
@@ -124,7 +123,7 @@ public class ButtonTests
         var toggle = new Toggle { graphic = check };
         var seen = new List<bool>();
         toggle.onValueChanged = seen.Add;
-        _world.AddCanvas(1, UiTestWorld.Box("Sound", new(0, 0), new(50, 50), new(60, 60), new Image(), toggle, check));
+        _world.AddCanvas(1, UiBoxes.Box("Sound", new(0, 0), new(50, 50), new(60, 60), new Image(), toggle, check));
 
         Assert.False(check.enabled);
         _world.Click(new Vector2(50, 430));

@@ -1,14 +1,14 @@
 using System.Numerics;
-using Vorgel.Engine.Tests.UiFixtures;
 using Vorgel.Engine.UI;
 
 namespace Vorgel.Engine.Tests.Ui;
 
 public class CanvasLayoutTests
 {
-    private static UiTestWorld Build(float width, float height)
+    private static TestWorld Build(float width, float height)
     {
-        var world = new UiTestWorld(width, height);
+        var world = new TestWorld(TestWorld.DisplayFrame);
+        world.runtime.screenSize = new Vector2(width, height);
         var stretch = new GameObject("stretch") { rect = { } };
         stretch.rect.Stretch(left: 10, bottom: 20, right: 30, top: 40);
         world.AddCanvas(0,
@@ -70,8 +70,8 @@ public class CanvasLayoutTests
     [Fact]
     public void Draw_order_goes_by_sorting_order_then_tree_order_with_group_alpha()
     {
-        var world = new UiTestWorld();
-        world.AddCanvas(1, UiTestWorld.Box("A", new(0.5f, 0.5f), Vector2.Zero, new(10, 10), new Image()));
+        var world = new TestWorld(TestWorld.DisplayFrame);
+        world.AddCanvas(1, UiBoxes.Box("A", new(0.5f, 0.5f), Vector2.Zero, new(10, 10), new Image()));
         var hiddenImage = new Image { enabled = false };
         world.AddCanvas(0,
             new GameObject("P")
@@ -80,12 +80,12 @@ public class CanvasLayoutTests
                 Components = { new Image { color = new Color(1, 1, 1, 0.8f) }, new CanvasGroup { alpha = 0.5f } },
                 Children =
                 {
-                    UiTestWorld.Box("C", new(0.5f, 0.5f), Vector2.Zero, new(10, 10), new Text()),
+                    UiBoxes.Box("C", new(0.5f, 0.5f), Vector2.Zero, new(10, 10), new Text()),
                     new GameObject("Off") { Active = false, rect = { }, Components = { new Image() } },
-                    UiTestWorld.Box("NoGraphic", new(0.5f, 0.5f), Vector2.Zero, new(10, 10), hiddenImage),
+                    UiBoxes.Box("NoGraphic", new(0.5f, 0.5f), Vector2.Zero, new(10, 10), hiddenImage),
                 },
             },
-            UiTestWorld.Box("S", new(0.5f, 0.5f), Vector2.Zero, new(10, 10), new Image()));
+            UiBoxes.Box("S", new(0.5f, 0.5f), Vector2.Zero, new(10, 10), new Image()));
 
         var items = world.ui.EnumerateDrawOrder();
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vorgel.Engine.Devices;
-using Vorgel.Engine.Tests.UiFixtures;
 using Vorgel.Engine.UI;
 
 namespace Vorgel.Engine.Tests.Ui;
@@ -10,7 +9,7 @@ public class InputFieldTests
     private static readonly Vector2 OnField = new(400, 240);
     private static readonly Vector2 Elsewhere = new(40, 40);
 
-    private readonly UiTestWorld _world = new();
+    private readonly TestWorld _world = new(TestWorld.DisplayFrame);
     private readonly InputField _field;
     private readonly Text _label = new();
     private readonly Text _hint = new() { text = "name" };
@@ -159,9 +158,9 @@ public class InputFieldTests
         Assert.False(_field.caretVisible);
         Focus();
         Assert.True(_field.caretVisible);
-        _world.Step(40);
+        _world.Steps(40);
         Assert.False(_field.caretVisible);
-        _world.Step(30);
+        _world.Steps(30);
         Assert.True(_field.caretVisible);
     }
 

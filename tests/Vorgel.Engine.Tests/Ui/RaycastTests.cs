@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vorgel.Engine.Tests.UiFixtures;
 using Vorgel.Engine.UI;
 
 namespace Vorgel.Engine.Tests.Ui;
@@ -7,19 +6,19 @@ namespace Vorgel.Engine.Tests.Ui;
 public class RaycastTests
 {
     private static GameObject Btn(string name, float x, float y, float w = 100, float h = 60, bool interactable = true) =>
-        UiTestWorld.Box(name, new(0.5f, 0.5f), new(x, y), new(w, h), new Image(), new Button { interactable = interactable });
+        UiBoxes.Box(name, new(0.5f, 0.5f), new(x, y), new(w, h), new Image(), new Button { interactable = interactable });
 
     private static GameObject Panel(string name, float x, float y, bool raycastTarget) =>
-        UiTestWorld.Box(name, new(0.5f, 0.5f), new(x, y), new(200, 60), new Image { raycastTarget = raycastTarget });
+        UiBoxes.Box(name, new(0.5f, 0.5f), new(x, y), new(200, 60), new Image { raycastTarget = raycastTarget });
 
     // 800x480 screen, one pixel per unit; canvas centre is pixel (400, 240), canvas y up, screen y down.
-    private static UiTestWorld Build()
+    private static TestWorld Build()
     {
-        var world = new UiTestWorld();
+        var world = new TestWorld(TestWorld.DisplayFrame);
         // Created first but sorted above the main canvas.
         world.AddCanvas(5, Btn("TopCanvas", 300, -150));
         var over = Btn("Over", 50, 0, 200, 100);
-        over.Children.Add(UiTestWorld.Box("OverLabel", new(0.5f, 0.5f), Vector2.Zero, new(40, 20), new Text { text = "go" }));
+        over.Children.Add(UiBoxes.Box("OverLabel", new(0.5f, 0.5f), Vector2.Zero, new(40, 20), new Text { text = "go" }));
         world.AddCanvas(0,
             Btn("LowCanvas", 300, -150),
             Btn("Under", -50, 0, 200, 100),

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vorgel.Engine.Tests.UiFixtures;
 using Vorgel.Engine.UI;
 
 namespace Vorgel.Engine.Tests.Ui;
@@ -7,7 +6,7 @@ namespace Vorgel.Engine.Tests.Ui;
 public class ScrollRectTests
 {
     // The viewport is 400 units wide at screen x 200..600, the content 1000 wide: 600 units of travel.
-    private readonly UiTestWorld _world = new();
+    private readonly TestWorld _world = new(TestWorld.DisplayFrame);
     private readonly ScrollRect _scroll;
     private readonly RectTransform _content;
     private int _cardClicks;
@@ -20,8 +19,8 @@ public class ScrollRectTests
             rect = { anchorMin = new(0, 0), anchorMax = new(0, 1), pivot = new(0, 0.5f), sizeDelta = new(1000, 0) },
             Children =
             {
-                UiTestWorld.Box("Card", new(0, 0.5f), new(100, 0), new(80, 80), new Image(), new Button { onClick = () => _cardClicks++ }),
-                UiTestWorld.Box("FarCard", new(0, 0.5f), new(450, 0), new(80, 80), new Image(), new Button { onClick = () => _hiddenCardClicks++ }),
+                UiBoxes.Box("Card", new(0, 0.5f), new(100, 0), new(80, 80), new Image(), new Button { onClick = () => _cardClicks++ }),
+                UiBoxes.Box("FarCard", new(0, 0.5f), new(450, 0), new(80, 80), new Image(), new Button { onClick = () => _hiddenCardClicks++ }),
             },
         };
         _content = content.rect;
@@ -46,7 +45,7 @@ public class ScrollRectTests
     public void Normalized_position_is_kept_as_set_and_clamped_only_in_layout(float position, float expectedLeft)
     {
         _scroll.horizontalNormalizedPosition = position;
-        _world.Step(2);
+        _world.Steps(2);
         Assert.Equal(position, _scroll.horizontalNormalizedPosition);
         Assert.Equal(expectedLeft, contentLeft, 3);
     }
@@ -128,12 +127,12 @@ public class ScrollRectTests
         _world.MoveTo(new Vector2(360, 240));
         _world.Release();
         float atRelease = _scroll.horizontalNormalizedPosition;
-        _world.Step(10);
+        _world.Steps(10);
         Assert.True(_scroll.horizontalNormalizedPosition > atRelease);
-        _world.Step(600);
+        _world.Steps(600);
         Assert.Equal(0f, _scroll.velocity);
         float rest = _scroll.horizontalNormalizedPosition;
-        _world.Step(5);
+        _world.Steps(5);
         Assert.Equal(rest, _scroll.horizontalNormalizedPosition);
     }
 }

@@ -1,12 +1,17 @@
 using Vorgel.Engine;
+using Vorgel.Engine.Audio;
+using Vorgel.Engine.Content;
 using Vorgel.Engine.Devices;
+using Vorgel.Engine.Net;
+using Vorgel.Engine.Storage;
 using Vorgel.Game.State;
 
 namespace Vorgel.Game.Tests.Fixtures;
 
 /// <summary>
 /// A fresh install: a running game on in-memory devices, made current for this thread, with Config back at its
-/// launch state. Config is process-wide, so tests using it belong to <see cref="ConfigCollection"/>.
+/// launch state. The network takes requests and never answers them. Config is process-wide, so tests using it
+/// belong to <see cref="ConfigCollection"/>.
 /// </summary>
 internal sealed class ConfigFixture
 {
@@ -17,15 +22,15 @@ internal sealed class ConfigFixture
         runtime = new GameRuntime(new RuntimeDevices
         {
             input = new ScriptedInput(),
-            audio = new FixtureAudio(),
-            http = new FixtureHttp(),
+            audio = new NullAudioDevice(),
+            http = new FakeHttpTransport { DefaultReply = null },
             store = store,
             platform = platform,
             random = new SeededRandom(7),
             log = log,
             calendar = calendar,
-            sprites = new FixtureSprites(),
-            texts = new FixtureTexts(),
+            sprites = new DictionarySpriteCatalog(),
+            texts = new DictionaryTextResources(),
         });
         foreach (var name in sceneNames) runtime.RegisterScene(new Scene(name, _ => { }));
         GameRuntime.Current = runtime;
@@ -33,8 +38,8 @@ internal sealed class ConfigFixture
     }
 
     public GameRuntime runtime { get; }
-    public FixtureKeyValueStore store { get; } = new();
-    public FixturePlatform platform { get; } = new();
+    public MemoryKeyValueStore store { get; } = new();
+    public TestPlatform platform { get; } = new();
     public ManualCalendar calendar { get; } = new(Start);
     public MemoryLogSink log { get; } = new();
 

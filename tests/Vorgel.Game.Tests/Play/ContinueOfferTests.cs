@@ -42,7 +42,10 @@ public sealed class ContinueOfferTests
 
         Assert.Equal("-" + price, classicOffer(host).rubiesRequiredTxt!.text);
         Assert.Equal("+" + Config.getTargetDollar(level), classicOffer(host).missingDollarTxt!.text);
+        host.audio.Clear();
         Assert.True(host.clickButton("btnSaveMeContinue"));
+        Assert.Equal(1, host.audio.CountPlayed("touch"));
+        Assert.Equal(0, host.audio.CountPlayed("catchedRock"));
         Assert.Equal(1000 - price, Config.getRuby());
         Assert.Equal((level == 1 ? 0 : continuesBefore) + 1, Config.saveMeCount);
     }
@@ -146,9 +149,13 @@ public sealed class ContinueOfferTests
         }
         int continues = Config.saveMeCount, charges = Config.skillRockAmount, sticks = Config.getItemQuantityBomb();
 
+        host.stepFrame();
+        host.audio.Clear();
         Assert.True(host.clickButton(button));
         host.stepSeconds(1);
 
+        Assert.Equal(1, host.audio.CountPlayed("catchedRock"));
+        Assert.Equal(0, host.audio.CountPlayed("touch") + host.audio.CountPlayed("catchedDiamond"));
         Assert.Equal(rubies, Config.getRuby());
         Assert.True(panel!.activeSelf);
         Assert.Empty(loads);

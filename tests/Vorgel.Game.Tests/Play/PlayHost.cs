@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Vorgel.Engine;
+using Vorgel.Engine.Audio;
 using Vorgel.Engine.Devices;
 using Vorgel.Game.Core;
 using Vorgel.Game.Scenes;
@@ -46,6 +47,7 @@ internal sealed class PlayHost : IDisposable
     public GameRuntime runtime => _host.runtime;
     public ScriptedInput input => _host.input;
     public MemoryLogSink log => _host.log;
+    public NullAudioDevice audio => _host.audio;
     public Dictionary<string, string> texts { get; } = new(StringComparer.Ordinal);
 
     /// <summary>False: only the test's own texts exist.</summary>
@@ -65,6 +67,7 @@ internal sealed class PlayHost : IDisposable
         MoreSkillUI.instance = null;
         Shell.FreeRubyPanelHandler.instance = null;
         MoreSkillUI.missingItemIndex = 0;
+        Shell.GUISound.instance = null;
     }
 
     /// <summary>Every Classic layout a background and nothing on the field.</summary>

@@ -48,6 +48,7 @@ public sealed class SkillTests
         untilCounted(host);
 
         Assert.Equal((int)(401 * 1.5f), host.gm.getCurrentDollar());
+        Assert.Equal(1, host.audio.CountPlayed("collectDiamond"));
         Assert.All(golds, g => Assert.False(g.gameObject.exists));
         Assert.True(rock.gameObject.exists);
         Assert.Equal(1, Config.skillGoldAmount);
@@ -104,9 +105,11 @@ public sealed class SkillTests
     {
         using var host = inPlay();
         var rod = put(host, template, new(-6, -3, 0), dollar);
+        host.audio.Clear();
         host.pressKey(key);
         host.stepFrame();
 
+        Assert.Equal(0, host.audio.CountPlayed("bomb") + host.audio.CountPlayed("collectDiamond") + host.audio.CountPlayed("catchedRock"));
         Assert.Equal(0, host.gm.getCurrentDollar());
         Assert.Equal([2, 2, 2], new[] { Config.skillRockAmount, Config.skillGoldAmount, Config.skillDiamondAmount });
         Assert.Equal(dollar != 0, rod.gameObject.exists);
@@ -190,7 +193,9 @@ public sealed class SkillTests
         host.pressKey(KeyCode.Alpha2);
         Assert.True(host.gm.moreSkillPanel!.activeSelf);
 
+        host.audio.Clear();
         Assert.True(host.clickButton("btnBuy"));
+        Assert.Equal(1, host.audio.CountPlayed("catchedDiamond"));
         Assert.False(host.gm.moreSkillPanel.activeSelf);
         Assert.Equal(50, Config.getRuby());
         Assert.Equal("50", host.textOf("txtRuby"));

@@ -78,7 +78,7 @@ public class ConfigStoreTests
         Assert.False(Config.getIsRateForGift());
         Assert.Equal("0", Config.getUserAvatarURL());
         Assert.Equal(0, Config.getWeeklyCupsAward(1));
-        Assert.Empty(_fx.store.keys);
+        Assert.Empty(_fx.store.Entries.Keys);
     }
 
     [Theory]
@@ -173,7 +173,7 @@ public class ConfigStoreTests
         PlayerPrefs.DeleteAll();
         Config.setUserInfo("[ Guest ]", "0");
 
-        Assert.Equal(new[] { "u_avatar_url", "u_username" }, _fx.store.keys.Order());
+        Assert.Equal(new[] { "u_avatar_url", "u_username" }, _fx.store.Entries.Keys.Order());
         Assert.Equal("[ Guest ]", PlayerPrefs.GetString("u_username"));
         Assert.Equal("0", Config.getUserAvatarURL());
         Assert.Equal(10, Config.getRuby());
@@ -184,11 +184,11 @@ public class ConfigStoreTests
     public void device_id_is_drawn_once_and_kept()
     {
         string first = Config.randomDeviceID;
-        int writes = _fx.store.writeCount;
+        long writes = _fx.store.WriteCount;
         string second = Config.randomDeviceID;
 
         Assert.Equal(first, second);
-        Assert.Equal(writes, _fx.store.writeCount);
+        Assert.Equal(writes, _fx.store.WriteCount);
         Assert.Equal(first, PlayerPrefs.GetString("my_device_id"));
         Assert.InRange(int.Parse(first, System.Globalization.CultureInfo.InvariantCulture), 1, 9999999);
 

@@ -158,7 +158,7 @@ public class EconomyTests
 
         Assert.Equal(2, PlayerPrefs.GetInt(key));
         Assert.Equal(2, Config.getWeeklyCupsAward(rank));
-        Assert.Single(_fx.store.keys);
+        Assert.Single(_fx.store.Entries.Keys);
     }
 
     [Fact]

@@ -119,7 +119,7 @@ public class ModeAndSceneTests
         Config.loadLevel(14);
         _fx.step();
 
-        Assert.Empty(_fx.store.keys);
+        Assert.Empty(_fx.store.Entries.Keys);
         Assert.Equal("", SceneManager.activeSceneName);
     }
 

@@ -32,11 +32,18 @@ public sealed class Lang : Component
     /// <summary>The key of each entry of <see cref="txtLangs"/>; "" for none.</summary>
     public string[] strKey = [];
 
-    /// <summary>Stored "lang_code"; "unknown" until the first language is set.</summary>
+    /// <summary>A language chosen for this run only (the desktop's --lang option); never stored.</summary>
+    public static string? runLanguageOverride;
+
+    /// <summary>Stored "lang_code"; "unknown" until the first language is set. A choice on the panel ends the run override.</summary>
     public static string currentLanguageCode
     {
-        get => StoredKeys.langCode.read();
-        set => StoredKeys.langCode.write(value);
+        get => runLanguageOverride ?? StoredKeys.langCode.read();
+        set
+        {
+            runLanguageOverride = null;
+            StoredKeys.langCode.write(value);
+        }
     }
 
     /// <summary>Stored "lang_name", the name the title shows; defaults to the scene's <see cref="defaultLanguageName"/>.</summary>
@@ -96,7 +103,8 @@ public sealed class Lang : Component
     public void setLanguage(string langCode)
     {
         _langCode = langCode ?? "";
-        currentLanguageCode = _langCode;
+        // The run's own language is shown, not stored; any other choice is stored and ends the override.
+        if (_langCode != runLanguageOverride) currentLanguageCode = _langCode;
         _langProvider = LanguageCatalog.createTable(_langCode);
         _langProvider2 ??= LanguageCatalog.createTable(LanguageCatalog.englishCode);
     }

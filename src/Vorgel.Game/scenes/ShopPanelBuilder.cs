@@ -1,0 +1,119 @@
+using System.Numerics;
+using Vorgel.Engine;
+using Vorgel.Engine.Animation;
+using Vorgel.Engine.UI;
+using Vorgel.Game.State;
+using static Vorgel.Game.Scenes.Widgets;
+
+namespace Vorgel.Game.Scenes;
+
+/// <summary>
+/// The counter panel on the right of the shop: the seven item slots (four above, three below) with their prices,
+/// the stage title in the Challenge shop, the buy and next buttons, and the tutorial marker that moves between them.
+/// </summary>
+internal static class ShopPanelBuilder
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 ItemSize = new(84, 84);
+    private static readonly Vector2 SlotSize = new(96, 108);
+    private const float TopRow = 72, BottomRow = -48, ButtonRow = -142;
+
+    private static readonly string[] Pictures =
+        ["ui/item_dynamite", "ui/item_boost_rock", "ui/item_boost_gold", "ui/item_boost_diamond", "ui/item_strength", "ui/item_lucky", "ui/item_timer"];
+
+    public static readonly Vector2 Size = new(480, 380);
+
+    /// <summary>The panel at <paramref name="scale"/>: narrow screens shrink it to leave the seller in view.</summary>
+    public static GameObject build(ShopItemCanvasHandler shop, float scale)
+    {
+        var panel = new GameObject("shopPanel")
+        {
+            rect = { anchor = new Vector2(1, 0.5f), pivot = new Vector2(1, 0.5f), anchoredPosition = new(-14, -28), sizeDelta = Size, localScale = new(scale, scale, 1) },
+            Components = { new Image { spriteName = "ui/panel" } },
+        };
+        if (shop.isChallengeShop)
+            panel.Children.Add(label("challengeLevelTxt", shop.challengeLevelTxt = text("", 26, TextAlignment.Center, Gold),
+                new Vector2(0.5f, 1), new(0, -30), new(400, 40)));
+
+        shop.items = new ShopItem[ShopItemKeys.inShopOrder.Length];
+        for (int i = 0; i < shop.items.Length; i++)
+        {
+            var at = slotPosition(i);
+            panel.Children.Add(slot("slot" + i, at));
+            panel.Children.Add(item(ShopItemKeys.inShopOrder[i], Pictures[i], at, shop.isChallengeShop, out shop.items[i]));
+        }
+
+        var buyNowBtn = Widgets.button("buyNowBtn", "ui/button_green", Lang.getText("buy_now"), Centre, new(-110, ButtonRow), new(190, 58),
+            shop.isChallengeShop ? shop.ClickBuyItemChallenge : shop.ClickBuyItem);
+        var nextBtn = Widgets.button("nextBtn", "ui/button", Lang.getText("next_level"), Centre, new(110, ButtonRow), new(190, 58),
+            shop.isChallengeShop ? shop.ClickNextChallenge : shop.ClickNextLevel);
+        shop.buyNowBtn = buyNowBtn;
+        shop.nextBtn = nextBtn.GetComponent<Button>();
+        panel.Children.Add(buyNowBtn);
+        panel.Children.Add(nextBtn);
+        panel.Children.Add(shop.focusEffect = focusMarker());
+        return panel;
+    }
+
+    /// <summary>Index 0 to 3 across the top row, 4 to 6 across the bottom row.</summary>
+    private static Vector2 slotPosition(int index) =>
+        index < 4 ? new Vector2(-159 + 106 * index, TopRow) : new Vector2(-106 + 106 * (index - 4), BottomRow);
+
+    /// <summary>The place on the counter an item stands on; it stays, empty, once the item is sold or not offered.</summary>
+    private static GameObject slot(string name, Vector2 at) => new(name)
+    {
+        rect = { anchor = Centre, anchoredPosition = at + new Vector2(0, -6), sizeDelta = SlotSize },
+        Components = { new Image { color = new Color(0.16f, 0.09f, 0.04f, 0.45f), cornerRadius = 16, raycastTarget = false } },
+    };
+
+    /// <summary>
+    /// The item's picture is its button; the price hangs below it, drawn twice for a soft shadow, after a ruby in
+    /// the Challenge shop (the Classic price carries its "$ ").
+    /// </summary>
+    private static GameObject item(string key, string sprite, Vector2 at, bool inRubies, out ShopItem shopItem)
+    {
+        Text txtPrice, txtPrice1;
+        shopItem = new ShopItem { key = key };
+        float priceX = inRubies ? 10 : 0;
+        var go = new GameObject(key)
+        {
+            rect = { anchor = Centre, anchoredPosition = at + new Vector2(0, 8), sizeDelta = ItemSize },
+            Components = { new Image { spriteName = sprite, preserveAspect = true }, new Button { onClick = shopItem.ClickMe }, shopItem },
+            Children =
+            {
+                priceLabel(key + "_txtPrice1", txtPrice1 = text("", 20, TextAlignment.Center, Ink), new(priceX + 2, -54)),
+                priceLabel(key + "_txtPrice", txtPrice = text("", 20, TextAlignment.Center, Gold), new(priceX, -52)),
+            },
+        };
+        if (inRubies) go.Children.Add(picture(key + "_ruby", "ui/ruby", Centre, new(-16, -52), new(22, 22)));
+        txtPrice1.outline = false;
+        shopItem.txtPrice = txtPrice;
+        shopItem.txtPrice1 = txtPrice1;
+        return go;
+    }
+
+    private static GameObject priceLabel(string name, Text text, Vector2 at) => label(name, text, Centre, at, new(90, 28));
+
+    /// <summary>The pulsing ring of the first Challenge's hints; it hangs from the panel's lower-left corner.</summary>
+    private static GameObject focusMarker() => new("focusEffect")
+    {
+        Active = false,
+        rect = { anchor = Vector2.Zero, sizeDelta = new(120, 120) },
+        Components =
+        {
+            image("fx_focus_0"),
+            new Animator { defaultState = "idle" }
+                .AddState("idle", new AnimationClip())
+                .AddState("pulse", new AnimationClip
+                {
+                    duration = 0.9f,
+                    effect = (t, time) =>
+                    {
+                        float s = 1 + 0.12f * MathF.Sin(time / 0.9f * MathF.Tau);
+                        t.localScale = new Vector3(s, s, 1);
+                    },
+                })
+                .AddTransition("start_anim", "pulse"),
+        },
+    };
+}
