@@ -1,11 +1,14 @@
+using System.Globalization;
 using Vorgel.Engine;
+using Vorgel.Game.Online;
 using Vorgel.Game.Shell;
+using Vorgel.Game.State;
 
 namespace Vorgel.Game.Core;
 
 public sealed partial class GameManager
 {
-    /// <summary>True from the first end of the stage on.</summary>
+    /// <summary>True from the first end of the stage on, until a continue.</summary>
     public bool isEndedGame => _isEndedGame;
 
     /// <summary>The Classic continue offer was made in this stage.</summary>
@@ -18,8 +21,8 @@ public sealed partial class GameManager
     public bool isWin => _isWin;
 
     /// <summary>
-    /// Ends the stage when the time is up or the field is empty: the claw and the countdown stop and the
-    /// outcome shows. Only the first call acts.
+    /// Ends the stage when the time is up or the field is empty: a loss opens the mode's continue offer once per
+    /// stage, otherwise the mode's end screen shows. Only the first call acts.
     /// </summary>
     public void outOfTime()
     {
@@ -28,19 +31,89 @@ public sealed partial class GameManager
         CancelInvoke(nameof(_timerCounting));
         if (Exists(Pod.instance)) Pod.instance!.stopWorking();
         PlaySound.instance?.playTouch();
+        if (Config.setHighScore(_currentDollar)) MyGamePlayService.reportScore(_currentDollar);
         _isWin = _currentDollar >= _targetDollar;
-        showEndStatus(_isWin);
+        if (!_isWin)
+        {
+            endWithLoss();
+            return;
+        }
+        _showGUIEndGame(true);
+        if (Config.isChallengeMode() || Config.isBattleMode()) return;
+        Invoke(nameof(nextStage), 3f);
+        Config.resetItemEffect();
+        reportArchivementForLevel(_currentLevel);
     }
 
-    // The continue offers and the mode's end screens follow the outcome; until they exist the outcome is shown
-    // on the Classic end texts in every mode.
-    private void showEndStatus(bool win)
+    private void endWithLoss()
+    {
+        if (Config.isBattleMode()) _showGUIEndGame(false);
+        else if (Config.isChallengeMode())
+        {
+            if (_isSavedMeChallenge) _showGUIEndGame(false);
+            else _showSaveMeChallengePanel();
+        }
+        else if (_isSaved) _showGUIEndGame(false);
+        else _showSaveMePanel();
+    }
+
+    private void _showSaveMePanel()
+    {
+        _isSaved = true;
+        saveMePanel?.SetActive(true);
+    }
+
+    private void _showSaveMeChallengePanel()
+    {
+        _isSavedMeChallenge = true;
+        saveMeChallengePanel?.SetActive(true);
+    }
+
+    /// <summary>The end screen of the mode.</summary>
+    public void _showGUIEndGame(bool win)
     {
         PlaySound.instance?.stopBgMusic();
         PlaySound.instance?.playBgIntroMid();
         blurGUI?.gameObject.SetActive(true);
-        if (txtEndGameStatus == null) return;
-        txtEndGameStatus.text = win ? "YOU WON!" : "GAME OVER!";
-        txtEndGameStatus.gameObject.SetActive(true);
+        if (Config.isChallengeMode()) _showChallengeEnd(win);
+        else if (Config.isBattleMode()) _showBattleEnd();
+        else _showClassicEnd(win);
     }
+
+    private void _showChallengeEnd(bool isWinChallenge)
+    {
+        if (ChallengeGUIEnd != null) ChallengeGUIEnd.SetActive(true);
+        if (isWinChallenge) Config.maxLevel = _currentLevel + 1;
+        ChallengeGUIEnd?.GetComponentInChildren<ChallengeEndPanel>(includeInactive: true)?.setResult(isWinChallenge);
+        if (ChallengeGUIEnd != null) slidePanelIn(ChallengeGUIEnd.transform);
+        _sendLogScore(isWinChallenge, 0);
+        _showGameAds();
+        MyFacebookService.logEvent((isWinChallenge ? "challenge_win_" : "challenge_lose_") + decimalText(_currentLevel), Config.getRuby());
+    }
+
+    private void _showBattleEnd()
+    {
+        if (BattleGUIEnd != null) BattleGUIEnd.SetActive(true);
+        if (Exists(GameRecorder.instance)) GameRecorder.instance!.endRecord();
+        BattleGUIEnd?.GetComponentInChildren<BattleEndGUI>(includeInactive: true)?.showResult();
+        if (BattleGUIEnd != null) slidePanelIn(BattleGUIEnd.transform);
+        _showGameAds();
+    }
+
+    /// <summary>Every end screen counts a game; every third one opens the rate-gift offer until the gift is taken.</summary>
+    private void _showGameAds()
+    {
+        Config.addNumberOfPlay(1);
+        AdsManager.showAds();
+        int played = Config.getNumOfPlay();
+        if (played > 2 && played % 3 == 0 && !Config.getRatedForGift()) Config.setRateGiftAvailable(true);
+    }
+
+    private void _sendLogScore(bool _win, int _mode)
+    {
+        if (!Config.isConnectedInternet() || !Exists(AccountManager.instance)) return;
+        AccountManager.instance!.sendLogScore(_currentLevel, _currentDollar, _targetDollar, _win, _mode);
+    }
+
+    private static string decimalText(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -57,16 +57,6 @@ public sealed partial class GameManager
         UpdateUIItemBomb();
     }
 
-    /// <summary>The offer to buy charges of a skill (0, 1, 2) or dynamite sticks (3): the stage waits meanwhile.</summary>
-    private void openMoreSkillOffer(int itemIndex)
-    {
-        PlaySound.instance?.playCatchedRock();
-        pauseTimer();
-        if (Exists(Pod.instance)) Pod.instance!.stopWorking();
-        MoreSkillUI.missingItemIndex = itemIndex;
-        moreSkillPanel?.SetActive(true);
-    }
-
     public void updateUIRuby()
     {
         showNumber(txtRuby, Config.getRuby());

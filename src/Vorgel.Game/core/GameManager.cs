@@ -58,11 +58,9 @@ public sealed partial class GameManager : Component
     public Text? pausedTxtLevel0;
     public Text? pausedTxtLevel1;
     public GameObject? saveMePanel;
-#pragma warning disable CS0649 // raised by the continue offers, which the stage end opens
     private bool _isSaved;
     public GameObject? saveMeChallengePanel;
     private bool _isSavedMeChallenge;
-#pragma warning restore CS0649
     public GameObject? moreSkillPanel;
     public GameObject? freeRubyPanel;
     private readonly List<GameObject> _rodItems = new();

@@ -1,10 +1,109 @@
+using System.Globalization;
 using Vorgel.Engine;
+using Vorgel.Engine.UI;
+using Vorgel.Game.Shell;
+using Vorgel.Game.State;
 
 namespace Vorgel.Game.Core;
 
-/// <summary>The offer to buy skill charges or dynamite; only the item it was opened for is kept in this build.</summary>
+/// <summary>The offer to buy three more charges of a skill, or three dynamite sticks, when none are left.</summary>
 public sealed class MoreSkillUI : Component
 {
+    public Text? totalRubyTxt;
+    public Text? buynowTxt;
+    public Text? rubiesRequiredTxt;
+    public GameObject? saveMeWindow;
+    /// <summary>One picture per item index.</summary>
+    public GameObject[] skillList = [];
+    private int _rubyRequired = 50;
     /// <summary>0 destroy rocks, 1 collect gold, 2 collect diamonds, 3 dynamite.</summary>
     public static int missingItemIndex;
+    // This offer always hands the music back when it closes.
+    private readonly bool _notContinueMusicOnDisable = false;
+    public static MoreSkillUI? instance;
+
+    /// <summary>Price in rubies of three charges of each item index; anything else is dynamite.</summary>
+    public static int priceOf(int itemIndex) => itemIndex switch
+    {
+        0 => 30,
+        1 => 50,
+        2 => 60,
+        _ => 25,
+    };
+
+    protected override void Awake()
+    {
+        // One left behind by a world that has ended (hosts that run several worlds in one process) is not this scene's.
+        if (Exists(instance) && instance != this && instance!.runtime == runtime)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void OnEnable()
+    {
+        PlaySound.instance?.stopBgMusic();
+        if (buynowTxt != null) buynowTxt.text = Lang.getText("buy_now");
+        PlaySound.instance?.playBgIntroFirst();
+        OfferWindow.slideIn(saveMeWindow);
+        _rubyRequired = priceOf(missingItemIndex);
+        for (int i = 0; i < skillList.Length; i++) skillList[i].SetActive(i == missingItemIndex);
+        updateTexts();
+    }
+
+    protected override void OnDisable()
+    {
+        if (!_notContinueMusicOnDisable) PlaySound.instance?.continueBgMusic();
+    }
+
+    private void updateTexts()
+    {
+        if (totalRubyTxt != null) totalRubyTxt.text = Config.getRuby().ToString(CultureInfo.InvariantCulture);
+        if (rubiesRequiredTxt != null) rubiesRequiredTxt.text = _rubyRequired.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Pays and adds three charges. With more than 9 s left play resumes with 10 s more and the item kept;
+    /// otherwise with 1 s more and the item used at once.
+    /// </summary>
+    public void ClickBuy()
+    {
+        if (!Config.removeRuby(_rubyRequired))
+        {
+            PlaySound.instance?.playCatchedRock();
+            return;
+        }
+        PlaySound.instance?.playCatchedDiamond();
+        switch (missingItemIndex)
+        {
+            case 0: Config.skillRockAmount += 3; break;
+            case 1: Config.skillGoldAmount += 3; break;
+            case 2: Config.skillDiamondAmount += 3; break;
+            default: Config.addItemQuantityBomb(3); break;
+        }
+        var manager = Exists(GameManager.instance) ? GameManager.instance : null;
+        if (manager != null)
+        {
+            if (manager.getRemainTimeSeconds() > 9) manager.continueGameDelay();
+            else manager.continueGameWithSkillDelay();
+        }
+        updateTexts();
+        manager?.updateUIRuby();
+        manager?.UpdateUIItemBomb();
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>Play resumes half a second later with the time it had.</summary>
+    public void ClickClose()
+    {
+        if (Exists(GameManager.instance)) GameManager.instance!.continueGameSkillDelay();
+        gameObject.SetActive(false);
+    }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Core;
+using Vorgel.Game.Online;
+using Vorgel.Game.State;
 using static Vorgel.Game.Scenes.Widgets;
 
 namespace Vorgel.Game.Scenes;
@@ -24,8 +26,9 @@ internal sealed class ChallengePanelsBuilder
         var b = new ChallengePanelsBuilder();
         b._challengeStart = startPanel("ChallengeGUIStart");
         b._battleStart = startPanel("BattleGUIStart");
-        b._challengeEnd = panel("ChallengeGUIEnd", new(400, 280));
+        b._challengeEnd = challengeEndPanel();
         b._battleEnd = panel("BattleGUIEnd", new(400, 280));
+        b._battleEnd.Components.Add(new BattleEndGUI());
         b._battleScore = new GameObject("BattleScoreObject")
         {
             Active = false,
@@ -35,8 +38,23 @@ internal sealed class ChallengePanelsBuilder
         b._tutorial = panel("challengeTutorialPanel", new(420, 120),
             label("tutorialText", text("Tap to shoot the claw!", 26, TextAlignment.Center), Centre, Vector2.Zero, new(400, 100)));
         b._priceList = panel("priceListPanel0", new(420, 260));
-        b._focus = picture("focusEffect", "fx_focus_0", new Vector2(0.5f, 1), new(0, -70), new(80, 80), active: false);
+        b._focus = picture("focusEffect", "fx_focus_0", new Vector2(0.5f, 1), PlayHudBuilder.rockSkillPosition, new(80, 80), active: false);
         return b;
+    }
+
+    /// <summary>The result of the stage with replay, next (after a win) and back.</summary>
+    private static GameObject challengeEndPanel()
+    {
+        var end = new ChallengeEndPanel();
+        var next = button("nextButton", "ui/play", "", Centre, new(100, -70), new(72, 72), end.ClickNext);
+        var go = panel("ChallengeGUIEnd", new(400, 280),
+            label("infoTitle", end.infoTitle = text("", 40, TextAlignment.Center, Gold), Centre, new(0, 60), new(380, 60)),
+            button("replayButton", "ui/retry", "", Centre, new(0, -70), new(72, 72), end.ClickReplay),
+            button("backButton", "ui/home", "", Centre, new(-100, -70), new(72, 72), end.ClickBack),
+            next);
+        end.nextButton = next;
+        go.Components.Add(end);
+        return go;
     }
 
     private static GameObject startPanel(string name)

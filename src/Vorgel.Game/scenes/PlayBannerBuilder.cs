@@ -20,7 +20,8 @@ internal static class PlayBannerBuilder
         yield return new GameObject("blurGUI")
         {
             rect = { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero },
-            Components = { (gm.blurGUI = new Image { color = new Color(0, 0, 0, 0.55f), raycastTarget = false }) },
+            // It takes the presses while it is shown, so the play screen's buttons rest under banners and end screens.
+            Components = { (gm.blurGUI = new Image { color = new Color(0, 0, 0, 0.55f) }) },
         };
         yield return new GameObject("targetGUILevel")
         {

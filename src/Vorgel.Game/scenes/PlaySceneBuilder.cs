@@ -16,11 +16,12 @@ internal static class PlaySceneBuilder
             playerManPrefabs = [StageTemplates.miner()],
             itemBombPrefab = FieldTemplates.itemBombPrefab(),
         };
-        var canvas = new GameObject("canvas") { Components = { new Canvas() } };
-        canvas.Children.Add(PlayHudBuilder.build(gm));
+        var controls = new PlayCanvasHandler();
+        var canvas = new GameObject("canvas") { Components = { new Canvas(), controls } };
+        canvas.Children.Add(PlayHudBuilder.build(gm, controls));
         foreach (var widget in PlayBannerBuilder.build(gm)) canvas.Children.Add(widget);
         foreach (var widget in extraWidgets) canvas.Children.Add(widget);
-        foreach (var panel in PlayPanelsBuilder.build(gm)) canvas.Children.Add(panel);
+        foreach (var panel in PlayPanelsBuilder.build(gm, controls)) canvas.Children.Add(panel);
 
         ctx.Add(new GameObject("stageLoader") { Components = { new StageLoader { itemPrefabs = FieldTemplates.itemPrefabs() } } });
         foreach (var world in PlayWorldBuilder.build(Camera.main.worldWidth)) ctx.Add(world);

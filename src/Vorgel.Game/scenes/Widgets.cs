@@ -40,6 +40,52 @@ internal static class Widgets
         },
     };
 
+    /// <summary>
+    /// Adds the desktop key of a button as a small caption in its upper-left corner, named after the button
+    /// followed by "Key".
+    /// </summary>
+    public static GameObject withKey(GameObject button, string key)
+    {
+        button.Children.Add(new GameObject(button.name + "Key")
+        {
+            rect = { anchor = new Vector2(0, 1), anchoredPosition = new(2, -2), sizeDelta = new(18, 16) },
+            Components = { new Image { color = new Color(0, 0, 0, 0.6f), cornerRadius = 4, raycastTarget = false } },
+            Children =
+            {
+                new GameObject(button.name + "KeyText")
+                {
+                    rect = { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero },
+                    Components = { text(key, 12, TextAlignment.Center) },
+                },
+            },
+        });
+        return button;
+    }
+
+    /// <summary>
+    /// A panel over the whole screen, hidden until the game shows it: a dimming layer that takes every press, so
+    /// nothing behind it can be used, and on it the window that slides in.
+    /// </summary>
+    public static GameObject overlay(string name, GameObject window) => new(name)
+    {
+        Active = false,
+        rect = { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero },
+        Components = { new Image { color = new Color(0, 0, 0, 0.45f) } },
+        Children = { window },
+    };
+
+    /// <summary>The framed window of an overlay, centred.</summary>
+    public static GameObject window(string name, Vector2 size, params GameObject[] content)
+    {
+        var go = new GameObject(name)
+        {
+            rect = { anchor = new Vector2(0.5f, 0.5f), sizeDelta = size },
+            Components = { new Image { spriteName = "ui/panel" } },
+        };
+        foreach (var child in content) go.Children.Add(child);
+        return go;
+    }
+
     /// <summary>A panel centred on the canvas, hidden until the game shows it.</summary>
     public static GameObject panel(string name, Vector2 size, params GameObject[] content)
     {

@@ -66,7 +66,7 @@ public sealed class ClawTests
     }
 
     [Fact]
-    public void A_missed_shot_comes_back_empty_and_the_empty_field_ends_the_stage_1_5_s_later()
+    public void A_missed_shot_comes_back_empty_and_the_empty_field_ends_the_stage_1_5_s_later_with_the_continue_offer()
     {
         using var host = clawPointingDown();
         shootAndWaitForReturn(host);
@@ -78,7 +78,7 @@ public sealed class ClawTests
         host.stepSeconds(0.2f);
         Assert.True(host.gm.isEndedGame);
         Assert.False(host.pod.getIsWorkingStatus());
-        Assert.Equal("GAME OVER!", host.gm.txtEndGameStatus!.text);
+        Assert.True(host.gm.saveMePanel!.activeSelf);
     }
 
     [Fact]

@@ -63,14 +63,48 @@ internal sealed class PlayHost : IDisposable
         ChallengeSetting.instance = null;
         BackgroundManager.instance = null;
         Shell.PlaySound.instance = null;
+        PlayCanvasHandler.instance = null;
+        MoreSkillUI.instance = null;
+        Shell.FreeRubyPanelHandler.instance = null;
+        MoreSkillUI.missingItemIndex = 0;
         Shell.GUISound.instance = null;
     }
 
-    /// <summary>A Classic layout with a background and nothing on the field.</summary>
-    public PlayHost withEmptyField(int layout = 1)
+    /// <summary>Every Classic layout a background and nothing on the field.</summary>
+    public PlayHost withEmptyField()
     {
-        texts["classic/" + layout] = "bg1";
+        emptyClassicFields = true;
         return this;
+    }
+
+    private bool emptyClassicFields { get; set; }
+
+    /// <summary>A Challenge stage with nothing on the field, later than the first-stage tutorials.</summary>
+    public PlayHost startChallengeOnEmptyField(int stage, int target = 600, int seconds = 20)
+    {
+        Config.maxLevel = Math.Max(stage, 3);
+        texts["challenge/" + stage] = "bg1|{\"earningRequired\":" + target + ",\"timerVal\":" + seconds + "}";
+        startChallenge(stage);
+        gm._initGame();
+        stepFrame();
+        return this;
+    }
+
+    /// <summary>Ends the stage the way an emptied field does: the check after the claw's return finds nothing.</summary>
+    public void endByEmptyField()
+    {
+        gm.checkRodWithDelay(0.1f);
+        stepUntil("the stage ends", () => gm.isEndedGame, 1);
+        // What the end opened starts up in the next frame, before a player could press anything on it.
+        stepFrame();
+    }
+
+    /// <summary>The scenes asked for through the game's scene change, in order.</summary>
+    public List<string> captureSceneLoads()
+    {
+        var loads = new List<string>();
+        Config.onLoadScene = loads.Add;
+        return loads;
     }
 
     public GameManager gm => GameManager.instance ?? throw new InvalidOperationException("no controller");
@@ -127,6 +161,16 @@ internal sealed class PlayHost : IDisposable
         _host.PressSpace();
     }
 
+    /// <summary>Presses a key for one frame.</summary>
+    public void pressKey(KeyCode key) => _host.PressKey(key);
+
+    /// <summary>Clicks the shown button of that name as a pointer would; false when it is hidden or absent.</summary>
+    public bool clickButton(string objectName) => _host.ClickButton(objectName);
+
+    public string? textOf(string objectName) => _host.TextOf(objectName);
+
+    public GameObject? find(string objectName) => _host.Object(objectName);
+
     public void clickWorld(Vector3 world) => _host.TapWorld(new Vector2(world.X, world.Y));
 
     /// <summary>Creates a field object from the scene's templates, with its values set before it enters play.</summary>
@@ -159,6 +203,7 @@ internal sealed class PlayHost : IDisposable
         public string? Load(string path)
         {
             if (host.texts.TryGetValue(path, out var text)) return text;
+            if (host.emptyClassicFields && path.StartsWith("classic/", StringComparison.Ordinal) && path != "classic/vorgel_classic_target") return "bg1";
             if (!host.useShippedLayouts) return null;
             using var stream = Game.GetManifestResourceStream(path);
             if (stream == null) return null;

@@ -115,6 +115,12 @@ public sealed class StageSoundTests
         var ticks = host.audio.Played.Where(p => p.Clip == "timeTick").Select(p => p.Time).ToArray();
         Assert.Equal(10, ticks.Length);
         Assert.All(ticks.Zip(ticks.Skip(1)), t => Assert.Equal(1.0, t.Second - t.First, 2));
+        // The loss first offers a continue, with the intro; giving up shows the end with its jingle.
+        Assert.Equal(1, host.audio.CountPlayed("bgIntroFirst"));
+        Assert.DoesNotContain(host.audio.PlayingClips, c => c.StartsWith("bgSounds", StringComparison.Ordinal));
+        host.stepFrame();
+        host.clickButton("btnSaveMeEndGame");
+        host.clickButton("btnSaveMeEndGame");
         Assert.Equal(1, host.audio.CountPlayed("bgIntroMid"));
         Assert.DoesNotContain(host.audio.PlayingClips, c => c.StartsWith("bgSounds", StringComparison.Ordinal));
     }

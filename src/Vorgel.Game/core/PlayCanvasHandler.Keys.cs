@@ -1,0 +1,47 @@
+using Vorgel.Engine;
+using Vorgel.Engine.Devices;
+using Vorgel.Game.Shell;
+
+namespace Vorgel.Game.Core;
+
+public sealed partial class PlayCanvasHandler
+{
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape)) backKey();
+        desktopKeys();
+    }
+
+    /// <summary>The back key closes the free-ruby panel, resumes from the pause panel or pauses play, in that order.</summary>
+    private static void backKey()
+    {
+        if (Exists(FreeRubyPanelHandler.instance) && FreeRubyPanelHandler.instance!.gameObject.activeInHierarchy)
+        {
+            FreeRubyPanelHandler.instance.ClickCloseMe();
+            return;
+        }
+        var m = manager;
+        if (m == null) return;
+        if (m.pausedPanel != null && m.pausedPanel.activeInHierarchy) m.continueGame();
+        else if (isClawWorking) m.pauseGame();
+    }
+
+    // Desktop keys beside the buttons. They act only while the claw is working, the one state in which their
+    // buttons are not covered by a banner, an offer or an end screen; P also resumes from the pause panel.
+    private void desktopKeys()
+    {
+        var m = manager;
+        if (m == null) return;
+        if (Input.GetKeyDown(KeyCode.P))
+        {
+            if (m.pausedPanel != null && m.pausedPanel.activeInHierarchy) ClickContinue();
+            else if (isClawWorking && m.pauseButton != null && m.pauseButton.activeInHierarchy) ClickPause();
+            return;
+        }
+        if (!isClawWorking) return;
+        if (Input.GetKeyDown(KeyCode.Alpha1)) ClickDestroyAllRock();
+        else if (Input.GetKeyDown(KeyCode.Alpha2)) ClickCollectAllGold();
+        else if (Input.GetKeyDown(KeyCode.Alpha3)) ClickCollectAllDiamond();
+        else if (Input.GetKeyDown(KeyCode.D) || Input.GetKeyDown(KeyCode.Up)) ClickItemBomb();
+    }
+}
