@@ -40,6 +40,8 @@ internal sealed class PlayHost : IDisposable
         runtime.RegisterScene(new Scene(Nothing, _ => { }));
         runtime.RegisterScene(ClassicScene.create());
         runtime.RegisterScene(ChallengeScene.create());
+        runtime.RegisterScene(ItemShopScene.create());
+        runtime.RegisterScene(ItemShopChallengeScene.create());
     }
 
     public void Dispose() => _host.Dispose();
@@ -68,6 +70,7 @@ internal sealed class PlayHost : IDisposable
         Shell.FreeRubyPanelHandler.instance = null;
         MoreSkillUI.missingItemIndex = 0;
         Shell.GUISound.instance = null;
+        ShopItemCanvasHandler.instance = null;
     }
 
     /// <summary>Every Classic layout a background and nothing on the field.</summary>
@@ -129,6 +132,8 @@ internal sealed class PlayHost : IDisposable
         stepFrame();
         return this;
     }
+
+    public string sceneName => runtime.activeSceneName;
 
     public void stepFrame()
     {
