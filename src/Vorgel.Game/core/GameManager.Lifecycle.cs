@@ -77,6 +77,8 @@ public sealed partial class GameManager
         _targetDollar = challengeSetting is { } s ? s.earningRequired : Config.getTargetDollar(_currentLevel);
         showNumber(txtTarget, _targetDollar);
         showNumber(txtLevel, _currentLevel);
+        // The clock shows the stage's time during the banner rather than 0 until the first tick.
+        showNumber(txtTimer, challengeSetting is { } t ? t.timerVal : Config.STAGE_TIME_SECONDS + (Config.isItemTimer ? Config.ITEM_EXTRA_TIME : 0));
         updateUIRuby();
         isSuperStrong = Config.isItemStrength;
     }
@@ -112,6 +114,7 @@ public sealed partial class GameManager
             Config.isItemTimer = false;
         }
         if (Config.isItemTimer) _timeCount += Config.ITEM_EXTRA_TIME;
+        showNumber(txtTimer, _timeCount);
         InvokeRepeating(nameof(_timerCounting), 1f, 1f);
     }
 
