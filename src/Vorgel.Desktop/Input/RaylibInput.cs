@@ -7,6 +7,7 @@ namespace Vorgel.Desktop.Input;
 internal sealed class RaylibInput : IInputDevice
 {
     private static readonly (KeyboardKey raylib, KeyCode key)[] Keys = BuildKeyTable();
+    private static readonly Dictionary<int, KeyCode> ByRaylibKey = Keys.ToDictionary(k => (int)k.raylib, k => k.key);
 
     public void Poll(InputFrame frame)
     {
@@ -22,6 +23,9 @@ internal sealed class RaylibInput : IInputDevice
             if (Raylib.IsKeyPressed(raylib) || Raylib.IsKeyPressedRepeat(raylib)) frame.KeysPressed.Add(key);
             if (Raylib.IsKeyDown(raylib)) frame.KeysHeld.Add(key);
         }
+        // The press queue also holds a key pressed and released between two frames, which the state check misses.
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (ByRaylibKey.TryGetValue(k, out var key)) frame.KeysPressed.Add(key);
         var typed = new System.Text.StringBuilder();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c >= 32) typed.Append(char.ConvertFromUtf32(c));
