@@ -15,5 +15,6 @@ public static class GameSetup
         runtime.RegisterScene(DemoScene.Create());
         runtime.RegisterScene(ClassicScene.create());
         runtime.RegisterScene(ChallengeScene.create());
+        runtime.RegisterScene(StageSelectScene.create());
     }
 }
