@@ -119,6 +119,24 @@ public sealed class StageMapTests
         Assert.Equal(0.25f, StoredKeys.stagePosSelection.read());
     }
 
+    [Fact]
+    public void Coming_back_from_a_replayed_stage_the_map_is_where_the_player_left_it()
+    {
+        using var m = new MapHost().open(maxLevel: 40);
+        float centred = m.scroll.horizontalNormalizedPosition;
+        m.host.input.MoveTo(new System.Numerics.Vector2(640, 400));
+        m.host.input.Scroll(30);
+        m.host.StepFrames(2);
+        float left = m.scroll.horizontalNormalizedPosition;
+        Assert.True(left < centred - 0.05f);
+
+        Assert.True(m.host.ClickButton("stageButton3"));
+        m.host.runtime.LoadSceneNow("stageselect");
+        m.host.StepFrame();
+        Assert.Equal(left, m.scroll.horizontalNormalizedPosition);
+        Assert.InRange(m.offsetFromViewCentre("stageButton40"), 200, float.MaxValue);
+    }
+
     [Theory]
     [InlineData(1.7f, 1f)]
     [InlineData(-0.5f, 0f)]
