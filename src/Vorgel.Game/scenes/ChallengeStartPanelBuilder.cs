@@ -42,7 +42,7 @@ internal static class ChallengeStartPanelBuilder
         start.itemDiamond = shown[3];
         start.itemRock = shown[4];
         if (battle) return go;
-        go.Children.Add(start.focusEffect = FocusMarker.create("focusEffect", Centre, PlayAt, new(150, 150)));
+        go.Children.Add(start.focusEffect = FocusMarker.create("focusEffect", Centre, PlayAt, new(190, 190)));
         go.Children.Add(Widgets.button("playButton", "ui/button_green", Lang.getText("start"), Centre, PlayAt, new(200, 64), start.ClickPlay));
         return go;
     }
@@ -59,6 +59,6 @@ internal static class ChallengeStartPanelBuilder
     private static GameObject socket(string name, Vector2 at) => new(name)
     {
         rect = { anchor = Centre, anchoredPosition = at, sizeDelta = new(54, 54) },
-        Components = { new Image { color = new Color(0.16f, 0.09f, 0.04f, 0.4f), cornerRadius = 27, raycastTarget = false } },
+        Components = { new Image { color = new Color(0.16f, 0.09f, 0.04f, 0.25f), cornerRadius = 27, raycastTarget = false } },
     };
 }
