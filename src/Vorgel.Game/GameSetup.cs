@@ -17,6 +17,7 @@ public static class GameSetup
         runtime.RegisterScene(ChallengeScene.create());
         runtime.RegisterScene(ItemShopScene.create());
         runtime.RegisterScene(ItemShopChallengeScene.create());
+        runtime.RegisterScene(StageSelectScene.create());
     }
 
     /// <summary>

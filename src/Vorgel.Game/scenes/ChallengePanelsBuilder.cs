@@ -17,16 +17,17 @@ internal sealed class ChallengePanelsBuilder
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     private GameObject _challengeStart = null!, _battleStart = null!, _challengeEnd = null!, _battleEnd = null!;
-    private GameObject _battleScore = null!, _tutorial = null!, _focus = null!, _priceList = null!;
+    private GameObject _battleScore = null!, _tutorial = null!, _focus = null!;
+    private GameObject[] _priceLists = [];
 
-    public GameObject[] all => [_battleScore, _challengeStart, _battleStart, _challengeEnd, _battleEnd, _tutorial, _priceList, _focus];
+    public GameObject[] all => [_battleScore, _challengeStart, _battleStart, _challengeEnd, _battleEnd, _tutorial, .. _priceLists, _focus];
 
     public static ChallengePanelsBuilder build()
     {
         var b = new ChallengePanelsBuilder();
-        b._challengeStart = startPanel("ChallengeGUIStart");
-        b._battleStart = startPanel("BattleGUIStart");
-        b._challengeEnd = challengeEndPanel();
+        b._challengeStart = ChallengeStartPanelBuilder.build("ChallengeGUIStart", battle: false);
+        b._battleStart = ChallengeStartPanelBuilder.build("BattleGUIStart", battle: true);
+        b._challengeEnd = ChallengeEndPanelBuilder.build();
         b._battleEnd = panel("BattleGUIEnd", new(400, 280));
         b._battleEnd.Components.Add(new BattleEndGUI());
         b._battleScore = new GameObject("BattleScoreObject")
@@ -37,37 +38,10 @@ internal sealed class ChallengePanelsBuilder
         };
         b._tutorial = panel("challengeTutorialPanel", new(420, 120),
             label("tutorialText", text("Tap to shoot the claw!", 26, TextAlignment.Center), Centre, Vector2.Zero, new(400, 100)));
-        b._priceList = panel("priceListPanel0", new(420, 260));
+        b._tutorial.Components.Add(new ChallengeTutorial());
+        b._priceLists = [PriceListPanelBuilder.build(0), PriceListPanelBuilder.build(1)];
         b._focus = picture("focusEffect", "fx_focus_0", new Vector2(0.5f, 1), PlayHudBuilder.rockSkillPosition, new(80, 80), active: false);
         return b;
-    }
-
-    /// <summary>The result of the stage with replay, next (after a win) and back.</summary>
-    private static GameObject challengeEndPanel()
-    {
-        var end = new ChallengeEndPanel();
-        var next = button("nextButton", "ui/play", "", Centre, new(100, -70), new(72, 72), end.ClickNext);
-        var go = panel("ChallengeGUIEnd", new(400, 280),
-            label("infoTitle", end.infoTitle = text("", 40, TextAlignment.Center, Gold), Centre, new(0, 60), new(380, 60)),
-            button("replayButton", "ui/retry", "", Centre, new(0, -70), new(72, 72), end.ClickReplay),
-            button("backButton", "ui/home", "", Centre, new(-100, -70), new(72, 72), end.ClickBack),
-            next);
-        end.nextButton = next;
-        go.Components.Add(end);
-        return go;
-    }
-
-    private static GameObject startPanel(string name)
-    {
-        GameObject? shown = null;
-        shown = panel(name, new(400, 280),
-            label(name + "Title", text("READY?", 40, TextAlignment.Center, Gold), Centre, new(0, 70), new(360, 60)),
-            Widgets.button(name + "Play", "ui/button_green", "PLAY", Centre, new(0, -60), new(200, 64), () =>
-            {
-                shown!.SetActive(false);
-                GameManager.instance?._initGame();
-            }));
-        return shown;
     }
 
     public void bind(GameManager gm)
@@ -78,7 +52,7 @@ internal sealed class ChallengePanelsBuilder
         gm.BattleGUIEnd = _battleEnd;
         gm.BattleScoreObject = _battleScore;
         gm.challengeTutorialPanel = _tutorial;
-        gm.priceListPanels = [_priceList];
+        gm.priceListPanels = _priceLists;
         gm.focusEffect = _focus;
     }
 }

@@ -108,7 +108,7 @@ public sealed class ContinueOfferTests
         host.stepUntil("the time runs out", () => host.gm.isEndedGame, left + 11);
         Assert.False(host.gm.saveMeChallengePanel.activeSelf);
         Assert.True(host.gm.ChallengeGUIEnd!.activeSelf);
-        Assert.Equal("GAME OVER!", host.textOf("infoTitle"));
+        Assert.True(host.find("failTitle")!.activeSelf);
     }
 
     public enum Purchase { ClassicContinue, ChallengeContinue, SkillCharges, Dynamite, TryAgain }

@@ -177,8 +177,8 @@ public sealed class StageEndTests
         if (!win) Assert.True(host.clickButton("btnSaveMeChallengeEndGame"));
 
         Assert.True(host.gm.ChallengeGUIEnd!.activeSelf);
-        Assert.Equal(win ? "YOU WON!" : "GAME OVER!", host.textOf("infoTitle"));
-        Assert.Equal(win, host.find("nextButton")!.activeSelf);
+        if (win) Assert.Equal(Lang.getText("level_cleared"), host.textOf("infoTitle"));
+        Assert.Equal(!win, host.find("failTitle")!.activeSelf);
         Assert.Equal(maxLevel, Config.maxLevel);
         Assert.Equal(1, Config.getNumOfPlay());
         Assert.Equal(4, Config.getCurrentLevel());

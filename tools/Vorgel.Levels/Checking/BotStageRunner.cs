@@ -58,7 +58,7 @@ public static class BotStageRunner
             host.runtime.LoadSceneNow(ChallengeScene.NAME);
             host.StepFrame();
             increment = ChallengeSetting.instance?.earningRequired ?? 0;
-            if (!host.ClickButton("ChallengeGUIStartPlay")) throw new InvalidOperationException($"challenge {level}: no play button");
+            if (!host.ClickButton("playButton")) throw new InvalidOperationException($"challenge {level}: no play button");
         }
 
         // The pointer rests in the field, below the line above which presses never shoot.

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Vorgel.Engine;
+using Vorgel.Engine.UI;
+using Vorgel.Game.State;
+using static Vorgel.Game.Scenes.Widgets;
+
+namespace Vorgel.Game.Scenes;
+
+/// <summary>
+/// The panel before a stage: the stage number large at the top, the task below it, a row of sockets holding the
+/// items in play, and the play button (Battle counts down in the number's place instead).
+/// </summary>
+internal static class ChallengeStartPanelBuilder
+{
+    public static readonly Vector2 Size = new(440, 300);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 PlayAt = new(0, -104);
+    private const float ItemsY = -22, ItemStep = 62;
+
+    public static GameObject build(string name, bool battle)
+    {
+        var start = new ChallengeStartPanel();
+        var go = panel(name, Size,
+            label("levelTxt", start.levelTxt = text("", battle ? 64 : 46, TextAlignment.Center, Gold), Centre, new(0, 100), new(400, 70)),
+            label("infoTxt", start.infoTxt = wrapped(), Centre, new(0, 40), new(390, 56)));
+        go.Components.Add(start);
+        (string field, string sprite)[] items =
+        [
+            ("itemLucky", "ui/item_lucky"), ("itemStrength", "ui/item_strength"), ("itemGold", "ui/item_boost_gold"),
+            ("itemDiamond", "ui/item_boost_diamond"), ("itemRock", "ui/item_boost_rock"),
+        ];
+        var shown = new GameObject[items.Length];
+        for (int i = 0; i < items.Length; i++)
+        {
+            var at = new Vector2((i - 2) * ItemStep, ItemsY);
+            go.Children.Add(socket(items[i].field + "Socket", at));
+            go.Children.Add(shown[i] = picture(items[i].field, items[i].sprite, Centre, at, new(46, 46), active: false));
+        }
+        start.itemLucky = shown[0];
+        start.itemStrength = shown[1];
+        start.itemGold = shown[2];
+        start.itemDiamond = shown[3];
+        start.itemRock = shown[4];
+        if (battle) return go;
+        go.Children.Add(start.focusEffect = FocusMarker.create("focusEffect", Centre, PlayAt, new(190, 190)));
+        go.Children.Add(Widgets.button("playButton", "ui/button_green", Lang.getText("start"), Centre, PlayAt, new(200, 64), start.ClickPlay));
+        return go;
+    }
+
+    private static Text wrapped()
+    {
+        var t = text("", 22, TextAlignment.Center);
+        t.bestFit = true;
+        t.minFontSize = 14;
+        return t;
+    }
+
+    /// <summary>A dark round place where an item sits when it is in play.</summary>
+    private static GameObject socket(string name, Vector2 at) => new(name)
+    {
+        rect = { anchor = Centre, anchoredPosition = at, sizeDelta = new(54, 54) },
+        Components = { new Image { color = new Color(0.16f, 0.09f, 0.04f, 0.25f), cornerRadius = 27, raycastTarget = false } },
+    };
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Vorgel.Engine;
+using Vorgel.Engine.Animation;
+using static Vorgel.Game.Scenes.Widgets;
+
+namespace Vorgel.Game.Scenes;
+
+/// <summary>
+/// The glowing ring that points at what the first-time player should press; "start_anim" sets it pulsing, or it
+/// pulses from the start when <paramref name="pulsing"/> is set.
+/// </summary>
+internal static class FocusMarker
+{
+    public static GameObject create(string name, Vector2 anchor, Vector2 at, Vector2 size, bool pulsing = false) => new(name)
+    {
+        Active = false,
+        rect = { anchor = anchor, anchoredPosition = at, sizeDelta = size },
+        Components =
+        {
+            image("fx_focus_0"),
+            new Animator { defaultState = pulsing ? "pulse" : "idle" }
+                .AddState("idle", new AnimationClip())
+                .AddState("pulse", new AnimationClip
+                {
+                    duration = 0.9f,
+                    effect = (t, time) =>
+                    {
+                        float s = 1f + 0.12f * MathF.Sin(time / 0.9f * MathF.Tau);
+                        t.localScale = new Vector3(s, s, 1);
+                    },
+                })
+                .AddTransition("start_anim", "pulse"),
+        },
+    };
+}

@@ -1,0 +1,29 @@
+using Vorgel.Engine;
+
+namespace Vorgel.Game.Shell;
+
+/// <summary>The first ad network's component; no network is connected in this build, so no video is ever loaded.</summary>
+public sealed class AdmobAds : Component
+{
+    public static AdmobAds? instance;
+
+    protected override void Awake()
+    {
+        if (Exists(instance) && instance != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        instance = this;
+        GameObject.DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public bool isRewardVideoReady() => false;
+
+    public void showRewardedVideo() { }
+}

@@ -1,0 +1,118 @@
+using Vorgel.Engine;
+using Vorgel.Game.Core;
+using Vorgel.Game.State;
+using Vorgel.Game.Tests.Fixtures;
+using static Vorgel.Game.Tests.Map.ChallengePanelsHost;
+
+namespace Vorgel.Game.Tests.Map;
+
+[Collection(ConfigCollection.Name)]
+public sealed class ChallengeStartPanelTests
+{
+    [Fact]
+    public void The_panel_names_the_stage_and_its_task_and_play_begins_half_a_second_after_the_press()
+    {
+        using var h = new ChallengePanelsHost(stage: 7, maxLevel: 9);
+        h.play.stepFrame();
+        Assert.Equal("#7", h.start.levelTxt!.text);
+        Assert.Equal($"Collect {TARGET} coins in {SECONDS} seconds", h.start.infoTxt!.text);
+        Assert.False(h.start.focusEffect!.activeSelf);
+
+        Assert.True(h.play.runtime.ui.ClickByName("playButton"));
+        Assert.False(h.gm.ChallengeGUIStart!.activeSelf);
+        h.play.stepSeconds(0.45f);
+        Assert.False(h.play.pod.getIsWorkingStatus());
+        h.play.stepSeconds(0.1f);
+        Assert.True(h.play.pod.getIsWorkingStatus());
+    }
+
+    [Fact]
+    public void The_items_bought_for_the_stage_show_and_the_extra_time_counts_in_the_task()
+    {
+        using var h = new ChallengePanelsHost(stage: 7, maxLevel: 9, beforeLoad: () =>
+        {
+            Config.isItemLucky = true;
+            Config.isItemBoostDiamond = true;
+            Config.isItemTimer = true;
+        });
+        h.play.stepFrame();
+        Assert.True(h.start.itemLucky!.activeSelf);
+        Assert.True(h.start.itemDiamond!.activeSelf);
+        Assert.False(h.start.itemStrength!.activeSelf);
+        Assert.False(h.start.itemGold!.activeSelf);
+        Assert.False(h.start.itemRock!.activeSelf);
+        Assert.Equal($"Collect {TARGET} coins in {SECONDS + Config.ITEM_EXTRA_TIME} seconds", h.start.infoTxt!.text);
+    }
+
+    [Fact]
+    public void Before_the_first_win_the_pointer_shows_on_play_after_half_a_second()
+    {
+        using var h = new ChallengePanelsHost(stage: 1, maxLevel: 1);
+        h.play.stepSeconds(0.4f);
+        Assert.False(h.start.focusEffect!.activeSelf);
+        h.play.stepSeconds(0.15f);
+        Assert.True(h.start.focusEffect!.activeSelf);
+        Assert.Equal("pulse", h.start.focusEffect.GetComponent<Engine.Animation.Animator>()!.currentState);
+    }
+
+    [Fact]
+    public void A_battle_counts_down_3_2_1_0_and_starts_half_a_second_after_0()
+    {
+        using var h = new ChallengePanelsHost(stage: 7, maxLevel: 9, battle: true);
+        Assert.True(h.gm.BattleGUIStart!.activeSelf);
+        var shown = new List<string> { h.start.levelTxt!.text };
+        double zeroAt = -1;
+        h.play.stepUntil("play begins", () =>
+        {
+            string now = h.start.levelTxt!.text;
+            if (now != shown[^1]) shown.Add(now);
+            if (now == "0" && zeroAt < 0) zeroAt = h.play.runtime.clock.time;
+            return h.play.pod.getIsWorkingStatus();
+        }, 10);
+        Assert.Equal(["", "3", "2", "1", "0"], shown);
+        Assert.InRange(h.play.runtime.clock.time - zeroAt, 0.45, 0.55);
+        Assert.Equal(4, h.play.audio.CountPlayed("timeTick"));
+        Assert.False(h.gm.BattleGUIStart!.activeSelf);
+    }
+
+    [Fact]
+    public void The_first_stage_hint_marks_the_tutorial_while_it_exists()
+    {
+        using var h = new ChallengePanelsHost(stage: 1, maxLevel: 1);
+        Assert.False(Config.isChallengeTutorial);
+        h.gm.showTutorialPanel();
+        h.play.stepFrame();
+        Assert.True(Config.isChallengeTutorial);
+        var tutorial = h.gm.challengeTutorialPanel!.GetComponent<ChallengeTutorial>()!;
+        h.gm._initGame();
+        tutorial.pauseForAction();
+        Assert.Equal(0, Time.timeScale);
+        Assert.False(h.play.pod.getIsWorkingStatus());
+        GameObject.Destroy(h.gm.challengeTutorialPanel);
+        h.play.stepFrame();
+        Assert.False(Config.isChallengeTutorial);
+        Time.timeScale = 1;
+    }
+
+    [Fact]
+    public void The_price_list_turns_to_its_second_page_and_then_resumes_play()
+    {
+        using var h = new ChallengePanelsHost(stage: 1, maxLevel: 1);
+        h.play.runtime.ui.ClickByName("playButton");
+        h.play.untilPlaying();
+        h.play.stepUntil("the price list shows", () => h.gm.priceListPanels[0].activeSelf, 12);
+        Assert.Equal(0, Time.timeScale);
+        Assert.Equal("$1000", h.play.runtime.ui.TextOf("priceValue0_4"));
+
+        Assert.True(h.play.runtime.ui.ClickByName("priceListNext0"));
+        Assert.False(h.gm.priceListPanels[0].activeSelf);
+        Assert.True(h.gm.priceListPanels[1].activeSelf);
+        Assert.Equal(0, Time.timeScale);
+
+        Assert.True(h.play.runtime.ui.ClickByName("priceListNext1"));
+        Assert.False(h.gm.priceListPanels[1].activeSelf);
+        Assert.Equal(1, Time.timeScale);
+        h.play.stepFrame();
+        Assert.True(h.play.pod.getIsWorkingStatus());
+    }
+}
