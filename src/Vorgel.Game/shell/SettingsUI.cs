@@ -1,5 +1,6 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
+using Vorgel.Game.State;
 
 namespace Vorgel.Game.Shell;
 
@@ -10,6 +11,9 @@ public sealed class SettingsUI : Component
 
     /// <summary>The settings window that slides in.</summary>
     public GameObject? saveMeWindow;
+
+    /// <summary>The switch shows the reminders' stored flag.</summary>
+    protected override void Start() => tgNotification?.SetIsOnWithoutNotify(StoredKeys.enableNotification.readFlag());
 
     protected override void OnEnable()
     {

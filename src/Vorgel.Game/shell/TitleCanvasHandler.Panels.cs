@@ -56,6 +56,8 @@ public sealed partial class TitleCanvasHandler
 
     public void ClickShowAccountPanel() => touchAndShow(accountPanel);
 
+    public void ClickShowFreeRubyPanel() => touchAndShow(freeRubyPanel);
+
     /// <summary>The quit question, the same the back key asks.</summary>
     public void ClickShowQuitPanel() => touchAndShow(quitPanel);
 

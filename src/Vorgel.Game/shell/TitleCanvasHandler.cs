@@ -38,6 +38,8 @@ public sealed partial class TitleCanvasHandler : Component
     public GameObject? quitPanel;
     public GameObject? rewardNotificationPanel;
     public GameObject? rewardedVideoButton;
+    /// <summary>The free-rubies panel, opened from beside the ruby balance.</summary>
+    public GameObject? freeRubyPanel;
 
     private string _pushUserID = "";
     private string _pushToken = "";
