@@ -66,7 +66,7 @@ internal static class MenuWidgets
 
     /// <summary>The close button in a window's upper-right corner.</summary>
     public static GameObject closeButton(string name, Action onClick) =>
-        iconButton(name, "ui/close", TopRight, new Vector2(-8, -8), 46, onClick);
+        iconButton(name, "ui/close", TopRight, new Vector2(-16, -16), 46, onClick);
 
     /// <summary>A child filling its parent less the insets (left, bottom, right, top).</summary>
     public static GameObject fill(string name, Component content, Vector4 insets = default)
