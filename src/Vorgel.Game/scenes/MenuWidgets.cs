@@ -56,13 +56,17 @@ internal static class MenuWidgets
         Components = { new Image { spriteName = sprite, preserveAspect = true }, new Button { onClick = onClick } },
     };
 
-    /// <summary>A pill button with its caption.</summary>
-    public static GameObject textButton(string name, string sprite, Text caption, Vector2 anchor, Vector2 at, Vector2 size, Action onClick) => new(name)
+    /// <summary>A pill button with its caption on one line, shrunk to fit when it is long.</summary>
+    public static GameObject textButton(string name, string sprite, Text caption, Vector2 anchor, Vector2 at, Vector2 size, Action onClick)
     {
-        rect = { anchor = anchor, anchoredPosition = at, sizeDelta = size },
-        Components = { new Image { spriteName = sprite }, new Button { onClick = onClick } },
-        Children = { fill(name + "Caption", caption, new Vector4(14, 6, 14, 10)) },
-    };
+        caption.wrap = false;
+        return new GameObject(name)
+        {
+            rect = { anchor = anchor, anchoredPosition = at, sizeDelta = size },
+            Components = { new Image { spriteName = sprite }, new Button { onClick = onClick } },
+            Children = { fill(name + "Caption", caption, new Vector4(14, 6, 14, 10)) },
+        };
+    }
 
     /// <summary>The close button in a window's upper-right corner.</summary>
     public static GameObject closeButton(string name, Action onClick) =>

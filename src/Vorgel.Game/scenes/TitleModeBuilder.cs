@@ -35,14 +35,18 @@ internal static class TitleModeBuilder
     }
 
     /// <summary>A mode button at its row: the picture of its mode on the left, the caption beside it.</summary>
-    public static GameObject modeButton(string name, int row, string sprite, string icon, Text caption, Action onClick) => new(name)
+    public static GameObject modeButton(string name, int row, string sprite, string icon, Text caption, Action onClick)
     {
-        rect = { anchor = Centre, anchoredPosition = new(0, ButtonY[row]), sizeDelta = ButtonSize },
-        Components = { new Image { spriteName = sprite }, new Button { onClick = onClick } },
-        Children =
+        caption.wrap = false;
+        return new GameObject(name)
         {
-            Widgets.picture(name + "Icon", icon, new(0, 0.5f), new(40, 3), new(42, 42)),
-            fill(name + "Caption", caption, new Vector4(70, 12, 20, 12)),
-        },
-    };
+            rect = { anchor = Centre, anchoredPosition = new(0, ButtonY[row]), sizeDelta = ButtonSize },
+            Components = { new Image { spriteName = sprite }, new Button { onClick = onClick } },
+            Children =
+            {
+                Widgets.picture(name + "Icon", icon, new(0, 0.5f), new(40, 3), new(42, 42)),
+                fill(name + "Caption", caption, new Vector4(70, 12, 20, 12)),
+            },
+        };
+    }
 }
