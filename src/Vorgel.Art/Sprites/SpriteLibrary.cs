@@ -50,6 +50,7 @@ public static class SpriteLibrary
         all.AddRange(UiFrameArt.Sprites());
         all.AddRange(UiIconArt.Sprites());
         all.AddRange(UiButtonIconArt.Sprites());
+        all.AddRange(UiMenuIconArt.Sprites());
         all.AddRange(SkillArt.Sprites());
         all.AddRange(ShopItemArt.Sprites());
         all.AddRange(SellerArt.Sprites());

@@ -1,4 +1,5 @@
 using Vorgel.Engine;
+using Vorgel.Game.State;
 
 namespace Vorgel.Game.Online;
 
@@ -6,6 +7,20 @@ namespace Vorgel.Game.Online;
 public sealed class AccountManager : Component
 {
     public static AccountManager? instance;
+
+    /// <summary>Stored "account_logined" is 1.</summary>
+    public static bool isLogined => StoredKeys.accountLogined.readFlag();
+
+    /// <summary>Result of <see cref="sendBattleRequest"/>: success flag and the server's message.</summary>
+    public Action<bool, string>? onGetBattleInfo;
+
+    private readonly OpponentInfo _opponent = new();
+
+    /// <summary>Asks the server for an opponent record; without a server the answer is a failure.</summary>
+    public void sendBattleRequest() => onGetBattleInfo?.Invoke(false, "");
+
+    /// <summary>A copy of the opponent of the last successful battle-info request.</summary>
+    public OpponentInfo getOpponentInfo() => _opponent with { };
 
     /// <summary>The score log of a finished Classic (mode 1) or Challenge (mode 0) game; its reply is not read.</summary>
     public void sendLogScore(int challengeId, int earnCoin, int targetCoin, bool isWin, int mode)

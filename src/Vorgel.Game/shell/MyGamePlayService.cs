@@ -11,4 +11,6 @@ public static class MyGamePlayService
 
     public static void reportArchivement(int levelIndex) =>
         Log.Info("game services: achievement " + levelIndex.ToString(CultureInfo.InvariantCulture));
+
+    public static void showLeaderBoard() => Log.Info("game services: leaderboard");
 }

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Vorgel.Engine;
+using Vorgel.Engine.UI;
+using Vorgel.Game.Shell;
+using static Vorgel.Game.Scenes.MenuWidgets;
+
+namespace Vorgel.Game.Scenes;
+
+/// <summary>
+/// The title's smaller panels: quit, account, daily rewards, gift box, free rubies and the reward announcement.
+/// The account, daily-reward, gift and free-ruby panels show their heading and a close button here; their
+/// screens fill them.
+/// </summary>
+internal static class TitlePanelsBuilder
+{
+    private static readonly Vector2 Small = new(420, 250);
+
+    public static IEnumerable<GameObject> build(TitleCanvasHandler title, MenuTexts texts)
+    {
+        yield return title.accountPanel = simplePanel("accountPanel", texts, "account", "guest");
+        yield return title.dailyRewardPanel = simplePanel("dailyRewardPanel", texts, "daily_rewards", "daily_gift");
+        yield return title.giftBoxPanel = simplePanel("giftBoxPanel", texts, "rate", "gift_intro_text");
+        yield return title.freeRubyPanel = freeRubyPanel(texts);
+        yield return title.rewardNotificationPanel = rewardPanel(texts);
+        yield return title.quitPanel = quitPanel(texts);
+    }
+
+    private static GameObject heading(string name, Text text) => Widgets.label(name, text, Top, new(0, -40), new(330, 44));
+
+    private static GameObject simplePanel(string name, MenuTexts texts, string titleKey, string bodyKey)
+    {
+        var closer = new PanelCloseUI();
+        var window = MenuWidgets.window(name + "Window", Small,
+            heading(name + "Title", texts.text(titleKey, 30, color: Widgets.Gold)),
+            Widgets.label(name + "Info", texts.text(bodyKey, 18), Centre, new(0, -10), new(360, 90)),
+            closeButton(name + "Close", closer.ClickCloseMe));
+        return overlay(name, window, slides: true, closer);
+    }
+
+    private static GameObject freeRubyPanel(MenuTexts texts)
+    {
+        var handler = new FreeRubyPanelHandler();
+        var window = MenuWidgets.window("freeRubyWindow", Small,
+            heading("freeRubyTitle", texts.text("free_ruby", 30, color: Widgets.Gold)),
+            Widgets.picture("freeRubyIcon", "ui/ruby", Centre, new(0, 10), new(56, 56)),
+            Widgets.label("freeRubyInfo", texts.text("welcome_to_our_free_place", 18), Centre, new(0, -52), new(360, 50)),
+            closeButton("freeRubyClose", handler.ClickCloseMe));
+        return overlay("freeRubyPanel", window, slides: true, handler);
+    }
+
+    private static GameObject rewardPanel(MenuTexts texts)
+    {
+        var ui = new NotificationRewardUI();
+        var ruby = Widgets.picture("rewardRuby", "ui/ruby", Centre, new(0, 46), new(72, 72));
+        var window = MenuWidgets.window("rewardWindow", new(360, 250),
+            ruby,
+            Widgets.label("rewardedTxt", ui.rewardedTxt = Widgets.text("+0", 34, TextAlignment.Center, Widgets.Gold), Centre, new(0, -16), new(200, 44)),
+            textButton("btnRewardClose", "ui/button_green", ui.closeText = texts.text("close", 22), Bottom, new(0, 44), new(170, 54), ui.ClickCloseMe));
+        ui.rewardListItems = [ruby];
+        return overlay("rewardNotificationPanel", window, slides: true, ui);
+    }
+
+    private static GameObject quitPanel(MenuTexts texts)
+    {
+        var quit = new ConfirmQuitUI();
+        var window = MenuWidgets.window("quitWindow", new(440, 260),
+            heading("quitTitle", texts.text("quit_game", 30, color: Widgets.Gold)),
+            Widgets.label("quitInfo", texts.text("you_pressed_the_quit_button", 20), Centre, new(0, 14), new(380, 56)),
+            textButton("btnContinue", "ui/button_green", texts.text("continue", 22), Bottom, new(-100, 52), new(180, 58), quit.ClickContinue),
+            textButton("btnQuitGame", "ui/button_red", texts.text("quit_game", 22), Bottom, new(100, 52), new(180, 58), quit.ClickQuit),
+            closeButton("quitClose", quit.ClickCloseMe));
+        return overlay("quitPanel", window, slides: true, quit);
+    }
+}

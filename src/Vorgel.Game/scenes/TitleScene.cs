@@ -1,0 +1,36 @@
+using Vorgel.Engine;
+using Vorgel.Engine.UI;
+using Vorgel.Game.Shell;
+
+namespace Vorgel.Game.Scenes;
+
+/// <summary>The title screen, hub of the game: the world behind it, the menu, its panels and its loading screen.</summary>
+public static class TitleScene
+{
+    public const string NAME = "Title";
+
+    public static Scene create() => new(NAME, build);
+
+    private static void build(SceneContext ctx)
+    {
+        var texts = new MenuTexts();
+        var title = new TitleCanvasHandler();
+        var modes = new SelectModeUI();
+
+        SoundTemplates.addGuiSound(ctx);
+        foreach (var world in TitleWorldBuilder.build(Camera.main.worldWidth)) ctx.Add(world);
+
+        var canvas = new GameObject("canvas") { Components = { new Canvas() } };
+        canvas.Children.Add(TitleMenuBuilder.build(title, modes, texts));
+        canvas.Children.Add(title.tutorialPanel = TitleTutorialBuilder.build(texts));
+        foreach (var panel in TitlePanelsBuilder.build(title, texts)) canvas.Children.Add(panel);
+        canvas.Children.Add(title.settingPanel = SettingsPanelBuilder.build(title, texts));
+        canvas.Children.Add(title.languageOptionPanel = LanguagePanelBuilder.build());
+        canvas.Children.Add(modes.matchingPanel = MatchingPanelBuilder.build(modes, texts));
+        canvas.Children.Add(title.loadingPanel = LoadingScreenBuilder.build(texts, active: false));
+
+        ctx.Add(new GameObject("lang") { Components = { texts.lang() } });
+        ctx.Add(new GameObject("titleCanvasHandler") { Components = { title } });
+        ctx.Add(canvas);
+    }
+}

@@ -1,0 +1,11 @@
+using Vorgel.Engine;
+
+namespace Vorgel.Game.Shell;
+
+/// <summary>The local reminder service; no reminder plug-in exists in this build, so no scene holds one.</summary>
+public sealed class MyNotificationService : Component
+{
+    public static MyNotificationService? instance;
+
+    public void sendDailyRewardReminder() { }
+}

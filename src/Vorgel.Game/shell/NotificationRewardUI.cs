@@ -1,0 +1,36 @@
+using System.Globalization;
+using Vorgel.Engine;
+using Vorgel.Engine.UI;
+using Vorgel.Game.State;
+
+namespace Vorgel.Game.Shell;
+
+/// <summary>The panel announcing rubies received; whoever pays sets the amount before showing it.</summary>
+public sealed class NotificationRewardUI : Component
+{
+    public static int rewardValue;
+
+    /// <summary>Which picture of <see cref="rewardListItems"/> shows; 0 = rubies.</summary>
+    public static int rewardType;
+
+    public Text? rewardedTxt;
+    public Text? closeText;
+    public GameObject[] rewardListItems = [];
+
+    protected override void Start()
+    {
+        if (closeText != null) closeText.text = Lang.getText("close");
+    }
+
+    protected override void OnEnable()
+    {
+        if (rewardedTxt != null) rewardedTxt.text = "+" + rewardValue.ToString(CultureInfo.InvariantCulture);
+        for (int i = 0; i < rewardListItems.Length; i++) rewardListItems[i].SetActive(i == rewardType);
+    }
+
+    public void ClickCloseMe()
+    {
+        if (Exists(GUISound.instance)) GUISound.instance!.playTouch();
+        gameObject.SetActive(false);
+    }
+}

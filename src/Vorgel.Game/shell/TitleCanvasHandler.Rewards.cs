@@ -1,0 +1,63 @@
+using Vorgel.Engine;
+using Vorgel.Game.State;
+
+namespace Vorgel.Game.Shell;
+
+public sealed partial class TitleCanvasHandler
+{
+    public const int VIDEO_REWARD_RUBIES = 2;
+
+    /// <summary>Polled until a video is ready; from then the button stays until it is used.</summary>
+    private void _checkRewardedVideo()
+    {
+        if (!AdsManager.isRewardedVideoReady())
+        {
+            hideRewardVideoButton();
+            return;
+        }
+        rewardedVideoButton?.SetActive(true);
+        CancelInvoke(nameof(_checkRewardedVideo));
+    }
+
+    public void ClickRewardVideo()
+    {
+        if (Exists(AdmobAds.instance) && AdmobAds.instance!.isRewardVideoReady())
+        {
+            // That network pays through its own reward event.
+            AdmobAds.instance.showRewardedVideo();
+        }
+        else if (AdsManager.isRewardedVideoReady())
+        {
+            AdsManager.showRewardedVideo();
+            Invoke(nameof(RewardMe), 1f);
+            MyFacebookService.logEvent("reward_ads", 1);
+        }
+        hideRewardVideoButton();
+    }
+
+    /// <summary>
+    /// Pays a watched video. It runs on the title, so the title is the screen to refresh: the challenge map, the
+    /// other screen that could show the balance, never lives beside it.
+    /// </summary>
+    public void RewardMe()
+    {
+        Config.addRuby(VIDEO_REWARD_RUBIES);
+        updateUIRuby();
+        NotificationRewardUI.rewardValue = VIDEO_REWARD_RUBIES;
+        NotificationRewardUI.rewardType = 0;
+        delayShowRewardPanel();
+        if (Exists(GUISound.instance)) GUISound.instance!.playCatchedDiamond();
+        else if (Exists(PlaySound.instance)) PlaySound.instance!.playCatchedDiamond();
+    }
+
+    public void hideRewardVideoButton() => rewardedVideoButton?.SetActive(false);
+
+    public void delayShowRewardPanel() => Invoke(nameof(showRewardNotificationPanel), 0.5f);
+
+    public void showRewardNotificationPanel()
+    {
+        rewardNotificationPanel?.SetActive(true);
+        updateUIRuby();
+        if (Exists(GUISound.instance)) GUISound.instance!.playCatchedDiamond();
+    }
+}

@@ -1,0 +1,93 @@
+using Vorgel.Game.Shell;
+using Vorgel.Game.State;
+using Vorgel.Game.Tests.Fixtures;
+
+namespace Vorgel.Game.Tests.Title;
+
+/// <summary>The home tutorial: one step per visit, counted whichever tutorial button is used, and done after three.</summary>
+[Collection(ConfigCollection.Name)]
+public sealed class HomeTutorialTests : IDisposable
+{
+    private readonly TitleHost _title = new();
+
+    public HomeTutorialTests() => _title.setInt("is_shown_select_lang", 1);
+
+    public void Dispose() => _title.Dispose();
+
+    private HomeTutorial tutorial => _title.obj("tutorialPanel").GetComponent<HomeTutorial>()!;
+
+    [Theory]
+    [InlineData(0, "tutClassic")]
+    [InlineData(1, "tutChallenge")]
+    [InlineData(2, "tutBattle")]
+    public void eachVisitPointsAtTheButtonOfItsStep(int step, string button)
+    {
+        _title.setInt("home_tut_index", step);
+        _title.start();
+        Assert.True(_title.shown("tutorialPanel"));
+        _title.stepSeconds(0.4f);
+        Assert.False(Config.isHomeTutorial);
+
+        _title.stepSeconds(0.2f);
+        Assert.True(Config.isHomeTutorial);
+        Assert.Equal(button, tutorial.activeButton!.name);
+        Assert.True(_title.shown(button));
+        Assert.Single(tutorial.tutButtons, b => b.activeSelf);
+        Assert.True(_title.shown("focusEffect"));
+        Assert.Equal(tutorial.activeButton.rect.anchoredPosition, _title.obj("focusEffect").rect.anchoredPosition);
+        Assert.Equal("pulse", _title.obj("focusEffect").GetComponent<Vorgel.Engine.Animation.Animator>()!.currentState);
+    }
+
+    [Fact]
+    public void theClassicStepCountsClearsTheFlagAndStartsClassic()
+    {
+        _title.start();
+        _title.stepSeconds(0.6f);
+
+        _title.click("tutClassic");
+
+        Assert.Equal(1, _title.getInt("home_tut_index"));
+        Assert.False(Config.isHomeTutorial);
+        Assert.False(_title.shown("tutorialPanel"));
+        _title.stepUntil("Classic loads", () => _title.scene == "Classic");
+        Assert.Equal(0, Config.gameMode);
+    }
+
+    [Fact]
+    public void aGuestsBattleStepCountsAndOpensTheAccountPanel()
+    {
+        _title.setInt("home_tut_index", 2);
+        _title.start();
+        _title.stepSeconds(0.6f);
+
+        _title.click("tutBattle");
+
+        Assert.Equal(3, _title.getInt("home_tut_index"));
+        Assert.False(_title.shown("tutorialPanel"));
+        Assert.True(_title.shown("accountPanel"));
+        Assert.Equal("Title", _title.scene);
+    }
+
+    [Fact]
+    public void afterThreeStepsTheTutorialNeverShowsAndAShownPanelHidesItself()
+    {
+        _title.setInt("home_tut_index", 3);
+        _title.start();
+        Assert.False(_title.shown("tutorialPanel"));
+
+        _title.obj("tutorialPanel").SetActive(true);
+        _title.stepSeconds(0.6f);
+
+        Assert.False(_title.shown("tutorialPanel"));
+        Assert.False(Config.isHomeTutorial);
+    }
+
+    [Fact]
+    public void theMenuAnimationStaysOffWhileTheTutorialRuns()
+    {
+        _title.start();
+        _title.stepSeconds(10);
+        Assert.NotEqual("random_show", _title.title.menuAnim!.currentState);
+        Assert.False(_title.title.IsInvoking("_animateMainMenu"));
+    }
+}

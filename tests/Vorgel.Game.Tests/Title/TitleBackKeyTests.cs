@@ -1,0 +1,83 @@
+using Vorgel.Game.Tests.Fixtures;
+
+namespace Vorgel.Game.Tests.Title;
+
+/// <summary>The back key closes the topmost panel it knows, one per press, and otherwise asks whether to quit.</summary>
+[Collection(ConfigCollection.Name)]
+public sealed class TitleBackKeyTests : IDisposable
+{
+    private readonly TitleHost _title = new();
+
+    public TitleBackKeyTests()
+    {
+        // A visit after the first: no language suggestion, and the tutorial is done.
+        _title.setInt("is_shown_select_lang", 1);
+        _title.setInt("home_tut_index", 3);
+        _title.start();
+        _title.takeCues();
+    }
+
+    public void Dispose() => _title.Dispose();
+
+    [Fact]
+    public void settingsGoFirstThenTheQuitPanelThenTheQuestionComesBackWithTheRefusalCue()
+    {
+        _title.title.settingPanel!.SetActive(true);
+        _title.title.quitPanel!.SetActive(true);
+        _title.takeCues();
+
+        _title.pressEscape();
+        Assert.False(_title.shown("settingPanel"));
+        Assert.True(_title.shown("quitPanel"));
+        Assert.Equal(["touch"], _title.takeCues());
+
+        _title.pressEscape();
+        Assert.False(_title.shown("quitPanel"));
+        Assert.Equal(["touch"], _title.takeCues());
+
+        _title.pressEscape();
+        Assert.True(_title.shown("quitPanel"));
+        Assert.Equal(["catchedRock"], _title.takeCues());
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void closingTheLanguagePanelShowsTheTutorialWhileStepsRemain(int tutorialStep, bool tutorialShown)
+    {
+        _title.setInt("home_tut_index", tutorialStep);
+        _title.click("btnLanguage");
+        Assert.True(_title.shown("languageOptionPanel"));
+
+        _title.pressEscape();
+
+        Assert.False(_title.shown("languageOptionPanel"));
+        Assert.Equal(tutorialShown, _title.shown("tutorialPanel"));
+        Assert.False(_title.shown("quitPanel"));
+    }
+
+    [Fact]
+    public void theFreeRubiesPanelClosesBeforeAnythingElse()
+    {
+        _title.click("btnFreeRuby");
+        _title.title.settingPanel!.SetActive(true);
+
+        _title.pressEscape();
+
+        Assert.False(_title.shown("freeRubyPanel"));
+        Assert.True(_title.shown("settingPanel"));
+    }
+
+    [Fact]
+    public void quittingFromTheQuestionQuitsTheApplicationAndContinuingDoesNot()
+    {
+        _title.pressEscape();
+        _title.click("btnContinue");
+        Assert.False(_title.shown("quitPanel"));
+        Assert.Equal(0, _title.platform.QuitCount);
+
+        _title.pressEscape();
+        _title.click("btnQuitGame");
+        Assert.Equal(1, _title.platform.QuitCount);
+    }
+}

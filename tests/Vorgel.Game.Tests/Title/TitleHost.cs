@@ -1,0 +1,132 @@
+using System.Reflection;
+using Vorgel.Engine;
+using Vorgel.Engine.Audio;
+using Vorgel.Engine.Devices;
+using Vorgel.Engine.Hosting;
+using Vorgel.Game.Core;
+using Vorgel.Game.Scenes;
+using Vorgel.Game.Shell;
+using Vorgel.Game.State;
+
+namespace Vorgel.Game.Tests.Title;
+
+/// <summary>
+/// The whole game on the headless host. It waits on an empty scene until <see cref="start"/> builds the title and
+/// runs its first frame, so a test can first set the stored state the title starts from. A shared data folder
+/// makes two hosts two launches of one installation.
+/// </summary>
+internal sealed class TitleHost : IDisposable
+{
+    private readonly HeadlessHost _host;
+
+    public TitleHost(string? dataDir = null)
+    {
+        // The single instances and hooks of an earlier test's world are not this world's.
+        forgetInstances();
+        Config.resetLaunchState();
+        ULoadingUI.resetSharedState();
+        _host = HeadlessHost.Start(register, Boot, new HeadlessOptions
+        {
+            dataDir = dataDir,
+            texts = new ShippedTexts(),
+        });
+        GameRuntime.Current = runtime;
+    }
+
+    private const string Boot = "boot";
+
+    private static void register(GameRuntime runtime)
+    {
+        GameSetup.Register(runtime);
+        runtime.RegisterScene(new Scene(Boot, _ => { }));
+    }
+
+    private static void forgetInstances()
+    {
+        TitleCanvasHandler.instance = null;
+        SelectModeUI.instance = null;
+        ULoadingUI.instance = null;
+        GUISound.instance = null;
+        PlaySound.instance = null;
+        FreeRubyPanelHandler.instance = null;
+        Lang.instance = null;
+        Lang.runLanguageOverride = null;
+        LanguageOptionUI.instance = null;
+        GameManager.instance = null;
+        Pod.instance = null;
+        EffectManager.instance = null;
+        StageLoader.instance = null;
+        ChallengeSetting.instance = null;
+        BackgroundManager.instance = null;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    public GameRuntime runtime => _host.runtime;
+    public NullAudioDevice audio => _host.audio;
+    public TestPlatform platform => _host.platform;
+    public MemoryLogSink log => _host.log;
+    public string scene => _host.sceneName;
+    public TitleCanvasHandler title => TitleCanvasHandler.instance ?? throw new InvalidOperationException("no title");
+
+    public void setInt(string key, int value) => _host.store.SetInt(key, value);
+    public void setString(string key, string value) => _host.store.SetString(key, value);
+    public int getInt(string key) => _host.store.GetInt(key, -1);
+    public string getString(string key) => _host.store.GetString(key, "absent");
+
+    /// <summary>Builds the title and runs its first frame: its start-up.</summary>
+    public TitleHost start()
+    {
+        build();
+        _host.StepFrame();
+        return this;
+    }
+
+    /// <summary>Builds the title without running a frame: created, not yet started.</summary>
+    public void build()
+    {
+        GameRuntime.Current = runtime;
+        runtime.LoadSceneNow(TitleScene.NAME);
+    }
+
+    public void step() => _host.StepFrame();
+    public void stepSeconds(float seconds) => _host.StepSeconds(seconds);
+    public void stepUntil(string what, Func<bool> condition, float maxSeconds = 10) => _host.StepUntil(what, condition, maxSeconds);
+
+    /// <summary>Clicks the named button or toggle; fails when there is none to click.</summary>
+    public void click(string objectName) => Assert.True(_host.ClickButton(objectName), $"no '{objectName}' to click");
+
+    public void pressEscape() => _host.PressEscape();
+
+    public string? textOf(string objectName) => _host.TextOf(objectName);
+
+    public GameObject obj(string name) => _host.Object(name) ?? throw new InvalidOperationException($"no object '{name}'");
+
+    public bool shown(string name) => _host.Object(name) is { } go && go.activeInHierarchy;
+
+    public void pressAt(System.Numerics.Vector2 screenPixel) => _host.input.PressPrimary(screenPixel);
+    public void moveTo(System.Numerics.Vector2 screenPixel) => _host.input.MoveTo(screenPixel);
+    public void release() => _host.input.ReleasePrimary();
+
+    /// <summary>The clips started since the last call.</summary>
+    public List<string> takeCues()
+    {
+        var cues = audio.Played.Select(p => p.Clip).ToList();
+        audio.Clear();
+        return cues;
+    }
+
+    /// <summary>The game's own layout resources, so the play scenes a test walks into can build.</summary>
+    private sealed class ShippedTexts : ITextResources
+    {
+        private static readonly Assembly Game = typeof(GameManager).Assembly;
+
+        public string? Load(string path)
+        {
+            using var stream = Game.GetManifestResourceStream(path);
+            if (stream == null) return null;
+            using var reader = new StreamReader(stream);
+            return reader.ReadToEnd();
+        }
+    }
+}

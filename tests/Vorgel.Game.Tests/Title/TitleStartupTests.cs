@@ -1,0 +1,112 @@
+using Vorgel.Game.Shell;
+using Vorgel.Game.Tests.Fixtures;
+
+namespace Vorgel.Game.Tests.Title;
+
+/// <summary>What the title does as it starts: the language suggestion, the tutorial, the music, the displays.</summary>
+[Collection(ConfigCollection.Name)]
+public sealed class TitleStartupTests
+{
+    [Fact]
+    public void theLanguageSuggestionOpensOncePerInstallationAndTheNextLaunchShowsTheTutorial()
+    {
+        var dataDir = Directory.CreateTempSubdirectory("vorgel-title-").FullName;
+        try
+        {
+            using (var first = new TitleHost(dataDir).start())
+            {
+                first.stepSeconds(1.7f);
+                Assert.False(first.shown("languageOptionPanel"));
+                first.stepSeconds(0.2f);
+                Assert.True(first.shown("languageOptionPanel"));
+                Assert.Equal(1, first.getInt("is_shown_select_lang"));
+                Assert.False(first.shown("tutorialPanel"));
+            }
+            using (var second = new TitleHost(dataDir).start())
+            {
+                Assert.True(second.shown("tutorialPanel"));
+                second.stepSeconds(3);
+                Assert.False(second.shown("languageOptionPanel"));
+            }
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void theMenuMusicStartsTwoSecondsInAndTheMusicSwitchStopsAndRestartsIt()
+    {
+        using var title = new TitleHost();
+        title.setInt("is_shown_select_lang", 1);
+        title.start();
+        var music = GUISound.instance!.bgMusic!;
+        title.stepSeconds(1.9f);
+        Assert.False(music.isPlaying);
+        title.stepSeconds(0.2f);
+        Assert.True(music.isPlaying);
+
+        title.click("btnSettings");
+        Assert.True(title.title.tgMusic!.isOn);
+        title.click("tgMusic");
+        Assert.False(music.isPlaying);
+        Assert.Equal("off", title.getString("music_on"));
+
+        title.audio.Clear();
+        title.click("tgMusic");
+        Assert.True(music.isPlaying);
+        Assert.Equal("on", title.getString("music_on"));
+        Assert.Equal(1, title.audio.CountPlayed("bgMusic"));
+    }
+
+    [Fact]
+    public void withTheMusicSwitchedOffTheTitleStaysQuietAndItsSwitchShowsOff()
+    {
+        using var title = new TitleHost();
+        title.setString("music_on", "off");
+        title.start();
+        title.stepSeconds(2.5f);
+
+        Assert.False(GUISound.instance!.bgMusic!.isPlaying);
+        Assert.False(title.title.tgMusic!.isOn);
+        Assert.True(title.title.tgSound!.isOn);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1500, 0, 1)]
+    [InlineData(1500, 1, 1)]
+    public void theFirstNonZeroBestScoreIsReportedOnce(int bestScore, int reportedBefore, int reportedAfter)
+    {
+        using var title = new TitleHost();
+        title.setInt("high_score", bestScore);
+        title.setInt("reported_highscore", reportedBefore);
+        title.start();
+
+        Assert.Equal(reportedAfter, title.getInt("reported_highscore"));
+        bool reportedNow = reportedBefore == 0 && reportedAfter == 1;
+        Assert.Equal(reportedNow, title.log.Lines.Any(l => l.Message == "game services: score 1500"));
+    }
+
+    [Fact]
+    public void theBalanceAndBothBestScoreDisplaysShowTheStoredValues()
+    {
+        using var title = new TitleHost();
+        title.setInt("ruby_total", 37);
+        title.setInt("high_score", 1234567);
+        title.start();
+
+        Assert.Equal("37", title.textOf("rubyTotalTxt"));
+        Assert.Equal("1 234 567", title.textOf("txtHighScore0"));
+        Assert.Equal("1 234 567", title.textOf("txtHighScore1"));
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(7, "7")]
+    [InlineData(12345, "12 345")]
+    [InlineData(123456789, "123 456 789")]
+    public void bestScoresShowInGroupsOfThree(int score, string shown) =>
+        Assert.Equal(shown, TitleCanvasHandler.formatHighScore(score));
+}
