@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorgel.Engine.Audio;
 using Vorgel.Game.Core;
+using Vorgel.Game.State;
 
 namespace Vorgel.Game.Tests.Play;
 
@@ -123,5 +124,24 @@ public sealed class StageSoundTests
         host.clickButton("btnSaveMeEndGame");
         Assert.Equal(1, host.audio.CountPlayed("bgIntroMid"));
         Assert.DoesNotContain(host.audio.PlayingClips, c => c.StartsWith("bgSounds", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_skill_offer_stops_the_stage_track_and_closing_it_starts_the_same_track_again_from_the_start()
+    {
+        using var host = playingWithClawDown();
+        Config.skillGoldAmount = 0;
+        string track = Assert.Single(host.audio.PlayingClips);
+        int startsBefore = host.audio.CountPlayed(track);
+
+        host.pressKey(Engine.Devices.KeyCode.Alpha2);
+        host.stepFrame();
+        Assert.True(host.gm.moreSkillPanel!.activeInHierarchy, "no charges left: the offer opens");
+        Assert.DoesNotContain(host.audio.PlayingClips, c => c.StartsWith("bgSounds", StringComparison.Ordinal));
+
+        Assert.True(host.clickButton("btnClose"));
+        host.stepSeconds(1);
+        Assert.Equal(new[] { track }, host.audio.PlayingClips.Where(c => c.StartsWith("bgSounds", StringComparison.Ordinal)));
+        Assert.Equal(startsBefore + 1, host.audio.CountPlayed(track));
     }
 }
