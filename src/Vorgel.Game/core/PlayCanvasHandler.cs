@@ -26,21 +26,9 @@ public sealed partial class PlayCanvasHandler : Component
     private const int TRY_AGAIN_PRICE = 10;
     private const int CONTINUE_PRICE = 5;
 
-    protected override void Awake()
-    {
-        // One left behind by a world that has ended (hosts that run several worlds in one process) is not this scene's.
-        if (Exists(instance) && instance != this && instance!.runtime == runtime)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => SceneSingleton.Claim(ref instance, this, sameRuntimeOnly: true);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     protected override void Start()
     {
