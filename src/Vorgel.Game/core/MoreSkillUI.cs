@@ -37,10 +37,8 @@ public sealed class MoreSkillUI : Component
 
     protected override void OnEnable()
     {
-        PlaySound.instance?.stopBgMusic();
         if (buynowTxt != null) buynowTxt.text = Lang.getText("buy_now");
-        PlaySound.instance?.playBgIntroFirst();
-        OfferWindow.slideIn(saveMeWindow);
+        OfferWindow.open(saveMeWindow);
         _rubyRequired = priceOf(missingItemIndex);
         for (int i = 0; i < skillList.Length; i++) skillList[i].SetActive(i == missingItemIndex);
         updateTexts();
@@ -48,7 +46,7 @@ public sealed class MoreSkillUI : Component
 
     protected override void OnDisable()
     {
-        if (!_notContinueMusicOnDisable) PlaySound.instance?.continueBgMusic();
+        OfferWindow.closed(keepsMusicStopped: _notContinueMusicOnDisable);
     }
 
     private void updateTexts()
@@ -63,11 +61,7 @@ public sealed class MoreSkillUI : Component
     /// </summary>
     public void ClickBuy()
     {
-        if (!Config.removeRuby(_rubyRequired))
-        {
-            PlaySound.instance?.playCatchedRock();
-            return;
-        }
+        if (!RubyPayment.tryPay(_rubyRequired)) return;
         PlaySound.instance?.playCatchedDiamond();
         switch (missingItemIndex)
         {

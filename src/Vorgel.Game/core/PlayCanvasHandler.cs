@@ -85,11 +85,7 @@ public sealed partial class PlayCanvasHandler : Component
     /// <summary>Plays the stored current level again for 10 rubies.</summary>
     public void ClickTryAgain()
     {
-        if (!Config.removeRuby(TRY_AGAIN_PRICE))
-        {
-            refuse();
-            return;
-        }
+        if (!RubyPayment.tryPay(TRY_AGAIN_PRICE)) return;
         touch();
         Time.timeScale = 1;
         Config.reloadLevel();
@@ -132,11 +128,7 @@ public sealed partial class PlayCanvasHandler : Component
 
     public void ClickUseRuby()
     {
-        if (!Config.removeRuby(CONTINUE_PRICE))
-        {
-            refuse();
-            return;
-        }
+        if (!RubyPayment.tryPay(CONTINUE_PRICE)) return;
         touch();
         manager?.continueWithMoreTime(10);
         manager?.updateUIRuby();
