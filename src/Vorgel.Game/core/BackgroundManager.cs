@@ -15,20 +15,9 @@ public sealed class BackgroundManager : Component
 
     private SpriteRenderer? sbg => _sbg ??= GetComponent<SpriteRenderer>();
 
-    protected override void Awake()
-    {
-        if (Exists(instance) && instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => SceneSingleton.Claim(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     /// <summary>Classic and Battle pick a level background, unless the stage's layout already named one.</summary>
     protected override void Start()

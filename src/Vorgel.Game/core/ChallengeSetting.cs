@@ -26,20 +26,9 @@ public sealed class ChallengeSetting : Component
     public float autoDestroyInterval = 5;
     private int _destroyIndex;
 
-    protected override void Awake()
-    {
-        if (Exists(instance) && instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => SceneSingleton.Claim(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     /// <summary>
     /// Challenge: the stage takes the items bought in the shop (extra time included). Battle: the stage's own

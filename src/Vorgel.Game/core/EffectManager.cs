@@ -16,20 +16,9 @@ public sealed class EffectManager : Component
     public Template? diamondBomb;
     public Template? focusEffect;
 
-    protected override void Awake()
-    {
-        if (Exists(instance) && instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => SceneSingleton.Claim(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     public void showBombBig(Vector3 pos) => show(bombBigPrefab, pos);
 

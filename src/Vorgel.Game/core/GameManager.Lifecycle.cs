@@ -10,12 +10,7 @@ public sealed partial class GameManager
 {
     protected override void Awake()
     {
-        if (Exists(instance) && instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        if (!SceneSingleton.Claim(ref instance, this)) return;
         if (playSoundPrefab != null) Instantiate(playSoundPrefab);
         if (effectManagerPrefab != null) Instantiate(effectManagerPrefab);
         if (playerManPrefabs.Length > 0) _playerRef = Instantiate(playerManPrefabs[0], MINER_POSITION);
@@ -61,8 +56,7 @@ public sealed partial class GameManager
 
     protected override void OnDestroy()
     {
-        if (instance != this) return;
-        instance = null;
+        if (!SceneSingleton.Release(ref instance, this)) return;
         if (Config.onRubySpendRecord == gameRecorderUpdate) Config.onRubySpendRecord = null;
     }
 

@@ -31,28 +31,14 @@ public sealed class MoreSkillUI : Component
         _ => 25,
     };
 
-    protected override void Awake()
-    {
-        // One left behind by a world that has ended (hosts that run several worlds in one process) is not this scene's.
-        if (Exists(instance) && instance != this && instance!.runtime == runtime)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => SceneSingleton.Claim(ref instance, this, sameRuntimeOnly: true);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     protected override void OnEnable()
     {
-        PlaySound.instance?.stopBgMusic();
         if (buynowTxt != null) buynowTxt.text = Lang.getText("buy_now");
-        PlaySound.instance?.playBgIntroFirst();
-        OfferWindow.slideIn(saveMeWindow);
+        OfferWindow.open(saveMeWindow);
         _rubyRequired = priceOf(missingItemIndex);
         for (int i = 0; i < skillList.Length; i++) skillList[i].SetActive(i == missingItemIndex);
         updateTexts();
@@ -60,7 +46,7 @@ public sealed class MoreSkillUI : Component
 
     protected override void OnDisable()
     {
-        if (!_notContinueMusicOnDisable) PlaySound.instance?.continueBgMusic();
+        OfferWindow.closed(keepsMusicStopped: _notContinueMusicOnDisable);
     }
 
     private void updateTexts()
@@ -75,11 +61,7 @@ public sealed class MoreSkillUI : Component
     /// </summary>
     public void ClickBuy()
     {
-        if (!Config.removeRuby(_rubyRequired))
-        {
-            PlaySound.instance?.playCatchedRock();
-            return;
-        }
+        if (!RubyPayment.tryPay(_rubyRequired)) return;
         PlaySound.instance?.playCatchedDiamond();
         switch (missingItemIndex)
         {

@@ -1,20 +1,32 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Tweens;
+using Vorgel.Game.Shell;
 
 namespace Vorgel.Game.Core;
 
-/// <summary>The window of an offer panel: it rises from below the screen each time the offer opens.</summary>
+/// <summary>
+/// The window of an offer panel: it rises from below the screen each time the offer opens, over the offer's own
+/// cue in place of the stage music.
+/// </summary>
 internal static class OfferWindow
 {
     /// <summary>Below the 480-unit-tall canvas, so the rise to 200 reads as a slide in.</summary>
     private const float START_Y = -480;
 
-    public static void slideIn(GameObject? window)
+    public static void open(GameObject? window)
     {
+        PlaySound.instance?.stopBgMusic();
+        PlaySound.instance?.playBgIntroFirst();
         if (window == null) return;
         window.SetActive(true);
         Tween.Cancel(window);
         window.rect.anchoredPosition = window.rect.anchoredPosition with { Y = START_Y };
         GameManager.slidePanelIn(window.transform);
+    }
+
+    /// <summary>The stage music comes back when the offer closes, unless the offer led away from the stage.</summary>
+    public static void closed(bool keepsMusicStopped)
+    {
+        if (!keepsMusicStopped) PlaySound.instance?.continueBgMusic();
     }
 }

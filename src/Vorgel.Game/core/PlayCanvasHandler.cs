@@ -26,21 +26,9 @@ public sealed partial class PlayCanvasHandler : Component
     private const int TRY_AGAIN_PRICE = 10;
     private const int CONTINUE_PRICE = 5;
 
-    protected override void Awake()
-    {
-        // One left behind by a world that has ended (hosts that run several worlds in one process) is not this scene's.
-        if (Exists(instance) && instance != this && instance!.runtime == runtime)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => SceneSingleton.Claim(ref instance, this, sameRuntimeOnly: true);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     protected override void Start()
     {
@@ -97,11 +85,7 @@ public sealed partial class PlayCanvasHandler : Component
     /// <summary>Plays the stored current level again for 10 rubies.</summary>
     public void ClickTryAgain()
     {
-        if (!Config.removeRuby(TRY_AGAIN_PRICE))
-        {
-            refuse();
-            return;
-        }
+        if (!RubyPayment.tryPay(TRY_AGAIN_PRICE)) return;
         touch();
         Time.timeScale = 1;
         Config.reloadLevel();
@@ -144,11 +128,7 @@ public sealed partial class PlayCanvasHandler : Component
 
     public void ClickUseRuby()
     {
-        if (!Config.removeRuby(CONTINUE_PRICE))
-        {
-            refuse();
-            return;
-        }
+        if (!RubyPayment.tryPay(CONTINUE_PRICE)) return;
         touch();
         manager?.continueWithMoreTime(10);
         manager?.updateUIRuby();

@@ -42,12 +42,7 @@ public sealed partial class Pod : Component
 
     protected override void Awake()
     {
-        if (Exists(instance) && instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        if (!SceneSingleton.Claim(ref instance, this)) return;
         _Origin = transform.position;
     }
 
@@ -60,10 +55,7 @@ public sealed partial class Pod : Component
         adjustRotationSpeed();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     public void startWorking()
     {

@@ -27,25 +27,19 @@ public sealed class SaveMeChallengeUI : Component
 
     protected override void OnEnable()
     {
-        PlaySound.instance?.stopBgMusic();
-        PlaySound.instance?.playBgIntroFirst();
-        OfferWindow.slideIn(saveMeWindow);
+        OfferWindow.open(saveMeWindow);
         _rubyRequired = priceOf(Config.getCurrentLevel());
         if (rubiesRequiredTxt != null) rubiesRequiredTxt.text = "-" + _rubyRequired.ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void OnDisable()
     {
-        if (!_notContinueMusicOnDisable) PlaySound.instance?.continueBgMusic();
+        OfferWindow.closed(keepsMusicStopped: _notContinueMusicOnDisable);
     }
 
     public void ClickContinue()
     {
-        if (!Config.removeRuby(_rubyRequired))
-        {
-            PlaySound.instance?.playCatchedRock();
-            return;
-        }
+        if (!RubyPayment.tryPay(_rubyRequired)) return;
         PlaySound.instance?.playTouch();
         var manager = Exists(GameManager.instance) ? GameManager.instance : null;
         manager?.continueGameDelay();

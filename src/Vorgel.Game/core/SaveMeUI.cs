@@ -29,9 +29,7 @@ public sealed class SaveMeUI : Component
 
     protected override void OnEnable()
     {
-        PlaySound.instance?.stopBgMusic();
-        PlaySound.instance?.playBgIntroFirst();
-        OfferWindow.slideIn(saveMeWindow);
+        OfferWindow.open(saveMeWindow);
         _missingDollar = Exists(GameManager.instance) ? GameManager.instance!.getDollarMissingToWin() : 0;
         if (missingDollarTxt != null) missingDollarTxt.text = "+" + _missingDollar.ToString(CultureInfo.InvariantCulture);
         _rubyRequired = priceOf(Config.saveMeCount);
@@ -40,17 +38,13 @@ public sealed class SaveMeUI : Component
 
     protected override void OnDisable()
     {
-        if (!_notContinueMusicOnDisable) PlaySound.instance?.continueBgMusic();
+        OfferWindow.closed(keepsMusicStopped: _notContinueMusicOnDisable);
     }
 
     /// <summary>Pays the missing dollars, so the stage ends as a win when the 10 more seconds run out.</summary>
     public void ClickContinue()
     {
-        if (!Config.removeRuby(_rubyRequired))
-        {
-            PlaySound.instance?.playCatchedRock();
-            return;
-        }
+        if (!RubyPayment.tryPay(_rubyRequired)) return;
         Config.saveMeCount += 1;
         PlaySound.instance?.playTouch();
         var manager = Exists(GameManager.instance) ? GameManager.instance : null;

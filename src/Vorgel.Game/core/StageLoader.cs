@@ -17,20 +17,9 @@ public sealed class StageLoader : Component
     /// <summary>The object templates the layouts index.</summary>
     public Template[] itemPrefabs = [];
 
-    protected override void Awake()
-    {
-        if (Exists(instance) && instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => SceneSingleton.Claim(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     /// <summary>Layout of a Classic level: levels past the last layout start over at layout 2 (251), then 1 (500).</summary>
     public static int classicLayoutNumber(int levelIndex) =>

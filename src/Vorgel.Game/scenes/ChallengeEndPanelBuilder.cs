@@ -35,7 +35,7 @@ internal static class ChallengeEndPanelBuilder
             go.Children.Add(end.starbgs[i] = picture("starbg" + i, "ui/star_empty", Centre, StarSpots[i], new(size, size)));
             go.Children.Add(end.stars[i] = picture("star" + i, "ui/star", Centre, StarSpots[i], new(size, size), active: false));
         }
-        go.Children.Add(label("infoTxt", end.infoTxt = wrapped(), Centre, new(0, -48), new(420, 44)));
+        go.Children.Add(label("infoTxt", end.infoTxt = fittedText("", 21, 13), Centre, new(0, -48), new(420, 44)));
         go.Children.Add(end.rewardRubyBox = rubyBox(end));
         go.Children.Add(end.videoRewardButton = videoButton(end));
 
@@ -44,14 +44,6 @@ internal static class ChallengeEndPanelBuilder
         go.Children.Add(end.replayButton = Widgets.button("replayButton", "ui/retry", "", Centre, new(0, -165), new(68, 68), end.ClickReplay));
         go.Children.Add(end.nextButton = Widgets.button("nextButton", "ui/play", "", Centre, NextAt, new(68, 68), end.ClickNext));
         return go;
-    }
-
-    private static Text wrapped()
-    {
-        var t = text("", 21, TextAlignment.Center);
-        t.bestFit = true;
-        t.minFontSize = 13;
-        return t;
     }
 
     /// <summary>The rubies this win paid: a dark plate with a ruby and the amount.</summary>

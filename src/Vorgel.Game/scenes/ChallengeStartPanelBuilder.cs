@@ -22,7 +22,7 @@ internal static class ChallengeStartPanelBuilder
         var start = new ChallengeStartPanel();
         var go = panel(name, Size,
             label("levelTxt", start.levelTxt = text("", battle ? 64 : 46, TextAlignment.Center, Gold), Centre, new(0, 100), new(400, 70)),
-            label("infoTxt", start.infoTxt = wrapped(), Centre, new(0, 40), new(390, 56)));
+            label("infoTxt", start.infoTxt = fittedText("", 22, 14), Centre, new(0, 40), new(390, 56)));
         go.Components.Add(start);
         (string field, string sprite)[] items =
         [
@@ -45,14 +45,6 @@ internal static class ChallengeStartPanelBuilder
         go.Children.Add(start.focusEffect = FocusMarker.create("focusEffect", Centre, PlayAt, new(190, 190)));
         go.Children.Add(Widgets.button("playButton", "ui/button_green", Lang.getText("start"), Centre, PlayAt, new(200, 64), start.ClickPlay));
         return go;
-    }
-
-    private static Text wrapped()
-    {
-        var t = text("", 22, TextAlignment.Center);
-        t.bestFit = true;
-        t.minFontSize = 14;
-        return t;
     }
 
     /// <summary>A dark round place where an item sits when it is in play.</summary>

@@ -36,17 +36,8 @@ internal static class MenuWidgets
         return go;
     }
 
-    /// <summary>The framed window of a panel, centred.</summary>
-    public static GameObject window(string name, Vector2 size, params GameObject[] content)
-    {
-        var go = new GameObject(name)
-        {
-            rect = { anchor = Centre, sizeDelta = size },
-            Components = { new Image { spriteName = "ui/panel" } },
-        };
-        foreach (var child in content) go.Children.Add(child);
-        return go;
-    }
+    /// <summary>The framed window of a panel, centred: the same frame as the play screen's.</summary>
+    public static GameObject window(string name, Vector2 size, params GameObject[] content) => Widgets.window(name, size, content);
 
     /// <summary>A round picture button.</summary>
     public static GameObject iconButton(string name, string sprite, Vector2 anchor, Vector2 at, float size, Action onClick, bool active = true) => new(name)

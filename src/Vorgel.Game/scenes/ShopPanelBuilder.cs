@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vorgel.Engine;
-using Vorgel.Engine.Animation;
 using Vorgel.Engine.UI;
 using Vorgel.Game.State;
 using static Vorgel.Game.Scenes.Widgets;
@@ -95,25 +94,5 @@ internal static class ShopPanelBuilder
     private static GameObject priceLabel(string name, Text text, Vector2 at) => label(name, text, Centre, at, new(90, 28));
 
     /// <summary>The pulsing ring of the first Challenge's hints; it hangs from the panel's lower-left corner.</summary>
-    private static GameObject focusMarker() => new("focusEffect")
-    {
-        Active = false,
-        rect = { anchor = Vector2.Zero, sizeDelta = new(120, 120) },
-        Components =
-        {
-            image("fx_focus_0"),
-            new Animator { defaultState = "idle" }
-                .AddState("idle", new AnimationClip())
-                .AddState("pulse", new AnimationClip
-                {
-                    duration = 0.9f,
-                    effect = (t, time) =>
-                    {
-                        float s = 1 + 0.12f * MathF.Sin(time / 0.9f * MathF.Tau);
-                        t.localScale = new Vector3(s, s, 1);
-                    },
-                })
-                .AddTransition("start_anim", "pulse"),
-        },
-    };
+    private static GameObject focusMarker() => FocusMarker.create("focusEffect", Vector2.Zero, Vector2.Zero, new(120, 120));
 }

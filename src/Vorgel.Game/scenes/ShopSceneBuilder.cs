@@ -60,17 +60,9 @@ internal static class ShopSceneBuilder
         Components = { new Image { spriteName = "ui/panel" } },
         Children =
         {
-            label("introText", shop.introText = wrapped(Lang.getText("welcome_to_lucky_shop")), new Vector2(0.5f, 0.5f), Vector2.Zero, new(width - 40, 104)),
+            label("introText", shop.introText = fittedText(Lang.getText("welcome_to_lucky_shop"), 19, 13), new Vector2(0.5f, 0.5f), Vector2.Zero, new(width - 40, 104)),
         },
     };
-
-    private static Text wrapped(string shown)
-    {
-        var t = text(shown, 19, TextAlignment.Center);
-        t.bestFit = true;
-        t.minFontSize = 13;
-        return t;
-    }
 
     /// <summary>The player's money in the shop's currency: dollars in Classic, rubies in Challenge.</summary>
     private static GameObject balance(ShopItemCanvasHandler shop)

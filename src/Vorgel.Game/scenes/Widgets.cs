@@ -23,6 +23,15 @@ internal static class Widgets
         raycastTarget = false,
     };
 
+    /// <summary>A centred text that shrinks, down to <paramref name="minSize"/>, until it fits its rectangle.</summary>
+    public static Text fittedText(string shown, float size, float minSize)
+    {
+        var t = text(shown, size, TextAlignment.Center);
+        t.bestFit = true;
+        t.minFontSize = minSize;
+        return t;
+    }
+
     public static Image image(string sprite, Color? color = null) => new() { spriteName = sprite, color = color ?? Color.white, raycastTarget = false };
 
     /// <summary>A button: its picture, its caption as a child, and what it does.</summary>

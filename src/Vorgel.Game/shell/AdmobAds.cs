@@ -9,19 +9,11 @@ public sealed class AdmobAds : Component
 
     protected override void Awake()
     {
-        if (Exists(instance) && instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        if (!SceneSingleton.Claim(ref instance, this)) return;
         GameObject.DontDestroyOnLoad(gameObject);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     public bool isRewardVideoReady() => false;
 

@@ -7,21 +7,9 @@ public sealed class FreeRubyPanelHandler : Component
 {
     public static FreeRubyPanelHandler? instance;
 
-    protected override void Awake()
-    {
-        // One left behind by a world that has ended (hosts that run several worlds in one process) is not this scene's.
-        if (Exists(instance) && instance != this && instance!.runtime == runtime)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => SceneSingleton.Claim(ref instance, this, sameRuntimeOnly: true);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     public void ClickCloseMe()
     {

@@ -26,15 +26,11 @@ public sealed class GUISound : SoundComponent
 
     protected override void Awake()
     {
-        if (Exists(instance) && instance != this) Destroy(gameObject);
-        else instance = this;
+        SceneSingleton.Claim(ref instance, this);
         readSettings();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     public bool getIsSoundOn() => isSound;
 

@@ -30,15 +30,11 @@ public sealed class PlaySound : SoundComponent
 
     protected override void Awake()
     {
-        if (Exists(instance) && instance != this) Destroy(gameObject);
-        else instance = this;
+        SceneSingleton.Claim(ref instance, this);
         readSettings();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     /// <summary>Battle always plays the last track; the other modes draw one of the others.</summary>
     public void playBgMusic()

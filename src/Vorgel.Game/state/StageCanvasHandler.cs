@@ -32,20 +32,9 @@ public sealed partial class StageCanvasHandler : Component
     /// <summary>The current stage's button once it has registered.</summary>
     public StageButton? currentStageButton => _moveTo;
 
-    protected override void Awake()
-    {
-        if (Exists(instance) && instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => SceneSingleton.Claim(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     protected override void Start()
     {

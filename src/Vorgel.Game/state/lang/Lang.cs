@@ -64,23 +64,13 @@ public sealed class Lang : Component
 
     protected override void Awake()
     {
-        if (!Exists(instance))
-        {
-            instance = this;
-        }
-        else if (instance != this)
-        {
-            Destroy(gameObject);
-        }
+        SceneSingleton.Claim(ref instance, this);
         _initLang();
     }
 
     protected override void Start() => updateGUILang();
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     /// <summary>The current language's text of a key, else the English one, else "Unknown".</summary>
     public static string getText(string key)

@@ -32,10 +32,7 @@ public sealed class LanguageOptionUI : Component
         if (!Exists(instance)) instance = this;
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
 
     public void ClickCloseMe()
     {
