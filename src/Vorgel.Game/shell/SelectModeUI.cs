@@ -31,18 +31,13 @@ public sealed class SelectModeUI : Component
 
     protected override void Awake()
     {
-        if (Exists(instance) && instance != this)
-        {
-            _isDuplicate = true;
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        _isDuplicate = !SceneSingleton.Claim(ref instance, this);
+        if (_isDuplicate) return;
     }
 
     protected override void OnDestroy()
     {
-        if (!_isDuplicate && instance == this) instance = null;
+        if (!_isDuplicate) SceneSingleton.Release(ref instance, this);
     }
 
     protected override void Start()

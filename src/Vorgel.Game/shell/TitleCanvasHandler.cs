@@ -47,13 +47,8 @@ public sealed partial class TitleCanvasHandler : Component
 
     protected override void Awake()
     {
-        if (Exists(instance) && instance != this)
-        {
-            _isDuplicate = true;
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        _isDuplicate = !SceneSingleton.Claim(ref instance, this);
+        if (_isDuplicate) return;
         LanguageOptionUI.playTouchSound = SoundHelperGUI.touch;
         LanguageOptionUI.onLanguageChosen = languageChosen;
         LanguageOptionUI.onClosedWithoutChoice = showTutorialHome;
@@ -62,7 +57,7 @@ public sealed partial class TitleCanvasHandler : Component
     protected override void OnDestroy()
     {
         if (_isDuplicate) return;
-        if (instance == this) instance = null;
+        SceneSingleton.Release(ref instance, this);
         LanguageOptionUI.playTouchSound = null;
         LanguageOptionUI.onLanguageChosen = null;
         LanguageOptionUI.onClosedWithoutChoice = null;

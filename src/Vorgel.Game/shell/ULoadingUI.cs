@@ -47,20 +47,15 @@ public sealed class ULoadingUI : Component
 
     protected override void Awake()
     {
-        if (Exists(instance) && instance != this)
-        {
-            _isDuplicate = true;
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        _isDuplicate = !SceneSingleton.Claim(ref instance, this);
+        if (_isDuplicate) return;
         Config.onLoadScene = startLoadScence;
     }
 
     protected override void OnDestroy()
     {
         if (_isDuplicate) return;
-        if (instance == this) instance = null;
+        SceneSingleton.Release(ref instance, this);
         if (Config.onLoadScene == (Action<string>)startLoadScence) Config.onLoadScene = null;
     }
 
