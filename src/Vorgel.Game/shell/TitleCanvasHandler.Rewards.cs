@@ -21,14 +21,8 @@ public sealed partial class TitleCanvasHandler
 
     public void ClickRewardVideo()
     {
-        if (Exists(AdmobAds.instance) && AdmobAds.instance!.isRewardVideoReady())
+        if (RewardedVideo.show())
         {
-            // That network pays through its own reward event.
-            AdmobAds.instance.showRewardedVideo();
-        }
-        else if (AdsManager.isRewardedVideoReady())
-        {
-            AdsManager.showRewardedVideo();
             Invoke(nameof(RewardMe), 1f);
             MyFacebookService.logEvent("reward_ads", 1);
         }

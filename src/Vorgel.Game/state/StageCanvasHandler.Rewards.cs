@@ -22,15 +22,7 @@ public sealed partial class StageCanvasHandler
     /// <summary>The first network pays through its own reward callback; the second is paid here a second later.</summary>
     public void ClickRewardVideo()
     {
-        if (Exists(AdmobAds.instance) && AdmobAds.instance!.isRewardVideoReady())
-        {
-            AdmobAds.instance.showRewardedVideo();
-        }
-        else if (AdsManager.isRewardedVideoReady())
-        {
-            AdsManager.showRewardedVideo();
-            Invoke(nameof(RewardMe), 1f);
-        }
+        if (RewardedVideo.show()) Invoke(nameof(RewardMe), 1f);
         rewardedVideoButton?.SetActive(false);
     }
 

@@ -1,0 +1,23 @@
+using Vorgel.Engine;
+
+namespace Vorgel.Game.Shell;
+
+/// <summary>Shows a rewarded video on whichever ad network has one ready.</summary>
+public static class RewardedVideo
+{
+    /// <summary>
+    /// Starts a video. The first network pays through its own reward event, so only a video of the second
+    /// network returns true: then the caller pays.
+    /// </summary>
+    public static bool show()
+    {
+        if (Component.Exists(AdmobAds.instance) && AdmobAds.instance!.isRewardVideoReady())
+        {
+            AdmobAds.instance.showRewardedVideo();
+            return false;
+        }
+        if (!AdsManager.isRewardedVideoReady()) return false;
+        AdsManager.showRewardedVideo();
+        return true;
+    }
+}
