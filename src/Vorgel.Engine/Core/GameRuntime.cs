@@ -290,8 +290,8 @@ public sealed partial class GameRuntime
     {
         var go = c.gameObjectOrNull;
         if (go == null || go.runtime != this || !go.activeInHierarchy || !c.awoken) return;
-        if (c.enabled && !c.enabledCallbackRan) { c.enabledCallbackRan = true; Call(c, static x => x.OnEnable(), "OnEnable"); QueueStart(c); }
-        else if (!c.enabled && c.enabledCallbackRan) { c.enabledCallbackRan = false; Call(c, static x => x.OnDisable(), "OnDisable"); }
+        if (c.enabled && !c.enabledCallbackRan) { RunOnEnable(c); QueueStart(c); }
+        else if (!c.enabled) RunOnDisable(c);
     }
 
     /// <summary>Runs Awake/OnEnable or OnDisable on a subtree whose active-in-hierarchy state may have changed.</summary>
@@ -320,22 +320,29 @@ public sealed partial class GameRuntime
             Call(c, static x => x.Awake(), "Awake");
             if (c.removed || c.gameObject.destroyed || !c.gameObject.activeInHierarchy) return;
         }
-        if (c.enabled && !c.enabledCallbackRan)
-        {
-            c.enabledCallbackRan = true;
-            Call(c, static x => x.OnEnable(), "OnEnable");
-        }
+        if (c.enabled) RunOnEnable(c);
         QueueStart(c);
     }
 
     private void Deactivate(Component c)
     {
-        if (c.enabledCallbackRan)
-        {
-            c.enabledCallbackRan = false;
-            Call(c, static x => x.OnDisable(), "OnDisable");
-        }
+        RunOnDisable(c);
         coroutines.StopAll(c);
+    }
+
+    // OnEnable and OnDisable alternate: each runs only when the other ran last.
+    private void RunOnEnable(Component c)
+    {
+        if (c.enabledCallbackRan) return;
+        c.enabledCallbackRan = true;
+        Call(c, static x => x.OnEnable(), "OnEnable");
+    }
+
+    private void RunOnDisable(Component c)
+    {
+        if (!c.enabledCallbackRan) return;
+        c.enabledCallbackRan = false;
+        Call(c, static x => x.OnDisable(), "OnDisable");
     }
 
     private void QueueStart(Component c)
@@ -357,7 +364,7 @@ public sealed partial class GameRuntime
     internal void DestroyComponent(Component c)
     {
         if (c is Transform || c.removed) return;
-        if (c.enabledCallbackRan) { c.enabledCallbackRan = false; Call(c, static x => x.OnDisable(), "OnDisable"); }
+        RunOnDisable(c);
         if (c.awoken) Call(c, static x => x.OnDestroy(), "OnDestroy");
         Forget(c);
         c.gameObject.components.Remove(c);
@@ -367,10 +374,7 @@ public sealed partial class GameRuntime
     {
         if (go.destroyed) return;
         foreach (var child in go.transform.children.ToArray()) DestroyNow(child.gameObject);
-        foreach (var c in go.components.ToArray())
-        {
-            if (c.enabledCallbackRan) { c.enabledCallbackRan = false; Call(c, static x => x.OnDisable(), "OnDisable"); }
-        }
+        foreach (var c in go.components.ToArray()) RunOnDisable(c);
         foreach (var c in go.components.ToArray())
         {
             if (c.awoken) Call(c, static x => x.OnDestroy(), "OnDestroy");
