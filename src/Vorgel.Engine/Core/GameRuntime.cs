@@ -121,9 +121,20 @@ public sealed partial class GameRuntime
         try { scene.build(new SceneContext(this, name)); }
         catch (Exception e) { ReportError(e, $"building scene '{name}'"); }
         finally { EndBuild(); }
-        sceneLoaded?.Invoke(name);
+        RaiseSceneLoaded(name);
         // What the new scene destroyed while waking (a duplicate singleton) must never start.
         DestroyPending();
+    }
+
+    // Each listener is guarded: one that throws must not keep the others, or the rest of the frame, from running.
+    private void RaiseSceneLoaded(string name)
+    {
+        if (sceneLoaded == null) return;
+        foreach (var listener in sceneLoaded.GetInvocationList())
+        {
+            try { ((Action<string>)listener)(name); }
+            catch (Exception e) { ReportError(e, $"sceneLoaded listener for '{name}'"); }
+        }
     }
 
     internal void BeginBuild() => _buildDepth++;

@@ -47,6 +47,24 @@ public class SceneRequestTests
     }
 
     [Fact]
+    public void A_throwing_scene_loaded_listener_is_reported_and_the_others_and_the_frame_end_still_run()
+    {
+        _world.errorsExpected = true;
+        var heard = new List<string>();
+        _world.runtime.sceneLoaded += _ => throw new InvalidOperationException("listener failed");
+        _world.runtime.sceneLoaded += heard.Add;
+        int flushesBefore = _world.store.FlushCount;
+
+        RequestDuringAFrame("a");
+
+        Assert.Equal(new[] { "a" }, heard);
+        var (error, where) = Assert.Single(_world.errors);
+        Assert.Equal("listener failed", error.Message);
+        Assert.Equal("sceneLoaded listener for 'a'", where);
+        Assert.Equal(flushesBefore + 1, _world.store.FlushCount);
+    }
+
+    [Fact]
     public void The_scene_changes_at_the_end_of_the_requesting_frame()
     {
         string? sceneLaterInFrame = null;
