@@ -79,6 +79,8 @@ public sealed partial class GameRuntime
 
     public IReadOnlyList<GameObject> objects => _objects;
 
+    internal int delayedDestroyCount => _delayedDestroy.Count;
+
     // Scenes ---------------------------------------------------------------------------------
 
     public void RegisterScene(Scene scene) => _scenes[scene.name] = scene;
@@ -204,12 +206,14 @@ public sealed partial class GameRuntime
         if (_delayedDestroy.Count > 0)
         {
             double now = clock.time;
+            // An object destroyed early leaves the list at once instead of being held until its time.
             for (int i = _delayedDestroy.Count - 1; i >= 0; i--)
-                if (_delayedDestroy[i].due <= now)
-                {
-                    RequestDestroy(_delayedDestroy[i].obj, 0);
-                    _delayedDestroy.RemoveAt(i);
-                }
+            {
+                var (obj, due) = _delayedDestroy[i];
+                if (due > now && !obj.destroyed) continue;
+                RequestDestroy(obj, 0);
+                _delayedDestroy.RemoveAt(i);
+            }
         }
         DestroyPending();
         if (_pendingScene != null)

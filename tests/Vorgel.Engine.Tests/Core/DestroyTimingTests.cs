@@ -59,6 +59,21 @@ public class DestroyTimingTests
         Assert.Null(foundNextFrame);
     }
 
+    [Fact]
+    public void An_object_destroyed_before_its_delayed_destroy_is_no_longer_held_for_it()
+    {
+        var doomed = SpawnDoomed();
+        GameObject.Destroy(doomed, 100f);
+        GameObject.Destroy(doomed);
+
+        _world.Step(Frame);
+        Assert.False(doomed.exists);
+        _world.Step(Frame);
+
+        Assert.Equal(0, _world.runtime.delayedDestroyCount);
+        Assert.Single(_journal, e => e == "doomed.OnDestroy");
+    }
+
     [Theory]
     [InlineData(1f, 1f, 4)]
     [InlineData(0.5f, 0.5f, 4)]
