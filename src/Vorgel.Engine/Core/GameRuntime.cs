@@ -38,7 +38,7 @@ public sealed partial class GameRuntime
         scheduler = new Scheduler(clock, ReportError);
         coroutines = new CoroutineRunner(clock, ReportError);
         physics = new Physics2DWorld(this);
-        tweens = new TweenRunner();
+        tweens = new TweenRunner(ReportError);
         ui = new UiSystem(this);
         camera = new Camera(this);
         inputFrame = new InputFrame();

@@ -7,6 +7,9 @@ namespace Vorgel.Engine.Tweens;
 public sealed class TweenRunner
 {
     private readonly List<TweenHandle> _tweens = new();
+    private readonly Action<Exception, string> _onError;
+
+    internal TweenRunner(Action<Exception, string> onError) => _onError = onError;
 
     /// <summary>Tweens made and not yet over.</summary>
     public int count
@@ -42,15 +45,10 @@ public sealed class TweenRunner
     {
         // Tweens made by a completion callback join in the next frame.
         int n = _tweens.Count;
-        for (int i = 0; i < n; i++) _tweens[i].Advance(deltaTime, unscaledDeltaTime, Report);
+        for (int i = 0; i < n; i++) _tweens[i].Advance(deltaTime, unscaledDeltaTime, _onError);
         _tweens.RemoveAll(static t => !t.isRunning);
     }
 
     /// <summary>After a scene change: drops tweens whose objects did not survive it.</summary>
     internal void Clear() => _tweens.RemoveAll(static t => !t.isRunning || t.gameObject == null || t.gameObject.destroyed);
-
-    private static void Report(Exception e, string where)
-    {
-        if (GameRuntime.HasCurrent) GameRuntime.Current.ReportError(e, where);
-    }
 }
