@@ -44,16 +44,19 @@ public class Transform : Component
         {
             if (_parent == null) return _localPosition;
             var p = Vector2.Transform(new Vector2(_localPosition.X, _localPosition.Y), _parent.localToWorld);
-            return new Vector3(p, _localPosition.Z + _parent.position.Z);
+            return new Vector3(p, _localPosition.Z + _parent.worldZ);
         }
         set
         {
             if (_parent == null) { _localPosition = value; return; }
             Matrix3x2.Invert(_parent.localToWorld, out var inv);
             var p = Vector2.Transform(new Vector2(value.X, value.Y), inv);
-            _localPosition = new Vector3(p, value.Z - _parent.position.Z);
+            _localPosition = new Vector3(p, value.Z - _parent.worldZ);
         }
     }
+
+    // The z of position without the parent's plane matrix, which position would build again at every level.
+    private float worldZ => _parent == null ? _localPosition.Z : _localPosition.Z + _parent.worldZ;
 
     /// <summary>World rotation in degrees about z.</summary>
     public float rotation
