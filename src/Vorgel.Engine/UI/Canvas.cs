@@ -39,18 +39,13 @@ public sealed class Canvas : Component
 
     internal UiFrame rootFrame => UiFrame.Root(size);
 
-    internal UiFrame FrameOf(Transform element)
+    internal UiFrame FrameOf(Transform element) => FrameOf(element, element);
+
+    private UiFrame FrameOf(Transform t, Transform element)
     {
-        var chain = new List<Transform>();
-        var t = element;
-        while (t != transform)
-        {
-            chain.Add(t);
-            t = t.parent ?? throw new ArgumentException($"'{element.gameObject.name}' is not under canvas '{name}'", nameof(element));
-        }
-        var frame = rootFrame;
-        for (int i = chain.Count - 1; i >= 0; i--) frame = frame.Child(chain[i]);
-        return frame;
+        if (t == transform) return rootFrame;
+        var parent = t.parent ?? throw new ArgumentException($"'{element.gameObject.name}' is not under canvas '{name}'", nameof(element));
+        return FrameOf(parent, element).Child(t);
     }
 
     /// <summary>The outermost canvas above (or on) the transform, or null when it is not on a canvas.</summary>

@@ -114,8 +114,8 @@ public sealed class ScrollRect : Component
     {
         if (content?.parent == null || gameObjectOrNull?.runtime == null || Canvas.FindRoot(transform) is not { } canvas) return;
         var view = canvas.FrameOf(viewTransform);
-        var frame = canvas.FrameOf(content);
         var parent = canvas.FrameOf(content.parent);
+        var frame = parent.Child(content);
         if (parent.scale.X == 0) return;
         float range = MathF.Max(0, Width(frame) - Width(view));
         float wantedLeft = Left(view) - Math.Clamp(_position, 0f, 1f) * range;
