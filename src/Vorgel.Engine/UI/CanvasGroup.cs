@@ -13,4 +13,13 @@ public sealed class CanvasGroup : Component, IHasAlpha
 
     /// <summary>False lets the pointer pass through the subtree as if it were not there.</summary>
     public bool blocksRaycasts = true;
+
+    /// <summary>True when a working group on <paramref name="from"/> or above it answers yes to <paramref name="test"/>.</summary>
+    internal static bool AnyAbove(Transform from, Func<CanvasGroup, bool> test)
+    {
+        for (var t = from; t != null; t = t.parent)
+            foreach (var c in t.gameObject.components)
+                if (c is CanvasGroup { removed: false, enabled: true } g && test(g)) return true;
+        return false;
+    }
 }

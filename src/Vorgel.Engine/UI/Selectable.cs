@@ -28,14 +28,8 @@ public abstract class Selectable : Component
     public bool isPressed { get; internal set; }
 
     /// <summary>Interactable itself and not locked by a canvas group above it.</summary>
-    public bool IsInteractable()
-    {
-        if (!interactable) return false;
-        for (var t = transform; t != null; t = t.parent)
-            foreach (var c in t.gameObject.components)
-                if (c is CanvasGroup { removed: false, enabled: true, interactable: false }) return false;
-        return true;
-    }
+    public bool IsInteractable() =>
+        interactable && !CanvasGroup.AnyAbove(transform, static g => !g.interactable);
 
     internal Color currentTint => !IsInteractable() ? disabledColor : isPressed ? pressedColor : normalColor;
 

@@ -147,10 +147,7 @@ public sealed class UiSystem
     {
         if (!control.isActiveAndEnabled || !control.IsInteractable()) return false;
         if (Canvas.FindRoot(control.transform) is not { isActiveAndEnabled: true }) return false;
-        for (var t = control.transform; t != null; t = t.parent)
-            foreach (var c in t.gameObject.components)
-                if (c is CanvasGroup { removed: false, enabled: true, blocksRaycasts: false }) return false;
-        return true;
+        return !CanvasGroup.AnyAbove(control.transform, static g => !g.blocksRaycasts);
     }
 
     // Keyboard focus -------------------------------------------------------------------------
