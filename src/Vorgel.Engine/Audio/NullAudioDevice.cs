@@ -61,7 +61,8 @@ public sealed class NullAudioDevice : IAudioDevice
     public void Update(float unscaledDeltaSeconds)
     {
         if (unscaledDeltaSeconds > 0) Now += unscaledDeltaSeconds;
-        foreach (var (handle, p) in _playing.ToArray())
+        // Removing while enumerating is allowed for a dictionary; no copy each frame.
+        foreach (var (handle, p) in _playing)
             if (!Sounding(p)) _playing.Remove(handle);
     }
 
