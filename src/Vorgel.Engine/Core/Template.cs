@@ -14,11 +14,7 @@ public sealed class Template
     public string name { get; }
 
     /// <summary>Builds a fresh, unregistered copy.</summary>
-    public GameObject Create()
-    {
-        var go = _create();
-        return go;
-    }
+    public GameObject Create() => _create();
 
     public override string ToString() => name;
 }
