@@ -57,8 +57,10 @@ public sealed partial class Pod
     /// <summary>The first Challenge stage stops the swing once at one of two angles to show the hint.</summary>
     private void tutorialCheck()
     {
-        if (_pausedForTutorial || Config.maxLevel != 1 || !Config.isChallengeMode()) return;
+        // Runs every frame of the swing: the stored highest stage is read only at one of the two angles.
+        if (_pausedForTutorial || !Config.isChallengeMode()) return;
         if (MathF.Abs(_angle + 33.66f) > 0.015f && MathF.Abs(_angle - 43.56f) > 0.015f) return;
+        if (Config.maxLevel != 1) return;
         GameManager.instance?.pauseForAction();
         GameManager.instance?.showTutorialPanel();
         _pausedForTutorial = true;
