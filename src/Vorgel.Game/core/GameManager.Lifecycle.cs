@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Game.Online;
 using Vorgel.Game.Shell;
@@ -41,7 +40,7 @@ public sealed partial class GameManager
             _showGUIBeginChallenge();
             BattleScoreObject?.SetActive(false);
             Config.resetCurrentDollar();
-            MyFacebookService.logEvent("challenge_start_" + Config.getCurrentLevel().ToString(CultureInfo.InvariantCulture), Config.getRuby());
+            MyFacebookService.logEvent("challenge_start_" + Config.getCurrentLevel().ToDecimalText(), Config.getRuby());
             _initSettings();
         }
         else
@@ -130,6 +129,6 @@ public sealed partial class GameManager
 
     private static void showNumber(Engine.UI.Text? text, int value)
     {
-        if (text != null) text.text = value.ToString(CultureInfo.InvariantCulture);
+        if (text != null) text.text = value.ToDecimalText();
     }
 }

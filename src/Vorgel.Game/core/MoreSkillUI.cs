@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Shell;
@@ -51,8 +50,8 @@ public sealed class MoreSkillUI : Component
 
     private void updateTexts()
     {
-        if (totalRubyTxt != null) totalRubyTxt.text = Config.getRuby().ToString(CultureInfo.InvariantCulture);
-        if (rubiesRequiredTxt != null) rubiesRequiredTxt.text = _rubyRequired.ToString(CultureInfo.InvariantCulture);
+        if (totalRubyTxt != null) totalRubyTxt.text = Config.getRuby().ToDecimalText();
+        if (rubiesRequiredTxt != null) rubiesRequiredTxt.text = _rubyRequired.ToDecimalText();
     }
 
     /// <summary>

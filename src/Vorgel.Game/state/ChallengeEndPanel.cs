@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Engine.Animation;
 using Vorgel.Engine.UI;
@@ -42,7 +41,7 @@ public sealed partial class ChallengeEndPanel : Component
     {
         rewardRubyBox?.SetActive(false);
         videoRewardButton?.SetActive(false);
-        if (levelTxt != null) levelTxt.text = "#" + decimalText(stageNumber);
+        if (levelTxt != null) levelTxt.text = "#" + stageNumber.ToDecimalText();
     }
 
     /// <summary>Called by the stage controller once the stage has ended, after a win has unlocked the next stage.</summary>
@@ -66,7 +65,7 @@ public sealed partial class ChallengeEndPanel : Component
         _calculateStars();
         Invoke(nameof(_delaySetStar), 1.5f);
         if (infoTxt != null)
-            infoTxt.text = LangFormat.fill(Lang.getText("you_got_x_coins"), decimalText(dollarTotal), decimalText(stageSeconds));
+            infoTxt.text = LangFormat.fill(Lang.getText("you_got_x_coins"), dollarTotal.ToDecimalText(), stageSeconds.ToDecimalText());
     }
 
     private void showLoss()
@@ -79,7 +78,7 @@ public sealed partial class ChallengeEndPanel : Component
         levelTxt?.gameObject.SetActive(false);
         infoTitle?.gameObject.SetActive(false);
         failTitle?.SetActive(true);
-        if (infoTxt != null) infoTxt.text = LangFormat.fill(Lang.getText("you_need_x_coins"), decimalText(stageTarget - dollarTotal));
+        if (infoTxt != null) infoTxt.text = LangFormat.fill(Lang.getText("you_need_x_coins"), (stageTarget - dollarTotal).ToDecimalText());
     }
 
     /// <summary>
@@ -121,7 +120,6 @@ public sealed partial class ChallengeEndPanel : Component
 
     private static int stageSeconds => Exists(ChallengeSetting.instance) ? ChallengeSetting.instance!.timerVal : 0;
 
-    private static string decimalText(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     private void showFocus()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Engine.Animation;
 using Vorgel.Engine.UI;
@@ -41,11 +40,11 @@ public sealed class ChallengeStartPanel : Component
         }
         else if (levelTxt != null)
         {
-            levelTxt.text = "#" + decimalText(Config.getCurrentLevel());
+            levelTxt.text = "#" + Config.getCurrentLevel().ToDecimalText();
         }
         if (infoTxt != null && setting != null)
         {
-            infoTxt.text = LangFormat.fill(Lang.getText("collect_x_coins"), decimalText(setting.earningRequired), decimalText(setting.timerVal));
+            infoTxt.text = LangFormat.fill(Lang.getText("collect_x_coins"), setting.earningRequired.ToDecimalText(), setting.timerVal.ToDecimalText());
         }
         if (Config.maxLevel == 1) Invoke(nameof(_showTutorialFirstStage), 0.5f);
     }
@@ -60,7 +59,7 @@ public sealed class ChallengeStartPanel : Component
     private void _countDown()
     {
         _count--;
-        if (levelTxt != null) levelTxt.text = decimalText(_count);
+        if (levelTxt != null) levelTxt.text = _count.ToDecimalText();
         PlaySound.instance?.playTimeTick();
         if (_count > 0) return;
         CancelInvoke(nameof(_countDown));
@@ -79,5 +78,4 @@ public sealed class ChallengeStartPanel : Component
         if (Exists(GameManager.instance)) GameManager.instance!._initGame();
     }
 
-    private static string decimalText(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Engine.Animation;
 using Vorgel.Engine.Devices;
@@ -98,7 +97,7 @@ public sealed partial class StageCanvasHandler : Component
 
     public void updateRuby()
     {
-        if (rubyTxt != null) rubyTxt.text = Config.getRuby().ToString(CultureInfo.InvariantCulture);
+        if (rubyTxt != null) rubyTxt.text = Config.getRuby().ToDecimalText();
     }
 
     public void ClickBack()
