@@ -24,7 +24,7 @@ public sealed partial class ChallengeEndPanel
         }
         nextButton?.SetActive(true);
         backButton?.SetActive(true);
-        if (stageNumber == 1) showFocus();
+        if (stageNumber == 1) FocusPulse.start(focusEffect);
     }
 
     private void _showRewardVideoButton()

@@ -1,5 +1,4 @@
 using Vorgel.Engine;
-using Vorgel.Engine.Animation;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Core;
 using Vorgel.Game.Shell;
@@ -120,11 +119,4 @@ public sealed partial class ChallengeEndPanel : Component
 
     private static int stageSeconds => Exists(ChallengeSetting.instance) ? ChallengeSetting.instance!.timerVal : 0;
 
-
-    private void showFocus()
-    {
-        if (focusEffect == null) return;
-        focusEffect.SetActive(true);
-        focusEffect.GetComponent<Animator>()?.SetTrigger("start_anim");
-    }
 }

@@ -1,5 +1,4 @@
 using Vorgel.Engine;
-using Vorgel.Engine.Animation;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Core;
 using Vorgel.Game.Shell;
@@ -49,12 +48,7 @@ public sealed class ChallengeStartPanel : Component
         if (Config.maxLevel == 1) Invoke(nameof(_showTutorialFirstStage), 0.5f);
     }
 
-    private void _showTutorialFirstStage()
-    {
-        if (focusEffect == null) return;
-        focusEffect.SetActive(true);
-        focusEffect.GetComponent<Animator>()?.SetTrigger("start_anim");
-    }
+    private void _showTutorialFirstStage() => FocusPulse.start(focusEffect);
 
     private void _countDown()
     {

@@ -1,5 +1,4 @@
 using Vorgel.Engine;
-using Vorgel.Engine.Animation;
 using Vorgel.Engine.Devices;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Shell;
@@ -41,11 +40,7 @@ public sealed partial class StageCanvasHandler : Component
         if (Config.isMapsBacktoLastPos) scrollRestorePos();
         updateRuby();
         Config.setChallengeMode();
-        if (Config.maxLevel == 1 && focusEffect != null)
-        {
-            focusEffect.SetActive(true);
-            focusEffect.GetComponent<Animator>()?.SetTrigger("start_anim");
-        }
+        if (Config.maxLevel == 1) FocusPulse.start(focusEffect);
         InvokeRepeating(nameof(_checkRewardedVideo), 0f, 1.5f);
     }
 
