@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Game.State;
 
@@ -26,7 +25,7 @@ public sealed class BackgroundManager : Component
         // order of the two start-ups.
         if (Config.isChallengeMode() || _isSetByLayout) return;
         int n = Config.getCurrentLevel() % maxBackgroundNum;
-        showImage("bg/bg" + n.ToString(CultureInfo.InvariantCulture));
+        showImage("bg/bg" + n.ToDecimalText());
     }
 
     public void setBg(string bgString)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Engine.Tweens;
 using Vorgel.Game.Shell;
+using Vorgel.Game.State;
 
 namespace Vorgel.Game.Core;
 
@@ -43,7 +44,7 @@ public sealed partial class GameManager
         txtTargetGUIGoal?.gameObject.SetActive(true);
         if (targetGUILevel != null) slideBannerHalf(targetGUILevel.transform, 300, 59);
         if (targetGUIGoal != null) slideBannerHalf(targetGUIGoal.transform, -300, -30);
-        if (txtTargetGUILevel != null) txtTargetGUILevel.text = _currentLevel.ToString(CultureInfo.InvariantCulture);
+        if (txtTargetGUILevel != null) txtTargetGUILevel.text = _currentLevel.ToDecimalText();
         if (txtTargetGUIGoal != null) txtTargetGUIGoal.text = "$ " + _targetDollar.ToString("### ### ###", CultureInfo.InvariantCulture);
     }
 

@@ -12,7 +12,7 @@ public sealed partial class GameManager
     {
         if (!win) gameOverBtnPanel?.SetActive(true);
         if (txtEndGameStatus != null) txtEndGameStatus.text = Lang.getText(win ? "you_won" : "game_over");
-        MyFacebookService.logEvent((win ? "classic_win_" : "classic_lose_") + decimalText(_currentLevel), Config.getRuby());
+        MyFacebookService.logEvent((win ? "classic_win_" : "classic_lose_") + _currentLevel.ToDecimalText(), Config.getRuby());
         txtEndGameStatus?.gameObject.SetActive(true);
         txtScoreLabel?.gameObject.SetActive(true);
         txtScoreEnd?.gameObject.SetActive(true);

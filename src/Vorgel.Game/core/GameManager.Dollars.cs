@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Tweens;
@@ -27,7 +26,7 @@ public sealed partial class GameManager
 
     private void updateUIDollarShowUp(int dollarNum)
     {
-        string shown = "$ " + dollarNum.ToString(CultureInfo.InvariantCulture);
+        string shown = "$ " + dollarNum.ToDecimalText();
         if (txtDollarShowUp0 != null) txtDollarShowUp0.text = shown;
         if (txtDollarShowUp1 != null) txtDollarShowUp1.text = shown;
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Game.Online;
 using Vorgel.Game.Shell;
@@ -88,7 +87,7 @@ public sealed partial class GameManager
         if (ChallengeGUIEnd != null) slidePanelIn(ChallengeGUIEnd.transform);
         _sendLogScore(isWinChallenge, 0);
         _showGameAds();
-        MyFacebookService.logEvent((isWinChallenge ? "challenge_win_" : "challenge_lose_") + decimalText(_currentLevel), Config.getRuby());
+        MyFacebookService.logEvent((isWinChallenge ? "challenge_win_" : "challenge_lose_") + _currentLevel.ToDecimalText(), Config.getRuby());
     }
 
     private void _showBattleEnd()
@@ -115,5 +114,4 @@ public sealed partial class GameManager
         AccountManager.instance!.sendLogScore(_currentLevel, _currentDollar, _targetDollar, _win, _mode);
     }
 
-    private static string decimalText(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

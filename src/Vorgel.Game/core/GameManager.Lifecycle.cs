@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Game.Online;
 using Vorgel.Game.Shell;
@@ -41,7 +40,7 @@ public sealed partial class GameManager
             _showGUIBeginChallenge();
             BattleScoreObject?.SetActive(false);
             Config.resetCurrentDollar();
-            MyFacebookService.logEvent("challenge_start_" + Config.getCurrentLevel().ToString(CultureInfo.InvariantCulture), Config.getRuby());
+            MyFacebookService.logEvent("challenge_start_" + Config.getCurrentLevel().ToDecimalText(), Config.getRuby());
             _initSettings();
         }
         else
@@ -72,7 +71,7 @@ public sealed partial class GameManager
         showNumber(txtTarget, _targetDollar);
         showNumber(txtLevel, _currentLevel);
         // The clock shows the stage's time during the banner rather than 0 until the first tick.
-        showNumber(txtTimer, challengeSetting is { } t ? t.timerVal : Config.STAGE_TIME_SECONDS + (Config.isItemTimer ? Config.ITEM_EXTRA_TIME : 0));
+        showNumber(txtTimer, stageSeconds());
         updateUIRuby();
         isSuperStrong = Config.isItemStrength;
     }
@@ -99,15 +98,17 @@ public sealed partial class GameManager
         if (Config.isChallengeMode() && Config.maxLevel == 2 && Config.getCurrentLevel() == 2) Invoke(nameof(showTutorialDestroyRock), 3f);
     }
 
+    /// <summary>
+    /// A challenge stage's own time (in Challenge the extra-time item is already in it, in Battle it does not
+    /// apply); otherwise the standard time, with the extra-time item's seconds when it was bought.
+    /// </summary>
+    private static int stageSeconds() =>
+        challengeSetting is { } setting ? setting.timerVal : Config.STAGE_TIME_SECONDS + (Config.isItemTimer ? Config.ITEM_EXTRA_TIME : 0);
+
     private void _initTimer()
     {
-        _timeCount = Config.STAGE_TIME_SECONDS;
-        if (challengeSetting is { } setting)
-        {
-            _timeCount = setting.timerVal;
-            Config.isItemTimer = false;
-        }
-        if (Config.isItemTimer) _timeCount += Config.ITEM_EXTRA_TIME;
+        _timeCount = stageSeconds();
+        if (challengeSetting != null) Config.isItemTimer = false;
         showNumber(txtTimer, _timeCount);
         InvokeRepeating(nameof(_timerCounting), 1f, 1f);
     }
@@ -130,6 +131,6 @@ public sealed partial class GameManager
 
     private static void showNumber(Engine.UI.Text? text, int value)
     {
-        if (text != null) text.text = value.ToString(CultureInfo.InvariantCulture);
+        if (text != null) text.text = value.ToDecimalText();
     }
 }

@@ -50,9 +50,7 @@ public sealed partial class GameManager
     public void showTutorialDestroyRock()
     {
         PlaySound.instance?.playTouch();
-        if (focusEffect == null) return;
-        focusEffect.SetActive(true);
-        focusEffect.GetComponent<Engine.Animation.Animator>()?.SetTrigger("start_anim");
+        FocusPulse.start(focusEffect);
     }
 
     public void showTutorialPanel()

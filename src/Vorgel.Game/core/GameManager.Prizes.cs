@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Game.Shell;
 using Vorgel.Game.State;
@@ -68,5 +67,5 @@ public sealed partial class GameManager
 
     public void showFreeRubyPanel() => freeRubyPanel?.SetActive(true);
 
-    private static string levelCaption(int level) => Lang.getText("level") + " " + level.ToString(CultureInfo.InvariantCulture);
+    private static string levelCaption(int level) => Lang.getText("level") + " " + level.ToDecimalText();
 }

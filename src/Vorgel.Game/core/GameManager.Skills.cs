@@ -53,23 +53,13 @@ public sealed partial class GameManager
         }
         if (sum > 0)
         {
-            useCharge(index);
+            MoreSkillUI.addCharges(index, -1);
             addDollar((int)(sum * boost));
             checkRodWithDelay(0.5f);
             if (Exists(Pod.instance)) Pod.instance!.setNoSlowDown();
             if (PlaySound.instance != null) cue(PlaySound.instance);
         }
         updateUIRuby();
-    }
-
-    private static void useCharge(int index)
-    {
-        switch (index)
-        {
-            case 0: Config.skillRockAmount -= 1; break;
-            case 1: Config.skillGoldAmount -= 1; break;
-            case 2: Config.skillDiamondAmount -= 1; break;
-        }
     }
 
     /// <summary>The offer to buy charges of a skill (0, 1, 2) or dynamite sticks (3): the countdown and the claw wait meanwhile.</summary>

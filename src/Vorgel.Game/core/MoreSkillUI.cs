@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Shell;
@@ -31,6 +30,18 @@ public sealed class MoreSkillUI : Component
         _ => 25,
     };
 
+    /// <summary>Adds <paramref name="num"/> charges (fewer when negative) of an item index; anything else is dynamite.</summary>
+    public static void addCharges(int itemIndex, int num)
+    {
+        switch (itemIndex)
+        {
+            case 0: Config.skillRockAmount += num; break;
+            case 1: Config.skillGoldAmount += num; break;
+            case 2: Config.skillDiamondAmount += num; break;
+            default: Config.addItemQuantityBomb(num); break;
+        }
+    }
+
     protected override void Awake() => SceneSingleton.Claim(ref instance, this, sameRuntimeOnly: true);
 
     protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
@@ -51,8 +62,8 @@ public sealed class MoreSkillUI : Component
 
     private void updateTexts()
     {
-        if (totalRubyTxt != null) totalRubyTxt.text = Config.getRuby().ToString(CultureInfo.InvariantCulture);
-        if (rubiesRequiredTxt != null) rubiesRequiredTxt.text = _rubyRequired.ToString(CultureInfo.InvariantCulture);
+        if (totalRubyTxt != null) totalRubyTxt.text = Config.getRuby().ToDecimalText();
+        if (rubiesRequiredTxt != null) rubiesRequiredTxt.text = _rubyRequired.ToDecimalText();
     }
 
     /// <summary>
@@ -63,13 +74,7 @@ public sealed class MoreSkillUI : Component
     {
         if (!RubyPayment.tryPay(_rubyRequired)) return;
         PlaySound.instance?.playCatchedDiamond();
-        switch (missingItemIndex)
-        {
-            case 0: Config.skillRockAmount += 3; break;
-            case 1: Config.skillGoldAmount += 3; break;
-            case 2: Config.skillDiamondAmount += 3; break;
-            default: Config.addItemQuantityBomb(3); break;
-        }
+        addCharges(missingItemIndex, 3);
         var manager = Exists(GameManager.instance) ? GameManager.instance : null;
         if (manager != null)
         {

@@ -1,5 +1,4 @@
 using Vorgel.Engine;
-using Vorgel.Engine.Tweens;
 using Vorgel.Game.Shell;
 
 namespace Vorgel.Game.Core;
@@ -10,18 +9,13 @@ namespace Vorgel.Game.Core;
 /// </summary>
 internal static class OfferWindow
 {
-    /// <summary>Below the 480-unit-tall canvas, so the rise to 200 reads as a slide in.</summary>
-    private const float START_Y = -480;
-
     public static void open(GameObject? window)
     {
         PlaySound.instance?.stopBgMusic();
         PlaySound.instance?.playBgIntroFirst();
         if (window == null) return;
         window.SetActive(true);
-        Tween.Cancel(window);
-        window.rect.anchoredPosition = window.rect.anchoredPosition with { Y = START_Y };
-        GameManager.slidePanelIn(window.transform);
+        PanelSlideIn.slide(window);
     }
 
     /// <summary>The stage music comes back when the offer closes, unless the offer led away from the stage.</summary>

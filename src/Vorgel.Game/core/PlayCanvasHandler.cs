@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Shell;
@@ -50,7 +49,7 @@ public sealed partial class PlayCanvasHandler : Component
     private void showCount(Text? text, int count)
     {
         if (text == null) return;
-        text.text = count.ToString(CultureInfo.InvariantCulture);
+        text.text = count.ToDecimalText();
         text.color = count > 0 ? fullColor : emptyColor;
     }
 

@@ -13,11 +13,10 @@ public sealed partial class Pod
     {
         tutorialCheck();
         if (!_isWorking && !Config.isChallengeTutorial) return;
-        bool pointerBelowLine = pointerWorldY() < limitTouchY;
         if (PHONE_PLATFORMS.Contains(Application.platform))
         {
             // A finger held on the screen shoots again as soon as the claw is back at rest.
-            if (Input.touchCount > 0 && pointerBelowLine)
+            if (Input.touchCount > 0 && pointerBelowLine())
             {
                 endTutorial();
                 for (int i = 0; i < Input.touchCount; i++) shoot();
@@ -25,19 +24,20 @@ public sealed partial class Pod
             return;
         }
         // This desktop build shoots with the primary mouse button on every platform, and with space.
-        if (Input.GetMouseButtonDown(0) && pointerBelowLine)
+        if (Input.GetMouseButtonDown(0) && pointerBelowLine())
         {
             endTutorial();
             shoot();
         }
-        if (Input.GetKeyDown(KeyCode.Space) && pointerBelowLine)
+        if (Input.GetKeyDown(KeyCode.Space) && pointerBelowLine())
         {
             endTutorial();
             shoot();
         }
     }
 
-    private static float pointerWorldY() => Camera.main.ScreenToWorldPoint(Input.mousePosition).Y;
+    // Asked only once a press is seen, so a frame without input costs no screen-to-world conversion.
+    private bool pointerBelowLine() => Camera.main.ScreenToWorldPoint(Input.mousePosition).Y < limitTouchY;
 
     private void shoot()
     {
@@ -57,8 +57,10 @@ public sealed partial class Pod
     /// <summary>The first Challenge stage stops the swing once at one of two angles to show the hint.</summary>
     private void tutorialCheck()
     {
-        if (_pausedForTutorial || Config.maxLevel != 1 || !Config.isChallengeMode()) return;
+        // Runs every frame of the swing: the stored highest stage is read only at one of the two angles.
+        if (_pausedForTutorial || !Config.isChallengeMode()) return;
         if (MathF.Abs(_angle + 33.66f) > 0.015f && MathF.Abs(_angle - 43.56f) > 0.015f) return;
+        if (Config.maxLevel != 1) return;
         GameManager.instance?.pauseForAction();
         GameManager.instance?.showTutorialPanel();
         _pausedForTutorial = true;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Shell;
@@ -29,7 +28,7 @@ public sealed class SaveMeChallengeUI : Component
     {
         OfferWindow.open(saveMeWindow);
         _rubyRequired = priceOf(Config.getCurrentLevel());
-        if (rubiesRequiredTxt != null) rubiesRequiredTxt.text = "-" + _rubyRequired.ToString(CultureInfo.InvariantCulture);
+        if (rubiesRequiredTxt != null) rubiesRequiredTxt.text = "-" + _rubyRequired.ToDecimalText();
     }
 
     protected override void OnDisable()

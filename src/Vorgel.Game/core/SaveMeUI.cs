@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Shell;
@@ -31,9 +30,9 @@ public sealed class SaveMeUI : Component
     {
         OfferWindow.open(saveMeWindow);
         _missingDollar = Exists(GameManager.instance) ? GameManager.instance!.getDollarMissingToWin() : 0;
-        if (missingDollarTxt != null) missingDollarTxt.text = "+" + _missingDollar.ToString(CultureInfo.InvariantCulture);
+        if (missingDollarTxt != null) missingDollarTxt.text = "+" + _missingDollar.ToDecimalText();
         _rubyRequired = priceOf(Config.saveMeCount);
-        if (rubiesRequiredTxt != null) rubiesRequiredTxt.text = "-" + _rubyRequired.ToString(CultureInfo.InvariantCulture);
+        if (rubiesRequiredTxt != null) rubiesRequiredTxt.text = "-" + _rubyRequired.ToDecimalText();
     }
 
     protected override void OnDisable()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Engine.Serialization;
 using Vorgel.Game.State;
@@ -27,7 +26,7 @@ public sealed class StageLoader : Component
 
     public void loadClassic(int levelIndex)
     {
-        string resource = "classic/" + classicLayoutNumber(levelIndex).ToString(CultureInfo.InvariantCulture);
+        string resource = "classic/" + classicLayoutNumber(levelIndex).ToDecimalText();
         guarded(resource, text =>
         {
             var parts = LayoutText.parts(text);
@@ -61,7 +60,7 @@ public sealed class StageLoader : Component
         guarded(challengeResource(challengeIndex), text => writeSettings(challengeHeader(LayoutText.parts(text))[1]));
     }
 
-    private static string challengeResource(int challengeIndex) => "challenge/" + challengeIndex.ToString(CultureInfo.InvariantCulture);
+    private static string challengeResource(int challengeIndex) => "challenge/" + challengeIndex.ToDecimalText();
 
     private static string[] challengeHeader(string[] parts)
     {

@@ -1,5 +1,4 @@
 using Vorgel.Engine;
-using Vorgel.Engine.Animation;
 using Vorgel.Engine.Tweens;
 using Vorgel.Engine.UI;
 using Vorgel.Game.State;
@@ -42,9 +41,8 @@ public sealed class HomeTutorial : Component
         if (alphaOf(_activeButton) is { } button) Tween.Alpha(button, 1f, 1f).SetDelay(1f);
         if (focusEffect == null) return;
         if (alphaOf(focusEffect) is { } ring) Tween.Alpha(ring, 1f, 1f).SetDelay(1f);
-        focusEffect.SetActive(true);
+        FocusPulse.start(focusEffect);
         focusEffect.rect.anchoredPosition = _activeButton.rect.anchoredPosition;
-        focusEffect.GetComponent<Animator>()?.SetTrigger("start_anim");
     }
 
     // A whole button fades through its group; a plain picture through its own colour.

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Vorgel.Engine;
+using Vorgel.Game.State;
 
 namespace Vorgel.Game.Shell;
 
@@ -7,10 +7,10 @@ namespace Vorgel.Game.Shell;
 public static class MyGamePlayService
 {
     public static void reportScore(int scoreNum) =>
-        Log.Info("game services: score " + scoreNum.ToString(CultureInfo.InvariantCulture));
+        Log.Info("game services: score " + scoreNum.ToDecimalText());
 
     public static void reportArchivement(int levelIndex) =>
-        Log.Info("game services: achievement " + levelIndex.ToString(CultureInfo.InvariantCulture));
+        Log.Info("game services: achievement " + levelIndex.ToDecimalText());
 
     public static void showLeaderBoard() => Log.Info("game services: leaderboard");
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.State;
@@ -24,7 +23,7 @@ public sealed class NotificationRewardUI : Component
 
     protected override void OnEnable()
     {
-        if (rewardedTxt != null) rewardedTxt.text = "+" + rewardValue.ToString(CultureInfo.InvariantCulture);
+        if (rewardedTxt != null) rewardedTxt.text = "+" + rewardValue.ToDecimalText();
         for (int i = 0; i < rewardListItems.Length; i++) rewardListItems[i].SetActive(i == rewardType);
     }
 

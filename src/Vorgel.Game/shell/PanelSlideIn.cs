@@ -16,7 +16,10 @@ public sealed class PanelSlideIn : Component
     /// <summary>The window that moves; the panel's own object when unset.</summary>
     public GameObject? window;
 
-    protected override void OnEnable() => slide(window ?? gameObject, 0.5f, 0.5f, 1f);
+    protected override void OnEnable() => slide(window ?? gameObject);
+
+    /// <summary>The slide with the timing every panel of the game comes in with.</summary>
+    public static void slide(GameObject window) => slide(window, 0.5f, 0.5f, 1f);
 
     /// <summary>
     /// From below the screen up to 200 in <paramref name="rise"/> s, and down to 0 in <paramref name="settle"/> s

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorgel.Game.Shell;
 
 namespace Vorgel.Game.State;
@@ -15,7 +14,7 @@ public sealed partial class ChallengeEndPanel
         if (isHighestWon)
         {
             PlaySound.instance?.playCatchedDiamond();
-            if (rewardRubyTxt != null) rewardRubyTxt.text = "+" + _baseReward.ToString(CultureInfo.InvariantCulture);
+            if (rewardRubyTxt != null) rewardRubyTxt.text = "+" + _baseReward.ToDecimalText();
             rewardRubyBox?.SetActive(true);
             if (videoReady) Invoke(nameof(_showRewardVideoButton), 0.5f);
         }
@@ -25,7 +24,7 @@ public sealed partial class ChallengeEndPanel
         }
         nextButton?.SetActive(true);
         backButton?.SetActive(true);
-        if (stageNumber == 1) showFocus();
+        if (stageNumber == 1) FocusPulse.start(focusEffect);
     }
 
     private void _showRewardVideoButton()
@@ -48,7 +47,7 @@ public sealed partial class ChallengeEndPanel
     private void _rewardForVideoAds()
     {
         PlaySound.instance?.playCatchedDiamond();
-        if (rewardRubyTxt != null) rewardRubyTxt.text = "+" + (_baseReward * 2).ToString(CultureInfo.InvariantCulture);
+        if (rewardRubyTxt != null) rewardRubyTxt.text = "+" + (_baseReward * 2).ToDecimalText();
     }
 
     public void ClickReplay()

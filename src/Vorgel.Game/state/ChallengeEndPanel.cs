@@ -1,6 +1,4 @@
-using System.Globalization;
 using Vorgel.Engine;
-using Vorgel.Engine.Animation;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Core;
 using Vorgel.Game.Shell;
@@ -42,7 +40,7 @@ public sealed partial class ChallengeEndPanel : Component
     {
         rewardRubyBox?.SetActive(false);
         videoRewardButton?.SetActive(false);
-        if (levelTxt != null) levelTxt.text = "#" + decimalText(stageNumber);
+        if (levelTxt != null) levelTxt.text = "#" + stageNumber.ToDecimalText();
     }
 
     /// <summary>Called by the stage controller once the stage has ended, after a win has unlocked the next stage.</summary>
@@ -66,7 +64,7 @@ public sealed partial class ChallengeEndPanel : Component
         _calculateStars();
         Invoke(nameof(_delaySetStar), 1.5f);
         if (infoTxt != null)
-            infoTxt.text = LangFormat.fill(Lang.getText("you_got_x_coins"), decimalText(dollarTotal), decimalText(stageSeconds));
+            infoTxt.text = LangFormat.fill(Lang.getText("you_got_x_coins"), dollarTotal.ToDecimalText(), stageSeconds.ToDecimalText());
     }
 
     private void showLoss()
@@ -79,7 +77,7 @@ public sealed partial class ChallengeEndPanel : Component
         levelTxt?.gameObject.SetActive(false);
         infoTitle?.gameObject.SetActive(false);
         failTitle?.SetActive(true);
-        if (infoTxt != null) infoTxt.text = LangFormat.fill(Lang.getText("you_need_x_coins"), decimalText(stageTarget - dollarTotal));
+        if (infoTxt != null) infoTxt.text = LangFormat.fill(Lang.getText("you_need_x_coins"), (stageTarget - dollarTotal).ToDecimalText());
     }
 
     /// <summary>
@@ -121,12 +119,4 @@ public sealed partial class ChallengeEndPanel : Component
 
     private static int stageSeconds => Exists(ChallengeSetting.instance) ? ChallengeSetting.instance!.timerVal : 0;
 
-    private static string decimalText(int n) => n.ToString(CultureInfo.InvariantCulture);
-
-    private void showFocus()
-    {
-        if (focusEffect == null) return;
-        focusEffect.SetActive(true);
-        focusEffect.GetComponent<Animator>()?.SetTrigger("start_anim");
-    }
 }

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Vorgel.Engine;
-using Vorgel.Engine.Animation;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Core;
 using Vorgel.Game.Shell;
@@ -41,26 +39,21 @@ public sealed class ChallengeStartPanel : Component
         }
         else if (levelTxt != null)
         {
-            levelTxt.text = "#" + decimalText(Config.getCurrentLevel());
+            levelTxt.text = "#" + Config.getCurrentLevel().ToDecimalText();
         }
         if (infoTxt != null && setting != null)
         {
-            infoTxt.text = LangFormat.fill(Lang.getText("collect_x_coins"), decimalText(setting.earningRequired), decimalText(setting.timerVal));
+            infoTxt.text = LangFormat.fill(Lang.getText("collect_x_coins"), setting.earningRequired.ToDecimalText(), setting.timerVal.ToDecimalText());
         }
         if (Config.maxLevel == 1) Invoke(nameof(_showTutorialFirstStage), 0.5f);
     }
 
-    private void _showTutorialFirstStage()
-    {
-        if (focusEffect == null) return;
-        focusEffect.SetActive(true);
-        focusEffect.GetComponent<Animator>()?.SetTrigger("start_anim");
-    }
+    private void _showTutorialFirstStage() => FocusPulse.start(focusEffect);
 
     private void _countDown()
     {
         _count--;
-        if (levelTxt != null) levelTxt.text = decimalText(_count);
+        if (levelTxt != null) levelTxt.text = _count.ToDecimalText();
         PlaySound.instance?.playTimeTick();
         if (_count > 0) return;
         CancelInvoke(nameof(_countDown));
@@ -79,5 +72,4 @@ public sealed class ChallengeStartPanel : Component
         if (Exists(GameManager.instance)) GameManager.instance!._initGame();
     }
 
-    private static string decimalText(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorgel.Engine;
 
 namespace Vorgel.Game.State;
@@ -20,7 +19,7 @@ public static partial class Config
         {
             string id = StoredKeys.myDeviceId.read();
             if (id.Length > 0) return id;
-            id = Rand.Range(1, 10000000).ToString(CultureInfo.InvariantCulture);
+            id = Rand.Range(1, 10000000).ToDecimalText();
             StoredKeys.myDeviceId.write(id);
             return id;
         }

@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace Vorgel.Game.State;
 
@@ -47,7 +46,7 @@ public static partial class Config
     public static void setGameMode(int modeInt)
     {
         gameMode = modeInt;
-        gameModePrefix = "mode_" + gameMode.ToString(CultureInfo.InvariantCulture) + "_";
+        gameModePrefix = "mode_" + gameMode.ToDecimalText() + "_";
     }
 
     public static void setClassicMode() => setGameMode(0);

@@ -14,18 +14,15 @@ public static partial class Config
     /// <summary>Stores the level as current and loads the play scene of the mode; an unknown mode does nothing.</summary>
     public static void loadLevel(int levelNum)
     {
-        switch (gameMode)
+        string? scene = gameMode switch
         {
-            case 0:
-                setCurrentLevel(levelNum);
-                loadScene("Classic");
-                break;
-            case 1:
-            case 2:
-                setCurrentLevel(levelNum);
-                loadScene("Challenge");
-                break;
-        }
+            0 => "Classic",
+            1 or 2 => "Challenge",
+            _ => null,
+        };
+        if (scene == null) return;
+        setCurrentLevel(levelNum);
+        loadScene(scene);
     }
 
     public static void reloadLevel() => loadLevel(getCurrentLevel());

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vorgel.Engine;
-using Vorgel.Engine.Animation;
 using Vorgel.Engine.Tweens;
 using Vorgel.Engine.UI;
+using Vorgel.Game.Shell;
 
 namespace Vorgel.Game.State;
 
@@ -16,9 +16,8 @@ public sealed partial class ShopItemCanvasHandler
     private void _showTutorialShop()
     {
         if (focusEffect == null || items.Length <= TUTORIAL_ITEM_INDEX) return;
-        focusEffect.SetActive(true);
+        FocusPulse.start(focusEffect);
         focusEffect.rect.anchoredPosition = tutorialPositionOf(items[TUTORIAL_ITEM_INDEX].transform);
-        focusEffect.GetComponent<Animator>()?.SetTrigger("start_anim");
     }
 
     public void moveTutorialToBuyButton()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Engine.Animation;
 using Vorgel.Engine.Devices;
@@ -81,7 +80,7 @@ public sealed partial class ShopItemCanvasHandler : Component
         int stage = Config.getCurrentLevel();
         StageLoader.instance?.loadChallengeSetting(stage);
         if (challengeLevelTxt != null)
-            challengeLevelTxt.text = Lang.getText("challenge") + " #" + stage.ToString(CultureInfo.InvariantCulture);
+            challengeLevelTxt.text = Lang.getText("challenge") + " #" + stage.ToDecimalText();
         chooseChallengeOffer();
         if (Config.maxLevel == 1) Invoke(nameof(_showTutorialShop), 0.1f);
         reportOpening();
@@ -138,11 +137,11 @@ public sealed partial class ShopItemCanvasHandler : Component
 
     public void updatePriceGUI()
     {
-        if (currentDollarTxt != null) currentDollarTxt.text = _currentDollar.ToString(CultureInfo.InvariantCulture);
+        if (currentDollarTxt != null) currentDollarTxt.text = _currentDollar.ToDecimalText();
     }
 
     public void updateRubyGUI()
     {
-        if (currentRubyTxt != null) currentRubyTxt.text = Config.getRuby().ToString(CultureInfo.InvariantCulture);
+        if (currentRubyTxt != null) currentRubyTxt.text = Config.getRuby().ToDecimalText();
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Shell;
@@ -21,7 +20,7 @@ public sealed class StageButton : Component
 
     protected override void Start()
     {
-        if (stageText != null) stageText.text = stageIndex.ToString(CultureInfo.InvariantCulture);
+        if (stageText != null) stageText.text = stageIndex.ToDecimalText();
         int maxLevel = Config.maxLevel;
         if (stageIndex > maxLevel)
         {

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Vorgel.Engine;
-using Vorgel.Engine.Animation;
 using Vorgel.Engine.Devices;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Shell;
@@ -42,11 +40,7 @@ public sealed partial class StageCanvasHandler : Component
         if (Config.isMapsBacktoLastPos) scrollRestorePos();
         updateRuby();
         Config.setChallengeMode();
-        if (Config.maxLevel == 1 && focusEffect != null)
-        {
-            focusEffect.SetActive(true);
-            focusEffect.GetComponent<Animator>()?.SetTrigger("start_anim");
-        }
+        if (Config.maxLevel == 1) FocusPulse.start(focusEffect);
         InvokeRepeating(nameof(_checkRewardedVideo), 0f, 1.5f);
     }
 
@@ -98,7 +92,7 @@ public sealed partial class StageCanvasHandler : Component
 
     public void updateRuby()
     {
-        if (rubyTxt != null) rubyTxt.text = Config.getRuby().ToString(CultureInfo.InvariantCulture);
+        if (rubyTxt != null) rubyTxt.text = Config.getRuby().ToDecimalText();
     }
 
     public void ClickBack()

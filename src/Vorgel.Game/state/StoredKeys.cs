@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace Vorgel.Game.State;
 
@@ -33,7 +32,7 @@ public static class StoredKeys
     public static IntKey currentDollar(string modePrefix) => new(modePrefix + "current_dollar", 0);
 
     /// <summary>Stars of Challenge stage n; a stage never played reads 1.</summary>
-    public static IntKey challengeStar(int stageNum) => new("challenge_star_" + decimalText(stageNum), 1);
+    public static IntKey challengeStar(int stageNum) => new("challenge_star_" + stageNum.ToDecimalText(), 1);
 
     // Battle and cups.
     public static readonly IntKey weeklyCups = new("weekly_cups", 0);
@@ -48,10 +47,10 @@ public static class StoredKeys
     public static readonly StringKey weeklycupString = new("weeklycup_string", "");
 
     /// <summary>Count of weekly awards of a rank tier: 0, 1, 3, 10, 20 or 50.</summary>
-    public static IntKey weeklyAward(int tier) => new("weekly_award_" + decimalText(tier), 0);
+    public static IntKey weeklyAward(int tier) => new("weekly_award_" + tier.ToDecimalText(), 0);
 
     /// <summary>Battle record n as JSON, n = 0 (newest) to 9.</summary>
-    public static StringKey battleList(int n) => new("battle_list_" + decimalText(n), "");
+    public static StringKey battleList(int n) => new("battle_list_" + n.ToDecimalText(), "");
 
     // Account.
     public static readonly IntKey accountLogined = new("account_logined", 0);
@@ -88,7 +87,6 @@ public static class StoredKeys
     public static readonly IntKey lastReward = new("LastReward", 0);
 
     /// <summary>Platform id of scheduled reminder n, n = 0 to 4; 0 for none.</summary>
-    public static IntKey pushId(int n) => new("push_id_" + decimalText(n), 0);
+    public static IntKey pushId(int n) => new("push_id_" + n.ToDecimalText(), 0);
 
-    private static string decimalText(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
