@@ -18,6 +18,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly Dictionary<string, (Music music, IntPtr data)> _music = new();
     private readonly Dictionary<int, Playing> _playing = new();
     private readonly Dictionary<AudioChannel, float> _channelVolume = new() { [AudioChannel.Effects] = 0.85f, [AudioChannel.Music] = 0.75f };
+    private readonly List<int> _finished = new();
     private int _nextHandle = 1;
     private volatile bool _closed;
 
@@ -116,7 +117,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     public void Update(float unscaledDeltaSeconds)
     {
         while (_rendered.TryDequeue(out var clip)) Load(clip);
-        foreach (var (handle, p) in _playing.ToArray())
+        foreach (var (handle, p) in _playing)
         {
             if (p.waitingForClip && (_music.ContainsKey(p.clip) || _sounds.ContainsKey(p.clip)))
             {
@@ -125,8 +126,10 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             }
             if (_music.TryGetValue(p.clip, out var m)) Raylib.UpdateMusicStream(m.music);
             else if (p.loop && _sounds.TryGetValue(p.clip, out var s) && !Raylib.IsSoundPlaying(s)) Raylib.PlaySound(s);
-            if (!IsActive(p)) _playing.Remove(handle);
+            if (!IsActive(p)) _finished.Add(handle);
         }
+        foreach (int handle in _finished) _playing.Remove(handle);
+        _finished.Clear();
     }
 
     private void Load(Clip clip)
