@@ -22,13 +22,4 @@ public sealed class Clip
 
     public int FrameCount => Samples.Length / Channels;
     public double DurationSeconds => (double)FrameCount / SampleRate;
-
-    /// <summary>Samples as signed 16-bit PCM, clamped to full scale.</summary>
-    public short[] ToPcm16()
-    {
-        var pcm = new short[Samples.Length];
-        for (int i = 0; i < Samples.Length; i++)
-            pcm[i] = (short)Math.Round(Math.Clamp(Samples[i], -1f, 1f) * short.MaxValue);
-        return pcm;
-    }
 }

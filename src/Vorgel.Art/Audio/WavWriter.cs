@@ -5,24 +5,25 @@ namespace Vorgel.Art.Audio;
 /// <summary>Writes clips as 16-bit PCM RIFF/WAVE.</summary>
 public static class WavWriter
 {
-    public static void Save(string path, Clip clip)
-    {
-        using var file = File.Create(path);
-        Write(file, clip);
-    }
+    private const int HeaderBytes = 44;
+
+    /// <summary>Size of the whole file for <paramref name="clip"/>.</summary>
+    public static int ByteCount(Clip clip) => HeaderBytes + clip.Samples.Length * 2;
+
+    public static void Save(string path, Clip clip) => File.WriteAllBytes(path, ToBytes(clip));
 
     public static byte[] ToBytes(Clip clip)
     {
-        using var memory = new MemoryStream();
-        Write(memory, clip);
-        return memory.ToArray();
+        var bytes = new byte[ByteCount(clip)];
+        Write(bytes, clip);
+        return bytes;
     }
 
-    public static void Write(Stream stream, Clip clip)
+    /// <summary>Writes the file into <paramref name="destination"/>, which holds at least <see cref="ByteCount"/> bytes.</summary>
+    public static void Write(Span<byte> destination, Clip clip)
     {
         int dataBytes = clip.Samples.Length * 2;
-        var header = new byte[44];
-        var h = header.AsSpan();
+        var h = destination[..ByteCount(clip)];
         "RIFF"u8.CopyTo(h);
         BinaryPrimitives.WriteInt32LittleEndian(h[4..], 36 + dataBytes);
         "WAVE"u8.CopyTo(h[8..]);
@@ -36,11 +37,10 @@ public static class WavWriter
         BinaryPrimitives.WriteInt16LittleEndian(h[34..], 16);
         "data"u8.CopyTo(h[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(h[40..], dataBytes);
-        stream.Write(header);
 
-        var data = new byte[dataBytes];
-        var pcm = clip.ToPcm16();
-        for (int i = 0; i < pcm.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(2 * i), pcm[i]);
-        stream.Write(data);
+        var data = h[HeaderBytes..];
+        var samples = clip.Samples;
+        for (int i = 0; i < samples.Length; i++)
+            BinaryPrimitives.WriteInt16LittleEndian(data[(2 * i)..], (short)Math.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue));
     }
 }

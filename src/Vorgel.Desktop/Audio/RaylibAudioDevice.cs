@@ -7,7 +7,7 @@ using Vorgel.Engine.Devices;
 namespace Vorgel.Desktop.Audio;
 
 /// <summary>
-/// Plays the synthesised clips through Raylib. Clips render on worker threads at start-up; effects are
+/// Plays the synthesised clips through Raylib. Clips render on a worker thread at start-up; effects are
 /// sounds, music tracks are streams so their loops are seamless. A clip asked for before it is ready
 /// is skipped (effects) or started when it arrives (music).
 /// </summary>
@@ -18,7 +18,9 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly Dictionary<string, (Music music, IntPtr data)> _music = new();
     private readonly Dictionary<int, Playing> _playing = new();
     private readonly Dictionary<AudioChannel, float> _channelVolume = new() { [AudioChannel.Effects] = 0.85f, [AudioChannel.Music] = 0.75f };
+    private readonly List<int> _finished = new();
     private int _nextHandle = 1;
+    private volatile bool _closed;
 
     private sealed class Playing
     {
@@ -32,8 +34,17 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private RaylibAudioDevice()
     {
-        foreach (var cue in CueNames.All)
-            Task.Run(() => _rendered.Enqueue(SoundBank.Render(cue)));
+        // One cue at a time: each song needs tens of megabytes of mixing buffers while it renders.
+        Task.Run(() =>
+        {
+            foreach (var cue in CueNames.All)
+            {
+                if (_closed) return;
+                _rendered.Enqueue(SoundBank.Render(cue));
+                // A song leaves its mixing buffers behind as garbage; left to the GC's own pace they pile up song after song.
+                if (SoundBank.IsMusic(cue)) GC.Collect();
+            }
+        });
     }
 
     /// <summary>Opens the audio device; null when the machine has none, so the game runs silent.</summary>
@@ -106,7 +117,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     public void Update(float unscaledDeltaSeconds)
     {
         while (_rendered.TryDequeue(out var clip)) Load(clip);
-        foreach (var (handle, p) in _playing.ToArray())
+        foreach (var (handle, p) in _playing)
         {
             if (p.waitingForClip && (_music.ContainsKey(p.clip) || _sounds.ContainsKey(p.clip)))
             {
@@ -115,34 +126,33 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             }
             if (_music.TryGetValue(p.clip, out var m)) Raylib.UpdateMusicStream(m.music);
             else if (p.loop && _sounds.TryGetValue(p.clip, out var s) && !Raylib.IsSoundPlaying(s)) Raylib.PlaySound(s);
-            if (!IsActive(p)) _playing.Remove(handle);
+            if (!IsActive(p)) _finished.Add(handle);
         }
+        foreach (int handle in _finished) _playing.Remove(handle);
+        _finished.Clear();
     }
 
     private void Load(Clip clip)
     {
-        byte[] wav = WavWriter.ToBytes(clip);
+        // The file is written straight into unmanaged memory; a stream reads from it for as long as it plays.
+        int size = WavWriter.ByteCount(clip);
+        IntPtr data = Marshal.AllocHGlobal(size);
+        WavWriter.Write(new Span<byte>((void*)data, size), clip);
+        var ext = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
         if (clip.Loop && SoundBank.IsMusic(clip.Name))
         {
-            // The stream reads from this buffer for as long as it plays, so it lives in unmanaged memory.
-            IntPtr data = Marshal.AllocHGlobal(wav.Length);
-            Marshal.Copy(wav, 0, data, wav.Length);
-            var ext = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
-            var music = Raylib.LoadMusicStreamFromMemory(ext, (byte*)data, wav.Length);
-            _music[clip.Name] = (music, data);
+            _music[clip.Name] = (Raylib.LoadMusicStreamFromMemory(ext, (byte*)data, size), data);
             return;
         }
-        fixed (byte* p = wav)
-        {
-            var ext = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
-            var wave = Raylib.LoadWaveFromMemory(ext, p, wav.Length);
-            _sounds[clip.Name] = Raylib.LoadSoundFromWave(wave);
-            Raylib.UnloadWave(wave);
-        }
+        var wave = Raylib.LoadWaveFromMemory(ext, (byte*)data, size);
+        _sounds[clip.Name] = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        Marshal.FreeHGlobal(data);
     }
 
     public void Dispose()
     {
+        _closed = true;
         foreach (var s in _sounds.Values) Raylib.UnloadSound(s);
         foreach (var (music, data) in _music.Values)
         {

@@ -26,10 +26,9 @@ internal sealed class RaylibInput : IInputDevice
         // The press queue also holds a key pressed and released between two frames, which the state check misses.
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
             if (ByRaylibKey.TryGetValue(k, out var key)) frame.KeysPressed.Add(key);
-        var typed = new System.Text.StringBuilder();
+        frame.TypedText = "";
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-            if (c >= 32) typed.Append(char.ConvertFromUtf32(c));
-        frame.TypedText = typed.ToString();
+            if (c >= 32) frame.TypedText += char.ConvertFromUtf32(c);
     }
 
     private static (KeyboardKey, KeyCode)[] BuildKeyTable()

@@ -12,6 +12,7 @@ internal sealed class DesktopRenderer : IDisposable
     private readonly TextTextureCache _texts;
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
+    private System.Numerics.Vector2 _screenSize;
 
     public DesktopRenderer(FontSet fonts)
     {
@@ -23,6 +24,12 @@ internal sealed class DesktopRenderer : IDisposable
     public void Draw(GameRuntime runtime)
     {
         Raylib.ClearBackground(Background);
+        // Sprites are rasterised at their on-screen size, so a resized window makes every cached one stale.
+        if (runtime.screenSize != _screenSize)
+        {
+            _screenSize = runtime.screenSize;
+            _sprites.Clear();
+        }
         _texts.NextFrame();
         _world.Draw(runtime);
         _ui.Draw(runtime);

@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
 using Vorgel.Art.Text;
@@ -29,26 +32,39 @@ internal sealed class TextTextureCache : IDisposable
     }
 
     /// <summary>A plain one-colour text.</summary>
-    public Texture2D? Get(string text, float sizePx, EngineColor color, bool bold, bool outline) =>
-        Get(new[] { new TextSpan(text, color.WithAlpha(1).ToSkia()) }, text, sizePx, color, bold, outline, 0, TextAlign.Center)?.texture;
+    public Texture2D? Get(string text, float sizePx, EngineColor color, bool bold, bool outline)
+    {
+        // The span list is only built for a miss: world texts ask every frame.
+        if (sizePx >= 1 && TryHit(KeyOf(text, sizePx, color, bold, outline, 0, TextAlign.Center), out var hit)) return hit.texture;
+        return Get(new[] { new TextSpan(text, color.WithAlpha(1).ToSkia()) }, text, sizePx, color, bold, outline, 0, TextAlign.Center)?.texture;
+    }
 
     public TextTexture? Get(IReadOnlyList<TextSpan> spans, string markup, float sizePx, EngineColor baseColor, bool bold, bool outline, int maxWidth, TextAlign align)
     {
         if (spans.Count == 0 || sizePx < 1) return null;
-        int size = (int)MathF.Round(sizePx);
-        var c = baseColor.WithAlpha(1).ToSkia();
-        var key = new TextKey(markup, size, (uint)c, bold, outline, maxWidth, (int)align);
-        if (_cache.TryGetValue(key, out var hit))
-        {
-            _cache[key] = (hit.tex, _frame);
-            return hit.tex;
-        }
-        var request = Request(spans, size, bold, outline, maxWidth, align);
-        using var bitmap = _rasterizer.Render(request, SKAlphaType.Unpremul);
-        var metrics = _rasterizer.Measure(request);
-        var tex = new TextTexture(TextureUpload.FromBitmap(bitmap), metrics);
+        var key = KeyOf(markup, sizePx, baseColor, bold, outline, maxWidth, align);
+        if (TryHit(key, out var hit)) return hit;
+        var request = Request(spans, key.sizePx, bold, outline, maxWidth, align);
+        using var bitmap = _rasterizer.Render(request);
+        var tex = new TextTexture(TextureUpload.FromBitmap(bitmap), _rasterizer.Measure(request));
         _cache[key] = (tex, _frame);
         return tex;
+    }
+
+    private static TextKey KeyOf(string markup, float sizePx, EngineColor baseColor, bool bold, bool outline, int maxWidth, TextAlign align) =>
+        new(markup, (int)MathF.Round(sizePx), (uint)baseColor.WithAlpha(1).ToSkia(), bold, outline, maxWidth, (int)align);
+
+    private bool TryHit(TextKey key, [NotNullWhen(true)] out TextTexture? texture)
+    {
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_cache, key);
+        if (Unsafe.IsNullRef(ref entry))
+        {
+            texture = null;
+            return false;
+        }
+        entry.lastUse = _frame;
+        texture = entry.tex;
+        return true;
     }
 
     public TextRequest Request(IReadOnlyList<TextSpan> spans, float size, bool bold, bool outline, int maxWidth, TextAlign align) => new()

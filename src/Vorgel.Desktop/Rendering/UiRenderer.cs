@@ -15,7 +15,10 @@ internal sealed class UiRenderer
 {
     private readonly SpriteTextureCache _sprites;
     private readonly TextTextureCache _texts;
+    private const int MaxFits = 2000;
     private readonly List<ArtSpan> _spanBuffer = new();
+    // Measuring shapes the text; a widget's size only changes when its text, style or box does.
+    private readonly Dictionary<TextFitKey, float> _fittedSizes = new();
 
     public UiRenderer(SpriteTextureCache sprites, TextTextureCache texts)
     {
@@ -82,12 +85,7 @@ internal sealed class UiRenderer
         float sizePx = text.fontSize * scale;
         var align = text.alignment switch { TextAlignment.Center => TextAlign.Center, TextAlignment.Right => TextAlign.Right, _ => TextAlign.Left };
         int maxWidth = text.wrap ? Math.Max(1, (int)rect.width) : 0;
-        var request = _texts.Request(_spanBuffer, sizePx, text.bold, text.outline, maxWidth, align);
-        var measured = _texts.rasterizer.Measure(request);
-        // Long texts shrink to fit their widget instead of spilling over it.
-        bool overflows = measured.TextBox.Width > rect.width + 1 || (text.bestFit && measured.TextBox.Height > rect.height + 1);
-        if (overflows)
-            sizePx = _texts.rasterizer.FitFontSize(request, rect.width, text.bestFit || text.wrap ? rect.height : float.MaxValue, Math.Min(sizePx, text.minFontSize * scale));
+        sizePx = FittedSize(text, rect, sizePx, text.minFontSize * scale, maxWidth, align);
 
         var tex = _texts.Get(_spanBuffer, text.text, sizePx, text.color, text.bold, text.outline, maxWidth, align);
         if (tex == null) return;
@@ -112,6 +110,22 @@ internal sealed class UiRenderer
             float cx = x + box.Width + 2;
             Raylib.DrawLineEx(new Vector2(cx, y + 2), new Vector2(cx, y + box.Height - 2), Math.Max(1.5f, sizePx * 0.08f), text.color.ToRaylib(item.alpha));
         }
+    }
+
+    /// <summary>Long texts shrink to fit their widget instead of spilling over it.</summary>
+    private float FittedSize(Text text, ScreenRect rect, float sizePx, float minSizePx, int maxWidth, TextAlign align)
+    {
+        var key = new TextFitKey(text.text, sizePx, text.bold, text.outline, maxWidth, (int)align, rect.width, rect.height, text.bestFit, text.wrap, minSizePx);
+        if (_fittedSizes.TryGetValue(key, out float fitted)) return fitted;
+        var request = _texts.Request(_spanBuffer, sizePx, text.bold, text.outline, maxWidth, align);
+        var measured = _texts.rasterizer.Measure(request);
+        bool overflows = measured.TextBox.Width > rect.width + 1 || (text.bestFit && measured.TextBox.Height > rect.height + 1);
+        fitted = overflows
+            ? _texts.rasterizer.FitFontSize(request, rect.width, text.bestFit || text.wrap ? rect.height : float.MaxValue, Math.Min(sizePx, minSizePx))
+            : sizePx;
+        if (_fittedSizes.Count >= MaxFits) _fittedSizes.Clear();
+        _fittedSizes[key] = fitted;
+        return fitted;
     }
 
     /// <summary>The product of the element's and its ancestors' y scales up to the canvas (scale tweens grow texts).</summary>

@@ -29,12 +29,18 @@ public static class LoopMixing
     /// </summary>
     public static float[] Process(float[] input, Func<float, float> effect, bool loop, int warmUpSamples = int.MaxValue)
     {
+        var output = new float[input.Length];
+        Process(input, effect, loop, warmUpSamples, output);
+        return output;
+    }
+
+    /// <summary>As above, into <paramref name="output"/>, which may be <paramref name="input"/> itself.</summary>
+    public static void Process(float[] input, Func<float, float> effect, bool loop, int warmUpSamples, float[] output)
+    {
         if (loop)
         {
             for (int i = Math.Max(0, input.Length - warmUpSamples); i < input.Length; i++) effect(input[i]);
         }
-        var output = new float[input.Length];
         for (int i = 0; i < input.Length; i++) output[i] = effect(input[i]);
-        return output;
     }
 }

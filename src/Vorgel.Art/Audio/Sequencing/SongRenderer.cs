@@ -20,11 +20,13 @@ public static class SongRenderer
         var right = new float[length];
         var delayBus = new float[length];
         var reverbBus = new float[length];
+        // One scratch buffer serves every track in turn, then the effects: a song's buffers are megabytes each.
+        var dry = new float[length];
 
         uint trackSeed = 1;
         foreach (var track in song.Tracks)
         {
-            var dry = RenderTrack(track, samplesPerStep, sampleRate, length, loop, trackSeed++ * 7919);
+            RenderTrack(track, samplesPerStep, sampleRate, dry, loop, trackSeed++ * 7919);
             double angle = (Math.Clamp(track.Pan, -1, 1) + 1) * Math.PI / 4;
             LoopMixing.Add(left, dry, 0, (float)Math.Cos(angle) * track.Gain, false);
             LoopMixing.Add(right, dry, 0, (float)Math.Sin(angle) * track.Gain, false);
@@ -32,14 +34,15 @@ public static class SongRenderer
             if (track.ReverbSend > 0) LoopMixing.Add(reverbBus, dry, 0, track.ReverbSend * track.Gain, false);
         }
 
-        AddEffects(song, sampleRate, loop, left, right, delayBus, reverbBus);
+        AddEffects(song, sampleRate, loop, left, right, delayBus, reverbBus, dry);
         if (!loop) FadeTail(left, right, sampleRate);
         return Master(name, sampleRate, loop, channels, peak, left, right);
     }
 
-    private static float[] RenderTrack(Track track, double samplesPerStep, int sampleRate, int length, bool loop, uint seed)
+    private static void RenderTrack(Track track, double samplesPerStep, int sampleRate, float[] dry, bool loop, uint seed)
     {
-        var dry = new float[length];
+        Array.Clear(dry);
+        int length = dry.Length;
         // Repeated notes (drum hits above all) are rendered once; a seed fixed per note keeps it deterministic.
         var rendered = new Dictionary<(double Midi, int Gate, float Velocity), float[]>();
         foreach (var note in track.Notes)
@@ -60,10 +63,10 @@ public static class SongRenderer
             }
             LoopMixing.Add(dry, samples, start, 1, loop);
         }
-        return dry;
     }
 
-    private static void AddEffects(Song song, int sampleRate, bool loop, float[] left, float[] right, float[] delayBus, float[] reverbBus)
+    /// <summary>Adds echo and room; <paramref name="delayBus"/>, <paramref name="reverbBus"/> and <paramref name="scratch"/> are overwritten.</summary>
+    private static void AddEffects(Song song, int sampleRate, bool loop, float[] left, float[] right, float[] delayBus, float[] reverbBus, float[] scratch)
     {
         int delaySamples = (int)Math.Round(song.DelayBeats * song.StepsPerBeat * song.SamplesPerStep(sampleRate));
         var echoLeft = new FeedbackDelay(delaySamples, song.DelayFeedback, 3500, sampleRate);
@@ -73,11 +76,14 @@ public static class SongRenderer
 
         int warmUp = (int)(EffectTailSeconds * sampleRate);
         var wetLeft = LoopMixing.Process(delayBus, echoLeft.Process, loop, warmUp);
-        var wetRight = LoopMixing.Process(delayBus, echoRight.Process, loop, warmUp);
+        var wetRight = delayBus;
+        LoopMixing.Process(delayBus, echoRight.Process, loop, warmUp, wetRight);
         // Echoes also go into the room so they sit in the same space as the dry parts.
         for (int i = 0; i < reverbBus.Length; i++) reverbBus[i] += 0.3f * (wetLeft[i] + wetRight[i]);
-        var roomOutLeft = LoopMixing.Process(reverbBus, roomLeft.Process, loop, warmUp);
-        var roomOutRight = LoopMixing.Process(reverbBus, roomRight.Process, loop, warmUp);
+        var roomOutLeft = scratch;
+        LoopMixing.Process(reverbBus, roomLeft.Process, loop, warmUp, roomOutLeft);
+        var roomOutRight = reverbBus;
+        LoopMixing.Process(reverbBus, roomRight.Process, loop, warmUp, roomOutRight);
 
         for (int i = 0; i < left.Length; i++)
         {
