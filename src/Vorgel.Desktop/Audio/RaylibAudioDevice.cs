@@ -7,13 +7,18 @@ using Vorgel.Engine.Devices;
 namespace Vorgel.Desktop.Audio;
 
 /// <summary>
-/// Plays the synthesised clips through Raylib. Clips render on a worker thread at start-up; effects are
-/// sounds, music tracks are streams so their loops are seamless. A clip asked for before it is ready
-/// is skipped (effects) or started when it arrives (music).
+/// Plays the synthesised clips through Raylib. Effects (and the menu track) render on a worker thread at
+/// start-up; other music renders the first time it is asked for, and only a few tracks stay loaded, since
+/// each holds megabytes. Effects are sounds, music tracks streams so their loops are seamless. A clip
+/// asked for before it is ready is skipped (effects) or started when it arrives (music).
 /// </summary>
 internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 {
+    private const int MaxLoadedSongs = 3;
     private readonly ConcurrentQueue<Clip> _rendered = new();
+    private readonly BlockingCollection<string> _requests = new();
+    private readonly HashSet<string> _requested = new();
+    private readonly LinkedList<string> _songsByUse = new();
     private readonly Dictionary<string, Sound> _sounds = new();
     private readonly Dictionary<string, (Music music, IntPtr data)> _music = new();
     private readonly Dictionary<int, Playing> _playing = new();
@@ -37,7 +42,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         // One cue at a time: each song needs tens of megabytes of mixing buffers while it renders.
         Task.Run(() =>
         {
-            foreach (var cue in CueNames.All)
+            foreach (var cue in _requests.GetConsumingEnumerable())
             {
                 if (_closed) return;
                 _rendered.Enqueue(SoundBank.Render(cue));
@@ -45,6 +50,8 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
                 if (SoundBank.IsMusic(cue)) GC.Collect();
             }
         });
+        foreach (var cue in CueNames.Effects) Request(cue);
+        Request(CueNames.BgMusic);
     }
 
     /// <summary>Opens the audio device; null when the machine has none, so the game runs silent.</summary>
@@ -60,6 +67,8 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         int handle = _nextHandle++;
         var p = new Playing { clip = clip, loop = loop, volume = volume, channel = channel };
         _playing[handle] = p;
+        Request(clip);
+        if (_songsByUse.Remove(clip)) _songsByUse.AddLast(clip);
         if (!Start(p)) p.waitingForClip = channel == AudioChannel.Music;
         if (!p.waitingForClip && !IsActive(p)) _playing.Remove(handle);
         return handle;
@@ -86,6 +95,13 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             return true;
         }
         return false;
+    }
+
+    /// <summary>Asks the worker for a clip of the sound bank that is neither loaded nor on its way.</summary>
+    private void Request(string cue)
+    {
+        if (_closed || !CueNames.All.Contains(cue) || !_requested.Add(cue)) return;
+        _requests.Add(cue);
     }
 
     private bool IsActive(Playing p) =>
@@ -142,6 +158,8 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         if (clip.Loop && SoundBank.IsMusic(clip.Name))
         {
             _music[clip.Name] = (Raylib.LoadMusicStreamFromMemory(ext, (byte*)data, size), data);
+            _songsByUse.AddLast(clip.Name);
+            UnloadSongsBeyondLimit();
             return;
         }
         var wave = Raylib.LoadWaveFromMemory(ext, (byte*)data, size);
@@ -150,9 +168,29 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         Marshal.FreeHGlobal(data);
     }
 
+    /// <summary>Frees the least recently started tracks that are not playing; they render again when asked for.</summary>
+    private void UnloadSongsBeyondLimit()
+    {
+        for (var node = _songsByUse.First; node != null && _music.Count > MaxLoadedSongs;)
+        {
+            var next = node.Next;
+            string song = node.Value;
+            bool inUse = _playing.Values.Any(p => p.clip == song);
+            if (!inUse && _music.Remove(song, out var m))
+            {
+                Raylib.UnloadMusicStream(m.music);
+                Marshal.FreeHGlobal(m.data);
+                _songsByUse.Remove(node);
+                _requested.Remove(song);
+            }
+            node = next;
+        }
+    }
+
     public void Dispose()
     {
         _closed = true;
+        _requests.CompleteAdding();
         foreach (var s in _sounds.Values) Raylib.UnloadSound(s);
         foreach (var (music, data) in _music.Values)
         {
