@@ -7,7 +7,7 @@ public static class RewardedVideo
 {
     /// <summary>
     /// Starts a video. The first network pays through its own reward event, so only a video of the second
-    /// network returns true: then the caller pays.
+    /// network returns true: then the caller pays. A video of the second network is logged as "reward_ads".
     /// </summary>
     public static bool show()
     {
@@ -18,6 +18,7 @@ public static class RewardedVideo
         }
         if (!AdsManager.isRewardedVideoReady()) return false;
         AdsManager.showRewardedVideo();
+        MyFacebookService.logEvent("reward_ads", 1);
         return true;
     }
 }

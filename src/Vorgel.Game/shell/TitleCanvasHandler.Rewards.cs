@@ -21,11 +21,7 @@ public sealed partial class TitleCanvasHandler
 
     public void ClickRewardVideo()
     {
-        if (RewardedVideo.show())
-        {
-            Invoke(nameof(RewardMe), 1f);
-            MyFacebookService.logEvent("reward_ads", 1);
-        }
+        if (RewardedVideo.show()) Invoke(nameof(RewardMe), 1f);
         hideRewardVideoButton();
     }
 
