@@ -37,7 +37,7 @@ internal static class ChallengeEndPanelBuilder
             go.Children.Add(end.starbgs[i] = picture("starbg" + i, "ui/star_empty", Centre, StarSpots[i], new(size, size)));
             go.Children.Add(end.stars[i] = picture("star" + i, "ui/star", Centre, StarSpots[i], new(size, size), active: false));
         }
-        go.Children.Add(label("infoTxt", end.infoTxt = wrapped(), Centre, new(0, -48), new(TextWidth, 44)));
+        go.Children.Add(label("infoTxt", end.infoTxt = wrapped(), Centre, new(0, -52), new(TextWidth, 54)));
         go.Children.Add(end.rewardRubyBox = rubyBox(end));
         go.Children.Add(end.videoRewardButton = videoButton(end));
 
