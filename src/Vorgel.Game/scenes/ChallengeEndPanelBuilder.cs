@@ -17,14 +17,16 @@ internal static class ChallengeEndPanelBuilder
     private static readonly Color Fail = Color.FromBytes(0xFF, 0x6A, 0x4A);
     private static readonly Vector2[] StarSpots = [new(-86, 12), new(0, 26), new(86, 12)];
     private static readonly Vector2 NextAt = new(110, -165);
+    /// <summary>The width inside the panel's frame that the texts keep to.</summary>
+    private const float TextWidth = 380;
 
     public static GameObject build()
     {
         var end = new ChallengeEndPanel();
         var go = panel("ChallengeGUIEnd", Size,
             label("levelTxt", end.levelTxt = text("", 26, TextAlignment.Center), Centre, new(0, 124), new(300, 34)),
-            label("infoTitle", end.infoTitle = text("", 38, TextAlignment.Center, Gold), Centre, new(0, 88), new(420, 48)),
-            end.failTitle = label("failTitle", text(Lang.getText("level_fail"), 42, TextAlignment.Center, Fail), Centre, new(0, 70), new(420, 60), active: false));
+            label("infoTitle", end.infoTitle = oneLine(text("", 38, TextAlignment.Center, Gold)), Centre, new(0, 88), new(TextWidth, 48)),
+            end.failTitle = label("failTitle", oneLine(text(Lang.getText("level_fail"), 42, TextAlignment.Center, Fail)), Centre, new(0, 70), new(TextWidth, 60), active: false));
         go.Components.Add(end);
 
         end.starbgs = new GameObject[3];
@@ -35,7 +37,7 @@ internal static class ChallengeEndPanelBuilder
             go.Children.Add(end.starbgs[i] = picture("starbg" + i, "ui/star_empty", Centre, StarSpots[i], new(size, size)));
             go.Children.Add(end.stars[i] = picture("star" + i, "ui/star", Centre, StarSpots[i], new(size, size), active: false));
         }
-        go.Children.Add(label("infoTxt", end.infoTxt = fittedText("", 21, 13), Centre, new(0, -48), new(420, 44)));
+        go.Children.Add(label("infoTxt", end.infoTxt = fittedText("", 21, 13), Centre, new(0, -52), new(TextWidth, 54)));
         go.Children.Add(end.rewardRubyBox = rubyBox(end));
         go.Children.Add(end.videoRewardButton = videoButton(end));
 

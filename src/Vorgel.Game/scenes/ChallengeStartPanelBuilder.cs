@@ -22,7 +22,7 @@ internal static class ChallengeStartPanelBuilder
         var start = new ChallengeStartPanel();
         var go = panel(name, Size,
             label("levelTxt", start.levelTxt = text("", battle ? 64 : 46, TextAlignment.Center, Gold), Centre, new(0, 100), new(400, 70)),
-            label("infoTxt", start.infoTxt = fittedText("", 22, 14), Centre, new(0, 40), new(390, 56)));
+            label("infoTxt", start.infoTxt = fittedText("", 22, 14), Centre, new(0, 40), new(360, 56)));
         go.Components.Add(start);
         (string field, string sprite)[] items =
         [

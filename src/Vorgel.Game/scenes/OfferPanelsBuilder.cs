@@ -15,6 +15,8 @@ internal static class OfferPanelsBuilder
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Size = new(420, 300);
+    /// <summary>Two buttons side by side sit this far left and right of the middle, both inside the frame.</summary>
+    private const float PairX = 92, PairWidth = 168;
 
     public static IEnumerable<GameObject> build(GameManager gm, PlayCanvasHandler controls)
     {
@@ -33,8 +35,8 @@ internal static class OfferPanelsBuilder
             picture("saveMeDollar", "ui/dollar", Centre, new(-60, 72), new(40, 40)),
             label("missingDollarTxt", ui.missingDollarTxt = text("+0", 30, TextAlignment.Left, Gold), Centre, new(40, 72), new(160, 44)),
             label("saveMeTime", text(Lang.getText("10_seconds_more"), 20, TextAlignment.Center), Centre, new(0, 28), new(380, 30)),
-            priceButton("btnSaveMeContinue", Lang.getText("continue"), ui.rubiesRequiredTxt = priceText("-10"), "rubiesRequiredTxt", new(-95, -32), ui.ClickContinue),
-            button("btnWatchVideo", "ui/button", Lang.getText("watch_video"), Centre, new(105, -32), new(170, 56), controls.ClickWatchVideo),
+            priceButton("btnSaveMeContinue", Lang.getText("continue"), ui.rubiesRequiredTxt = priceText("-10"), "rubiesRequiredTxt", new(-PairX, -32), ui.ClickContinue),
+            button("btnWatchVideo", "ui/button", Lang.getText("watch_video"), Centre, new(PairX, -32), new(PairWidth, 56), controls.ClickWatchVideo),
             button("btnSaveMeEndGame", "ui/button_red", Lang.getText("end_game"), Centre, new(0, -108), new(170, 44), ui.ClickEndGame),
             notice);
         ui.saveMeWindow = window;
@@ -51,8 +53,8 @@ internal static class OfferPanelsBuilder
             label("saveMeChallengeTitle", text(Lang.getText("out_of_time"), 30, TextAlignment.Center, Gold), Centre, new(0, 100), new(380, 44)),
             picture("saveMeChallengeClock", "ui/clock", Centre, new(0, 40), new(56, 56)),
             label("saveMeChallengeTime", text(Lang.getText("10_seconds_more"), 22, TextAlignment.Center), Centre, new(0, -10), new(380, 32)),
-            priceButton("btnSaveMeChallengeContinue", Lang.getText("continue"), ui.rubiesRequiredTxt = priceText("-10"), "rubiesRequiredTxt", new(-95, -70), ui.ClickContinue),
-            button("btnSaveMeChallengeEndGame", "ui/button_red", Lang.getText("end_game"), Centre, new(105, -70), new(170, 56), ui.ClickEndGame));
+            priceButton("btnSaveMeChallengeContinue", Lang.getText("continue"), ui.rubiesRequiredTxt = priceText("-10"), "rubiesRequiredTxt", new(-PairX, -70), ui.ClickContinue),
+            button("btnSaveMeChallengeEndGame", "ui/button_red", Lang.getText("end_game"), Centre, new(PairX, -70), new(PairWidth, 56), ui.ClickEndGame));
         ui.saveMeWindow = window;
         var panel = overlay("saveMeChallengePanel", window);
         panel.Components.Add(ui);
@@ -65,7 +67,7 @@ internal static class OfferPanelsBuilder
         var pictures = new[] { "ui/skill_rocks", "ui/skill_gold", "ui/skill_diamond", "ui/item_dynamite" }
             .Select((sprite, i) => picture("skillList" + i, sprite, Centre, new(0, 50), new(96, 96), active: false))
             .ToArray();
-        var buy = button("btnBuy", "ui/button_green", "", Centre, new(-95, -90), new(170, 60), ui.ClickBuy);
+        var buy = button("btnBuy", "ui/button_green", "", Centre, new(-PairX, -90), new(PairWidth, 60), ui.ClickBuy);
         ui.buynowTxt = buy.Children.First().GetComponent<Text>();
         var window = Widgets.window("moreSkillWindow", Size,
             picture("totalRubyIcon", "ui/ruby", Centre, new(-170, 118), new(28, 28)),
@@ -73,7 +75,7 @@ internal static class OfferPanelsBuilder
             picture("rubiesRequiredIcon", "ui/ruby", Centre, new(-20, -28), new(30, 30)),
             label("rubiesRequiredTxt", ui.rubiesRequiredTxt = text("0", 26, TextAlignment.Left, Gold), Centre, new(40, -28), new(90, 36)),
             buy,
-            button("btnClose", "ui/button_red", Lang.getText("close"), Centre, new(105, -90), new(170, 60), ui.ClickClose));
+            button("btnClose", "ui/button_red", Lang.getText("close"), Centre, new(PairX, -90), new(PairWidth, 60), ui.ClickClose));
         foreach (var p in pictures) window.Children.Add(p);
         ui.skillList = pictures;
         ui.saveMeWindow = window;
@@ -87,7 +89,7 @@ internal static class OfferPanelsBuilder
     /// <summary>A green button with its price in rubies written just below it.</summary>
     private static GameObject priceButton(string name, string caption, Text price, string priceName, Vector2 at, Action onClick)
     {
-        var go = button(name, "ui/button_green", caption, Centre, at, new(170, 56), onClick);
+        var go = button(name, "ui/button_green", caption, Centre, at, new(PairWidth, 56), onClick);
         go.Children.Add(picture(name + "Ruby", "ui/ruby", new Vector2(0.5f, 0), new(-16, -12), new(20, 20)));
         go.Children.Add(label(priceName, price, new Vector2(0.5f, 0), new(14, -12), new(44, 22)));
         return go;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Core;
+using Vorgel.Game.State;
 using static Vorgel.Game.Scenes.Widgets;
 
 namespace Vorgel.Game.Scenes;
@@ -26,13 +27,13 @@ internal static class PlayBannerBuilder
         yield return new GameObject("targetGUILevel")
         {
             rect = { anchor = Centre, anchoredPosition = new(0, 300), sizeDelta = new(440, 84) },
-            Components = { image("ui/banner"), (gm.targetGUILevel = text("LEVEL", 26, TextAlignment.Left, Gold)) },
+            Components = { image("ui/banner"), (gm.targetGUILevel = text(Lang.getText("level"), 26, TextAlignment.Left, Gold)) },
             Children = { label("txtTargetGUILevel", gm.txtTargetGUILevel = text("1", 44, TextAlignment.Center), Centre, new(90, 0), new(200, 70)) },
         };
         yield return new GameObject("targetGUIGoal")
         {
             rect = { anchor = Centre, anchoredPosition = new(0, -300), sizeDelta = new(440, 74) },
-            Components = { image("ui/banner"), (gm.targetGUIGoal = text("GOAL", 24, TextAlignment.Left, Gold)) },
+            Components = { image("ui/banner"), (gm.targetGUIGoal = text(Lang.getText("goal"), 24, TextAlignment.Left, Gold)) },
             Children = { label("txtTargetGUIGoal", gm.txtTargetGUIGoal = text("$ 0", 36, TextAlignment.Center), Centre, new(70, 0), new(280, 60)) },
         };
         yield return flyingDollarText(gm);
@@ -40,7 +41,7 @@ internal static class PlayBannerBuilder
         yield return new GameObject("txtScoreLabel")
         {
             rect = { anchor = Centre, anchoredPosition = new(0, -30), sizeDelta = new(300, 50) },
-            Components = { (gm.txtScoreLabel = text("SCORE", 28, TextAlignment.Center)) },
+            Components = { (gm.txtScoreLabel = text(Lang.getText("your_score"), 28, TextAlignment.Center)) },
             Children = { label("txtScoreEnd", gm.txtScoreEnd = text("$ 0", 36, TextAlignment.Center, Gold), Centre, new(0, -50), new(360, 56)) },
         };
     }

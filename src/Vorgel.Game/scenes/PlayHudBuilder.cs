@@ -54,7 +54,7 @@ internal static class PlayHudBuilder
 
             picture("iconClock", "ui/clock", TopRight, new(-150, Row1), new(28, 28)),
             label("txtTimer", gm.txtTimer = text("0", 24), TopRight, new(-95, Row1), new(70, 36)),
-            label("captionLevel", text(Lang.getText("level"), 18), TopRight, new(-150, Row2), new(80, 30)),
+            label("captionLevel", oneLine(text(Lang.getText("level"), 18)), TopRight, new(-150, Row2), new(80, 30)),
             label("txtLevel", gm.txtLevel = text("0", 20), TopRight, new(-82, Row2), new(60, 32)),
 
             (gm.pauseButton = withKey(button("pauseButton", "ui/pause", "", TopRight, new(-30, Row1), new(40, 40), controls.ClickPause), "P")),

@@ -40,10 +40,11 @@ internal static class PlayPanelsBuilder
         return panel;
     }
 
-    /// <summary>Try again shows its price in rubies beside its caption.</summary>
+    /// <summary>Try again shows its price in rubies beside its caption, so the caption keeps clear of that corner.</summary>
     private static GameObject tryAgainButton(PlayCanvasHandler controls)
     {
         var go = button("btnTryAgain", "ui/button", Lang.getText("try_again"), Centre, new(-70, -80), new(190, 56), controls.ClickTryAgain);
+        go.Children.First().rect.Stretch(12, 0, 32, 0);
         go.Children.Add(picture("tryAgainRuby", "ui/ruby", new Vector2(1, 1), new(-16, 2), new(22, 22)));
         go.Children.Add(label("tryAgainPrice", text("10", 14, TextAlignment.Center), new Vector2(1, 1), new(-16, -14), new(30, 18)));
         return go;

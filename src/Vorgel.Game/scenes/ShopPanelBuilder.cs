@@ -31,8 +31,8 @@ internal static class ShopPanelBuilder
             Components = { new Image { spriteName = "ui/panel" } },
         };
         if (shop.isChallengeShop)
-            panel.Children.Add(label("challengeLevelTxt", shop.challengeLevelTxt = text("", 26, TextAlignment.Center, Gold),
-                new Vector2(0.5f, 1), new(0, -30), new(400, 40)));
+            panel.Children.Add(label("challengeLevelTxt", shop.challengeLevelTxt = oneLine(text("", 26, TextAlignment.Center, Gold)),
+                new Vector2(0.5f, 1), new(0, -44), new(400, 36)));
 
         shop.items = new ShopItem[ShopItemKeys.inShopOrder.Length];
         for (int i = 0; i < shop.items.Length; i++)

@@ -26,7 +26,8 @@ internal static class StageMapBarBuilder
             Components = { new Image { color = new Color(0.08f, 0.2f, 0.14f, 0.55f), raycastTarget = false } },
         };
         yield return Widgets.button("backButton", "ui/back", "", TopLeft, new(38, -32), new(52, 52), map.ClickBack);
-        yield return label("mapTitle", text(Lang.getText("challenge"), 34, TextAlignment.Center, Gold), Top, new(0, -32), new(360, 50));
+        // Narrow enough to stay clear of the ruby plate on a 4:3 screen; a long name shrinks.
+        yield return label("mapTitle", oneLine(text(Lang.getText("challenge"), 34, TextAlignment.Center, Gold)), Top, new(0, -32), new(300, 50));
 
         var plate = new GameObject("rubyPlate")
         {

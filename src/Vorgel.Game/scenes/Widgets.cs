@@ -32,22 +32,32 @@ internal static class Widgets
         return t;
     }
 
+    /// <summary>The text kept on one line: a long translation shrinks to the widget's width instead of breaking.</summary>
+    public static Text oneLine(Text t)
+    {
+        t.wrap = false;
+        return t;
+    }
+
     public static Image image(string sprite, Color? color = null) => new() { spriteName = sprite, color = color ?? Color.white, raycastTarget = false };
 
-    /// <summary>A button: its picture, its caption as a child, and what it does.</summary>
-    public static GameObject button(string name, string sprite, string caption, Vector2 anchor, Vector2 at, Vector2 size, Action onClick) => new(name)
+    /// <summary>
+    /// A button: its picture, its caption as a child, and what it does. The caption stays on one line inside the
+    /// pill's rounded ends and shrinks when a translation is long.
+    /// </summary>
+    public static GameObject button(string name, string sprite, string caption, Vector2 anchor, Vector2 at, Vector2 size, Action onClick)
     {
-        rect = { anchor = anchor, anchoredPosition = at, sizeDelta = size },
-        Components = { new Image { spriteName = sprite }, new Button { onClick = onClick } },
-        Children =
+        var label = oneLine(text(caption, size.Y * 0.45f, TextAlignment.Center));
+        var captionGo = new GameObject(name + "Caption") { Components = { label } };
+        float inset = MathF.Min(size.Y * 0.2f, size.X * 0.1f);
+        captionGo.rect.Stretch(inset, 0, inset, 0);
+        return new GameObject(name)
         {
-            new GameObject(name + "Caption")
-            {
-                rect = { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero },
-                Components = { text(caption, size.Y * 0.45f, TextAlignment.Center) },
-            },
-        },
-    };
+            rect = { anchor = anchor, anchoredPosition = at, sizeDelta = size },
+            Components = { new Image { spriteName = sprite }, new Button { onClick = onClick } },
+            Children = { captionGo },
+        };
+    }
 
     /// <summary>
     /// Adds the desktop key of a button as a small caption in its upper-left corner, named after the button
