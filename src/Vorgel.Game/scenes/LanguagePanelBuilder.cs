@@ -9,12 +9,7 @@ namespace Vorgel.Game.Scenes;
 /// <summary>The language panel: one button per language, each labelled with the language's own name.</summary>
 internal static class LanguagePanelBuilder
 {
-    private static readonly (string code, string label)[] Languages =
-    [
-        ("en", "English"), ("de", "Deutsch"), ("es", "Español"), ("pt", "Português"), ("ru", "Русский"),
-        ("id", "Bahasa Indonesia"), ("hu", "Magyar"), ("pl", "Polski"), ("th", "ไทย"), ("tr", "Türkçe"),
-        ("vi", "Tiếng Việt"), ("zh", "中文"), ("kr", "한국어"), ("ar", "العربية"),
-    ];
+    private static readonly (string code, string name)[] Languages = LanguageCatalog.nativeNames;
 
     private const int Columns = 3;
     private static readonly Vector2 ButtonSize = new(164, 46);

@@ -49,7 +49,8 @@ public sealed class Lang : Component
     /// <summary>Stored "lang_name", the name the title shows; defaults to the scene's <see cref="defaultLanguageName"/>.</summary>
     public static string currentLanguageName
     {
-        get => PlayerPrefs.GetString(StoredKeys.langName.name, Exists(instance) ? instance!.defaultLanguageName : "English");
+        get => (runLanguageOverride != null ? LanguageCatalog.nativeName(runLanguageOverride) : null)
+               ?? PlayerPrefs.GetString(StoredKeys.langName.name, Exists(instance) ? instance!.defaultLanguageName : "English");
         set => StoredKeys.langName.write(value);
     }
 

@@ -60,4 +60,20 @@ public static class LanguageCatalog
     /// <summary>The code a device language selects on the first launch; unlisted languages get English.</summary>
     public static string codeForSystemLanguage(string? systemLanguage) =>
         systemLanguage != null && SystemLanguageCodes.TryGetValue(systemLanguage, out var code) ? code : englishCode;
+
+    /// <summary>Every language with its own name, in the order the language panel shows them.</summary>
+    public static readonly (string code, string name)[] nativeNames =
+    [
+        ("en", "English"), ("de", "Deutsch"), ("es", "Español"), ("pt", "Português"), ("ru", "Русский"),
+        ("id", "Bahasa Indonesia"), ("hu", "Magyar"), ("pl", "Polski"), ("th", "ไทย"), ("tr", "Türkçe"),
+        ("vi", "Tiếng Việt"), ("zh", "中文"), ("kr", "한국어"), ("ar", "العربية"),
+    ];
+
+    /// <summary>The language's own name, or null for a code without a table.</summary>
+    public static string? nativeName(string code)
+    {
+        foreach (var (c, name) in nativeNames)
+            if (c == code) return name;
+        return null;
+    }
 }
