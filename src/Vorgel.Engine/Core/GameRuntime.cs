@@ -251,6 +251,19 @@ public sealed partial class GameRuntime
     /// <summary>Flushes what must survive the process: called by hosts on exit.</summary>
     public void Shutdown() => devices.store.Flush();
 
+    /// <summary>
+    /// Destroys every object, kept ones included, running their OnDisable/OnDestroy: a world that ends this way
+    /// leaves no single instance behind for the next world in the same process.
+    /// </summary>
+    public void DestroyAll()
+    {
+        _current = this;
+        foreach (var go in _objects.ToArray())
+            if (go.transform.parent == null && !go.destroyed) DestroyNow(go);
+        _pendingDestroy.Clear();
+        _delayedDestroy.Clear();
+    }
+
     // Registration and activation ------------------------------------------------------------
 
     /// <summary>Brings an object tree into the running world (Awake/OnEnable now, or at the end of a scene build).</summary>

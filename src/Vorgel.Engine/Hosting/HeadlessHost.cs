@@ -183,6 +183,7 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         GameRuntime.Current = runtime;
+        runtime.DestroyAll();
         runtime.Shutdown();
         if (_ownsDataDir)
         {

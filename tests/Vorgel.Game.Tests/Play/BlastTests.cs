@@ -9,7 +9,7 @@ public sealed class BlastTests
 {
     private static PlayHost clawPointingDown()
     {
-        using var host = new PlayHost().withEmptyField().startClassic();
+        var host = new PlayHost().withEmptyField().startClassic();
         host.pod.setRotationSpeed(0);
         host.untilPlaying();
         return host;

@@ -14,7 +14,7 @@ public sealed class ClawTests
     /// <summary>A Classic stage with an empty field and the claw held straight down.</summary>
     private static PlayHost clawPointingDown()
     {
-        using var host = new PlayHost().withEmptyField().startClassic();
+        var host = new PlayHost().withEmptyField().startClassic();
         host.pod.setRotationSpeed(0);
         host.untilPlaying();
         return host;
