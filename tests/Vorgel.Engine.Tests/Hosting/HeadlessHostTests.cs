@@ -194,4 +194,28 @@ public class HeadlessHostTests
         using var second = StartWith(_ => { }, options);
         Assert.Equal("ann", second.store.GetString("name"));
     }
+
+    private sealed class DestroyWitness : Component
+    {
+        public bool destroyed;
+        protected internal override void OnDestroy() => destroyed = true;
+    }
+
+    [Fact]
+    public void Ending_the_host_destroys_every_object_kept_ones_included()
+    {
+        var inScene = new DestroyWitness();
+        var kept = new DestroyWitness();
+        var host = StartWith(ctx =>
+        {
+            ctx.Add(new GameObject("scene object") { Components = { inScene } });
+            ctx.Add(new GameObject("kept object") { dontDestroyOnLoad = true, Components = { kept } });
+        });
+        host.StepFrame();
+
+        host.Dispose();
+
+        Assert.True(inScene.destroyed && kept.destroyed);
+        Assert.False(inScene.exists || kept.exists);
+    }
 }
