@@ -20,10 +20,4 @@ public sealed class SceneContext
         _runtime.Adopt(root);
         return root;
     }
-
-    public T Add<T>(GameObject root, T capture) where T : class
-    {
-        _runtime.Adopt(root);
-        return capture;
-    }
 }

@@ -94,8 +94,6 @@ public class Transform : Component
         }
     }
 
-    public void Translate(Vector3 worldDelta) => position += worldDelta;
-
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (newParent == _parent) return;
@@ -130,14 +128,5 @@ public class Transform : Component
         foreach (var c in _children)
             if (c.gameObject.name == childName) return c;
         return null;
-    }
-
-    public int GetSiblingIndex() => _parent == null ? 0 : _parent._children.IndexOf(this);
-
-    public void SetAsLastSibling()
-    {
-        if (_parent == null) return;
-        _parent._children.Remove(this);
-        _parent._children.Add(this);
     }
 }
