@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Animation;
 using Vorgel.Engine.UI;
+using Vorgel.Game.Shell;
 
 namespace Vorgel.Game.Scenes;
 
@@ -29,12 +30,14 @@ public static class DemoScene
         });
         scene.Add(new GameObject("ledge") { At = new Vector3(0, 3.2f, 1), Components = { new SpriteRenderer { spriteName = "ledge", sortingOrder = 5 } } });
         scene.Add(new GameObject("winch") { At = new Vector3(1.347f - 0.46f, 3.218f + 0.48f, 0.4f), Components = { new SpriteRenderer { spriteName = "winch", sortingOrder = 9 } } });
-        var claw = scene.Add(new GameObject("claw")
+        var rope = new LineRenderer { width = 0.05f, color = new Color(0.25f, 0.17f, 0.1f), sortingOrder = 11 };
+        var claw = new GameObject("claw") { At = new Vector3(0, -0.81f, 0), Components = { new SpriteRenderer { spriteName = "claw_open", sortingOrder = 12 } } };
+        scene.Add(new GameObject("clawSwing")
         {
-            At = new Vector3(0.37f, 2.75f, 0),
-            Components = { new SpriteRenderer { spriteName = "claw_open", sortingOrder = 12 }, new DemoSwing() },
+            At = new Vector3(0.37f, 3.56f, 0),
+            Components = { rope, new SwingingClaw { claw = claw.transform, rope = rope, amplitude = 70f, period = 3f } },
+            Children = { claw },
         });
-        scene.Add(new GameObject("rope") { Components = { new LineRenderer { width = 0.05f, color = new Color(0.25f, 0.17f, 0.1f), sortingOrder = 11 }, new DemoRope { claw = claw.transform, top = new Vector3(0.37f, 3.56f, 0) } } });
 
         AddField(scene);
         scene.Add(new GameObject("worldLabel") { At = new Vector3(-5.5f, -4.2f, 0), Components = { new WorldText { text = "$ 1000", size = 0.45f, color = new Color(1f, 0.85f, 0.2f) } } });
