@@ -6,4 +6,7 @@ public sealed class GameLaunchOptions
     /// <summary>A language code ("en", "de", ..., "kr", "ar") that overrides the stored one for this run.</summary>
     public string? language { get; init; }
     public string? serverUrl { get; init; }
+
+    /// <summary>The game server; null where a host has none (tests without a server).</summary>
+    public Online.IServerLocator? server { get; init; }
 }

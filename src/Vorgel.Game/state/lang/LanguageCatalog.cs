@@ -52,8 +52,10 @@ public static class LanguageCatalog
     /// <summary>A filled table of the code; any code without a table gets English.</summary>
     public static LangStore createTable(string? code)
     {
-        var table = (code != null && Tables.TryGetValue(code, out var make) ? make : Tables[englishCode])();
+        var filled = code != null && Tables.ContainsKey(code) ? code : englishCode;
+        var table = Tables[filled]();
         table.initLang();
+        foreach (var sheet in LangSheets.all) sheet.addTo(table, filled);
         return table;
     }
 
