@@ -19,6 +19,8 @@ public static class GameSetup
         runtime.RegisterScene(ItemShopScene.create());
         runtime.RegisterScene(ItemShopChallengeScene.create());
         runtime.RegisterScene(StageSelectScene.create());
+        Shell.AdsManager.resetLaunchState();
+        runtime.sceneLoaded += _ => ServicesBuilder.ensure(runtime, options);
     }
 
     /// <summary>

@@ -58,7 +58,7 @@ internal sealed class DesktopHost
 
         var runtime = new GameRuntime(devices.runtimeDevices) { screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) };
         var renderer = devices.renderer;
-        GameSetup.Register(runtime, new GameLaunchOptions { language = _options.language, serverUrl = _options.serverUrl });
+        GameSetup.Register(runtime, new GameLaunchOptions { language = _options.language, serverUrl = _options.serverUrl, debug = _options.debug });
         string firstScene = _options.scene ?? GameSetup.FirstScene;
         if (!runtime.HasScene(firstScene))
         {

@@ -15,6 +15,7 @@ public sealed class DesktopOptions
     public float screenshotAfter = 3f;
     public int? benchFrames;
     public bool help;
+    public bool debug;
 
     public const string Usage = """
         Usage: Vorgel [options]
@@ -26,6 +27,7 @@ public sealed class DesktopOptions
           --screenshot FILE       run, save a PNG of the window to FILE, and exit
           --after SECONDS         with --screenshot: how long to run first (default 3)
           --bench-frames N        run N frames as fast as possible, print frame-time percentiles and peak memory, exit
+          --debug                 checking controls for developers (the daily calendar's reset and time travel)
           --help                  this text
         """;
 
@@ -40,6 +42,7 @@ public sealed class DesktopOptions
             switch (a)
             {
                 case "--help" or "-h": o.help = true; break;
+                case "--debug": o.debug = true; break;
                 case "--data-dir": o.dataDir = Next() ?? "" ; if (o.dataDir == "") return (o, "--data-dir needs a folder"); break;
                 case "--server": o.serverUrl = Next(); if (o.serverUrl == null) return (o, "--server needs a URL"); break;
                 case "--lang": o.language = Next(); if (o.language == null) return (o, "--lang needs a code"); break;

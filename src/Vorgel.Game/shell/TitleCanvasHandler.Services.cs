@@ -1,0 +1,14 @@
+using Vorgel.Engine;
+
+namespace Vorgel.Game.Shell;
+
+public sealed partial class TitleCanvasHandler
+{
+    /// <summary>The achievements kept on this computer, opened from the leaderboard button.</summary>
+    public GameObject? achievementsPanel;
+
+    /// <summary>How the weekly ranking opens for a logged-in player; set by the battle screens, null without them.</summary>
+    public static Action? openWeeklyRanking;
+
+    public void ClickShowAchievementsPanel() => touchAndShow(achievementsPanel);
+}
