@@ -45,7 +45,7 @@ internal static class PromoCardBuilder
 
     private static GameObject picture(string name, HousePromoCard card, Vector2 at)
     {
-        var go = Widgets.picture(name, "", Centre, at, new(150, 150));
+        var go = Widgets.picture(name, "diamond", Centre, at, new(150, 150));
         card.picture = go.GetComponent<Image>();
         card.picture!.preserveAspect = true;
         return go;

@@ -40,7 +40,8 @@ public partial class WordTableTests
     public void everyTableHoldsTheKeysInOrder(string code)
     {
         var table = LanguageCatalog.createTable(code);
-        Assert.Equal(TextKeys.All, table.words.Keys);
+        var sheetKeys = LangSheets.all.SelectMany(sheet => sheet.texts.Keys).Distinct().Where(k => !TextKeys.All.Contains(k));
+        Assert.Equal(TextKeys.All.Concat(sheetKeys), table.words.Keys);
         Assert.All(table.words, w => Assert.False(string.IsNullOrWhiteSpace(w.Value), $"{code} \"{w.Key}\" is empty"));
     }
 
