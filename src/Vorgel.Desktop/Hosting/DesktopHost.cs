@@ -69,6 +69,7 @@ internal sealed class DesktopHost
         if (_options.scene != null) GameSetup.PrepareDirectStart(firstScene);
         runtime.LoadSceneNow(firstScene);
 
+        _pendingClicks.AddRange(_options.clicks.OrderBy(c => c.at));
         var stats = new FrameStats();
         var frameTimer = new Stopwatch();
         double elapsed = 0;
@@ -91,6 +92,7 @@ internal sealed class DesktopHost
             float dt = bench || _options.screenshotFile != null ? FixedStep : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
             runtime.Step(dt);
             elapsed += dt;
+            pressDueClicks(runtime, elapsed);
 
             Raylib.BeginDrawing();
             renderer.Draw(runtime);
@@ -116,5 +118,17 @@ internal sealed class DesktopHost
         devices.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    private readonly List<(string name, float at)> _pendingClicks = new();
+
+    private void pressDueClicks(GameRuntime runtime, double elapsed)
+    {
+        while (_pendingClicks.Count > 0 && _pendingClicks[0].at <= elapsed)
+        {
+            string name = _pendingClicks[0].name;
+            _pendingClicks.RemoveAt(0);
+            if (!runtime.ui.ClickByName(name)) Console.Error.WriteLine($"--click: no button '{name}' to press");
+        }
     }
 }

@@ -16,6 +16,8 @@ public sealed class DesktopOptions
     public int? benchFrames;
     public bool help;
     public bool debug;
+    /// <summary>Buttons to press by object name, each when the run reaches its time (for screenshots of panels).</summary>
+    public List<(string name, float at)> clicks = new();
 
     public const string Usage = """
         Usage: Vorgel [options]
@@ -27,6 +29,7 @@ public sealed class DesktopOptions
           --screenshot FILE       run, save a PNG of the window to FILE, and exit
           --after SECONDS         with --screenshot: how long to run first (default 3)
           --bench-frames N        run N frames as fast as possible, print frame-time percentiles and peak memory, exit
+          --click NAME@SECONDS    press the button of that object name at that time of the run (repeatable)
           --debug                 checking controls for developers (the daily calendar's reset and time travel)
           --help                  this text
         """;
@@ -43,6 +46,13 @@ public sealed class DesktopOptions
             {
                 case "--help" or "-h": o.help = true; break;
                 case "--debug": o.debug = true; break;
+                case "--click":
+                    var click = (Next() ?? "").Split('@');
+                    if (click.Length != 2 || click[0].Length == 0
+                        || !float.TryParse(click[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float at) || at < 0)
+                        return (o, "--click needs NAME@SECONDS");
+                    o.clicks.Add((click[0], at));
+                    break;
                 case "--data-dir": o.dataDir = Next() ?? "" ; if (o.dataDir == "") return (o, "--data-dir needs a folder"); break;
                 case "--server": o.serverUrl = Next(); if (o.serverUrl == null) return (o, "--server needs a URL"); break;
                 case "--lang": o.language = Next(); if (o.language == null) return (o, "--lang needs a code"); break;

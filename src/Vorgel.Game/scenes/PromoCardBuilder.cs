@@ -20,7 +20,7 @@ internal static class PromoCardBuilder
             Widgets.label("promoTitle", card.txtTitle = Widgets.fittedText("", 34, 18), Top, new(0, -48), new(520, 50)),
             picture("promoPicture", card, new(-190, -4)),
             Widgets.label("promoBody", card.txtBody = body(), Centre, new(90, -4), new(360, 190)),
-            Widgets.label("promoCloseIn", card.txtCloseIn = Widgets.text("", 16, TextAlignment.Center), Bottom, new(0, 34), new(300, 26)),
+            Widgets.label("promoCloseIn", card.txtCloseIn = Widgets.text("", 16, TextAlignment.Center), Bottom, new(0, 58), new(300, 26)),
             card.btnRate = textButton("btnPromoRate", "ui/button_green", card.txtRate = Widgets.text("", 22, TextAlignment.Center), Bottom, new(0, 60), new(200, 54), card.ClickRate),
             card.btnClose = closeButton("btnPromoClose", card.ClickClose));
         card.btnRate.SetActive(false);

@@ -19,25 +19,26 @@ internal sealed class TitleHost : IDisposable
 {
     private readonly HeadlessHost _host;
 
-    public TitleHost(string? dataDir = null)
+    /// <param name="utcStart">The calendar at launch; a later time with the same folder is a later launch.</param>
+    public TitleHost(string? dataDir = null, DateTime? utcStart = null, TimeSpan? localOffset = null,
+        GameLaunchOptions? options = null, Engine.Net.IHttpTransport? http = null)
     {
         // The single instances and hooks of an earlier test's world are not this world's.
         forgetInstances();
         Config.resetLaunchState();
         ULoadingUI.resetSharedState();
-        _host = HeadlessHost.Start(register, Boot, new HeadlessOptions
-        {
-            dataDir = dataDir,
-            texts = new ShippedTexts(),
-        });
+        var headless = new HeadlessOptions { dataDir = dataDir, texts = new ShippedTexts(), http = http };
+        if (utcStart is { } start) headless.utcStart = start;
+        if (localOffset is { } offset) headless.localOffset = offset;
+        _host = HeadlessHost.Start(runtime => register(runtime, options), Boot, headless);
         GameRuntime.Current = runtime;
     }
 
     private const string Boot = "boot";
 
-    private static void register(GameRuntime runtime)
+    private static void register(GameRuntime runtime, GameLaunchOptions? options)
     {
-        GameSetup.Register(runtime);
+        GameSetup.Register(runtime, options);
         runtime.RegisterScene(new Scene(Boot, _ => { }));
     }
 
@@ -66,6 +67,8 @@ internal sealed class TitleHost : IDisposable
     public NullAudioDevice audio => _host.audio;
     public TestPlatform platform => _host.platform;
     public MemoryLogSink log => _host.log;
+    public ManualCalendar calendar => _host.calendar;
+    public Engine.Net.FakeHttpTransport? fakeHttp => _host.http as Engine.Net.FakeHttpTransport;
     public string scene => _host.sceneName;
     public TitleCanvasHandler title => TitleCanvasHandler.instance ?? throw new InvalidOperationException("no title");
 
