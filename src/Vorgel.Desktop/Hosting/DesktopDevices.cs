@@ -49,7 +49,7 @@ internal sealed class DesktopDevices : IDisposable
             log = log,
             calendar = new SystemCalendar(),
             sprites = new ArtSpriteCatalog(),
-            texts = new EmbeddedTextResources(typeof(Vorgel.Game.GameSetup).Assembly),
+            texts = new Vorgel.Game.ShippedTexts(),
         };
         return new DesktopDevices(devices, new DesktopRenderer(fonts), audio, http);
     }

@@ -5,6 +5,7 @@ using Vorgel.Engine;
 using Vorgel.Engine.Content;
 using Vorgel.Engine.Devices;
 using Vorgel.Engine.Hosting;
+using Vorgel.Game;
 using Vorgel.Game.Core;
 using Vorgel.Game.Core.Bot;
 using Vorgel.Game.Scenes;
@@ -31,7 +32,7 @@ public static class BotStageRunner
     {
         run ??= BotRun.check;
         var watch = Stopwatch.StartNew();
-        ITextResources shipped = new EmbeddedTextResources(typeof(GameManager).Assembly);
+        ITextResources shipped = new ShippedTexts();
         using var host = HeadlessHost.Start(register, Nothing, new HeadlessOptions
         {
             sprites = new AnySpriteCatalog(),
