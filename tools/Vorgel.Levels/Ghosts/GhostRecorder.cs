@@ -1,28 +1,26 @@
-using System.Globalization;
-using System.Text;
 using Vorgel.Engine;
 using Vorgel.Game.Core;
 using Vorgel.Game.State;
+using Vorgel.Shared.Replays;
 
 namespace Vorgel.Levels.Ghosts;
 
 /// <summary>
 /// Writes a bot's battle as a replay string, watching the controller after every frame: the first entry when play
-/// begins, one after every change of the dollars or the ruby balance, and the end marker when the game ends. Times, as the game's own recording clock counts them.
+/// begins, one after every change of the dollars or the ruby balance, and the end marker when the game ends. Times
+/// are game seconds since play began in whole tenths, as the game's own recording clock counts them.
 /// </summary>
 public sealed class GhostRecorder
 {
-    private readonly StringBuilder _text = new();
+    private readonly ReplayWriter _writer = new();
     private float _startTime = -1;
     private int _dollars;
     private int _rubies;
+    private string? _replay;
 
-    public bool ended { get; private set; }
+    public bool ended => _replay != null;
 
-    /// <summary>Dollars of the last entry before the end marker.</summary>
-    public int finalDollars => _dollars;
-
-    public string replay => ended ? _text.ToString() : throw new InvalidOperationException("the game has not ended");
+    public string replay => _replay ?? throw new InvalidOperationException("the game has not ended");
 
     public void observe(GameManager gm)
     {
@@ -32,7 +30,7 @@ public sealed class GhostRecorder
             if (!Component.Exists(Pod.instance) || !Pod.instance!.getIsWorkingStatus()) return;
             _startTime = Time.time;
             _rubies = Config.getRuby();
-            add(0, "0", _rubies.ToString(CultureInfo.InvariantCulture));
+            _writer.add(0, 0, _rubies);
             return;
         }
         int dollars = gm.getCurrentDollar(), rubies = Config.getRuby();
@@ -40,21 +38,11 @@ public sealed class GhostRecorder
         {
             _dollars = dollars;
             _rubies = rubies;
-            add(seconds(), dollars.ToString(CultureInfo.InvariantCulture), rubies.ToString(CultureInfo.InvariantCulture));
+            _writer.add(seconds(), dollars, rubies);
         }
-        if (!gm.isEndedGame) return;
-        add(seconds(), "END", "END");
-        ended = true;
+        if (gm.isEndedGame) _replay = _writer.end(seconds());
     }
 
-    /// <summary>Game seconds since play began, in whole tenths (the game clock stops at time scale 0, as the recording does).</summary>
-    private int seconds() => (int)((Time.time - _startTime) * 10 + 1e-3f);
-
-    /// <param name="tenths">Time in tenths of a second.</param>
-    private void add(int tenths, string dollars, string rubies)
-    {
-        if (_text.Length > 0) _text.Append('|');
-        _text.Append((tenths / 10).ToString(CultureInfo.InvariantCulture)).Append('.').Append((tenths % 10).ToString(CultureInfo.InvariantCulture));
-        _text.Append(',').Append(dollars).Append(',').Append(rubies);
-    }
+    /// <summary>The game clock stops at time scale 0, and so does the recording.</summary>
+    private float seconds() => (int)((Time.time - _startTime) * 10 + 1e-3f) / 10f;
 }
