@@ -19,7 +19,6 @@ public static class GameSetup
         runtime.RegisterScene(ItemShopScene.create());
         runtime.RegisterScene(ItemShopChallengeScene.create());
         runtime.RegisterScene(StageSelectScene.create());
-        Shell.AdsManager.resetLaunchState();
         runtime.sceneLoaded += _ => ServicesBuilder.ensure(runtime, options);
     }
 

@@ -8,7 +8,8 @@ public sealed partial class TitleCanvasHandler
     public GameObject? achievementsPanel;
 
     /// <summary>How the weekly ranking opens for a logged-in player; set by the battle screens, null without them.</summary>
-    public static Action? openWeeklyRanking;
+    public static Action? openWeeklyRanking { get => OpenWeeklyRankingSlot.value; set => OpenWeeklyRankingSlot.value = value; }
+    private static readonly RuntimeSlot<Action?> OpenWeeklyRankingSlot = new();
 
     public void ClickShowAchievementsPanel() => touchAndShow(achievementsPanel);
 }

@@ -1,11 +1,9 @@
 using Vorgel.Engine.Net;
 using Vorgel.Game.Online;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Services;
 
 /// <summary>The launch record: one per launch, to the game's own server only, "new_install" until one is accepted.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class AnalyticsTests
 {
     private const string Server = "http://127.0.0.1:5071/";

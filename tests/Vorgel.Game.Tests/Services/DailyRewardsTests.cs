@@ -1,12 +1,10 @@
 using System.Globalization;
 using Vorgel.Game.Shell;
 using Vorgel.Game.State;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Services;
 
 /// <summary>The daily calendar through the title's panel, across launches on the manual calendar.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class DailyRewardsTests
 {
     private static readonly TimeSpan Plus7 = TimeSpan.FromHours(7);

@@ -1,12 +1,10 @@
 using Vorgel.Engine.UI;
 using Vorgel.Game.Shell;
 using Vorgel.Game.State;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Services;
 
 /// <summary>The rate gift and the four free-ruby tasks: each pays once, and all four together are an achievement.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class GiftTests
 {
     [Fact]
@@ -67,22 +65,14 @@ public sealed class GiftTests
     [Fact]
     public void theRateTaskWaitsForTheFifthGameAndATaskWithoutALinkIsNotOffered()
     {
-        string page = Config.facebookPageURL;
-        Config.facebookPageURL = "";
-        try
-        {
-            using var launches = new ServiceLaunches();
-            using var title = launches.launch(TimeSpan.Zero, before: t => t.setInt("number_of_play", 4));
-            title.click("btnFreeRuby");
-            Assert.False(title.shown("task_free_rate_game"));
-            Assert.False(title.shown("task_free_facebook_like"));
-            Assert.True(title.shown("task_free_facebook_share"));
-            Assert.True(title.shown("task_free_gplus_share"));
-        }
-        finally
-        {
-            Config.facebookPageURL = page;
-        }
+        using var launches = new ServiceLaunches();
+        using var title = launches.launch(TimeSpan.Zero, before: t => t.setInt("number_of_play", 4));
+        title.obj("task_free_facebook_like").GetComponent<FreeRubyBox>()!.url = "";
+        title.click("btnFreeRuby");
+        Assert.False(title.shown("task_free_rate_game"));
+        Assert.False(title.shown("task_free_facebook_like"));
+        Assert.True(title.shown("task_free_facebook_share"));
+        Assert.True(title.shown("task_free_gplus_share"));
     }
 
     [Fact]

@@ -1,12 +1,10 @@
 using Vorgel.Engine;
 using Vorgel.Game.Shell;
 using Vorgel.Game.State;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Services;
 
 /// <summary>The promotion card in both rewarded-video roles: paid once in the first, never in the second; its cooldown.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class PromoCardTests
 {
     [Fact]

@@ -1,13 +1,11 @@
 using Vorgel.Engine;
 using Vorgel.Game.Shell;
 using Vorgel.Game.State;
-using Vorgel.Game.Tests.Fixtures;
 using Vorgel.Game.Tests.Title;
 
 namespace Vorgel.Game.Tests.Services;
 
 /// <summary>The stored reminder schedule across launches on the manual calendar.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class ReminderTests
 {
     private static readonly string[] SeriesData = ["reminder", "free_rubies_10", "free_rubies_20", "reminder", "reminder"];

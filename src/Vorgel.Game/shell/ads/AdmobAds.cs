@@ -11,7 +11,8 @@ namespace Vorgel.Game.Shell;
 /// </summary>
 public sealed class AdmobAds : Component
 {
-    public static AdmobAds? instance;
+    public static AdmobAds? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<AdmobAds?> InstanceSlot = new();
 
     public const int REWARD_RUBIES = 2;
 
@@ -22,11 +23,11 @@ public sealed class AdmobAds : Component
 
     protected override void Awake()
     {
-        if (!SceneSingleton.Claim(ref instance, this, sameRuntimeOnly: true)) return;
+        if (!SceneSingleton.Claim(InstanceSlot, this)) return;
         GameObject.DontDestroyOnLoad(gameObject);
     }
 
-    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
+    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
     /// <summary>No interstitial exists on this platform.</summary>
     public bool isInterstitialReady() => false;

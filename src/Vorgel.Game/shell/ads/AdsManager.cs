@@ -13,7 +13,8 @@ public static class AdsManager
     /// <summary>An interstitial is due on every game count divisible by this.</summary>
     public const int eachTimeToShow = 2;
 
-    public static bool isInitedAds { get; private set; }
+    public static bool isInitedAds { get => IsInitedAdsSlot.value; private set => IsInitedAdsSlot.value = value; }
+    private static readonly RuntimeSlot<bool> IsInitedAdsSlot = new();
 
     /// <summary>Once per process, from the first play screen.</summary>
     public static void initAds()
@@ -48,7 +49,4 @@ public static class AdsManager
     {
         if (Component.Exists(AdmobAds.instance)) AdmobAds.instance!.showUnpaidVideo();
     }
-
-    /// <summary>A new process starts with the network not yet set up (hosts that run several games in one process).</summary>
-    public static void resetLaunchState() => isInitedAds = false;
 }

@@ -14,7 +14,8 @@ namespace Vorgel.Game.Shell;
 /// </summary>
 public sealed class SAnalytics : Component
 {
-    public static SAnalytics? instance;
+    public static SAnalytics? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<SAnalytics?> InstanceSlot = new();
 
     public const string PATH = "sanalyticsapi/recordme/";
     public const string GAME_ID = "noname";
@@ -33,11 +34,11 @@ public sealed class SAnalytics : Component
 
     protected override void Awake()
     {
-        if (!SceneSingleton.Claim(ref instance, this, sameRuntimeOnly: true)) return;
+        if (!SceneSingleton.Claim(InstanceSlot, this)) return;
         GameObject.DontDestroyOnLoad(gameObject);
     }
 
-    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
+    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
     protected override void Start() => InvokeRepeating(nameof(_sendLaunchRecord), 0f, serverCheckSeconds);
 

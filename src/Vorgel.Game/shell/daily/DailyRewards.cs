@@ -12,7 +12,8 @@ namespace Vorgel.Game.Shell;
 /// </summary>
 public sealed class DailyRewards : Component
 {
-    private static DailyRewards? _instance;
+    private static DailyRewards? _instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<DailyRewards?> InstanceSlot = new();
 
     public const string LAST_REWARD_TIME = "LastRewardTime";
     public const string LAST_REWARD = "LastReward";
@@ -38,7 +39,7 @@ public sealed class DailyRewards : Component
     {
         get
         {
-            if (Exists(_instance) && _instance!.runtime == GameRuntime.Current) return _instance;
+            if (Exists(_instance)) return _instance!;
             var found = GameObject.FindObjectOfType<DailyRewards>();
             if (found != null) return _instance = found;
             var go = new GameObject("dailyRewards");
@@ -51,10 +52,10 @@ public sealed class DailyRewards : Component
     protected override void Awake()
     {
         GameObject.DontDestroyOnLoad(gameObject);
-        SceneSingleton.Claim(ref _instance, this, sameRuntimeOnly: true);
+        SceneSingleton.Claim(InstanceSlot, this);
     }
 
-    protected override void OnDestroy() => SceneSingleton.Release(ref _instance, this);
+    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
     protected override void Start()
     {

@@ -12,6 +12,8 @@ public sealed class FreeRubyBox : Component
 {
     public string saveKey = "";
     public Button? btnClick;
+    /// <summary>The task's link; null for the build's link of the task, empty for a task not offered.</summary>
+    public string? url;
 
     protected override void Start()
     {
@@ -51,7 +53,7 @@ public sealed class FreeRubyBox : Component
     }
 
     /// <summary>The share task has no dialog here: the web share link stands for it.</summary>
-    public string link() => saveKey switch
+    public string link() => url ?? saveKey switch
     {
         "free_facebook_share" => Config.facebookShareURL,
         "free_facebook_like" => Config.facebookPageURL,

@@ -7,15 +7,16 @@ namespace Vorgel.Game.Shell;
 /// <summary>The free-rubies panel: the balance, a status line and the task buttons; the rate task comes after the 4th game.</summary>
 public sealed class FreeRubyPanelHandler : Component
 {
-    public static FreeRubyPanelHandler? instance;
+    public static FreeRubyPanelHandler? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<FreeRubyPanelHandler?> InstanceSlot = new();
 
     public Text? infoRubyTxt;
     public Text? infoStatusTxt;
     public GameObject? rateUsObject;
 
-    protected override void Awake() => SceneSingleton.Claim(ref instance, this, sameRuntimeOnly: true);
+    protected override void Awake() => SceneSingleton.Claim(InstanceSlot, this);
 
-    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
+    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
     protected override void Start()
     {

@@ -11,7 +11,8 @@ namespace Vorgel.Game.Shell;
 /// </summary>
 public sealed class MyNotificationService : Component
 {
-    public static MyNotificationService? instance;
+    public static MyNotificationService? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<MyNotificationService?> InstanceSlot = new();
 
     public const string DATA_REMINDER = "reminder";
     public const string DATA_DAILY_REWARD = "daily_reward";
@@ -44,11 +45,11 @@ public sealed class MyNotificationService : Component
 
     protected override void Awake()
     {
-        if (!SceneSingleton.Claim(ref instance, this, sameRuntimeOnly: true)) return;
+        if (!SceneSingleton.Claim(InstanceSlot, this)) return;
         GameObject.DontDestroyOnLoad(gameObject);
     }
 
-    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
+    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
     protected override void Start()
     {
