@@ -19,8 +19,11 @@ public static class GameSetup
         runtime.RegisterScene(ItemShopScene.create());
         runtime.RegisterScene(ItemShopChallengeScene.create());
         runtime.RegisterScene(StageSelectScene.create());
-        runtime.sceneLoaded += _ => ServicesBuilder.ensure(runtime, options);
+        runtime.sceneLoaded += _ => AddServices(runtime, options);
     }
+
+    /// <summary>The services kept for the whole run; every scene load makes sure they exist.</summary>
+    public static void AddServices(GameRuntime runtime, GameLaunchOptions? options = null) => ServicesBuilder.ensure(runtime, options);
 
     /// <summary>
     /// Starting straight at a scene (a check, a screenshot) skips the title's mode choice, so the mode that
