@@ -84,4 +84,22 @@ public sealed class PromoCardTests
         title.stepSeconds(2);
         Assert.True(title.shown("rewardedVideoButton"));
     }
+
+    [Fact]
+    public void onTheMapTheCardPaysThroughTheMapsRewardPanelAndRefreshesItsBalance()
+    {
+        using var m = new Map.MapHost().open();
+        int before = Config.getRuby();
+        m.host.StepUntil("the video offer shows", () => m.shown("rewardedVideoButton"), 2);
+        Assert.True(m.host.ClickButton("rewardedVideoButton"));
+        m.host.StepUntil("the close button comes", () => m.shown("btnPromoClose"), 4);
+        m.host.audio.Clear();
+        Assert.True(m.host.ClickButton("btnPromoClose"));
+
+        Assert.Equal(before + AdmobAds.REWARD_RUBIES, Config.getRuby());
+        Assert.Equal((before + AdmobAds.REWARD_RUBIES).ToDecimalText(), m.host.TextOf("rubyTxt"));
+        Assert.Equal(1, m.host.audio.CountPlayed("catchedDiamond"));
+        m.host.StepUntil("the map's reward panel", () => m.shown("rewardNotificationPanel"), 1);
+        Assert.False(m.shown("rewardedVideoButton"));
+    }
 }
