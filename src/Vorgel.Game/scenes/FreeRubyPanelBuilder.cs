@@ -45,6 +45,8 @@ internal static class FreeRubyPanelBuilder
         var box = new FreeRubyBox { saveKey = t.saveKey };
         var go = textButton("task_" + t.saveKey, t.sprite, texts.text(t.captionKey, 18), Centre, at, new(420, 52), box.ClickAction);
         box.btnClick = go.GetComponent<Button>();
+        // The caption keeps clear of the ruby at the right end.
+        go.Children.First().rect.Stretch(14, 6, 50, 10);
         go.AddComponent(box);
         go.Children.Add(Widgets.picture("task_" + t.saveKey + "Ruby", "ui/ruby", new(1, 0.5f), new(-26, 0), new(26, 26)));
         return go;
