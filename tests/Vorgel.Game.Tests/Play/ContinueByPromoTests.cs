@@ -23,6 +23,10 @@ public sealed class ContinueByPromoTests
         host.stepUntil("the card may close", () => host.runtime.FindIncludingInactive("btnPromoClose")!.activeSelf, 4);
         Assert.Equal(0, Time.timeScale);
         Assert.Equal(left, host.gm.getRemainTimeSeconds());
+        host.pressSpace();
+        host.pressKey(Engine.Devices.KeyCode.Escape);
+        Assert.Equal(Vorgel.Game.Core.PodState.ROTATION, host.pod.podState);
+        Assert.False(host.gm.pausedPanel!.activeSelf);
         Assert.True(host.clickButton("btnPromoClose"));
 
         Assert.Equal(1, Time.timeScale);
