@@ -80,12 +80,12 @@ internal static class DailyRewardPanelBuilder
     private static GameObject testControls(DailyRewardsInterface ui) => new("dailyTestControls")
     {
         Active = false,
-        rect = { anchor = TopLeft, anchoredPosition = new(130, -42), sizeDelta = new(220, 40) },
+        rect = { anchor = BottomLeft, anchoredPosition = new(136, 58), sizeDelta = new(196, 40) },
         Children =
         {
-            textButton("btnDailyReset", "ui/button_red", Widgets.text("reset", 14, TextAlignment.Center), new(0, 0.5f), new(36, 0), new(70, 34), ui.OnResetClick),
-            textButton("btnDailyAddDay", "ui/button", Widgets.text("+1 d", 14, TextAlignment.Center), new(0, 0.5f), new(110, 0), new(70, 34), ui.OnAdvanceDayClick),
-            textButton("btnDailyAddHour", "ui/button", Widgets.text("+1 h", 14, TextAlignment.Center), new(0, 0.5f), new(184, 0), new(70, 34), ui.OnAdvanceHourClick),
+            textButton("btnDailyReset", "ui/button_red", Widgets.text("reset", 14, TextAlignment.Center), new(0, 0.5f), new(32, 0), new(62, 34), ui.OnResetClick),
+            textButton("btnDailyAddDay", "ui/button", Widgets.text("+1 d", 14, TextAlignment.Center), new(0, 0.5f), new(98, 0), new(62, 34), ui.OnAdvanceDayClick),
+            textButton("btnDailyAddHour", "ui/button", Widgets.text("+1 h", 14, TextAlignment.Center), new(0, 0.5f), new(164, 0), new(62, 34), ui.OnAdvanceHourClick),
         },
     };
 }
