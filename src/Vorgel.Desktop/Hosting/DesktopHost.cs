@@ -44,10 +44,11 @@ internal sealed class DesktopHost
         bool bench = _options.benchFrames.HasValue;
         Raylib.SetTargetFPS(bench ? 0 : 60);
 
+        using var server = new DesktopServerLocator(_options.serverUrl, dataDir, warning => Console.Error.WriteLine(warning));
         DesktopDevices devices;
         try
         {
-            devices = DesktopDevices.Create(dataDir, () => _quitRequested = true);
+            devices = DesktopDevices.Create(dataDir, () => _quitRequested = true, server.isLoopback);
         }
         catch (FileNotFoundException e)
         {
@@ -58,7 +59,7 @@ internal sealed class DesktopHost
 
         var runtime = new GameRuntime(devices.runtimeDevices) { screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) };
         var renderer = devices.renderer;
-        GameSetup.Register(runtime, new GameLaunchOptions { language = _options.language, serverUrl = _options.serverUrl });
+        GameSetup.Register(runtime, new GameLaunchOptions { language = _options.language, serverUrl = _options.serverUrl, server = server });
         string firstScene = _options.scene ?? GameSetup.FirstScene;
         if (!runtime.HasScene(firstScene))
         {
