@@ -12,14 +12,15 @@ namespace Vorgel.Game.Core;
 /// </summary>
 public sealed class StageLoader : Component
 {
-    public static StageLoader? instance;
+    public static StageLoader? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<StageLoader?> InstanceSlot = new();
 
     /// <summary>The object templates the layouts index.</summary>
     public Template[] itemPrefabs = [];
 
-    protected override void Awake() => SceneSingleton.Claim(ref instance, this);
+    protected override void Awake() => SceneSingleton.Claim(InstanceSlot, this);
 
-    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
+    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
     /// <summary>Layout of a Classic level: levels past the last layout start over at layout 2 (251), then 1 (500).</summary>
     public static int classicLayoutNumber(int levelIndex) =>

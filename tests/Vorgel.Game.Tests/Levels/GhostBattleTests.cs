@@ -5,7 +5,6 @@ using Vorgel.Levels.Ghosts;
 namespace Vorgel.Game.Tests.Levels;
 
 /// <summary>The ghost opponents: handicapped bot battles recorded from fixed seeds, committed for the server.</summary>
-[Collection(PlayCollection.Name)]
 public sealed class GhostBattleTests
 {
     private static Dictionary<(int stage, string skill), string> committed()

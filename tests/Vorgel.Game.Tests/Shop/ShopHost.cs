@@ -26,8 +26,6 @@ internal sealed class ShopHost : IDisposable
             rt.RegisterScene(new Scene(Nothing, _ => { }));
         }, Nothing, new HeadlessOptions { seed = seed, screenSize = new Vector2(screenWidth, screenHeight), sprites = new AnySprite(requestedSprites), texts = new StageTexts(this) });
         GameRuntime.Current = host.runtime;
-        Config.resetLaunchState();
-        forgetInstances();
     }
 
     public HeadlessHost host { get; }
@@ -84,19 +82,6 @@ internal sealed class ShopHost : IDisposable
     public bool isShown(string key) => item(key).gameObject.activeSelf;
 
     public int played(string cue) => host.audio.CountPlayed(cue);
-
-    private static void forgetInstances()
-    {
-        ShopItemCanvasHandler.instance = null;
-        GUISound.instance = null;
-        ChallengeSetting.instance = null;
-        StageLoader.instance = null;
-        GameManager.instance = null;
-        Pod.instance = null;
-        EffectManager.instance = null;
-        BackgroundManager.instance = null;
-        PlaySound.instance = null;
-    }
 
     /// <summary>A stage header with the items the stage calls for, and nothing on the field.</summary>
     public static string challengeHeader(bool lucky = false, bool strength = false, bool gold = false, bool rock = false, bool diamond = false) =>

@@ -15,8 +15,7 @@ namespace Vorgel.Levels.Checking;
 
 /// <summary>
 /// Plays one stage headless with the game's own scenes and shipped layouts, the bot pressing space through the
-/// host, and reports what it earned. Config and the play instances are process-wide, so one stage runs at a time
-/// in a process.
+/// host, and reports what it earned. Each call runs its own headless game.
 /// </summary>
 public static class BotStageRunner
 {
@@ -40,8 +39,6 @@ public static class BotStageRunner
             seed = run.seed,
         });
         GameRuntime.Current = host.runtime;
-        Config.resetLaunchState();
-        forgetInstances();
 
         int carried = 0, increment;
         if (mode == StageMode.CLASSIC)
@@ -121,18 +118,6 @@ public static class BotStageRunner
         runtime.RegisterScene(new Scene(Nothing, _ => { }));
         runtime.RegisterScene(ClassicScene.create());
         runtime.RegisterScene(ChallengeScene.create());
-    }
-
-    /// <summary>The single instances of an earlier stage's world are not this world's.</summary>
-    private static void forgetInstances()
-    {
-        GameManager.instance = null;
-        Pod.instance = null;
-        EffectManager.instance = null;
-        StageLoader.instance = null;
-        ChallengeSetting.instance = null;
-        BackgroundManager.instance = null;
-        Vorgel.Game.Shell.PlaySound.instance = null;
     }
 
     private sealed class OverridingTexts(IReadOnlyDictionary<string, string> own, ITextResources fallback) : ITextResources

@@ -5,9 +5,9 @@ using System.Reflection;
 namespace Vorgel.Levels.Checking;
 
 /// <summary>
-/// `check`: the bot plays every selected level and the tool reports whether each one is winnable. The game's state
-/// is process-wide, so the levels are shared out to child processes (`--worker`), one per core, which print one
-/// machine line per level; the parent prints them in order and the summary.
+/// `check`: the bot plays every selected level and the tool reports whether each one is winnable. The levels are
+/// shared out to child processes (`--worker`), one per core, which print one machine line per level; the parent
+/// prints them in order and the summary.
 /// </summary>
 public static class CheckCommand
 {
