@@ -64,7 +64,7 @@ public sealed class MoreSkillUI : Component
 
     private void updateTexts()
     {
-        if (totalRubyTxt != null) totalRubyTxt.text = Config.getRuby().ToDecimalText();
+        if (totalRubyTxt != null) totalRubyTxt.text = Config.getRuby().ToFittingText(CounterDigits.Rubies);
         if (rubiesRequiredTxt != null) rubiesRequiredTxt.text = _rubyRequired.ToDecimalText();
     }
 

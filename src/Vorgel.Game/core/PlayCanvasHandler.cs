@@ -50,7 +50,7 @@ public sealed partial class PlayCanvasHandler : Component
     private void showCount(Text? text, int count)
     {
         if (text == null) return;
-        text.text = count.ToDecimalText();
+        text.text = count.ToFittingText(CounterDigits.Charges);
         text.color = count > 0 ? fullColor : emptyColor;
     }
 

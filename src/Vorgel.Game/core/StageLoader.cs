@@ -1,6 +1,7 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Serialization;
 using Vorgel.Game.State;
+using Vorgel.Shared.Layouts;
 
 namespace Vorgel.Game.Core;
 
@@ -42,9 +43,9 @@ public sealed class StageLoader : Component
         guarded(challengeResource(challengeIndex), text =>
         {
             var parts = LayoutText.parts(text);
-            var header = challengeHeader(parts);
-            BackgroundManager.instance?.setBg(header[0]);
-            writeSettings(header[1]);
+            var (background, settingJson) = LayoutText.challengeHeader(parts);
+            BackgroundManager.instance?.setBg(background);
+            writeSettings(settingJson);
             if (Exists(Pod.instance)) Pod.instance!.adjustRotationSpeed();
             for (int i = 1; i < parts.Length; i++)
             {
@@ -58,17 +59,10 @@ public sealed class StageLoader : Component
     /// <summary>Only the stage settings of a Challenge layout, for the shop before the stage.</summary>
     public void loadChallengeSetting(int challengeIndex)
     {
-        guarded(challengeResource(challengeIndex), text => writeSettings(challengeHeader(LayoutText.parts(text))[1]));
+        guarded(challengeResource(challengeIndex), text => writeSettings(LayoutText.challengeHeader(LayoutText.parts(text)).settingJson));
     }
 
     private static string challengeResource(int challengeIndex) => "challenge/" + challengeIndex.ToDecimalText();
-
-    private static string[] challengeHeader(string[] parts)
-    {
-        var header = LayoutText.fields(parts[0]);
-        if (header.Length < 2) throw new LayoutFormatException($"header has {header.Length} fields, needs 2");
-        return header;
-    }
 
     private static void writeSettings(string json)
     {

@@ -120,7 +120,7 @@ public sealed partial class TitleCanvasHandler : Component
 
     public void updateUIRuby()
     {
-        if (rubyTotalTxt != null) rubyTotalTxt.text = Config.getRuby().ToString("D1", CultureInfo.InvariantCulture);
+        if (rubyTotalTxt != null) rubyTotalTxt.text = Config.getRuby().ToFittingText(CounterDigits.Rubies);
     }
 
     public void updateHighScoreUI()

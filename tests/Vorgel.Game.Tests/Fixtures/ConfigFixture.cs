@@ -18,6 +18,7 @@ internal sealed class ConfigFixture
 
     public ConfigFixture(params string[] sceneNames)
     {
+        store = new MemoryKeyValueStore(log);
         runtime = new GameRuntime(new RuntimeDevices
         {
             input = new ScriptedInput(),
@@ -36,10 +37,10 @@ internal sealed class ConfigFixture
     }
 
     public GameRuntime runtime { get; }
-    public MemoryKeyValueStore store { get; } = new();
+    public MemoryLogSink log { get; } = new();
+    public MemoryKeyValueStore store { get; }
     public TestPlatform platform { get; } = new();
     public ManualCalendar calendar { get; } = new(Start);
-    public MemoryLogSink log { get; } = new();
 
     /// <summary>Runs one frame, so a requested scene change takes place.</summary>
     public void step() => runtime.Step(1f / 60f);

@@ -193,17 +193,12 @@ internal sealed class PlayHost : IDisposable
     /// <summary>A test's own texts first, then the layouts shipped with the game.</summary>
     private sealed class LayoutTexts(PlayHost host) : ITextResources
     {
-        private static readonly Assembly Game = typeof(GameManager).Assembly;
-
         public string? Load(string path)
         {
             if (host.texts.TryGetValue(path, out var text)) return text;
             if (host.emptyClassicFields && path.StartsWith("classic/", StringComparison.Ordinal) && path != "classic/vorgel_classic_target") return "bg1";
             if (!host.useShippedLayouts) return null;
-            using var stream = Game.GetManifestResourceStream(path);
-            if (stream == null) return null;
-            using var reader = new StreamReader(stream);
-            return reader.ReadToEnd();
+            return Vorgel.Shared.Layouts.StageResources.load(path);
         }
     }
 }

@@ -104,15 +104,10 @@ internal sealed class ShopHost : IDisposable
     /// <summary>A test's own texts first, then the layouts shipped with the game.</summary>
     private sealed class StageTexts(ShopHost owner) : ITextResources
     {
-        private static readonly Assembly Game = typeof(GameSetup).Assembly;
-
         public string? Load(string path)
         {
             if (owner.texts.TryGetValue(path, out var text)) return text;
-            using var stream = Game.GetManifestResourceStream(path);
-            if (stream == null) return null;
-            using var reader = new StreamReader(stream);
-            return reader.ReadToEnd();
+            return Vorgel.Shared.Layouts.StageResources.load(path);
         }
     }
 }

@@ -96,14 +96,9 @@ internal sealed class TitleHost : IDisposable
     /// <summary>The game's own layout resources, so the play scenes a test walks into can build.</summary>
     private sealed class ShippedTexts : ITextResources
     {
-        private static readonly Assembly Game = typeof(GameManager).Assembly;
-
         public string? Load(string path)
         {
-            using var stream = Game.GetManifestResourceStream(path);
-            if (stream == null) return null;
-            using var reader = new StreamReader(stream);
-            return reader.ReadToEnd();
+            return Vorgel.Shared.Layouts.StageResources.load(path);
         }
     }
 }

@@ -101,6 +101,19 @@ public sealed class TitleStartupTests
     }
 
     [Theory]
+    [InlineData(2147483647, "2.1B")]
+    [InlineData(-500, "0")]
+    public void aBalanceOutOfRangeShowsSoItFitsAndNeverBelowZero(int stored, string shown)
+    {
+        using var title = new TitleHost();
+        title.setInt("ruby_total", stored);
+        title.start();
+
+        Assert.Equal(shown, title.textOf("rubyTotalTxt"));
+        Assert.Equal(stored, title.getInt("ruby_total"));
+    }
+
+    [Theory]
     [InlineData(0, "0")]
     [InlineData(7, "7")]
     [InlineData(12345, "12 345")]

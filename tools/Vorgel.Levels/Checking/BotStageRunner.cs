@@ -5,6 +5,7 @@ using Vorgel.Engine;
 using Vorgel.Engine.Content;
 using Vorgel.Engine.Devices;
 using Vorgel.Engine.Hosting;
+using Vorgel.Game;
 using Vorgel.Game.Core;
 using Vorgel.Game.Core.Bot;
 using Vorgel.Game.Scenes;
@@ -24,14 +25,18 @@ public static class BotStageRunner
 
     /// <param name="texts">Layout texts to play instead of the shipped ones (by resource path), for tests.</param>
     /// <param name="trace">Told of every shot and of what is left at the end, when given.</param>
-    public static LevelOutcome play(string mode, int level, IReadOnlyDictionary<string, string>? texts = null, Action<string>? trace = null)
+    /// <param name="run">Seed, skill and mode of the run; the plain check's when null.</param>
+    public static LevelOutcome play(string mode, int level, IReadOnlyDictionary<string, string>? texts = null, Action<string>? trace = null,
+        BotRun? run = null)
     {
+        run ??= BotRun.check;
         var watch = Stopwatch.StartNew();
-        ITextResources shipped = new EmbeddedTextResources(typeof(GameManager).Assembly);
+        ITextResources shipped = new ShippedTexts();
         using var host = HeadlessHost.Start(register, Nothing, new HeadlessOptions
         {
             sprites = new AnySpriteCatalog(),
             texts = texts == null ? shipped : new OverridingTexts(texts, shipped),
+            seed = run.seed,
         });
         GameRuntime.Current = host.runtime;
 
@@ -45,6 +50,17 @@ public static class BotStageRunner
             increment = Config.getTargetDollar(level) - carried;
             host.runtime.LoadSceneNow(ClassicScene.NAME);
             host.StepFrame();
+        }
+        else if (run.battle)
+        {
+            // A battle plays the stage with its own items and starts itself after the countdown.
+            Config.setBattleMode();
+            Config.maxLevel = StageMode.levelCount(StageMode.CHALLENGE);
+            Config.setRuby(run.rubies);
+            Config.setCurrentLevel(level);
+            host.runtime.LoadSceneNow(ChallengeScene.NAME);
+            host.StepFrame();
+            increment = ChallengeSetting.instance?.earningRequired ?? 0;
         }
         else
         {
@@ -60,7 +76,7 @@ public static class BotStageRunner
 
         // The pointer rests in the field, below the line above which presses never shoot.
         host.MovePointerToWorld(Vector2.Zero);
-        var bot = new StageBot(host.frameTime);
+        var bot = new StageBot(host.frameTime, run.handicap, run.handicap.aimNoiseFrames > 0 ? new SeededRandom(run.botSeed) : null);
         var gm = GameManager.instance ?? throw new InvalidOperationException("no controller");
         ShotPlan? inFlight = null;
         int offTarget = 0;
@@ -73,6 +89,7 @@ public static class BotStageRunner
                 host.PressSpace();
             }
             else host.StepFrame();
+            run.observer?.Invoke(gm);
             // On its way back the claw holds the object it hooked; anything else means the aim was off.
             if (inFlight != null && Pod.instance?.podState == PodState.REWIND)
             {

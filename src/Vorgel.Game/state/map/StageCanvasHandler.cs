@@ -93,7 +93,7 @@ public sealed partial class StageCanvasHandler : Component
 
     public void updateRuby()
     {
-        if (rubyTxt != null) rubyTxt.text = Config.getRuby().ToDecimalText();
+        if (rubyTxt != null) rubyTxt.text = Config.getRuby().ToFittingText(CounterDigits.Rubies);
     }
 
     public void ClickBack()

@@ -138,11 +138,11 @@ public sealed partial class ShopItemCanvasHandler : Component
 
     public void updatePriceGUI()
     {
-        if (currentDollarTxt != null) currentDollarTxt.text = _currentDollar.ToDecimalText();
+        if (currentDollarTxt != null) currentDollarTxt.text = _currentDollar.ToFittingText(CounterDigits.Dollars);
     }
 
     public void updateRubyGUI()
     {
-        if (currentRubyTxt != null) currentRubyTxt.text = Config.getRuby().ToDecimalText();
+        if (currentRubyTxt != null) currentRubyTxt.text = Config.getRuby().ToFittingText(CounterDigits.Rubies);
     }
 }
