@@ -18,37 +18,13 @@ public sealed partial class ShopItemCanvasHandler
     public int generatePrice(string itemKey) => isChallengeShop ? _generatePriceChallenge(itemKey) : generatePriceClassic(itemKey);
 
     /// <summary>Dollars, drawn from a range that includes its lower and excludes its upper bound.</summary>
-    private static int generatePriceClassic(string itemKey) => itemKey switch
-    {
-        ITEM_LUCKY => Rand.Range(70, 501),
-        ITEM_GOLD_BOOST => Rand.Range(200, 800),
-        ITEM_ROCK_BOOST => Rand.Range(50, 200),
-        ITEM_BOMB => Rand.Range(90, 401),
-        ITEM_STRENGTH => Rand.Range(300, 800),
-        ITEM_DIAMOND_BOOST => Rand.Range(250, 1100),
-        _ => Rand.Range(300, 1001),
-    };
+    private static int generatePriceClassic(string itemKey) => ShopPrices.classic(itemKey, Rand.Range);
 
-    /// <summary>
-    /// Rubies: the stage's own items cost the price level k (one more for the key item when the stage calls for
-    /// several), the others a draw above k. The level rises every 30 stages.
-    /// </summary>
+    /// <summary>Rubies, by the stage's price level and its key item (drawn at the first request).</summary>
     private int _generatePriceChallenge(string itemKey)
     {
-        int k = Config.getCurrentLevel() / 30;
         string keyItem = _getHighestKeyChallenge();
-        if (keyItem != "" && itemKey == keyItem) return _requiredItemCount == 1 ? k : k + 1;
-        if (stageCallsFor(itemKey)) return k;
-        return itemKey switch
-        {
-            ITEM_LUCKY => Rand.Range(k + 1, k + 6),
-            ITEM_STRENGTH => Rand.Range(k + 1, k + 9),
-            ITEM_GOLD_BOOST => Rand.Range(k + 1, k + 8),
-            ITEM_ROCK_BOOST => Rand.Range(k + 1, k + 3),
-            ITEM_DIAMOND_BOOST => Rand.Range(k + 1, k + 10),
-            ITEM_BOMB => k + 1,
-            _ => Rand.Range(k + 3, k + 11),
-        };
+        return ShopPrices.challenge(itemKey, Config.getCurrentLevel(), keyItem, _requiredItemCount, stageCallsFor(itemKey), Rand.Range);
     }
 
     /// <summary>
