@@ -30,7 +30,8 @@ internal sealed class ServiceHost : IDisposable
         _host.platform.IsNetworkReachable = reachable;
         before?.Invoke(this);
         AccountManager.ensureIn(_host.runtime, server ?? new FixedServer(Base));
-        _host.StepFrame();
+        // Start-up sends the target list request; its reply ends any busy state, so it is let through first.
+        _host.StepFrames(2);
     }
 
     public void Dispose() => _host.Dispose();
