@@ -18,10 +18,11 @@ public sealed partial class AccountGUI : Component
     public const int BOX_LOGIN = 1;
     public const int BOX_REGISTER = 2;
 
-    public static AccountGUI? instance;
+    public static AccountGUI? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<AccountGUI?> InstanceSlot = new();
 
     /// <summary>The terms-of-service page, opened in the system browser.</summary>
-    public static string termsOfServiceURL = "https://vorgel.example/terms";
+    public const string termsOfServiceURL = "https://vorgel.example/terms";
 
     public Text? titleTxt;
     public Text? statusTxt;
@@ -55,7 +56,7 @@ public sealed partial class AccountGUI : Component
 
     protected override void Awake()
     {
-        _isDuplicate = !SceneSingleton.Claim(ref instance, this);
+        _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
     }
 
     protected override void Start()
@@ -85,7 +86,7 @@ public sealed partial class AccountGUI : Component
     protected override void OnDestroy()
     {
         if (_isDuplicate) return;
-        SceneSingleton.Release(ref instance, this);
+        SceneSingleton.Release(InstanceSlot, this);
         if (_registeredOn == null) return;
         HandlerSlot.release(ref _registeredOn.onLogin, onLogin);
         HandlerSlot.release(ref _registeredOn.onSaveData, onSaveData);

@@ -11,7 +11,8 @@ namespace Vorgel.Game.Online;
 /// </summary>
 public sealed partial class AccountManager : Component
 {
-    public static AccountManager? instance;
+    public static AccountManager? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<AccountManager?> InstanceSlot = new();
 
     private string _apiURL = "";
 
@@ -56,7 +57,7 @@ public sealed partial class AccountManager : Component
     /// <summary>Creates the service in <paramref name="runtime"/> unless one lives there already; it outlives scene changes.</summary>
     public static void ensureIn(GameRuntime runtime, IServerLocator? server)
     {
-        if (Exists(instance) && instance!.runtime == runtime) return;
+        if (Exists(InstanceSlot[runtime])) return;
         var go = new GameObject("AccountManager");
         var service = go.AddComponent<AccountManager>();
         service.server = server;
@@ -66,7 +67,7 @@ public sealed partial class AccountManager : Component
 
     protected override void Awake()
     {
-        _isDuplicate = !SceneSingleton.Claim(ref instance, this, sameRuntimeOnly: true);
+        _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
         if (_isDuplicate) return;
         GameObject.DontDestroyOnLoad(gameObject);
         if (isLogined && UserData.user_id.Length == 0) rereadAccount();
@@ -85,7 +86,7 @@ public sealed partial class AccountManager : Component
     {
         if (_isDuplicate) return;
         if (Config.classicTargetSource == (Func<int, int>)getClassicTarget) Config.classicTargetSource = null;
-        SceneSingleton.Release(ref instance, this);
+        SceneSingleton.Release(InstanceSlot, this);
     }
 
     /// <summary>The user fields, the server's progress and the experience again from the stored account reply.</summary>

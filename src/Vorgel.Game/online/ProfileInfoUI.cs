@@ -9,10 +9,12 @@ namespace Vorgel.Game.Online;
 /// <summary>The profile panel: avatar, name, experience bar, experience and level.</summary>
 public sealed class ProfileInfoUI : Component
 {
-    public static ProfileInfoUI? instance;
+    public static ProfileInfoUI? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<ProfileInfoUI?> InstanceSlot = new();
 
     /// <summary>The player's own downloaded avatar, kept for the rest of the run once loaded.</summary>
-    public static Sprite? avatarSprite;
+    public static Sprite? avatarSprite { get => AvatarSpriteSlot.value; set => AvatarSpriteSlot.value = value; }
+    private static readonly RuntimeSlot<Sprite?> AvatarSpriteSlot = new();
 
     public AvatarLoader? avatarLoader;
     /// <summary>Its horizontal scale shows the way to the next level.</summary>
@@ -23,11 +25,11 @@ public sealed class ProfileInfoUI : Component
 
     private bool _isDuplicate;
 
-    protected override void Awake() => _isDuplicate = !SceneSingleton.Claim(ref instance, this);
+    protected override void Awake() => _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
 
     protected override void OnDestroy()
     {
-        if (!_isDuplicate) SceneSingleton.Release(ref instance, this);
+        if (!_isDuplicate) SceneSingleton.Release(InstanceSlot, this);
     }
 
     protected override void Start()

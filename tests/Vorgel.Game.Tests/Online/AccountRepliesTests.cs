@@ -1,12 +1,10 @@
 using System.Text.Json.Nodes;
 using Vorgel.Game.Online;
 using Vorgel.Game.State;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Online;
 
 /// <summary>Login-type replies: what a success stores, and what a refusal, a transport failure or an unreadable body hands on.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class AccountRepliesTests : IDisposable
 {
     private readonly ServiceHost _host = new();

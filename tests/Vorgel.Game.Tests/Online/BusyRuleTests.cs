@@ -1,9 +1,7 @@
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Online;
 
 /// <summary>One busy flag keeps the main requests apart; every reply, a transport failure included, ends it.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class BusyRuleTests : IDisposable
 {
     private readonly ServiceHost _host = new(h => h.loggedIn());

@@ -1,20 +1,16 @@
 using Vorgel.Game.Online;
 using Vorgel.Game.Online.Api;
 using Vorgel.Game.State;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Online;
 
 /// <summary>The Classic target list: shipped, stored and fetched forms, and which texts count as a list.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class ClassicTargetTests
 {
     [Fact]
     public void theShippedListHoldsAllTargetsOfTheFormula()
     {
-        using var stream = typeof(AccountManager).Assembly.GetManifestResourceStream(AccountManager.CLASSIC_TARGET_RESOURCE);
-        Assert.NotNull(stream);
-        var values = ClassicTargetList.readValues(new StreamReader(stream!).ReadToEnd());
+        var values = ClassicTargetList.readValues(new ShippedTexts().Load(AccountManager.CLASSIC_TARGET_RESOURCE));
 
         Assert.NotNull(values);
         Assert.Equal(Enumerable.Range(0, 1001).Select(Config.targetFromFormula), values!);

@@ -1,11 +1,9 @@
 using Vorgel.Game.Online;
 using Vorgel.Game.State;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Online;
 
 /// <summary>Saves, name changes, battle searches and the weekly result: what each outcome changes.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class ProgressAndBattleRepliesTests : IDisposable
 {
     private readonly ServiceHost _host = new(h => h.loggedIn());

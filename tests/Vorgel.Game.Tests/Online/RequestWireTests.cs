@@ -1,10 +1,8 @@
 using Vorgel.Game.Online.Api;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Online;
 
 /// <summary>What each of the thirteen requests puts on the wire: the path and its form fields, in order.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class RequestWireTests
 {
     private const string User = "r1_1000abcdefgh";

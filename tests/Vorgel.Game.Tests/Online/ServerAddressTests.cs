@@ -1,10 +1,8 @@
 using Vorgel.Game.Online;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Online;
 
 /// <summary>Passwords travel in the form: plain http only to this machine.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class ServerAddressTests
 {
     [Theory]

@@ -18,13 +18,6 @@ internal sealed class ServiceHost : IDisposable
 
     public ServiceHost(Action<ServiceHost>? before = null, bool reachable = true, IServerLocator? server = null)
     {
-        AccountManager.instance = null;
-        AccountGUI.instance = null;
-        ProfileInfoUI.instance = null;
-        ProfileInfoUI.avatarSprite = null;
-        Lang.instance = null;
-        Lang.runLanguageOverride = null;
-        Config.resetLaunchState();
         _host = HeadlessHost.Start(rt => rt.RegisterScene(new Scene("boot", _ => { })), "boot");
         GameRuntime.Current = _host.runtime;
         _host.platform.IsNetworkReachable = reachable;

@@ -28,7 +28,7 @@ public static class OpponentReply
             user_exp = data.at("user_exp").asInt(0),
         };
         bool stageExists = int.TryParse(challIndex, NumberStyles.None, CultureInfo.InvariantCulture, out int stage)
-            && stage >= 1 && stage <= StageCanvasHandler.STAGE_COUNT;
+            && stage >= 1 && stage <= Vorgel.Shared.Layouts.StageResources.challengeStageCount;
         if (!stageExists || record.record_id.Length == 0 || record.replay_data.Length == 0)
         {
             message = unreadable;
