@@ -45,6 +45,8 @@ public static class StoredKeys
     public static readonly IntKey minTopCups = new("min_top_cups", 0);
     public static readonly IntKey weeklycupLastUpdate = new("weeklycup_last_update", 0);
     public static readonly StringKey weeklycupString = new("weeklycup_string", "");
+    /// <summary>1 from storing a weekly result that carries rewards until the dashboard has paid them.</summary>
+    public static readonly IntKey weeklyRewardsUnpaid = new("weekly_rewards_unpaid", 0);
 
     /// <summary>Count of weekly awards of a rank tier: 0, 1, 3, 10, 20 or 50.</summary>
     public static IntKey weeklyAward(int tier) => new("weekly_award_" + tier.ToDecimalText(), 0) { nonNegative = true };
@@ -63,6 +65,8 @@ public static class StoredKeys
     public static readonly IntKey needUpdateAvatar = new("need_update_avatar", 0);
     public static readonly IntKey everEditUsername = new("ever_edit_username", 0);
     public static readonly StringKey classicStringTarget = new("classic_string_target", "");
+    /// <summary>Session token of the last login, sent with every request that names the user.</summary>
+    public static readonly StringKey uToken = new("u_token", "");
 
     // Services and settings.
     public static readonly StringKey soundOn = new("sound_on", "empty");
