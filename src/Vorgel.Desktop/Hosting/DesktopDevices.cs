@@ -28,7 +28,7 @@ internal sealed class DesktopDevices : IDisposable
     public RuntimeDevices runtimeDevices { get; }
     public DesktopRenderer renderer { get; }
 
-    public static string ResolveDataDir(string? overrideDir) => DataFolder.Resolve(overrideDir);
+    public const string NoSoundDevice = "no sound device: the game runs silent";
 
     /// <summary>Opens the devices. Throws <see cref="FileNotFoundException"/> naming a missing font.</summary>
     public static DesktopDevices Create(string dataDir, Action quit)
@@ -36,7 +36,7 @@ internal sealed class DesktopDevices : IDisposable
         var log = new StderrLogSink(verbose: Environment.GetEnvironmentVariable("VORGEL_VERBOSE") == "1");
         var fonts = FontSet.LoadDefault();
         var audio = RaylibAudioDevice.TryOpen();
-        if (audio == null) log.Write(LogLevel.Info, "no audio device: running silent");
+        if (audio == null) Console.Error.WriteLine(NoSoundDevice);
         var http = new HttpClientTransport();
         var devices = new RuntimeDevices
         {
@@ -49,7 +49,7 @@ internal sealed class DesktopDevices : IDisposable
             log = log,
             calendar = new SystemCalendar(),
             sprites = new ArtSpriteCatalog(),
-            texts = new EmbeddedTextResources(typeof(Vorgel.Game.GameSetup).Assembly),
+            texts = new Vorgel.Game.ShippedTexts(),
         };
         return new DesktopDevices(devices, new DesktopRenderer(fonts), audio, http);
     }

@@ -72,11 +72,11 @@ public sealed partial class GameManager
     private void _countingDollar()
     {
         _fromDollar += _incrementNum;
-        showNumber(txtDollar, _fromDollar);
+        showNumber(txtDollar, _fromDollar, CounterDigits.Dollars);
         if (_fromDollar < _toDollar) return;
         _fromDollar = _toDollar;
         CancelInvoke(nameof(_countingDollar));
-        showNumber(txtDollar, _currentDollar);
+        showNumber(txtDollar, _currentDollar, CounterDigits.Dollars);
     }
 
     private void checkReachTarget()

@@ -6,7 +6,8 @@ namespace Vorgel.Game.Online;
 /// <summary>The game server's client; no server is reached in this build, so no scene holds one yet.</summary>
 public sealed class AccountManager : Component
 {
-    public static AccountManager? instance;
+    public static AccountManager? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<AccountManager?> InstanceSlot = new();
 
     /// <summary>Stored "account_logined" is 1.</summary>
     public static bool isLogined => StoredKeys.accountLogined.readFlag();

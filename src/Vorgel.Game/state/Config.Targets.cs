@@ -1,3 +1,5 @@
+using Vorgel.Shared.Economy;
+
 namespace Vorgel.Game.State;
 
 public static partial class Config
@@ -13,18 +15,6 @@ public static partial class Config
         return targetFromFormula(level);
     }
 
-    /// <summary>
-    /// Quadratic growth up to level 26, then 5135 more per level. 32-bit integer arithmetic throughout, as the
-    /// shipped target list was made with it.
-    /// </summary>
-    public static int targetFromFormula(int level)
-    {
-        unchecked
-        {
-            int q = (level - 1) * (level - 2);
-            return q < 650
-                ? 270 * (q / 2) + 545 * level + 105
-                : 270 * (17 * level - 125) + 545 * level + 105;
-        }
-    }
+    /// <summary>Quadratic growth up to level 26, then 5135 more per level (the shared rule the server serves too).</summary>
+    public static int targetFromFormula(int level) => ClassicTargets.fromFormula(level);
 }

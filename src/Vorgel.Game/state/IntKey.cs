@@ -8,7 +8,10 @@ public sealed class IntKey(string name, int defaultValue)
     public string name { get; } = name;
     public int defaultValue { get; } = defaultValue;
 
-    public int read() => PlayerPrefs.GetInt(name, defaultValue);
+    /// <summary>A count no rule lets go below zero (rubies, charges, cups): a negative stored value reads as 0.</summary>
+    public bool nonNegative { get; init; }
+
+    public int read() => nonNegative ? PlayerPrefs.GetCount(name, defaultValue) : PlayerPrefs.GetInt(name, defaultValue);
 
     public void write(int value) => PlayerPrefs.SetInt(name, value);
 

@@ -15,7 +15,8 @@ namespace Vorgel.Game.State;
 /// </summary>
 public sealed partial class ShopItemCanvasHandler : Component
 {
-    public static ShopItemCanvasHandler? instance;
+    public static ShopItemCanvasHandler? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<ShopItemCanvasHandler?> InstanceSlot = new();
 
     /// <summary>True in the Challenge shop: ruby prices, the stage's items, the stage title.</summary>
     public bool isChallengeShop;
@@ -42,9 +43,9 @@ public sealed partial class ShopItemCanvasHandler : Component
     private string _highestKeyChallenge = "";
     private int _requiredItemCount;
 
-    protected override void Awake() => SceneSingleton.Claim(ref instance, this);
+    protected override void Awake() => SceneSingleton.Claim(InstanceSlot, this);
 
-    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
+    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
     protected override void Start()
     {
@@ -137,11 +138,11 @@ public sealed partial class ShopItemCanvasHandler : Component
 
     public void updatePriceGUI()
     {
-        if (currentDollarTxt != null) currentDollarTxt.text = _currentDollar.ToDecimalText();
+        if (currentDollarTxt != null) currentDollarTxt.text = _currentDollar.ToFittingText(CounterDigits.Dollars);
     }
 
     public void updateRubyGUI()
     {
-        if (currentRubyTxt != null) currentRubyTxt.text = Config.getRuby().ToDecimalText();
+        if (currentRubyTxt != null) currentRubyTxt.text = Config.getRuby().ToFittingText(CounterDigits.Rubies);
     }
 }

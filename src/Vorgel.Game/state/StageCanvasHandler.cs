@@ -17,7 +17,8 @@ public sealed partial class StageCanvasHandler : Component
     /// <summary>Up to this highest stage the map opens at its left end without centring.</summary>
     public const int SNAP_FROM_MAX_LEVEL = 9;
 
-    public static StageCanvasHandler? instance;
+    public static StageCanvasHandler? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<StageCanvasHandler?> InstanceSlot = new();
 
     public ScrollRect? stageScrollRect;
     public Text? rubyTxt;
@@ -30,9 +31,9 @@ public sealed partial class StageCanvasHandler : Component
     /// <summary>The current stage's button once it has registered.</summary>
     public StageButton? currentStageButton => _moveTo;
 
-    protected override void Awake() => SceneSingleton.Claim(ref instance, this);
+    protected override void Awake() => SceneSingleton.Claim(InstanceSlot, this);
 
-    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
+    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
     protected override void Start()
     {
@@ -92,7 +93,7 @@ public sealed partial class StageCanvasHandler : Component
 
     public void updateRuby()
     {
-        if (rubyTxt != null) rubyTxt.text = Config.getRuby().ToDecimalText();
+        if (rubyTxt != null) rubyTxt.text = Config.getRuby().ToFittingText(CounterDigits.Rubies);
     }
 
     public void ClickBack()

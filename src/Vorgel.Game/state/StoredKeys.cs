@@ -8,15 +8,15 @@ namespace Vorgel.Game.State;
 public static class StoredKeys
 {
     // Progress and economy.
-    public static readonly IntKey rubyTotal = new("ruby_total", 10);
-    public static readonly IntKey highScore = new("high_score", 0);
+    public static readonly IntKey rubyTotal = new("ruby_total", 10) { nonNegative = true };
+    public static readonly IntKey highScore = new("high_score", 0) { nonNegative = true };
     public static readonly IntKey maxLevel = new("max_level", 1);
-    public static readonly IntKey itemBombNum = new("item_bomb_num", 2);
-    public static readonly IntKey skillRockAmount = new("skill_rock_amount", 2);
-    public static readonly IntKey skillGoldAmount = new("skill_gold_amount", 2);
-    public static readonly IntKey skillDiamondAmount = new("skill_diamond_amount", 2);
+    public static readonly IntKey itemBombNum = new("item_bomb_num", 2) { nonNegative = true };
+    public static readonly IntKey skillRockAmount = new("skill_rock_amount", 2) { nonNegative = true };
+    public static readonly IntKey skillGoldAmount = new("skill_gold_amount", 2) { nonNegative = true };
+    public static readonly IntKey skillDiamondAmount = new("skill_diamond_amount", 2) { nonNegative = true };
     public static readonly IntKey voExp = new("vo_exp", 0);
-    public static readonly IntKey numberOfPlay = new("number_of_play", 0);
+    public static readonly IntKey numberOfPlay = new("number_of_play", 0) { nonNegative = true };
     public static readonly IntKey rateForGift = new("rate_for_gift", 0);
     public static readonly IntKey ratedForGiftbox = new("rated_for_giftbox", 0);
     public static readonly IntKey isShouldUpdate = new("is_should_update", 0);
@@ -29,16 +29,16 @@ public static class StoredKeys
     public static IntKey currentLevel(string modePrefix) => new(modePrefix + "current_level", 1);
 
     /// <summary>Dollars carried into the next level of a mode.</summary>
-    public static IntKey currentDollar(string modePrefix) => new(modePrefix + "current_dollar", 0);
+    public static IntKey currentDollar(string modePrefix) => new(modePrefix + "current_dollar", 0) { nonNegative = true };
 
     /// <summary>Stars of Challenge stage n; a stage never played reads 1.</summary>
     public static IntKey challengeStar(int stageNum) => new("challenge_star_" + stageNum.ToDecimalText(), 1);
 
     // Battle and cups.
-    public static readonly IntKey weeklyCups = new("weekly_cups", 0);
-    public static readonly IntKey lifetimeCups = new("lifetime_cups", 0);
-    public static readonly IntKey tmpWeeklyCups = new("tmp_weekly_cups", 0);
-    public static readonly IntKey numOfBattle = new("num_of_battle", 0);
+    public static readonly IntKey weeklyCups = new("weekly_cups", 0) { nonNegative = true };
+    public static readonly IntKey lifetimeCups = new("lifetime_cups", 0) { nonNegative = true };
+    public static readonly IntKey tmpWeeklyCups = new("tmp_weekly_cups", 0) { nonNegative = true };
+    public static readonly IntKey numOfBattle = new("num_of_battle", 0) { nonNegative = true };
     public static readonly IntKey lastSendBattle = new("last_send_battle", 0);
     public static readonly StringKey lastWeeklyCupsInfo = new("last_weekly_cups_info", "");
     public static readonly StringKey weeklyCupsId = new("weekly_cups_id", "0");
@@ -47,7 +47,7 @@ public static class StoredKeys
     public static readonly StringKey weeklycupString = new("weeklycup_string", "");
 
     /// <summary>Count of weekly awards of a rank tier: 0, 1, 3, 10, 20 or 50.</summary>
-    public static IntKey weeklyAward(int tier) => new("weekly_award_" + tier.ToDecimalText(), 0);
+    public static IntKey weeklyAward(int tier) => new("weekly_award_" + tier.ToDecimalText(), 0) { nonNegative = true };
 
     /// <summary>Battle record n as JSON, n = 0 (newest) to 9.</summary>
     public static StringKey battleList(int n) => new("battle_list_" + n.ToDecimalText(), "");

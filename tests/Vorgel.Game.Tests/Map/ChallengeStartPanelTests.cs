@@ -1,12 +1,10 @@
 using Vorgel.Engine;
 using Vorgel.Game.Core;
 using Vorgel.Game.State;
-using Vorgel.Game.Tests.Fixtures;
 using static Vorgel.Game.Tests.Map.ChallengePanelsHost;
 
 namespace Vorgel.Game.Tests.Map;
 
-[Collection(ConfigCollection.Name)]
 public sealed class ChallengeStartPanelTests
 {
     [Fact]

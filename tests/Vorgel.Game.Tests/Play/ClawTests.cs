@@ -5,7 +5,6 @@ using Vorgel.Game.State;
 
 namespace Vorgel.Game.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public sealed class ClawTests
 {
     /// <summary>Straight below the claw's rest, deep enough that the shot is a real one.</summary>

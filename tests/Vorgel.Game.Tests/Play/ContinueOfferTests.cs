@@ -5,7 +5,6 @@ using Vorgel.Game.State;
 namespace Vorgel.Game.Tests.Play;
 
 /// <summary>The continue offers after a loss, and what every purchase does when the rubies do not cover it.</summary>
-[Collection(PlayCollection.Name)]
 public sealed class ContinueOfferTests
 {
     /// <summary>A Classic level lost on an empty field, its continue offer open.</summary>

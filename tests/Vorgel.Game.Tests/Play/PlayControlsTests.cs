@@ -6,7 +6,6 @@ using Vorgel.Game.State;
 namespace Vorgel.Game.Tests.Play;
 
 /// <summary>The play screen's buttons, the back key, the desktop keys and the pause when the app goes away.</summary>
-[Collection(PlayCollection.Name)]
 public sealed class PlayControlsTests
 {
     public enum Moment { Banner, ClassicWon, ClassicLost, ContinueOffer, SkillOffer, ChallengeOffer, ChallengeEnd }

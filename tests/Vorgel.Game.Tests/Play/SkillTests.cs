@@ -7,7 +7,6 @@ using Vorgel.Game.State;
 namespace Vorgel.Game.Tests.Play;
 
 /// <summary>The three field sweeps and the offer to buy more charges when none are left.</summary>
-[Collection(PlayCollection.Name)]
 public sealed class SkillTests
 {
     private static readonly Vector3 BelowClaw = new(1.35f, -1f, 0);

@@ -4,7 +4,6 @@ using Vorgel.Game.State;
 namespace Vorgel.Game.Tests.Play;
 
 /// <summary>The end of a stage: win or loss, the Classic progression, the game count and the achievements.</summary>
-[Collection(PlayCollection.Name)]
 public sealed class StageEndTests
 {
     private const int LEVEL_1_TARGET = 650;

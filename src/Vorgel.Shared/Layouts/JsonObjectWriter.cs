@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Vorgel.Levels.Generation;
+namespace Vorgel.Shared.Layouts;
 
 /// <summary>A flat JSON object written key by key, in call order, so the output is stable byte for byte.</summary>
 public sealed class JsonObjectWriter
