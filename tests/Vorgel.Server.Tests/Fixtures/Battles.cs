@@ -41,6 +41,4 @@ public static class Battles
         }
         return ReplayString.write(entries, t + 1);
     }
-
-    public static int errorcode(this JsonNode reply) => reply["errorcode"]!.GetValue<int>();
 }
