@@ -19,6 +19,7 @@ public static class GameSetup
         runtime.RegisterScene(ItemShopScene.create());
         runtime.RegisterScene(ItemShopChallengeScene.create());
         runtime.RegisterScene(StageSelectScene.create());
+        runtime.RegisterScene(BattleScene.create());
     }
 
     /// <summary>

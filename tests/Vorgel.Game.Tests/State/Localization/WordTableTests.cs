@@ -40,7 +40,9 @@ public partial class WordTableTests
     public void everyTableHoldsTheKeysInOrder(string code)
     {
         var table = LanguageCatalog.createTable(code);
-        Assert.Equal(TextKeys.All, table.words.Keys);
+        // The base keys, then each feature sheet's keys in sheet order.
+        var sheetKeys = LangSheets.all.SelectMany(sheet => sheet.texts.Keys).Where(k => !TextKeys.All.Contains(k)).Distinct();
+        Assert.Equal(TextKeys.All.Concat(sheetKeys), table.words.Keys);
         Assert.All(table.words, w => Assert.False(string.IsNullOrWhiteSpace(w.Value), $"{code} \"{w.Key}\" is empty"));
     }
 
