@@ -38,7 +38,10 @@ internal static class BattleEndPanelBuilder
         go.Children.Add(end.moreRubyObject = change("moreRubyObject", -170, "ui/ruby", out end.moreRubyTxt));
         go.Children.Add(end.expObject = change("expObject", 0, null, out end.moreExpTxt));
         go.Children.Add(end.cupsObject = change("cupsObject", 170, "ui/cup", out end.moreCupsTxt));
-        go.Children.Add(end.replayButton = button("replayButton", "ui/button_green", Lang.getText("next_battle"), Centre, new(80, -128), new(220, 60), end.ClickReplay));
+        // Hidden from the start: the end screen shows before its own start-up runs.
+        end.replayButton = button("battleReplayButton", "ui/button_green", Lang.getText("next_battle"), Centre, new(80, -128), new(220, 60), end.ClickReplay);
+        end.replayButton.SetActive(false);
+        go.Children.Add(end.replayButton);
         go.Children.Add(button("endBackButton", "ui/home", "", Centre, new(-120, -128), new(60, 60), end.ClickBack));
         go.Children.Add(end.matchingPanel = matching(end));
         return go;

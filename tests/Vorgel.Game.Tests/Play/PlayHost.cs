@@ -50,6 +50,8 @@ internal sealed class PlayHost : IDisposable
     public ScriptedInput input => _host.input;
     public MemoryLogSink log => _host.log;
     public NullAudioDevice audio => _host.audio;
+    public ManualCalendar calendar => _host.calendar;
+    public Vorgel.Engine.Net.FakeHttpTransport http => (Vorgel.Engine.Net.FakeHttpTransport)_host.http;
     public Dictionary<string, string> texts { get; } = new(StringComparer.Ordinal);
 
     /// <summary>False: only the test's own texts exist.</summary>
@@ -71,6 +73,8 @@ internal sealed class PlayHost : IDisposable
         MoreSkillUI.missingItemIndex = 0;
         Shell.GUISound.instance = null;
         ShopItemCanvasHandler.instance = null;
+        Online.GameRecorder.instance = null;
+        Online.BattleUI.instance = null;
     }
 
     /// <summary>Every Classic layout a background and nothing on the field.</summary>
