@@ -58,6 +58,9 @@ internal sealed class TitleHost : IDisposable
         StageLoader.instance = null;
         ChallengeSetting.instance = null;
         BackgroundManager.instance = null;
+        Online.BattleCanvasHandler.instance = null;
+        Online.GameRecorder.instance = null;
+        Online.BattleUI.instance = null;
     }
 
     public void Dispose() => _host.Dispose();
@@ -88,6 +91,17 @@ internal sealed class TitleHost : IDisposable
         GameRuntime.Current = runtime;
         runtime.LoadSceneNow(TitleScene.NAME);
     }
+
+    /// <summary>Loads another scene of the game and runs its first frame.</summary>
+    public void open(string sceneName)
+    {
+        GameRuntime.Current = runtime;
+        runtime.LoadSceneNow(sceneName);
+        _host.StepFrame();
+    }
+
+    public Vorgel.Engine.Net.FakeHttpTransport http => (Vorgel.Engine.Net.FakeHttpTransport)_host.http;
+    public ManualCalendar calendar => _host.calendar;
 
     public void step() => _host.StepFrame();
     public void stepSeconds(float seconds) => _host.StepSeconds(seconds);
