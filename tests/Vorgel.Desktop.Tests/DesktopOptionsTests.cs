@@ -10,6 +10,11 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--size", "800" }, "--size needs WxH")]
     [InlineData(new[] { "--bench-frames", "0" }, "--bench-frames needs a positive number")]
     [InlineData(new[] { "--after", "-1" }, "--after needs a number")]
+    [InlineData(new[] { "--after", "NaN" }, "--after needs a number")]
+    [InlineData(new[] { "--after", "-Infinity" }, "--after needs a number")]
+    [InlineData(new[] { "--after", "3601" }, "--after needs a number")]
+    [InlineData(new[] { "--after", "3600" }, null)]
+    [InlineData(new[] { "--size", "16384x99999999999" }, "--size needs WxH")]
     [InlineData(new[] { "--scene" }, "--scene needs a name")]
     [InlineData(new[] { "--fly" }, "unknown option")]
     public void Options_are_checked(string[] args, string? error)
@@ -17,6 +22,18 @@ public sealed class DesktopOptionsTests
         var (_, e) = DesktopOptions.Parse(args);
         if (error == null) Assert.Null(e);
         else Assert.StartsWith(error, e);
+    }
+
+    [Theory]
+    [InlineData("16384x16384", 8192, 8192)]
+    [InlineData("1280x9000", 1280, 8192)]
+    public void A_size_beyond_the_largest_texture_is_capped_and_said(string size, int width, int height)
+    {
+        var (o, e) = DesktopOptions.Parse(new[] { "--size", size });
+
+        Assert.Null(e);
+        Assert.Equal((width, height), (o.width, o.height));
+        Assert.Contains("8192", Assert.Single(o.notices));
     }
 
     [Fact]

@@ -34,6 +34,28 @@ public sealed class WindowSmokeTests : IDisposable
             for (int x = 0; x < bitmap.Width; x += 16)
                 colours.Add(bitmap.GetPixel(x, y));
         Assert.True(colours.Count > 200, $"only {colours.Count} distinct colours: the window looks blank");
+        AssertOnlyTheGamesOwnLines(stderr);
+    }
+
+    /// <summary>Without a sound device the audio libraries' own complaints stay hidden behind one line of ours.</summary>
+    private static void AssertOnlyTheGamesOwnLines(string stderr, params string[] expected)
+    {
+        var lines = stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l != "no sound device: the game runs silent");
+        Assert.Equal(expected.Length, lines.Count());
+        foreach (var (line, start) in lines.Zip(expected)) Assert.StartsWith(start, line);
+        Assert.True(stderr.Split('\n').Count(l => l.StartsWith("no sound device")) <= 1, stderr);
+    }
+
+    [Fact]
+    public void An_unknown_language_is_named_in_one_line_and_the_game_runs_in_english()
+    {
+        if (!CanRun()) return;
+        string shot = Path.Combine(_dir, "shot.png");
+        var (code, _, stderr) = GameProcess.Run(new[] { "--data-dir", _dir, "--lang", "xx", "--screenshot", shot, "--after", "0.2" }, underXvfb: true);
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        AssertOnlyTheGamesOwnLines(stderr, "--lang xx: no such language");
+        Assert.Contains("using English", stderr);
     }
 
     [Fact]

@@ -57,8 +57,12 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the audio device; null when the machine has none, so the game runs silent.</summary>
     public static RaylibAudioDevice? TryOpen()
     {
-        Raylib.InitAudioDevice();
-        return Raylib.IsAudioDeviceReady() ? new RaylibAudioDevice() : null;
+        bool ready = QuietNativeOutput.Run(() =>
+        {
+            Raylib.InitAudioDevice();
+            return Raylib.IsAudioDeviceReady();
+        });
+        return ready ? new RaylibAudioDevice() : null;
     }
 
     public int Play(string clip, bool loop, float volume, AudioChannel channel)

@@ -4,6 +4,7 @@ using Raylib_cs;
 using Vorgel.Desktop.Rendering;
 using Vorgel.Engine;
 using Vorgel.Game;
+using Vorgel.Game.State;
 
 namespace Vorgel.Desktop.Hosting;
 
@@ -18,15 +19,23 @@ internal sealed class DesktopHost
 
     public int Run()
     {
-        if (OperatingSystem.IsLinux()
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        foreach (string notice in _options.notices) Console.Error.WriteLine(notice);
+        if (StartupChecks.DataFolder(_options.dataDir, out string dataDir) is { } dataProblem)
         {
-            Console.Error.WriteLine("Vorgel needs a display: no DISPLAY or WAYLAND_DISPLAY is set (for a virtual one: xvfb-run -a ...).");
+            Console.Error.WriteLine(dataProblem);
+            return 6;
+        }
+        if (_options.screenshotFile != null && StartupChecks.ScreenshotTarget(_options.screenshotFile) is { } shotProblem)
+        {
+            Console.Error.WriteLine(shotProblem);
+            return 5;
+        }
+        if (DisplayProbe.Check() is { } displayProblem)
+        {
+            Console.Error.WriteLine(displayProblem);
             return 3;
         }
 
-        string dataDir = DesktopDevices.ResolveDataDir(_options.dataDir);
         var window = WindowSettings.Load(dataDir);
         int width = _options.width ?? window.width, height = _options.height ?? window.height;
 
@@ -39,15 +48,17 @@ internal sealed class DesktopHost
             Console.Error.WriteLine("Vorgel could not open its window (no usable OpenGL display).");
             return 3;
         }
+        FitToDriver(width, height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         bool bench = _options.benchFrames.HasValue;
         Raylib.SetTargetFPS(bench ? 0 : 60);
 
+        using var server = new DesktopServerLocator(_options.serverUrl, dataDir, warning => Console.Error.WriteLine(warning));
         DesktopDevices devices;
         try
         {
-            devices = DesktopDevices.Create(dataDir, () => _quitRequested = true);
+            devices = DesktopDevices.Create(dataDir, () => _quitRequested = true, server.isLoopback);
         }
         catch (FileNotFoundException e)
         {
@@ -58,7 +69,13 @@ internal sealed class DesktopHost
 
         var runtime = new GameRuntime(devices.runtimeDevices) { screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) };
         var renderer = devices.renderer;
-        GameSetup.Register(runtime, new GameLaunchOptions { language = _options.language, serverUrl = _options.serverUrl });
+        string? language = _options.language;
+        if (language != null && !LanguageCatalog.hasTable(language))
+        {
+            Console.Error.WriteLine($"--lang {language}: no such language (one of {string.Join(", ", LanguageCatalog.codes)}); using English");
+            language = LanguageCatalog.englishCode;
+        }
+        GameSetup.Register(runtime, new GameLaunchOptions { language = language, serverUrl = _options.serverUrl, server = server });
         string firstScene = _options.scene ?? GameSetup.FirstScene;
         if (!runtime.HasScene(firstScene))
         {
@@ -116,5 +133,14 @@ internal sealed class DesktopHost
         devices.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    /// <summary>Shrinks a window the GL driver could not draw into one texture, and says so.</summary>
+    private static void FitToDriver(int width, int height)
+    {
+        if (GlLimits.MaxTextureSize() is not { } max || (width <= max && height <= max)) return;
+        int w = Math.Min(width, max), h = Math.Min(height, max);
+        Console.Error.WriteLine($"the GL driver draws at most {max}x{max}; the window is {w}x{h} instead of {width}x{height}");
+        Raylib.SetWindowSize(w, h);
     }
 }

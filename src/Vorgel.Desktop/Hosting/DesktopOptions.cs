@@ -15,6 +15,12 @@ public sealed class DesktopOptions
     public float screenshotAfter = 3f;
     public int? benchFrames;
     public bool help;
+    /// <summary>Things the run changed from what was asked, one line each, printed before the window opens.</summary>
+    public readonly List<string> notices = new();
+
+    /// <summary>Larger windows cost tens of seconds a frame under software GL; the driver's own limit may be lower.</summary>
+    public const int MaxWindowSide = 8192;
+    public const float MaxAfterSeconds = 3600f;
 
     public const string Usage = """
         Usage: Vorgel [options]
@@ -27,6 +33,8 @@ public sealed class DesktopOptions
           --after SECONDS         with --screenshot: how long to run first (default 3)
           --bench-frames N        run N frames as fast as possible, print frame-time percentiles and peak memory, exit
           --help                  this text
+        Exit codes: 0 done, 2 bad option, 3 no usable display, 4 a file of the game is missing,
+          5 the screenshot cannot be written, 6 the data folder cannot be used.
         """;
 
     /// <summary>Parses the arguments; returns an error text for a bad one.</summary>
@@ -46,8 +54,9 @@ public sealed class DesktopOptions
                 case "--scene": o.scene = Next(); if (o.scene == null) return (o, "--scene needs a name"); break;
                 case "--screenshot": o.screenshotFile = Next(); if (o.screenshotFile == null) return (o, "--screenshot needs a file"); break;
                 case "--after":
-                    if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out o.screenshotAfter) || o.screenshotAfter < 0)
-                        return (o, "--after needs a number of seconds");
+                    if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out o.screenshotAfter)
+                        || !float.IsFinite(o.screenshotAfter) || o.screenshotAfter < 0 || o.screenshotAfter > MaxAfterSeconds)
+                        return (o, $"--after needs a number of seconds from 0 to {MaxAfterSeconds:0}");
                     break;
                 case "--bench-frames":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n <= 0)
@@ -59,10 +68,12 @@ public sealed class DesktopOptions
                     if (parts.Length != 2
                         || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int w)
                         || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int h)
-                        || w < 320 || h < 240 || w > 16384 || h > 16384)
+                        || w < 320 || h < 240)
                         return (o, "--size needs WxH, at least 320x240");
-                    o.width = w;
-                    o.height = h;
+                    o.width = Math.Min(w, MaxWindowSide);
+                    o.height = Math.Min(h, MaxWindowSide);
+                    if (o.width != w || o.height != h)
+                        o.notices.Add($"--size {w}x{h} is larger than {MaxWindowSide}x{MaxWindowSide}, the largest window the game draws; using {o.width}x{o.height}");
                     break;
                 default:
                     return (o, $"unknown option '{a}'");

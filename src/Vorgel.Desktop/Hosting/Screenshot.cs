@@ -7,9 +7,12 @@ internal static class Screenshot
     /// <summary>Saves what the window shows as a PNG.</summary>
     public static bool Save(string file)
     {
+        if (StartupChecks.ScreenshotTarget(file) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return false;
+        }
         string full = System.IO.Path.GetFullPath(file);
-        string? dir = System.IO.Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var image = Raylib.LoadImageFromScreen();
         bool ok = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);

@@ -6,6 +6,8 @@ public static class PlayerPrefs
     private static Storage.IKeyValueStore Store => GameRuntime.Current.devices.store;
 
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+    /// <summary>A count that cannot be negative: a negative stored value reads as 0 and is reported once.</summary>
+    public static int GetCount(string key, int defaultValue = 0) => Store.GetCount(key, defaultValue);
     public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
     public static void SetInt(string key, int value) => Store.SetInt(key, value);

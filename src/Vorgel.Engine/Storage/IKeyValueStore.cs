@@ -4,6 +4,8 @@ namespace Vorgel.Engine.Storage;
 public interface IKeyValueStore
 {
     int GetInt(string key, int defaultValue = 0);
+    /// <summary>Reads a count that cannot be negative: a negative stored value reads as 0, reported once per key.</summary>
+    int GetCount(string key, int defaultValue = 0);
     float GetFloat(string key, float defaultValue = 0f);
     string GetString(string key, string defaultValue = "");
     void SetInt(string key, int value);

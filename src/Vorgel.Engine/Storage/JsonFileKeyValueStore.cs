@@ -11,7 +11,7 @@ public sealed class JsonFileKeyValueStore : IKeyValueStore
 {
     public const string DefaultFileName = "prefs.json";
 
-    private readonly MemoryKeyValueStore _values = new();
+    private readonly MemoryKeyValueStore _values;
     private readonly ILogSink _log;
     private long _savedChange;
     private bool _lastWriteFailed;
@@ -19,6 +19,7 @@ public sealed class JsonFileKeyValueStore : IKeyValueStore
     public JsonFileKeyValueStore(string folder, ILogSink log, string fileName = DefaultFileName)
     {
         _log = log;
+        _values = new MemoryKeyValueStore(log);
         Directory.CreateDirectory(folder);
         FilePath = Path.Combine(Path.GetFullPath(folder), fileName);
         Load();
@@ -36,6 +37,7 @@ public sealed class JsonFileKeyValueStore : IKeyValueStore
     public IReadOnlyDictionary<string, StoredValue> Entries => _values.Entries;
 
     public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
+    public int GetCount(string key, int defaultValue = 0) => _values.GetCount(key, defaultValue);
     public float GetFloat(string key, float defaultValue = 0f) => _values.GetFloat(key, defaultValue);
     public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
     public void SetInt(string key, int value) => _values.SetInt(key, value);
@@ -79,35 +81,41 @@ public sealed class JsonFileKeyValueStore : IKeyValueStore
     {
         TryDelete(TempPath);
         if (!File.Exists(FilePath)) return;
-        string problem;
+        byte[] bytes;
         try
         {
-            if (StoreFileFormat.TryRead(File.ReadAllBytes(FilePath), out var values, out problem))
-            {
-                foreach (var (key, value) in values) _values.Set(key, value);
-                _savedChange = _values.ChangeCount;
-                return;
-            }
+            bytes = File.ReadAllBytes(FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = e.Message;
+            SetAside(e.Message, move: true);
+            return;
         }
-        KeepDamagedFile(problem);
+        if (!StoreFileFormat.TryRead(bytes, out var values, out var dropped, out string problem))
+        {
+            SetAside(problem, move: true);
+            return;
+        }
+        foreach (var (key, value) in values) _values.Set(key, value);
+        _savedChange = _values.ChangeCount;
+        // The readable keys stay in the file until the game writes; a copy keeps the damaged values for a person to look at.
+        if (dropped.Count > 0) SetAside(string.Join(", ", dropped.Select(k => $"'{k}'")) + (dropped.Count == 1 ? " has no readable value" : " have no readable values"), move: false);
     }
 
-    private void KeepDamagedFile(string problem)
+    private void SetAside(string problem, bool move)
     {
         string name = Path.GetFileName(FilePath);
+        string outcome = move ? "starting from defaults" : "the other keys are kept";
         try
         {
             string target = FreeCorruptName();
-            File.Move(FilePath, target);
-            _log.Write(LogLevel.Warning, $"{name} could not be read ({problem}); starting from defaults, the damaged file is kept as {Path.GetFileName(target)}");
+            if (move) File.Move(FilePath, target);
+            else File.Copy(FilePath, target);
+            _log.Write(LogLevel.Warning, $"{name} could not be read whole ({problem}); {outcome}, the damaged file is kept as {Path.GetFileName(target)}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write(LogLevel.Warning, $"{name} could not be read ({problem}) nor set aside ({e.Message}); starting from defaults");
+            _log.Write(LogLevel.Warning, $"{name} could not be read whole ({problem}) nor set aside ({e.Message}); {outcome}");
         }
     }
 

@@ -1,3 +1,5 @@
+using Vorgel.Engine.Devices;
+
 namespace Vorgel.Engine.Storage;
 
 /// <summary>A store that lives in memory only; tests use it, and the file store keeps its values in one.</summary>
@@ -17,14 +19,49 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public IReadOnlyDictionary<string, StoredValue> Entries => _values;
 
+    private readonly ILogSink? _log;
+    // Keys already reported as read differently from what they hold; a write of the key clears its mark.
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+
+    /// <param name="log">Where reads that do not see the stored value are reported; none for a silent store.</param>
+    public MemoryKeyValueStore(ILogSink? log = null) => _log = log;
+
     public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var v) && v.Kind == StoredKind.Int ? v.IntValue : defaultValue;
+        Find(key, StoredKind.Int, out var v) ? v.IntValue : defaultValue;
+
+    public int GetCount(string key, int defaultValue = 0)
+    {
+        int value = GetInt(key, defaultValue);
+        if (value >= 0) return value;
+        ReportOnce(key, $"stored key '{key}' holds {value}, which cannot be negative; read as 0");
+        return 0;
+    }
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        _values.TryGetValue(key, out var v) && v.Kind == StoredKind.Float ? v.FloatValue : defaultValue;
+        Find(key, StoredKind.Float, out var v) ? v.FloatValue : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var v) && v.Kind == StoredKind.String ? v.StringValue : defaultValue;
+        Find(key, StoredKind.String, out var v) ? v.StringValue : defaultValue;
+
+    private bool Find(string key, StoredKind kind, out StoredValue value)
+    {
+        if (!_values.TryGetValue(key, out value)) return false;
+        if (value.Kind == kind) return true;
+        ReportOnce(key, $"stored key '{key}' holds {Name(value.Kind)} where {Name(kind)} is read; read as the default");
+        return false;
+    }
+
+    private void ReportOnce(string key, string message)
+    {
+        if (_log != null && _reported.Add(key)) _log.Write(LogLevel.Warning, message);
+    }
+
+    private static string Name(StoredKind kind) => kind switch
+    {
+        StoredKind.Int => "an int",
+        StoredKind.Float => "a float",
+        _ => "a string",
+    };
 
     public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
 
@@ -36,6 +73,7 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     {
         ArgumentNullException.ThrowIfNull(key);
         WriteCount++;
+        _reported.Remove(key);
         if (_values.TryGetValue(key, out var old) && old.SameAs(value)) return;
         _values[key] = value;
         ChangeCount++;

@@ -44,28 +44,44 @@ internal static class StoreFileFormat
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a whole file; any deviation from the format makes the file count as damaged.</summary>
-    public static bool TryRead(ReadOnlyMemory<byte> bytes, out Dictionary<string, StoredValue> values, out string problem)
+    /// <summary>
+    /// Reads a file key by key: a value that cannot be read is left out and named in <paramref name="dropped"/>,
+    /// and a file cut short keeps the keys before the cut. False when nothing of the file could be read as the
+    /// store's object (empty, not JSON, not an object); <paramref name="problem"/> then says why.
+    /// </summary>
+    public static bool TryRead(ReadOnlySpan<byte> bytes, out Dictionary<string, StoredValue> values, out List<string> dropped, out string problem)
     {
         values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        dropped = new List<string>();
+        problem = "";
+        // Some editors save UTF-8 with a byte-order mark; the JSON reader refuses it.
+        if (bytes.StartsWith(Utf8Bom)) bytes = bytes[Utf8Bom.Length..];
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        string? key = null;
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) { problem = "the top level is not an object"; return false; }
-            foreach (var entry in doc.RootElement.EnumerateObject())
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) { problem = "the top level is not an object"; return false; }
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                if (!TryReadValue(entry.Value, out var value)) { problem = $"key '{entry.Name}' has no readable value"; return false; }
-                values[entry.Name] = value;
+                key = reader.GetString()!;
+                if (!reader.Read()) break;
+                using var value = JsonDocument.ParseValue(ref reader);
+                if (TryReadValue(value.RootElement, out var stored)) values[key] = stored;
+                else dropped.Add(key);
+                key = null;
             }
-            problem = "";
             return true;
         }
         catch (JsonException e)
         {
-            problem = e.Message;
-            return false;
+            if (values.Count == 0 && dropped.Count == 0 && key == null) { problem = e.Message; return false; }
+            // Cut short or garbled part-way: what was read before the damage stands.
+            dropped.Add(key ?? "(the rest of the file)");
+            return true;
         }
     }
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     private static bool TryReadValue(JsonElement e, out StoredValue value)
     {

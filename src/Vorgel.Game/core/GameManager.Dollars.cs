@@ -63,8 +63,7 @@ public sealed partial class GameManager
             _fromDollar = fromDollar;
             _toDollar = toDollar;
         }
-        _incrementNum = (int)MathF.Floor((_toDollar - _fromDollar) / _numberOfSteps);
-        if (_incrementNum < 2) _incrementNum = 1;
+        _incrementNum = DollarCounting.increment(_fromDollar, _toDollar, _numberOfSteps);
         float interval = _duration / _numberOfSteps;
         InvokeRepeating(nameof(_countingDollar), interval, interval);
     }
@@ -72,11 +71,11 @@ public sealed partial class GameManager
     private void _countingDollar()
     {
         _fromDollar += _incrementNum;
-        showNumber(txtDollar, _fromDollar);
+        showNumber(txtDollar, _fromDollar, CounterDigits.Dollars);
         if (_fromDollar < _toDollar) return;
         _fromDollar = _toDollar;
         CancelInvoke(nameof(_countingDollar));
-        showNumber(txtDollar, _currentDollar);
+        showNumber(txtDollar, _currentDollar, CounterDigits.Dollars);
     }
 
     private void checkReachTarget()

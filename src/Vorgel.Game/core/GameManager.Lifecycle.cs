@@ -9,7 +9,7 @@ public sealed partial class GameManager
 {
     protected override void Awake()
     {
-        if (!SceneSingleton.Claim(ref instance, this)) return;
+        if (!SceneSingleton.Claim(InstanceSlot, this)) return;
         if (playSoundPrefab != null) Instantiate(playSoundPrefab);
         if (effectManagerPrefab != null) Instantiate(effectManagerPrefab);
         if (playerManPrefabs.Length > 0) _playerRef = Instantiate(playerManPrefabs[0], MINER_POSITION);
@@ -55,7 +55,7 @@ public sealed partial class GameManager
 
     protected override void OnDestroy()
     {
-        if (!SceneSingleton.Release(ref instance, this)) return;
+        if (!SceneSingleton.Release(InstanceSlot, this)) return;
         if (Config.onRubySpendRecord == gameRecorderUpdate) Config.onRubySpendRecord = null;
     }
 
@@ -66,9 +66,9 @@ public sealed partial class GameManager
     {
         _currentLevel = Config.getCurrentLevel();
         _currentDollar = Config.getCurrentDollar();
-        showNumber(txtDollar, _currentDollar);
+        showNumber(txtDollar, _currentDollar, CounterDigits.Dollars);
         _targetDollar = challengeSetting is { } s ? s.earningRequired : Config.getTargetDollar(_currentLevel);
-        showNumber(txtTarget, _targetDollar);
+        showNumber(txtTarget, _targetDollar, CounterDigits.Dollars);
         showNumber(txtLevel, _currentLevel);
         // The clock shows the stage's time during the banner rather than 0 until the first tick.
         showNumber(txtTimer, stageSeconds());
@@ -129,8 +129,8 @@ public sealed partial class GameManager
 
     public int getRemainTimeSeconds() => _timeCount;
 
-    private static void showNumber(Engine.UI.Text? text, int value)
+    private static void showNumber(Engine.UI.Text? text, int value, int maxDigits = CounterDigits.Counts)
     {
-        if (text != null) text.text = value.ToDecimalText();
+        if (text != null) text.text = value.ToFittingText(maxDigits);
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Vorgel.Game.Shell;
 using Vorgel.Game.State;
+using Vorgel.Game.Online.Api;
 
 namespace Vorgel.Game.Online;
 
@@ -16,22 +17,22 @@ public sealed partial class BattleCanvasHandler
     /// </summary>
     public void _onBattleWeeklyCupsCallback(bool needUpdate, string json)
     {
-        var data = ReplyJson.at(ReplyJson.parse(json), "data");
-        if (!needUpdate && !WeeklyRewardMark.isUnpaid) return;
-        if (ReplyJson.at(data, "rewards") is not JsonArray rewards) return;
+        var data = JsonTree.parse(json).at("data");
+        if (!needUpdate && !StoredKeys.weeklyRewardsUnpaid.readFlag()) return;
+        if (data.at("rewards") is not JsonArray rewards) return;
         int sum = 0, rank = 0;
         foreach (var reward in rewards)
         {
-            int rubies = ReplyJson.integer(ReplyJson.at(reward, "reward_rubies")) ?? 0;
+            int rubies = reward.at("reward_rubies").asInt(0);
             if (rubies < 0 || rubies > MAX_REWARD_RUBIES) continue;
             sum += rubies;
-            rank = ReplyJson.integer(ReplyJson.at(reward, "reward_rank")) ?? 0;
+            rank = reward.at("reward_rank").asInt(0);
             Config.addWeeklyCupsAward(rank);
         }
         Config.addRuby(sum);
-        WeeklyRewardMark.clear();
+        StoredKeys.weeklyRewardsUnpaid.writeFlag(false);
         updateRuby();
-        setAwardInfo(sum, rank, ReplyJson.text(ReplyJson.at(data, "weekly_cups_id")) ?? "");
+        setAwardInfo(sum, rank, data.at("weekly_cups_id").asText() ?? "");
         ClickShowRewardValuePanel();
     }
 

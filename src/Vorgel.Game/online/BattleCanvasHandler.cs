@@ -14,7 +14,8 @@ public sealed partial class BattleCanvasHandler : Component
 {
     public const int VIDEO_REWARD_RUBIES = 2;
 
-    public static BattleCanvasHandler? instance;
+    public static BattleCanvasHandler? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<BattleCanvasHandler?> InstanceSlot = new();
 
     public Text? totalCupsTxt;
     public GameObject? introTextOb;
@@ -37,14 +38,13 @@ public sealed partial class BattleCanvasHandler : Component
     private bool _isDuplicate;
     private Action<bool, string>? _resultHandler;
 
-    protected override void Awake() => _isDuplicate = !SceneSingleton.Claim(ref instance, this);
+    protected override void Awake() => _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
 
     protected override void OnDestroy()
     {
         if (_isDuplicate) return;
-        SceneSingleton.Release(ref instance, this);
-        if (_resultHandler != null && Exists(AccountManager.instance) && AccountManager.instance!.onGetBattleResult == _resultHandler)
-            AccountManager.instance.onGetBattleResult = null;
+        SceneSingleton.Release(InstanceSlot, this);
+        if (_resultHandler != null && Exists(AccountManager.instance)) HandlerSlot.release(ref AccountManager.instance!.onGetBattleResult, _resultHandler);
     }
 
     protected override void Start()

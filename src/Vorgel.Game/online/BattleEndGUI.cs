@@ -64,8 +64,7 @@ public sealed class BattleEndGUI : Component
     /// <summary>A late search reply must not reach this screen once it is gone.</summary>
     protected override void OnDestroy()
     {
-        if (Exists(AccountManager.instance) && AccountManager.instance!.onGetBattleInfo == _battleHandler && _battleHandler != null)
-            AccountManager.instance.onGetBattleInfo = null;
+        if (_battleHandler != null && Exists(AccountManager.instance)) HandlerSlot.release(ref AccountManager.instance!.onGetBattleInfo, _battleHandler);
     }
 
     public void showResult()

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vorgel.Game.State;
+using Vorgel.Game.Online.Api;
 
 namespace Vorgel.Game.Online;
 
@@ -24,12 +25,13 @@ public static class BattleList
         string text = StoredKeys.battleList(bIndex).read();
         if (text.Length == 0) return null;
         var item = new BattleItem();
-        if (ReplyJson.parse(text) is not JsonObject o) return item;
-        item.user_id = ReplyJson.text(o["user_id"]) ?? "";
-        item.username = ReplyJson.text(o["username"]) ?? "";
-        item.avatar_url = ReplyJson.text(o["avatar_url"]) ?? "";
-        item.isWin = o["isWin"] is JsonValue v && v.TryGetValue(out bool won) && won;
-        item.rewardCups = ReplyJson.integer(o["rewardCups"]) ?? 0;
+        var o = JsonTree.parse(text);
+        if (o is not JsonObject) return item;
+        item.user_id = o.at("user_id").asText() ?? "";
+        item.username = o.at("username").asText() ?? "";
+        item.avatar_url = o.at("avatar_url").asText() ?? "";
+        item.isWin = o.at("isWin") is JsonValue v && v.TryGetValue(out bool won) && won;
+        item.rewardCups = o.at("rewardCups").asInt(0);
         return item;
     }
 

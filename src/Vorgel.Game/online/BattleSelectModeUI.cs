@@ -24,8 +24,7 @@ public sealed class BattleSelectModeUI : Component
     /// <summary>A late search reply must not reach a dashboard that is gone.</summary>
     protected override void OnDestroy()
     {
-        if (_battleHandler != null && Exists(AccountManager.instance) && AccountManager.instance!.onGetBattleInfo == _battleHandler)
-            AccountManager.instance.onGetBattleInfo = null;
+        if (_battleHandler != null && Exists(AccountManager.instance)) HandlerSlot.release(ref AccountManager.instance!.onGetBattleInfo, _battleHandler);
     }
 
     public void ClickBattle()

@@ -10,7 +10,8 @@ namespace Vorgel.Game.Online;
 /// </summary>
 public sealed class BattleUI : Component
 {
-    public static BattleUI? instance;
+    public static BattleUI? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<BattleUI?> InstanceSlot = new();
 
     public Text?[] usernameTxts = new Text?[2];
     public Text?[] rubyTxts = new Text?[2];
@@ -24,12 +25,12 @@ public sealed class BattleUI : Component
     private bool _isDuplicate;
     private Action<int>? _rubyHook;
 
-    protected override void Awake() => _isDuplicate = !SceneSingleton.Claim(ref instance, this);
+    protected override void Awake() => _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
 
     protected override void OnDestroy()
     {
         if (_isDuplicate) return;
-        SceneSingleton.Release(ref instance, this);
+        SceneSingleton.Release(InstanceSlot, this);
         if (Config.onRubySpendShow == _rubyHook) Config.onRubySpendShow = null;
     }
 

@@ -1,16 +1,13 @@
 using System.Collections;
-using System.Text.Json.Nodes;
 using Vorgel.Engine;
 using Vorgel.Engine.Net;
+using Vorgel.Game.Online.Api;
 using Vorgel.Game.State;
 
 namespace Vorgel.Game.Online;
 
 public sealed partial class GameRecorder
 {
-    /// <summary>The session token of the logged-in player, sent with every request naming the player.</summary>
-    private static readonly StringKey SessionToken = new("u_token", "");
-
     /// <summary>
     /// Lists the battle, keeps its cups pending and sends the replay. The cups stay pending until a reply carries
     /// the server's weekly total; a failure or a scene left before the reply keeps them for the next battle.
@@ -18,14 +15,10 @@ public sealed partial class GameRecorder
     private IEnumerator upload()
     {
         var account = Exists(AccountManager.instance) ? AccountManager.instance : null;
-        string userId = account?.getUserID() ?? StoredKeys.uUserId.read();
+        string userId = account?.getUserID() ?? UserData.user_id;
         bool battle = Config.isBattleMode();
         int dollars = playerDollars();
-        var form = new Dictionary<string, string>
-        {
-            ["replay_data"] = _data.ToString(),
-            ["chall_index"] = Config.getCurrentLevel().ToDecimalText(),
-        };
+        SaveRecordRequest.Battle? outcome = null;
         if (battle)
         {
             int cups = getCups();
@@ -38,29 +31,22 @@ public sealed partial class GameRecorder
                 rewardCups = cups,
             });
             int toSubmit = cups + Config.weeklyTmpCupsToSubmit;
-            form["battle_user_id"] = userId;
-            form["battle_username"] = account?.getUsername() ?? StoredKeys.uUsername.read();
-            form["battle_opponent_record_id"] = _opponent.record_id;
-            form["battle_opponent_username"] = _opponent.username;
-            form["battle_result"] = dollars < _lastDollar ? "lose" : "win";
-            form["battle_cups"] = toSubmit.ToDecimalText();
+            outcome = new SaveRecordRequest.Battle(userId, account?.getUsername() ?? UserData.username, _opponent.record_id,
+                _opponent.username, dollars < _lastDollar ? "lose" : "win", toSubmit);
             Config.weeklyTmpCupsToSubmit = toSubmit;
         }
-        form["token"] = SessionToken.read();
+        var request = new SaveRecordRequest(userId, UserData.token, _data.ToString(), Config.getCurrentLevel(), outcome);
 
         string baseUrl = apiURL.Length > 0 ? apiURL : account?.apiURL ?? "";
         if (baseUrl.Length == 0) yield break;
-        var request = Http.Post(baseUrl + "saverecord/" + Uri.EscapeDataString(userId), form);
-        yield return request;
-        if (request.error != null || !battle) yield break;
-        var data = ReplyJson.at(ReplyJson.parse(request.text), "data");
-        if (data is not JsonObject) yield break;
-        int? lifetime = ReplyJson.integer(data["lifetime_cups"]);
-        int? weekly = ReplyJson.integer(data["weekly_cups"]);
-        if (lifetime is { } l && l != 0) Config.lifetimeCups = l;
-        if (weekly is { } w)
+        var http = Http.Post(baseUrl + request.path, request.form);
+        yield return http;
+        if (http.error != null || !battle) yield break;
+        var reply = SaveRecordReply.read(http.text);
+        if (reply.lifetimeCups is { } lifetime && lifetime != 0) Config.lifetimeCups = lifetime;
+        if (reply.weeklyCups is { } weekly)
         {
-            Config.weeklyCups = w;
+            Config.weeklyCups = weekly;
             Config.weeklyTmpCupsToSubmit = 0;
         }
     }

@@ -17,7 +17,8 @@ public sealed partial class GameRecorder : Component
         "0.0,0,15|2.5,75,15|11.6,85,15|15.3,685,15|18.3,760,15|22.0,1360,15|24.4,1460,15|25.7,1535,15|33.5,2285,15|36.2,2287,15|40.0,END,END";
     public const float TICK_SECONDS = 0.1f;
 
-    public static GameRecorder? instance;
+    public static GameRecorder? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<GameRecorder?> InstanceSlot = new();
 
     /// <summary>Base address of the game server for the upload; the account service's when empty.</summary>
     public string apiURL = "";
@@ -34,11 +35,11 @@ public sealed partial class GameRecorder : Component
     private int _lastDollar;
     private bool _isDuplicate;
 
-    protected override void Awake() => _isDuplicate = !SceneSingleton.Claim(ref instance, this);
+    protected override void Awake() => _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
 
     protected override void OnDestroy()
     {
-        if (!_isDuplicate) SceneSingleton.Release(ref instance, this);
+        if (!_isDuplicate) SceneSingleton.Release(InstanceSlot, this);
     }
 
     protected override void Start()

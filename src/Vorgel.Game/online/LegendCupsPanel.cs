@@ -1,5 +1,6 @@
 using Vorgel.Engine;
 using Vorgel.Game.Shell;
+using Vorgel.Game.Online.Api;
 
 namespace Vorgel.Game.Online;
 
@@ -9,7 +10,7 @@ public sealed class LegendCupsPanel : Component
     public RankRecordUI[] rankRecords = [];
 
     protected override void Start() =>
-        RankRows.fill(rankRecords, StoredResult.array("legends"), int.MaxValue, e => ReplyJson.integer(ReplyJson.at(e, "weekly_cups_id")) ?? 0);
+        RankRows.fill(rankRecords, StoredResult.array("legends"), int.MaxValue, e => e.at("weekly_cups_id").asInt(0));
 
     public void ClickCloseMe()
     {

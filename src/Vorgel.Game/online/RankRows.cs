@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Vorgel.Game.Online.Api;
 
 namespace Vorgel.Game.Online;
 
@@ -15,12 +16,12 @@ internal static class RankRows
             var e = entries[i];
             rows[i].setInfo(
                 rankOf(e),
-                ReplyJson.text(ReplyJson.at(e, "avatar_url")) ?? "0",
-                ReplyJson.text(ReplyJson.at(e, "username")) ?? "",
-                ReplyJson.integer(ReplyJson.at(e, "weekly_cups")) ?? 0,
-                ReplyJson.text(ReplyJson.at(e, "user_id")) ?? "");
+                e.at("avatar_url").asText() ?? "0",
+                e.at("username").asText() ?? "",
+                e.at("weekly_cups").asInt(0),
+                e.at("user_id").asText() ?? "");
         }
     }
 
-    public static int rank(JsonNode? entry) => ReplyJson.integer(ReplyJson.at(entry, "rank")) ?? 0;
+    public static int rank(JsonNode? entry) => entry.at("rank").asInt(0);
 }

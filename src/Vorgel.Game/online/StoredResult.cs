@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Vorgel.Game.State;
+using Vorgel.Game.Online.Api;
 
 namespace Vorgel.Game.Online;
 
@@ -7,5 +8,5 @@ namespace Vorgel.Game.Online;
 internal static class StoredResult
 {
     /// <summary>The array under data.<paramref name="key"/> of the stored result, or null when there is none.</summary>
-    public static JsonArray? array(string key) => ReplyJson.at(ReplyJson.parse(StoredKeys.lastWeeklyCupsInfo.read()), "data", key) as JsonArray;
+    public static JsonArray? array(string key) => JsonTree.parse(StoredKeys.lastWeeklyCupsInfo.read()).at("data").at(key) as JsonArray;
 }

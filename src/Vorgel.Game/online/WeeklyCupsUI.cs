@@ -3,6 +3,7 @@ using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Shell;
 using Vorgel.Game.State;
+using Vorgel.Game.Online.Api;
 
 namespace Vorgel.Game.Online;
 
@@ -41,8 +42,7 @@ public sealed class WeeklyCupsUI : Component
 
     protected override void OnDestroy()
     {
-        if (_listHandler != null && Exists(AccountManager.instance) && AccountManager.instance!.onGetWeeklyList == _listHandler)
-            AccountManager.instance.onGetWeeklyList = null;
+        if (_listHandler != null && Exists(AccountManager.instance)) HandlerSlot.release(ref AccountManager.instance!.onGetWeeklyList, _listHandler);
     }
 
     public void onListReady(string dataString)
@@ -50,9 +50,9 @@ public sealed class WeeklyCupsUI : Component
         _lastupdate = Config.getCurrentTimeStamp();
         loadingObject?.SetActive(false);
         _dataString = dataString;
-        var data = ReplyJson.at(ReplyJson.parse(dataString), "data");
-        var me = ReplyJson.at(data, "me");
-        int rank = ReplyJson.integer(ReplyJson.at(me, "rank")) ?? 0;
+        var data = JsonTree.parse(dataString).at("data");
+        var me = data.at("me");
+        int rank = me.at("rank").asInt(0);
         if (rank != 0)
         {
             if (myRankTxt != null) myRankTxt.text = Lang.getText("your_rank_2dot") + rank.ToDecimalText();
@@ -63,9 +63,9 @@ public sealed class WeeklyCupsUI : Component
             if (myRankTxt != null) myRankTxt.text = Lang.getText("no_rank_round");
             noRankNotice?.SetActive(true);
         }
-        if (ReplyJson.integer(ReplyJson.at(me, "min_top_cups")) is { } minTop) _min_top_cups = minTop;
-        if (myCupsTxt != null) myCupsTxt.text = MarkupText.escape(ReplyJson.text(ReplyJson.at(me, "weekly_cups")) ?? "");
-        RankRows.fill(rankRecords, ReplyJson.at(data, "rows") as JsonArray, MAX_ROWS, RankRows.rank);
+        if (me.at("min_top_cups").asInt() is { } minTop) _min_top_cups = minTop;
+        if (myCupsTxt != null) myCupsTxt.text = MarkupText.escape(me.at("weekly_cups").asText() ?? "");
+        RankRows.fill(rankRecords, data.at("rows") as JsonArray, MAX_ROWS, RankRows.rank);
     }
 
     public void ClickCloseMe()

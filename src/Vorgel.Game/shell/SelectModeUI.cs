@@ -13,7 +13,8 @@ public sealed class SelectModeUI : Component
 {
     public const float CLOSE_BUTTON_DELAY = 5f;
 
-    public static SelectModeUI? instance;
+    public static SelectModeUI? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<SelectModeUI?> InstanceSlot = new();
 
     /// <summary>Shown while an opponent is searched.</summary>
     public GameObject? matchingPanel;
@@ -31,7 +32,7 @@ public sealed class SelectModeUI : Component
 
     protected override void Awake()
     {
-        _isDuplicate = !SceneSingleton.Claim(ref instance, this);
+        _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
         if (_isDuplicate) return;
     }
 
@@ -39,9 +40,8 @@ public sealed class SelectModeUI : Component
     protected override void OnDestroy()
     {
         if (_isDuplicate) return;
-        SceneSingleton.Release(ref instance, this);
-        if (Exists(AccountManager.instance) && AccountManager.instance!.onGetBattleInfo == _battleHandler && _battleHandler != null)
-            AccountManager.instance.onGetBattleInfo = null;
+        SceneSingleton.Release(InstanceSlot, this);
+        if (_battleHandler != null && Exists(AccountManager.instance)) HandlerSlot.release(ref AccountManager.instance!.onGetBattleInfo, _battleHandler);
     }
 
     protected override void Start()

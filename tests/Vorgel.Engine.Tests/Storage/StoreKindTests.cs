@@ -60,8 +60,8 @@ public class StoreKindTests
         first.Flush();
 
         var second = new JsonFileKeyValueStore(dir.Path, log);
-        AssertKinds(second);
         Assert.Empty(log.Lines);
+        AssertKinds(second);
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Battle;
 
-[Collection(ConfigCollection.Name)]
 public class BattleListTests
 {
     private readonly ConfigFixture _game = new();

@@ -9,7 +9,6 @@ using Vorgel.Game.Tests.Title;
 namespace Vorgel.Game.Tests.Battle;
 
 /// <summary>The Battle scene: its list of battles, the search, the back key and the payment of weekly rewards.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class DashboardTests : IDisposable
 {
     private readonly TitleHost _game = new();
@@ -94,11 +93,11 @@ public sealed class DashboardTests : IDisposable
     public void rewardsStoredWhileNoDashboardWaitedArePaidAtTheNextVisit()
     {
         StoredKeys.lastWeeklyCupsInfo.write(Rewards);
-        WeeklyRewardMark.noteStoredResult(Rewards);
+        StoredKeys.weeklyRewardsUnpaid.writeFlag(true);
         _game.open(BattleScene.NAME);
         dashboard._onBattleWeeklyCupsCallback(false, Rewards);
         Assert.Equal(140, Config.getRuby());
-        Assert.False(WeeklyRewardMark.isUnpaid);
+        Assert.False(StoredKeys.weeklyRewardsUnpaid.readFlag());
         dashboard._onBattleWeeklyCupsCallback(false, Rewards);
         Assert.Equal(140, Config.getRuby());
     }

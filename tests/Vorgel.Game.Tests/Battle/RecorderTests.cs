@@ -8,7 +8,6 @@ using Vorgel.Game.Tests.Play;
 namespace Vorgel.Game.Tests.Battle;
 
 /// <summary>The recorder in the real play scene: the replay text it writes, the demo it plays, the upload of a battle.</summary>
-[Collection(PlayCollection.Name)]
 public sealed class RecorderTests : IDisposable
 {
     private const int Stage = 5;

@@ -9,7 +9,6 @@ using Vorgel.Game.Tests.Title;
 namespace Vorgel.Game.Tests.Battle;
 
 /// <summary>The four ranking panels of the dashboard: what they show, and when the weekly list is taken from the store.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class WeeklyPanelsTests : IDisposable
 {
     private readonly TitleHost _game = new();

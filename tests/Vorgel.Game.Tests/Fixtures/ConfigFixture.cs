@@ -9,9 +9,8 @@ using Vorgel.Game.State;
 namespace Vorgel.Game.Tests.Fixtures;
 
 /// <summary>
-/// A fresh install: a running game on in-memory devices, made current for this thread, with Config back at its
-/// launch state. The network takes requests and never answers them. Config is process-wide, so tests using it
-/// belong to <see cref="ConfigCollection"/>.
+/// A fresh install: a running game on in-memory devices, made current for this thread, so Config starts at its
+/// launch state. The network takes requests and never answers them.
 /// </summary>
 internal sealed class ConfigFixture
 {
@@ -19,6 +18,7 @@ internal sealed class ConfigFixture
 
     public ConfigFixture(params string[] sceneNames)
     {
+        store = new MemoryKeyValueStore(log);
         runtime = new GameRuntime(new RuntimeDevices
         {
             input = new ScriptedInput(),
@@ -34,14 +34,13 @@ internal sealed class ConfigFixture
         });
         foreach (var name in sceneNames) runtime.RegisterScene(new Scene(name, _ => { }));
         GameRuntime.Current = runtime;
-        Config.resetLaunchState();
     }
 
     public GameRuntime runtime { get; }
-    public MemoryKeyValueStore store { get; } = new();
+    public MemoryLogSink log { get; } = new();
+    public MemoryKeyValueStore store { get; }
     public TestPlatform platform { get; } = new();
     public ManualCalendar calendar { get; } = new(Start);
-    public MemoryLogSink log { get; } = new();
 
     /// <summary>Runs one frame, so a requested scene change takes place.</summary>
     public void step() => runtime.Step(1f / 60f);

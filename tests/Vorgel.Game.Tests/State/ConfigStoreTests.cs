@@ -5,7 +5,6 @@ using Vorgel.Game.Tests.Fixtures;
 namespace Vorgel.Game.Tests.State;
 
 /// <summary>Config's accessors against the raw store: defaults, key names, kinds and yes/no reading.</summary>
-[Collection(ConfigCollection.Name)]
 public class ConfigStoreTests
 {
     private readonly ConfigFixture _fx = new();
@@ -92,6 +91,26 @@ public class ConfigStoreTests
         Assert.Equal(expected, IntAccessors.Values.First(a => a.key == key).read());
         PlayerPrefs.SetFloat(key, 25f);
         Assert.Equal(expected, IntAccessors.Values.First(a => a.key == key).read());
+    }
+
+    [Theory]
+    [InlineData("ruby", 0)]
+    [InlineData("highScore", 0)]
+    [InlineData("classicDollar", 0)]
+    [InlineData("bombs", 0)]
+    [InlineData("skillGold", 0)]
+    [InlineData("weeklyCups", 0)]
+    [InlineData("battles", 0)]
+    [InlineData("exp", -500)]
+    public void a_count_stored_negative_reads_as_zero_with_one_log_line_and_stays_stored(string accessor, int expected)
+    {
+        var (key, read, _) = IntAccessors[accessor];
+        PlayerPrefs.SetInt(key, -500);
+
+        Assert.Equal(expected, read());
+        Assert.Equal(expected, read());
+        Assert.Equal(-500, PlayerPrefs.GetInt(key));
+        Assert.Equal(expected < 0 ? 0 : 1, _fx.log.Lines.Count(l => l.Message.Contains($"'{key}'")));
     }
 
     [Fact]

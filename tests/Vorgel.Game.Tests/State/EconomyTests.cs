@@ -5,7 +5,6 @@ using Vorgel.Game.Tests.Fixtures;
 namespace Vorgel.Game.Tests.State;
 
 /// <summary>Rubies, the upload flag, best results, unlocking, stocks and weekly award tiers.</summary>
-[Collection(ConfigCollection.Name)]
 public class EconomyTests
 {
     private readonly ConfigFixture _fx = new();
@@ -15,7 +14,7 @@ public class EconomyTests
     [InlineData(9, 10, false, 9)]
     [InlineData(11, 10, true, 1)]
     [InlineData(0, 1, false, 0)]
-    [InlineData(-3, 1, false, -3)]
+    [InlineData(-3, 1, false, 0)]
     public void removeRuby_spends_only_what_the_balance_covers(int balance, int price, bool paid, int after)
     {
         PlayerPrefs.SetInt("ruby_total", balance);

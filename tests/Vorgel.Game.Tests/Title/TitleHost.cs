@@ -3,6 +3,7 @@ using Vorgel.Engine;
 using Vorgel.Engine.Audio;
 using Vorgel.Engine.Devices;
 using Vorgel.Engine.Hosting;
+using Vorgel.Engine.Net;
 using Vorgel.Game.Core;
 using Vorgel.Game.Scenes;
 using Vorgel.Game.Shell;
@@ -21,10 +22,6 @@ internal sealed class TitleHost : IDisposable
 
     public TitleHost(string? dataDir = null)
     {
-        // The single instances and hooks of an earlier test's world are not this world's.
-        forgetInstances();
-        Config.resetLaunchState();
-        ULoadingUI.resetSharedState();
         _host = HeadlessHost.Start(register, Boot, new HeadlessOptions
         {
             dataDir = dataDir,
@@ -39,28 +36,6 @@ internal sealed class TitleHost : IDisposable
     {
         GameSetup.Register(runtime);
         runtime.RegisterScene(new Scene(Boot, _ => { }));
-    }
-
-    private static void forgetInstances()
-    {
-        TitleCanvasHandler.instance = null;
-        SelectModeUI.instance = null;
-        ULoadingUI.instance = null;
-        GUISound.instance = null;
-        PlaySound.instance = null;
-        FreeRubyPanelHandler.instance = null;
-        Lang.instance = null;
-        Lang.runLanguageOverride = null;
-        LanguageOptionUI.instance = null;
-        GameManager.instance = null;
-        Pod.instance = null;
-        EffectManager.instance = null;
-        StageLoader.instance = null;
-        ChallengeSetting.instance = null;
-        BackgroundManager.instance = null;
-        Online.BattleCanvasHandler.instance = null;
-        Online.GameRecorder.instance = null;
-        Online.BattleUI.instance = null;
     }
 
     public void Dispose() => _host.Dispose();
@@ -100,7 +75,7 @@ internal sealed class TitleHost : IDisposable
         _host.StepFrame();
     }
 
-    public Vorgel.Engine.Net.FakeHttpTransport http => (Vorgel.Engine.Net.FakeHttpTransport)_host.http;
+    public FakeHttpTransport http => (FakeHttpTransport)_host.http;
     public ManualCalendar calendar => _host.calendar;
 
     public void step() => _host.StepFrame();
@@ -133,14 +108,9 @@ internal sealed class TitleHost : IDisposable
     /// <summary>The game's own layout resources, so the play scenes a test walks into can build.</summary>
     private sealed class ShippedTexts : ITextResources
     {
-        private static readonly Assembly Game = typeof(GameManager).Assembly;
-
         public string? Load(string path)
         {
-            using var stream = Game.GetManifestResourceStream(path);
-            if (stream == null) return null;
-            using var reader = new StreamReader(stream);
-            return reader.ReadToEnd();
+            return Vorgel.Shared.Layouts.StageResources.load(path);
         }
     }
 }

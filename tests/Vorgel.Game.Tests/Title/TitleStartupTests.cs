@@ -1,10 +1,8 @@
 using Vorgel.Game.Shell;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Title;
 
 /// <summary>What the title does as it starts: the language suggestion, the tutorial, the music, the displays.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class TitleStartupTests
 {
     [Fact]
@@ -100,6 +98,19 @@ public sealed class TitleStartupTests
         Assert.Equal("37", title.textOf("rubyTotalTxt"));
         Assert.Equal("1 234 567", title.textOf("txtHighScore0"));
         Assert.Equal("1 234 567", title.textOf("txtHighScore1"));
+    }
+
+    [Theory]
+    [InlineData(2147483647, "2.1B")]
+    [InlineData(-500, "0")]
+    public void aBalanceOutOfRangeShowsSoItFitsAndNeverBelowZero(int stored, string shown)
+    {
+        using var title = new TitleHost();
+        title.setInt("ruby_total", stored);
+        title.start();
+
+        Assert.Equal(shown, title.textOf("rubyTotalTxt"));
+        Assert.Equal(stored, title.getInt("ruby_total"));
     }
 
     [Theory]
