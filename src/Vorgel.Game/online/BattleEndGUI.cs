@@ -3,6 +3,7 @@ using Vorgel.Engine.UI;
 using Vorgel.Game.Core;
 using Vorgel.Game.Shell;
 using Vorgel.Game.State;
+using Vorgel.Shared.Battles;
 
 namespace Vorgel.Game.Online;
 
@@ -96,7 +97,7 @@ public sealed class BattleEndGUI : Component
     {
         if (_isPaid) return;
         _isPaid = true;
-        int cups = Exists(GameRecorder.instance) ? GameRecorder.instance!.getCups() : BattleCups.forLead(_myDollar - _opponentDollar);
+        int cups = Exists(GameRecorder.instance) ? GameRecorder.instance!.getCups() : BattleCups.of(_myDollar, _opponentDollar);
         _isWinBattle = _myDollar >= _opponentDollar;
         if (!_isWinBattle)
         {

@@ -1,8 +1,8 @@
-using System.Globalization;
-using System.Text;
 using Vorgel.Engine;
 using Vorgel.Game.Core;
 using Vorgel.Game.State;
+using Vorgel.Shared.Battles;
+using Vorgel.Shared.Replays;
 
 namespace Vorgel.Game.Online;
 
@@ -23,12 +23,12 @@ public sealed partial class GameRecorder : Component
     /// <summary>Base address of the game server for the upload; the account service's when empty.</summary>
     public string apiURL = "";
 
-    private readonly StringBuilder _data = new(256);
-    private string _sign = "";
+    private ReplayWriter _data = new();
+    private bool _isClosed;
     private float _time;
     private string _replayString = DEMO_REPLAY;
     private string _opponentUsername = "opponent";
-    private ReplayPlayback _replay = ReplayPlayback.parse(DEMO_REPLAY);
+    private Replay? _replay;
     private int _replayIndex;
     private OpponentInfo _opponent = new();
     private bool _isEnd;
@@ -57,8 +57,8 @@ public sealed partial class GameRecorder : Component
     {
         _ = cIndex;
         _time = 0;
-        _data.Clear();
-        _sign = "";
+        _data = new ReplayWriter();
+        _isClosed = false;
         addVal(0, Config.getRuby());
         InvokeRepeating(nameof(_countTime), 0f, TICK_SECONDS);
         startReplay();
@@ -66,55 +66,66 @@ public sealed partial class GameRecorder : Component
 
     private void _countTime() => _time += TICK_SECONDS;
 
-    /// <summary>Appends one entry: the recording time with one decimal digit, the dollars and the ruby balance.</summary>
+    /// <summary>
+    /// Appends one entry: the recording time with one decimal digit, the dollars and the ruby balance. A closed
+    /// replay takes no more entries (the clock runs on after the end).
+    /// </summary>
     public void addVal(int coinNum, int rubyNum)
     {
-        _data.Append(_sign);
-        _data.Append(CultureInfo.InvariantCulture, $"{_time:0.0},{coinNum},{rubyNum}");
-        _sign = "|";
+        if (!_isClosed) _data.add(_time, coinNum, rubyNum);
     }
 
     /// <summary>
-    /// Reads the opponent's replay and schedules one playback call per entry at its time. The opponent's final
-    /// dollars are known from the text at once, so the list, the upload and the end screen all compare the same
-    /// number; the end flag still rises only when the end marker plays. A text that cannot be read ends the
-    /// playback at once with final dollars 0, so the end screen never waits for an end that will not come.
+    /// Reads the opponent's replay and schedules one playback call per entry at its time, and one for the end
+    /// marker. The opponent's final dollars are known from the text at once, so the list, the upload and the end
+    /// screen all compare the same number; the end flag still rises only when the end marker plays. A text that
+    /// cannot be read ends the playback at once with final dollars 0, so the end screen never waits for an end
+    /// that will not come.
     /// </summary>
     public void startReplay()
     {
-        _replay = ReplayPlayback.parse(_replayString);
+        _replay = ReplayString.tryParse(_replayString, out _);
         _replayIndex = 0;
-        _lastDollar = _replay.finalDollars;
-        if (!_replay.isValid)
+        _lastDollar = _replay?.finalDollars ?? 0;
+        if (_replay == null)
         {
             _isEnd = true;
             return;
         }
-        for (int i = 0; i < _replay.count; i++) Invoke(nameof(_processTimeUpdate), Math.Max(_replay.times[i], 0f));
+        foreach (var entry in _replay.entries) Invoke(nameof(_processTimeUpdate), entry.time);
+        Invoke(nameof(_processTimeUpdate), _replay.endTime);
     }
 
-    /// <summary>Plays the next entry, whatever time its call was scheduled for. Only the end marker ends playback.</summary>
+    /// <summary>
+    /// Plays the next entry, whatever time its call was scheduled for. Only the end marker ends the playback: an
+    /// entry of 0 dollars and 0 rubies is shown like any other.
+    /// </summary>
     private void _processTimeUpdate()
     {
+        if (_replay == null) return;
         int i = _replayIndex;
-        if (i < _replay.count)
+        var entries = _replay.entries;
+        if (i < entries.Count)
         {
-            if (_replay.isEndMarker[i]) _isEnd = true;
-            else if (Exists(BattleUI.instance) && BattleUI.instance!.gameObject.activeInHierarchy)
+            if (Exists(BattleUI.instance) && BattleUI.instance!.gameObject.activeInHierarchy)
             {
-                BattleUI.instance.setOpponentDollar(_replay.dollars[i]);
-                BattleUI.instance.setOpponentRuby(_replay.rubies[i]);
+                BattleUI.instance.setOpponentDollar(entries[i].dollars);
+                BattleUI.instance.setOpponentRuby(entries[i].rubies);
             }
         }
-        if (i >= _replay.count - 1) _isEnd = true;
+        else
+        {
+            _isEnd = true;
+        }
         _replayIndex++;
     }
 
     /// <summary>Closes the string with the end marker; a logged-in player's battle with dollars is listed and uploaded.</summary>
     public void endRecord()
     {
-        _data.Append(_sign);
-        _data.Append(CultureInfo.InvariantCulture, $"{_time:0.0},END,END");
+        if (_isClosed) return;
+        _data.end(_time);
+        _isClosed = true;
         if (!AccountManager.isLogined || playerDollars() <= 0) return;
         StartCoroutine(upload());
     }
@@ -123,7 +134,7 @@ public sealed partial class GameRecorder : Component
 
     public int getLastDollar() => _lastDollar;
 
-    public int getCups() => BattleCups.forLead(playerDollars() - _lastDollar);
+    public int getCups() => BattleCups.of(playerDollars(), _lastDollar);
 
     public string getOpponentUsername() => _opponentUsername;
 
