@@ -55,6 +55,7 @@ public static class SpriteLibrary
         all.AddRange(SkillArt.Sprites());
         all.AddRange(ShopItemArt.Sprites());
         all.AddRange(SellerArt.Sprites());
+        all.AddRange(AvatarArt.Sprites());
         return all;
     }
 }

@@ -17,7 +17,7 @@ internal static class TitlePanelsBuilder
 
     public static IEnumerable<GameObject> build(TitleCanvasHandler title, MenuTexts texts)
     {
-        yield return title.accountPanel = simplePanel("accountPanel", texts, "account", "guest");
+        yield return title.accountPanel = AccountPanelBuilder.build(texts);
         yield return title.dailyRewardPanel = simplePanel("dailyRewardPanel", texts, "daily_rewards", "daily_gift");
         yield return title.giftBoxPanel = simplePanel("giftBoxPanel", texts, "rate", "gift_intro_text");
         yield return title.freeRubyPanel = freeRubyPanel(texts);
