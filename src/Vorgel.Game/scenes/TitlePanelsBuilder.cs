@@ -8,7 +8,7 @@ namespace Vorgel.Game.Scenes;
 
 /// <summary>
 /// The title's smaller panels: quit, account, daily rewards, gift box, free rubies, achievements and the reward
-/// announcement. The account panel shows its heading and a close button here; its screen fills it.
+/// announcement.
 /// </summary>
 internal static class TitlePanelsBuilder
 {
@@ -16,7 +16,7 @@ internal static class TitlePanelsBuilder
 
     public static IEnumerable<GameObject> build(TitleCanvasHandler title, MenuTexts texts)
     {
-        yield return title.accountPanel = simplePanel("accountPanel", texts, "account", "guest");
+        yield return title.accountPanel = AccountPanelBuilder.build(texts);
         yield return title.dailyRewardPanel = DailyRewardPanelBuilder.build(texts);
         yield return title.giftBoxPanel = GiftBoxPanelBuilder.build(texts);
         yield return title.freeRubyPanel = FreeRubyPanelBuilder.build(texts);
@@ -37,7 +37,8 @@ internal static class TitlePanelsBuilder
         return overlay(name, window, slides: true, closer);
     }
 
-    private static GameObject rewardPanel(MenuTexts texts)
+    /// <summary>The announcement of rubies received, with its close button.</summary>
+    internal static GameObject rewardPanel(MenuTexts texts)
     {
         var ui = new NotificationRewardUI();
         var ruby = Widgets.picture("rewardRuby", "ui/ruby", Centre, new(0, 46), new(72, 72));

@@ -15,6 +15,9 @@ public sealed class AnalyticsTests
         public string ensureUrl() => runningUrl ?? throw new InvalidOperationException("the record must not start a server");
     }
 
+    private static List<HttpRequest> records(FakeHttpTransport http) =>
+        http.Requests.Where(r => r.url.StartsWith(Server + "sanalyticsapi/", StringComparison.Ordinal)).ToList();
+
     private static (FakeHttpTransport http, GameLaunchOptions options, Locator server) network(bool accepts, string? running = Server)
     {
         var http = new FakeHttpTransport();
@@ -35,7 +38,7 @@ public sealed class AnalyticsTests
             var (http, options, _) = network(accepts);
             using var title = launches.launch(TimeSpan.Zero, options: options, http: http);
             title.stepSeconds(12);
-            var sent = Assert.Single(http.Requests);
+            var sent = Assert.Single(records(http));
             Assert.Equal(RecordUrl, sent.url);
             Assert.Equal(["rnd", "device_id", "event_name", "gameversion"], sent.form!.Keys);
             Assert.Equal(expected, sent.form["event_name"]);
@@ -50,13 +53,13 @@ public sealed class AnalyticsTests
         var (http, options, server) = network(accepts: true, running: null);
         using var title = launches.launch(TimeSpan.Zero, options: options, http: http);
         title.stepSeconds(11);
-        Assert.Empty(http.Requests);
+        Assert.Empty(records(http));
 
         server.runningUrl = Server;
         title.stepSeconds(6);
-        Assert.Equal("new_install", Assert.Single(http.Requests).form!["event_name"]);
+        Assert.Equal("new_install", Assert.Single(records(http)).form!["event_name"]);
         title.stepSeconds(11);
-        Assert.Single(http.Requests);
+        Assert.Single(records(http));
     }
 
     [Fact]
@@ -67,11 +70,11 @@ public sealed class AnalyticsTests
         using (var offline = launches.launch(TimeSpan.Zero, options: options, http: http, before: t => t.platform.IsNetworkReachable = false))
         {
             offline.stepSeconds(6);
-            Assert.Empty(http.Requests);
+            Assert.Empty(records(http));
         }
         var none = new FakeHttpTransport();
         using var alone = launches.launch(TimeSpan.Zero, http: none);
         alone.stepSeconds(6);
-        Assert.Empty(none.Requests);
+        Assert.DoesNotContain(none.Requests, r => r.url.Contains("sanalyticsapi", StringComparison.Ordinal));
     }
 }

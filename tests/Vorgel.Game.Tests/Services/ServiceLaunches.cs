@@ -15,7 +15,7 @@ internal sealed class ServiceLaunches : IDisposable
     public TitleHost launch(TimeSpan after, TimeSpan? localOffset = null, GameLaunchOptions? options = null,
         Engine.Net.IHttpTransport? http = null, Action<TitleHost>? before = null)
     {
-        var title = new TitleHost(dataDir, Start + after, localOffset, options, http);
+        var title = new TitleHost(dataDir, http: http, utcStart: Start + after, localOffset: localOffset, options: options);
         title.setInt("is_shown_select_lang", 1);
         title.setInt("home_tut_index", 3);
         before?.Invoke(title);

@@ -3,6 +3,7 @@ using Vorgel.Engine;
 using Vorgel.Engine.Audio;
 using Vorgel.Engine.Devices;
 using Vorgel.Engine.Hosting;
+using Vorgel.Engine.Net;
 using Vorgel.Game.Core;
 using Vorgel.Game.Scenes;
 using Vorgel.Game.Shell;
@@ -19,20 +20,24 @@ internal sealed class TitleHost : IDisposable
 {
     private readonly HeadlessHost _host;
 
+    /// <param name="server">The game server the account service talks to; none when null.</param>
+    /// <param name="http">A real transport for a loopback server; the fake network when null.</param>
     /// <param name="utcStart">The calendar at launch; a later time with the same folder is a later launch.</param>
-    public TitleHost(string? dataDir = null, DateTime? utcStart = null, TimeSpan? localOffset = null,
-        GameLaunchOptions? options = null, Engine.Net.IHttpTransport? http = null)
+    /// <param name="options">The launch options whole; they take the place of <paramref name="server"/>.</param>
+    public TitleHost(string? dataDir = null, Vorgel.Game.Online.IServerLocator? server = null, IHttpTransport? http = null,
+        DateTime? utcStart = null, TimeSpan? localOffset = null, GameLaunchOptions? options = null)
     {
         var headless = new HeadlessOptions { dataDir = dataDir, texts = new ShippedTexts(), http = http };
         if (utcStart is { } start) headless.utcStart = start;
         if (localOffset is { } offset) headless.localOffset = offset;
-        _host = HeadlessHost.Start(runtime => register(runtime, options), Boot, headless);
+        var launch = options ?? new GameLaunchOptions { server = server };
+        _host = HeadlessHost.Start(rt => register(rt, launch), Boot, headless);
         GameRuntime.Current = runtime;
     }
 
     private const string Boot = "boot";
 
-    private static void register(GameRuntime runtime, GameLaunchOptions? options)
+    private static void register(GameRuntime runtime, GameLaunchOptions options)
     {
         GameSetup.Register(runtime, options);
         runtime.RegisterScene(new Scene(Boot, _ => { }));
@@ -44,8 +49,6 @@ internal sealed class TitleHost : IDisposable
     public NullAudioDevice audio => _host.audio;
     public TestPlatform platform => _host.platform;
     public MemoryLogSink log => _host.log;
-    public ManualCalendar calendar => _host.calendar;
-    public Engine.Net.FakeHttpTransport? fakeHttp => _host.http as Engine.Net.FakeHttpTransport;
     public string scene => _host.sceneName;
     public TitleCanvasHandler title => TitleCanvasHandler.instance ?? throw new InvalidOperationException("no title");
 
@@ -69,7 +72,21 @@ internal sealed class TitleHost : IDisposable
         runtime.LoadSceneNow(TitleScene.NAME);
     }
 
+    /// <summary>Loads another scene of the game and runs its first frame.</summary>
+    public void open(string sceneName)
+    {
+        GameRuntime.Current = runtime;
+        runtime.LoadSceneNow(sceneName);
+        _host.StepFrame();
+    }
+
+    public FakeHttpTransport http => (FakeHttpTransport)_host.http;
+    public ManualCalendar calendar => _host.calendar;
+
     public void step() => _host.StepFrame();
+
+    /// <summary>The headless host itself, for what the wrappers here do not cover.</summary>
+    public HeadlessHost host => _host;
     public void stepSeconds(float seconds) => _host.StepSeconds(seconds);
     public void stepUntil(string what, Func<bool> condition, float maxSeconds = 10) => _host.StepUntil(what, condition, maxSeconds);
 

@@ -5,6 +5,8 @@ public static class LangSheets
 {
     public static readonly LangSheet[] all =
     [
+        AccountTexts.sheet,
+        BattleTexts.sheet,
         ServicesTexts.sheet,
     ];
 }

@@ -1,0 +1,88 @@
+using System.Threading.RateLimiting;
+using Microsoft.Extensions.Options;
+using Vorgel.Server.Accounts;
+using Vorgel.Server.Battles;
+using Vorgel.Server.Logs;
+using Vorgel.Server.Options;
+using Vorgel.Server.Routes;
+using Vorgel.Server.Storage;
+using Vorgel.Server.Wire;
+
+namespace Vorgel.Server.Hosting;
+
+/// <summary>Builds the server's web application: configuration, services, limits and routes.</summary>
+public static class ServerApp
+{
+    public static WebApplication build(ServerLaunch launch)
+    {
+        // The empty builder with only what the server uses starts in a fraction of the time of the usual one,
+        // which matters when the game starts the server in its own process.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
+        {
+            Args = launch.args,
+            ContentRootPath = AppContext.BaseDirectory,
+        });
+        if (launch.readsMachineSettings)
+        {
+            builder.Configuration.AddJsonFile("appsettings.json", optional: true, reloadOnChange: false);
+            builder.Configuration.AddEnvironmentVariables();
+            builder.Configuration.AddEnvironmentVariables("ASPNETCORE_");
+            builder.Configuration.AddEnvironmentVariables("VORGEL_");
+            builder.Configuration.AddCommandLine(launch.args, SwitchMappings());
+        }
+        builder.Configuration.AddInMemoryCollection(launch.settings);
+        if (launch.quiet) builder.Configuration.AddInMemoryCollection(QuietLogging);
+        builder.Logging.AddConfiguration(builder.Configuration.GetSection("Logging"));
+        builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
+        builder.WebHost.UseKestrelCore();
+        builder.Services.AddRoutingCore();
+        string? configuredUrls = builder.Configuration["urls"];
+        builder.WebHost.UseUrls(launch.urls ?? (string.IsNullOrEmpty(configuredUrls) ? ServerConfiguration.DEFAULT_URLS : configuredUrls));
+
+        var startOptions = builder.Configuration.GetSection(ServerOptions.SECTION).Get<ServerOptions>() ?? new ServerOptions();
+        builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = startOptions.MaxBodyBytes);
+        addServices(builder.Services, builder.Configuration, launch.time ?? TimeProvider.System, startOptions);
+
+        var app = builder.Build();
+        app.UseMiddleware<FormBodyMiddleware>();
+        app.UseRateLimiter();
+        mapRoutes(app);
+        return app;
+    }
+
+    private static readonly Dictionary<string, string?> QuietLogging = new()
+    {
+        ["Logging:LogLevel:Default"] = "Warning",
+        ["Logging:LogLevel:Microsoft.AspNetCore"] = "Warning",
+        ["Logging:LogLevel:Microsoft.Hosting.Lifetime"] = "Warning",
+    };
+
+    private static Dictionary<string, string> SwitchMappings() => new(ServerConfiguration.SwitchMappings);
+
+    private static void addServices(IServiceCollection services, IConfiguration configuration, TimeProvider time, ServerOptions startOptions)
+    {
+        services.AddSingleton(time);
+        services.AddOptions<ServerOptions>().Bind(configuration.GetSection(ServerOptions.SECTION)).ValidateOnStart();
+        services.AddSingleton<IValidateOptions<ServerOptions>, ServerOptionsValidation>();
+        services.AddSingleton<Database>(sp => DatabaseFactory.open(sp.GetRequiredService<IOptions<ServerOptions>>().Value));
+        services.AddSingleton<AccountService>();
+        services.AddHostedService<LogRetention>();
+        services.AddRateLimiter(o =>
+        {
+            o.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+            o.GlobalLimiter = RequestLimits.global(startOptions);
+        });
+        BattleServices.add(services);
+    }
+
+    private static void mapRoutes(WebApplication app)
+    {
+        var all = app.MapGroup("/").AddEndpointFilter<RefusalFilter>();
+        var user = all.MapGroup("/").AddEndpointFilter<TokenFilter>();
+        AccountRoutes.map(all);
+        ProgressRoutes.map(user);
+        ConfigRoutes.map(all);
+        LogRoutes.map(all);
+        BattleRoutes.map(all, user);
+    }
+}
