@@ -24,6 +24,7 @@ public static class GameSetup
         var server = options?.server;
         runtime.sceneLoaded += _ => Online.AccountManager.ensureIn(runtime, server);
         runtime.sceneLoaded += _ => AddServices(runtime, options);
+        runtime.sceneLoaded += Shell.MyGamePlayService.onSceneLoaded;
     }
 
     /// <summary>The services kept for the whole run; every scene load makes sure they exist.</summary>

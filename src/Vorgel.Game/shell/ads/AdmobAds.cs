@@ -1,4 +1,5 @@
 using Vorgel.Engine;
+using Vorgel.Game.Online;
 using Vorgel.Game.State;
 
 namespace Vorgel.Game.Shell;
@@ -71,6 +72,11 @@ public sealed class AdmobAds : Component
         {
             setRewardPanel();
             StageCanvasHandler.instance!.delayShowRewardPanel();
+        }
+        else if (Exists(BattleCanvasHandler.instance))
+        {
+            setRewardPanel();
+            BattleCanvasHandler.instance!.delayShowRewardPanel();
         }
     }
 

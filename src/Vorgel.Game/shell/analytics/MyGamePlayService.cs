@@ -26,11 +26,27 @@ public static class MyGamePlayService
     public static void authAndShowLeaderBoard() => showLeaderBoard();
     public static void authAndShowArchivement() => showArchivementUI();
 
-    /// <summary>The weekly ranking opens through the battle screens, which register how here.</summary>
+    /// <summary>The weekly ranking for a logged-in player: the battle dashboard opens on it. Otherwise the achievements.</summary>
     public static void showLeaderBoard()
     {
-        if (AccountManager.isLogined && TitleCanvasHandler.openWeeklyRanking != null) TitleCanvasHandler.openWeeklyRanking();
-        else showArchivementUI();
+        if (!AccountManager.isLogined)
+        {
+            showArchivementUI();
+            return;
+        }
+        weeklyRankingWanted = true;
+        Config.loadScene(Scenes.BattleScene.NAME);
+    }
+
+    private static bool weeklyRankingWanted { get => WeeklyRankingWantedSlot.value; set => WeeklyRankingWantedSlot.value = value; }
+    private static readonly RuntimeSlot<bool> WeeklyRankingWantedSlot = new();
+
+    /// <summary>Every scene load: the dashboard asked for from the leaderboard button opens its weekly ranking.</summary>
+    public static void onSceneLoaded(string sceneName)
+    {
+        if (sceneName != Scenes.BattleScene.NAME || !weeklyRankingWanted) return;
+        weeklyRankingWanted = false;
+        if (Component.Exists(BattleCanvasHandler.instance)) BattleCanvasHandler.instance!.ClickShowWeeklyCupsPanel();
     }
 
     public static void showArchivementUI()
