@@ -27,6 +27,14 @@ public sealed class DailyRewardsInterface : Component
         UpdateUI();
     }
 
+    /// <summary>Shown again: the days as they stand now, in the language of now.</summary>
+    protected override void OnEnable()
+    {
+        if (_calendar == null) return;
+        _calendar.CheckRewards();
+        UpdateUI();
+    }
+
     protected override void OnDestroy()
     {
         if (_calendar == null) return;

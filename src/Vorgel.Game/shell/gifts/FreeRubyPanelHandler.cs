@@ -26,6 +26,9 @@ public sealed class FreeRubyPanelHandler : Component
         checkAllDone();
     }
 
+    /// <summary>Shown again: the balance may have changed since.</summary>
+    protected override void OnEnable() => updateUIRuby();
+
     public void ClickCloseMe()
     {
         SoundHelperGUI.touch();
