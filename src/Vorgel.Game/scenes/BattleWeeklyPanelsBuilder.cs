@@ -97,11 +97,7 @@ internal static class BattleWeeklyPanelsBuilder
             Children =
             {
                 Widgets.label(name + "Rank", ui.rankTxt = Widgets.oneLine(Widgets.text("", 15, TextAlignment.Center)), left, new(20, 0), new(38, 22)),
-                new GameObject(name + "Avatar")
-                {
-                    rect = { anchor = left, anchoredPosition = new(52, 0), sizeDelta = new(22, 22) },
-                    Components = { (ui.avatar = new Image { spriteName = "avatar/0", preserveAspect = true, raycastTarget = false }) },
-                },
+                AvatarWidget.build(name + "Avatar", left, new(52, 0), 22, out ui.avatar),
                 Widgets.label(name + "Name", ui.usernameTxt = Widgets.oneLine(Widgets.text("", 15)), left, new(135, 0), new(140, 22)),
                 Widgets.label(name + "Cups", ui.cupsTxt = Widgets.oneLine(Widgets.text("", 15, TextAlignment.Right)), new Vector2(1, 0.5f), new(-32, 0), new(56, 22)),
             },
