@@ -34,6 +34,17 @@ public sealed class SqliteDatabase : Database
 
     public override Dialect dialect => Dialect.Sqlite;
 
+    /// <summary>Loads the native library and runs the provider's first paths on a throw-away in-memory database.</summary>
+    public static void warmUp()
+    {
+        using var connection = new SqliteConnection("Data Source=:memory:");
+        connection.Open();
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "CREATE TABLE w (v INTEGER); INSERT INTO w VALUES (@v); SELECT v FROM w;";
+        cmd.Parameters.AddWithValue("@v", 1);
+        cmd.ExecuteScalar();
+    }
+
     public override async Task<T> read<T>(Func<DbSession, Task<T>> work)
     {
         await using var connection = await open();
