@@ -49,7 +49,13 @@ public sealed class DesktopOptions
             {
                 case "--help" or "-h": o.help = true; break;
                 case "--data-dir": o.dataDir = Next() ?? "" ; if (o.dataDir == "") return (o, "--data-dir needs a folder"); break;
-                case "--server": o.serverUrl = Next(); if (o.serverUrl == null) return (o, "--server needs a URL"); break;
+                case "--server":
+                    o.serverUrl = Next();
+                    if (o.serverUrl == null) return (o, "--server needs a URL");
+                    // Passwords go in the form: plain http only to this machine.
+                    if (Vorgel.Game.Online.ServerAddress.refusal(o.serverUrl) != null)
+                        return (o, "--server needs an https:// address, or http:// on this machine (127.0.0.1, localhost)");
+                    break;
                 case "--lang": o.language = Next(); if (o.language == null) return (o, "--lang needs a code"); break;
                 case "--scene": o.scene = Next(); if (o.scene == null) return (o, "--scene needs a name"); break;
                 case "--screenshot": o.screenshotFile = Next(); if (o.screenshotFile == null) return (o, "--screenshot needs a file"); break;

@@ -5,5 +5,7 @@ public static class LangSheets
 {
     public static readonly LangSheet[] all =
     [
+        AccountTexts.sheet,
+        BattleTexts.sheet,
     ];
 }
