@@ -109,8 +109,9 @@ public sealed partial class AccountRouteTests
         await server.register("Salt One", "same-password");
         await server.register("Salt Two", "same-password");
         var rows = await server.server.database.read(s => s.query(
-            "SELECT password_salt, password_hash, password_iterations FROM users ORDER BY username",
+            "SELECT password_salt, password_hash, password_iterations FROM users WHERE username IN ('Salt One', 'Salt Two')",
             r => (salt: (byte[])r.GetValue(0), hash: (byte[])r.GetValue(1), iterations: Convert.ToInt32(r.GetValue(2)))));
+        Assert.Equal(2, rows.Count);
         Assert.All(rows, r => Assert.Equal((16, 32, 600_000), (r.salt.Length, r.hash.Length, r.iterations)));
         Assert.NotEqual(rows[0].salt, rows[1].salt);
         Assert.NotEqual(rows[0].hash, rows[1].hash);
