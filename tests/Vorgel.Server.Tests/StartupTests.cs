@@ -53,6 +53,22 @@ public sealed class StartupTests
         Assert.Equal("ok", (await second.post("login/1", ("username", "Kept Across Restarts"), ("user_pass", "secret-pass"))).outcome());
     }
 
+    [Fact]
+    public async Task every_sqlite_connection_runs_in_wal_mode_with_its_settings()
+    {
+        await using var server = await LoopbackServer.start(Backends.SQLITE);
+        var db = server.server.database;
+        Assert.Equal("wal", await db.read(s => s.scalar<string>("PRAGMA journal_mode")));
+        // Several at once force fresh connections beside pooled ones; each must carry the settings.
+        var settings = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => db.read(async s =>
+        {
+            string value = $"{await s.scalar<long>("PRAGMA synchronous")}/{await s.scalar<long>("PRAGMA foreign_keys")}/{await s.scalar<long>("PRAGMA busy_timeout")}";
+            await Task.Yield();
+            return value;
+        })));
+        Assert.All(settings, v => Assert.Equal("1/1/10000", v));
+    }
+
     [Theory]
     [InlineData(new[] { "--help" }, 0)]
     [InlineData(new[] { "serve", "-h" }, 0)]
