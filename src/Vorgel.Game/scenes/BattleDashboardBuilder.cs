@@ -111,11 +111,8 @@ internal static class BattleDashboardBuilder
     private static GameObject box(int index)
     {
         var b = new BattleBox { boxIndex = index, winColor = WinColour, loseColor = LoseColour };
-        var avatar = new GameObject("boxAvatar" + index)
-        {
-            rect = { anchor = new Vector2(0, 0.5f), anchoredPosition = new(28, 0), sizeDelta = new(42, 42) },
-            Components = { (b.opponentAvatar = new Image { spriteName = "avatar/0", preserveAspect = true }) },
-        };
+        var avatar = AvatarWidget.build("boxAvatar" + index, new Vector2(0, 0.5f), new(28, 0), 42, out var loader);
+        b.opponentAvatar = loader;
         return new GameObject("battleBox" + index)
         {
             rect = { anchor = TopLeft, pivot = TopLeft, anchoredPosition = new(5, -30 - index * (BoxHeight + BoxGap)), sizeDelta = new(ColumnWidth, BoxHeight) },

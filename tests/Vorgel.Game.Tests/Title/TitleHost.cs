@@ -22,13 +22,15 @@ internal sealed class TitleHost : IDisposable
 
     /// <param name="server">The game server the account service talks to; none when null.</param>
     /// <param name="http">A real transport for a loopback server; the fake network when null.</param>
-    public TitleHost(string? dataDir = null, Vorgel.Game.Online.IServerLocator? server = null, IHttpTransport? http = null)
+    /// <param name="sprites">The sprites that exist; none when null.</param>
+    public TitleHost(string? dataDir = null, Vorgel.Game.Online.IServerLocator? server = null, IHttpTransport? http = null, ISpriteCatalog? sprites = null)
     {
         _host = HeadlessHost.Start(rt => register(rt, server), Boot, new HeadlessOptions
         {
             dataDir = dataDir,
             texts = new ShippedTexts(),
             http = http,
+            sprites = sprites,
         });
         GameRuntime.Current = runtime;
     }
