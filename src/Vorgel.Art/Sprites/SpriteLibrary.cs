@@ -49,6 +49,7 @@ public static class SpriteLibrary
         all.AddRange(BackgroundArt.Sprites());
         all.AddRange(UiFrameArt.Sprites());
         all.AddRange(UiIconArt.Sprites());
+        all.AddRange(CupArt.Sprites());
         all.AddRange(UiButtonIconArt.Sprites());
         all.AddRange(UiMenuIconArt.Sprites());
         all.AddRange(SkillArt.Sprites());

@@ -48,7 +48,8 @@ internal static class TitlePanelsBuilder
         return overlay("freeRubyPanel", window, slides: true, handler);
     }
 
-    private static GameObject rewardPanel(MenuTexts texts)
+    /// <summary>The announcement of rubies received, with its close button.</summary>
+    internal static GameObject rewardPanel(MenuTexts texts)
     {
         var ui = new NotificationRewardUI();
         var ruby = Widgets.picture("rewardRuby", "ui/ruby", Centre, new(0, 46), new(72, 72));
