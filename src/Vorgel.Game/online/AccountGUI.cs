@@ -248,6 +248,7 @@ public sealed partial class AccountGUI : Component
     {
         if (isSuccess)
         {
+            forgetPasswords();
             setStatusUI("");
             showAccountInfoBox();
             reloadAvatar();
@@ -281,6 +282,7 @@ public sealed partial class AccountGUI : Component
             setStatusUI(message);
             return;
         }
+        forgetPasswords();
         setStatusUI("");
         showAccountInfoBox();
         reloadAvatar();
@@ -289,6 +291,13 @@ public sealed partial class AccountGUI : Component
             SoundHelperGUI.touch();
             showOptionBox();
         }
+    }
+
+    /// <summary>A password has done its work once the account is in: it stays in no field.</summary>
+    private void forgetPasswords()
+    {
+        loginPasswordInput?.SetTextWithoutNotify("");
+        registerPasswordInput?.SetTextWithoutNotify("");
     }
 
     public void onSaveData(bool isSuccess, string message) { }
