@@ -24,6 +24,9 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly Dictionary<int, Playing> _playing = new();
     private readonly Dictionary<AudioChannel, float> _channelVolume = new() { [AudioChannel.Effects] = 0.85f, [AudioChannel.Music] = 0.75f };
     private readonly List<int> _finished = new();
+    private readonly Dictionary<string, (GainRamp ramp, int slot)> _ramps = new();
+    private readonly Dictionary<string, Fade> _fading = new();
+    private readonly List<string> _faded = new();
     private int _nextHandle = 1;
     private volatile bool _closed;
 
@@ -35,6 +38,16 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         public AudioChannel channel;
         public bool waitingForClip;
         public bool stopped;
+    }
+
+    /// <summary>A clip fading to silence before it stops, or restarts when <see cref="restart"/> is set.</summary>
+    private sealed class Fade
+    {
+        /// <summary>Frames to wait at most, should the audio thread not have run the ramp meanwhile.</summary>
+        public const int MaxFrames = 4;
+
+        public bool restart;
+        public int frames;
     }
 
     private RaylibAudioDevice()
@@ -86,20 +99,72 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             var music = m.music;
             music.Looping = p.loop;
             Raylib.SetMusicVolume(music, v);
-            Raylib.StopMusicStream(music);
-            Raylib.PlayMusicStream(music);
             _music[p.clip] = (music, m.data);
+            if (!Raylib.IsMusicStreamPlaying(music) || !FadeOut(p.clip, restart: true)) Restart(p.clip);
             return true;
         }
         if (_sounds.TryGetValue(p.clip, out var s))
         {
             Raylib.SetSoundVolume(s, v);
-            Raylib.StopSound(s);
-            Raylib.PlaySound(s);
+            if (!Raylib.IsSoundPlaying(s) || !FadeOut(p.clip, restart: true)) Restart(p.clip);
             return true;
         }
         return false;
     }
+
+    /// <summary>Plays a loaded clip from its start, rising from silence when it has a ramp.</summary>
+    private void Restart(string clip)
+    {
+        if (_ramps.TryGetValue(clip, out var r)) r.ramp.RiseFromSilence();
+        if (_music.TryGetValue(clip, out var m))
+        {
+            Raylib.StopMusicStream(m.music);
+            Raylib.PlayMusicStream(m.music);
+        }
+        else if (_sounds.TryGetValue(clip, out var s))
+        {
+            Raylib.StopSound(s);
+            Raylib.PlaySound(s);
+        }
+    }
+
+    /// <summary>
+    /// Starts a fade to silence; the clip stops (or restarts) once it is silent, a frame later. False when the
+    /// clip has no ramp and must be cut at once.
+    /// </summary>
+    private bool FadeOut(string clip, bool restart)
+    {
+        if (!_ramps.TryGetValue(clip, out var r)) return false;
+        r.ramp.FadeOut();
+        if (_fading.TryGetValue(clip, out var fade)) fade.restart = restart;
+        else _fading[clip] = new Fade { restart = restart };
+        return true;
+    }
+
+    private void StopNow(string clip)
+    {
+        if (_music.TryGetValue(clip, out var m)) Raylib.StopMusicStream(m.music);
+        else if (_sounds.TryGetValue(clip, out var s)) Raylib.StopSound(s);
+    }
+
+    /// <summary>Stops or restarts the clips whose fade has reached silence.</summary>
+    private void FinishFades()
+    {
+        foreach (var (clip, fade) in _fading)
+        {
+            bool waiting = _ramps.TryGetValue(clip, out var r) && !r.ramp.IsSilent && IsSounding(clip);
+            if (waiting && ++fade.frames < Fade.MaxFrames) continue;
+            _faded.Add(clip);
+            if (fade.restart) Restart(clip);
+            else StopNow(clip);
+        }
+        foreach (string clip in _faded) _fading.Remove(clip);
+        _faded.Clear();
+    }
+
+    private bool IsSounding(string clip) =>
+        (_music.TryGetValue(clip, out var m) && Raylib.IsMusicStreamPlaying(m.music))
+        || (_sounds.TryGetValue(clip, out var s) && Raylib.IsSoundPlaying(s));
 
     /// <summary>Asks the worker for a clip of the sound bank that is neither loaded nor on its way.</summary>
     private void Request(string cue)
@@ -117,8 +182,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (!_playing.Remove(handle, out var p)) return;
         p.stopped = true;
-        if (_music.TryGetValue(p.clip, out var m)) Raylib.StopMusicStream(m.music);
-        else if (_sounds.TryGetValue(p.clip, out var s)) Raylib.StopSound(s);
+        if (!FadeOut(p.clip, restart: false)) StopNow(p.clip);
     }
 
     public bool IsPlaying(int handle) => _playing.TryGetValue(handle, out var p) && IsActive(p);
@@ -137,6 +201,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     public void Update(float unscaledDeltaSeconds)
     {
         while (_rendered.TryDequeue(out var clip)) Load(clip);
+        if (_fading.Count > 0) FinishFades();
         foreach (var (handle, p) in _playing)
         {
             if (p.waitingForClip && (_music.ContainsKey(p.clip) || _sounds.ContainsKey(p.clip)))
@@ -161,15 +226,37 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         var ext = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
         if (clip.Loop && SoundBank.IsMusic(clip.Name))
         {
-            _music[clip.Name] = (Raylib.LoadMusicStreamFromMemory(ext, (byte*)data, size), data);
+            var music = Raylib.LoadMusicStreamFromMemory(ext, (byte*)data, size);
+            _music[clip.Name] = (music, data);
+            AttachRamp(clip.Name, music.Stream);
             _songsByUse.AddLast(clip.Name);
             UnloadSongsBeyondLimit();
             return;
         }
         var wave = Raylib.LoadWaveFromMemory(ext, (byte*)data, size);
-        _sounds[clip.Name] = Raylib.LoadSoundFromWave(wave);
+        var sound = Raylib.LoadSoundFromWave(wave);
+        _sounds[clip.Name] = sound;
+        // A loop starts and stops mid-sound; a one-shot starts and ends on silence already.
+        if (clip.Loop) AttachRamp(clip.Name, sound.Stream);
         Raylib.UnloadWave(wave);
         Marshal.FreeHGlobal(data);
+    }
+
+    private void AttachRamp(string clip, AudioStream stream)
+    {
+        var ramp = new GainRamp(SoundBank.SampleRate);
+        int slot = RampSlots.Take(ramp);
+        if (slot < 0) return;
+        _ramps[clip] = (ramp, slot);
+        Raylib.AttachAudioStreamProcessor(stream, RampSlots.Callback(slot));
+    }
+
+    private void DetachRamp(string clip, AudioStream stream)
+    {
+        _fading.Remove(clip);
+        if (!_ramps.Remove(clip, out var r)) return;
+        Raylib.DetachAudioStreamProcessor(stream, RampSlots.Callback(r.slot));
+        RampSlots.Free(r.slot);
     }
 
     /// <summary>Frees the least recently started tracks that are not playing; they render again when asked for.</summary>
@@ -182,6 +269,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             bool inUse = _playing.Values.Any(p => p.clip == song);
             if (!inUse && _music.Remove(song, out var m))
             {
+                DetachRamp(song, m.music.Stream);
                 Raylib.UnloadMusicStream(m.music);
                 Marshal.FreeHGlobal(m.data);
                 _songsByUse.Remove(node);
@@ -195,9 +283,14 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         _closed = true;
         _requests.CompleteAdding();
-        foreach (var s in _sounds.Values) Raylib.UnloadSound(s);
-        foreach (var (music, data) in _music.Values)
+        foreach (var (name, s) in _sounds)
         {
+            DetachRamp(name, s.Stream);
+            Raylib.UnloadSound(s);
+        }
+        foreach (var (name, (music, data)) in _music)
+        {
+            DetachRamp(name, music.Stream);
             Raylib.UnloadMusicStream(music);
             Marshal.FreeHGlobal(data);
         }

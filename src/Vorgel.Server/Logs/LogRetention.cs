@@ -12,6 +12,8 @@ public sealed class LogRetention(Database db, IOptions<ServerOptions> options, T
 
     protected override async Task ExecuteAsync(CancellationToken stopping)
     {
+        // Off the start-up path: the first clearing runs beside the server, not before it listens.
+        await Task.Yield();
         using var timer = new PeriodicTimer(Period, time);
         do
         {
