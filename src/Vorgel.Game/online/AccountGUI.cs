@@ -43,6 +43,8 @@ public sealed partial class AccountGUI : Component
     public GameObject? avatarOptionPanel;
     public Button? facebookConnectBtn;
     public Text? facebookConnectTxt;
+    /// <summary>Says the name can be changed once; hidden after the change.</summary>
+    public GameObject? changeNameHint;
 
     private bool _isDuplicate;
     private AccountManager? _registeredOn;
@@ -113,6 +115,7 @@ public sealed partial class AccountGUI : Component
             usernameInput.SetTextWithoutNotify(name);
             usernameInput.interactable = !isEverEdited;
         }
+        changeNameHint?.SetActive(!isEverEdited);
         setTitle("account");
         showBox(BOX_ACCOUNT);
     }
