@@ -3,17 +3,16 @@ using Microsoft.Data.Sqlite;
 namespace Vorgel.Server.Storage;
 
 /// <summary>
-/// SQLite in WAL mode: readers run beside the writer; the writes of this process queue for one connection (so
-/// they never spin on the busy timeout against each other) and commit in groups (<see cref="SqliteWriteQueue"/>),
-/// each group's transaction begun IMMEDIATE, so a second process on the same file waits up to the busy timeout
-/// instead of failing mid-transaction.
+/// SQLite in WAL mode: readers run beside the writer; writers take turns through one gate in this process (so
+/// they never spin on the busy timeout against each other) and BEGIN IMMEDIATE, so a second process on the same
+/// file waits up to the busy timeout instead of failing mid-transaction.
 /// </summary>
 public sealed class SqliteDatabase : Database
 {
     public const int BUSY_TIMEOUT_SECONDS = 10;
 
     private readonly string _connectionString;
-    private readonly SqliteWriteQueue _writes;
+    private readonly SemaphoreSlim _writer = new(1, 1);
 
     // Pooled connections keep their native handle; its settings need setting once, not at every open.
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, object> _prepared = new();
@@ -34,7 +33,6 @@ public sealed class SqliteDatabase : Database
         using var wal = connection.CreateCommand();
         wal.CommandText = "PRAGMA journal_mode=WAL;";
         wal.ExecuteNonQuery();
-        _writes = new SqliteWriteQueue(open);
     }
 
     public override Dialect dialect => Dialect.Sqlite;
@@ -56,12 +54,29 @@ public sealed class SqliteDatabase : Database
         return await work(new DbSession(connection, null, Dialect.Sqlite));
     }
 
-    public override Task<T> write<T>(Func<DbSession, Task<T>> work) => _writes.enqueue(work);
-
-    public override async ValueTask DisposeAsync()
+    public override async Task<T> write<T>(Func<DbSession, Task<T>> work)
     {
-        await _writes.DisposeAsync();
+        // The connection is made ready before the turn is taken, so the gate is held for the transaction only.
+        await using var connection = await open();
+        await _writer.WaitAsync();
+        try
+        {
+            await using var transaction = connection.BeginTransaction(deferred: false);
+            var result = await work(new DbSession(connection, transaction, Dialect.Sqlite));
+            await transaction.CommitAsync();
+            return result;
+        }
+        finally
+        {
+            _writer.Release();
+        }
+    }
+
+    public override ValueTask DisposeAsync()
+    {
         SqliteConnection.ClearAllPools();
+        _writer.Dispose();
+        return ValueTask.CompletedTask;
     }
 
     private async Task<SqliteConnection> open()
