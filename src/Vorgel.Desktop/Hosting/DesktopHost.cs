@@ -52,6 +52,7 @@ internal sealed class DesktopHost
             return 3;
         }
         FitToDriver(width, height);
+        WindowIcon.Set();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         bool bench = _options.benchFrames.HasValue;
