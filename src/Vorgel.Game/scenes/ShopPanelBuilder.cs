@@ -34,6 +34,8 @@ internal static class ShopPanelBuilder
             panel.Children.Add(label("challengeLevelTxt", shop.challengeLevelTxt = oneLine(text("", 26, TextAlignment.Center, Gold)),
                 new Vector2(0.5f, 1), new(0, -44), new(400, 36)));
 
+        // The tutorial's frame goes first, behind the items and buttons it moves between.
+        panel.Children.Add(shop.focusEffect = focusMarker());
         panel.Children.Add(shop.selectionFrame = selectionFrame());
         shop.items = new ShopItem[ShopItemKeys.inShopOrder.Length];
         shop.slots = new GameObject[shop.items.Length];
@@ -52,7 +54,6 @@ internal static class ShopPanelBuilder
         shop.nextBtn = nextBtn.GetComponent<Button>();
         panel.Children.Add(buyNowBtn);
         panel.Children.Add(nextBtn);
-        panel.Children.Add(shop.focusEffect = focusMarker());
         return panel;
     }
 
@@ -100,5 +101,5 @@ internal static class ShopPanelBuilder
     private static GameObject priceLabel(string name, Text text, Vector2 at) => label(name, text, Centre, at, new(90, 28));
 
     /// <summary>The pulsing ring of the first Challenge's hints; it hangs from the panel's lower-left corner.</summary>
-    private static GameObject focusMarker() => FocusMarker.create("focusEffect", Vector2.Zero, Vector2.Zero, new(120, 120));
+    private static GameObject focusMarker() => FocusMarker.around("focusEffect", Vector2.Zero, Vector2.Zero, ItemSize);
 }
