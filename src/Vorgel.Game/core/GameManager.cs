@@ -76,6 +76,8 @@ public sealed partial class GameManager : Component
     public GameObject? challengeTutorialPanel;
     public GameObject[] priceListPanels = [];
     public GameObject? focusEffect;
+    /// <summary>The three skill buttons (destroy rocks, collect gold, collect diamonds), shaken when a skill finds nothing.</summary>
+    public GameObject?[] skillButtons = new GameObject?[3];
     private bool _isEndedGame;
 
     /// <summary>Position at which the miner is created.</summary>

@@ -108,9 +108,18 @@ public sealed class SkillTests
     {
         using var host = inPlay();
         var rod = put(host, template, new(-6, -3, 0), dollar);
+        var button = host.gm.skillButtons[key - KeyCode.Alpha1]!;
+        var home = button.rect.anchoredPosition;
         host.audio.Clear();
         host.pressKey(key);
         host.stepFrame();
+
+        // The press shows it landed: the button shakes and settles where it was.
+        Assert.True(button.GetComponent<RefusalShake>()!.isShaking);
+        host.stepSeconds(0.1f);
+        Assert.NotEqual(home, button.rect.anchoredPosition);
+        host.stepSeconds(0.4f);
+        Assert.Equal(home, button.rect.anchoredPosition);
 
         Assert.Equal(0, host.audio.CountPlayed("bomb") + host.audio.CountPlayed("collectDiamond") + host.audio.CountPlayed("catchedRock"));
         Assert.Equal(0, host.gm.getCurrentDollar());
