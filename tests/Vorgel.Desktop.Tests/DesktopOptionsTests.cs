@@ -17,6 +17,10 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--size", "16384x99999999999" }, "--size needs WxH")]
     [InlineData(new[] { "--scene" }, "--scene needs a name")]
     [InlineData(new[] { "--fly" }, "unknown option")]
+    [InlineData(new[] { "--server", "https://games.example/" }, null)]
+    [InlineData(new[] { "--server", "http://localhost:5080" }, null)]
+    [InlineData(new[] { "--server", "http://games.example/" }, "--server needs an https:// address")]
+    [InlineData(new[] { "--server", "games.example" }, "--server needs an https:// address")]
     public void Options_are_checked(string[] args, string? error)
     {
         var (_, e) = DesktopOptions.Parse(args);

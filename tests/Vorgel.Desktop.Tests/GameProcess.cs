@@ -7,22 +7,25 @@ internal static class GameProcess
 {
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Vorgel.dll");
 
+    /// <summary>A published native executable to run instead of the built assembly (CI sets it for the ahead-of-time build).</summary>
+    public static string? NativeExe => Environment.GetEnvironmentVariable("VORGEL_GAME_EXE") is { Length: > 0 } exe ? Path.GetFullPath(exe) : null;
+
     public static bool HasXvfb => File.Exists("/usr/bin/xvfb-run");
 
     public static (int exitCode, string stdout, string stderr) Run(IEnumerable<string> gameArgs, bool underXvfb, IDictionary<string, string?>? env = null, int timeoutSeconds = 120)
     {
         var psi = new ProcessStartInfo
         {
-            FileName = underXvfb ? "/usr/bin/xvfb-run" : "dotnet",
+            FileName = underXvfb ? "/usr/bin/xvfb-run" : NativeExe ?? "dotnet",
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
         if (underXvfb)
         {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "dotnet" }) psi.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", NativeExe ?? "dotnet" }) psi.ArgumentList.Add(a);
         }
-        psi.ArgumentList.Add(GameDll);
+        if (NativeExe == null) psi.ArgumentList.Add(GameDll);
         foreach (var a in gameArgs) psi.ArgumentList.Add(a);
         if (env != null)
             foreach (var (k, v) in env)

@@ -80,4 +80,17 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("--size needs WxH", stderr);
         Assert.Contains("Usage:", stderr);
     }
+
+    [Fact]
+    public void The_version_printed_is_the_one_the_build_props_set()
+    {
+        var props = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(props.FullName, "Directory.Build.props"))) props = props.Parent!;
+        string version = System.Xml.Linq.XDocument.Load(Path.Combine(props.FullName, "Directory.Build.props")).Descendants("Version").Single().Value;
+
+        var (code, stdout, _) = GameProcess.Run(new[] { "--version" }, underXvfb: false);
+
+        Assert.Equal(0, code);
+        Assert.Equal($"Vorgel {version}", stdout.Trim());
+    }
 }

@@ -32,9 +32,10 @@ internal sealed class DesktopDevices : IDisposable
 
     /// <summary>
     /// Opens the devices. Throws <see cref="FileNotFoundException"/> naming a missing font. With the game server on
-    /// this machine the network counts as reachable even when no interface is up.
+    /// this machine the network counts as reachable even when no interface is up. A given input device replaces
+    /// the keyboard and mouse.
     /// </summary>
-    public static DesktopDevices Create(string dataDir, Action quit, bool serverOnLoopback = false)
+    public static DesktopDevices Create(string dataDir, Action quit, bool serverOnLoopback = false, IInputDevice? input = null)
     {
         var log = new StderrLogSink(verbose: Environment.GetEnvironmentVariable("VORGEL_VERBOSE") == "1");
         var fonts = FontSet.LoadDefault();
@@ -43,7 +44,7 @@ internal sealed class DesktopDevices : IDisposable
         var http = new HttpClientTransport();
         var devices = new RuntimeDevices
         {
-            input = new RaylibInput(),
+            input = input ?? new RaylibInput(),
             audio = audio ?? (IAudioDevice)new NullAudioDevice(),
             http = http,
             store = new JsonFileKeyValueStore(dataDir, log),

@@ -3,8 +3,10 @@ using System.Numerics;
 using Raylib_cs;
 using Vorgel.Desktop.Rendering;
 using Vorgel.Engine;
+using Vorgel.Engine.Devices;
 using Vorgel.Game;
 using Vorgel.Game.State;
+using Vorgel.Game.Walk;
 
 namespace Vorgel.Desktop.Hosting;
 
@@ -52,13 +54,15 @@ internal sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         bool bench = _options.benchFrames.HasValue;
-        Raylib.SetTargetFPS(bench ? 0 : 60);
+        var walkInput = _options.walkDir != null ? new ScriptedInput() : null;
+        bool scripted = bench || walkInput != null || _options.screenshotFile != null;
+        Raylib.SetTargetFPS(bench || walkInput != null ? 0 : 60);
 
         using var server = new DesktopServerLocator(_options.serverUrl, dataDir, warning => Console.Error.WriteLine(warning));
         DesktopDevices devices;
         try
         {
-            devices = DesktopDevices.Create(dataDir, () => _quitRequested = true, server.isLoopback);
+            devices = DesktopDevices.Create(dataDir, () => _quitRequested = true, server.isLoopback, walkInput);
         }
         catch (FileNotFoundException e)
         {
@@ -85,6 +89,8 @@ internal sealed class DesktopHost
         }
         if (_options.scene != null) GameSetup.PrepareDirectStart(firstScene);
         runtime.LoadSceneNow(firstScene);
+        var walk = walkInput != null ? new SceneWalk(runtime, walkInput, FixedStep) : null;
+        if (_options.walkDir != null) Directory.CreateDirectory(_options.walkDir);
 
         var stats = new FrameStats();
         var frameTimer = new Stopwatch();
@@ -98,14 +104,19 @@ internal sealed class DesktopHost
             frameTimer.Restart();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             bool nowFocused = Raylib.IsWindowFocused();
-            if (nowFocused != focused && !bench && _options.screenshotFile == null)
+            if (nowFocused != focused && !scripted)
             {
                 focused = nowFocused;
                 runtime.SetApplicationPaused(!nowFocused);
             }
             runtime.screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-            float dt = bench || _options.screenshotFile != null ? FixedStep : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+            if (walk != null)
+            {
+                walk.BeforeFrame();
+                if (walk.finished) break;
+            }
+            float dt = scripted ? FixedStep : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
             runtime.Step(dt);
             elapsed += dt;
 
@@ -113,6 +124,7 @@ internal sealed class DesktopHost
             renderer.Draw(runtime);
             Raylib.EndDrawing();
             frame++;
+            if (walk?.justPassed is { } step) Screenshot.Save(System.IO.Path.Combine(_options.walkDir!, step + ".png"));
 
             if (bench)
             {
@@ -127,8 +139,17 @@ internal sealed class DesktopHost
         }
 
         runtime.Shutdown();
+        if (walk != null)
+        {
+            Console.WriteLine($"walk: {string.Join(", ", walk.passed)}");
+            if (walk.failure != null || !walk.finished)
+            {
+                Console.Error.WriteLine($"the walk failed: {walk.failure ?? "the window closed first"}");
+                exitCode = 7;
+            }
+        }
         if (bench) Console.WriteLine(stats.Report($"{runtime.activeSceneName} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}"));
-        if (_options.width == null && !bench && _options.screenshotFile == null && !Raylib.IsWindowFullscreen())
+        if (_options.width == null && !scripted && !Raylib.IsWindowFullscreen())
             new WindowSettings { width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight() }.Save(dataDir);
         devices.Dispose();
         Raylib.CloseWindow();

@@ -14,7 +14,10 @@ public sealed class DesktopOptions
     public string? screenshotFile;
     public float screenshotAfter = 3f;
     public int? benchFrames;
+    /// <summary>With --walk: the folder for a picture of each step.</summary>
+    public string? walkDir;
     public bool help;
+    public bool version;
     /// <summary>Things the run changed from what was asked, one line each, printed before the window opens.</summary>
     public readonly List<string> notices = new();
 
@@ -32,9 +35,11 @@ public sealed class DesktopOptions
           --screenshot FILE       run, save a PNG of the window to FILE, and exit
           --after SECONDS         with --screenshot: how long to run first (default 3)
           --bench-frames N        run N frames as fast as possible, print frame-time percentiles and peak memory, exit
+          --walk DIR              play a scripted visit of every scene, save a PNG of each step in DIR, exit
+          --version               print the game's version and exit
           --help                  this text
         Exit codes: 0 done, 2 bad option, 3 no usable display, 4 a file of the game is missing,
-          5 the screenshot cannot be written, 6 the data folder cannot be used.
+          5 the screenshot cannot be written, 6 the data folder cannot be used, 7 the walk failed.
         """;
 
     /// <summary>Parses the arguments; returns an error text for a bad one.</summary>
@@ -48,10 +53,18 @@ public sealed class DesktopOptions
             switch (a)
             {
                 case "--help" or "-h": o.help = true; break;
+                case "--version": o.version = true; break;
                 case "--data-dir": o.dataDir = Next() ?? "" ; if (o.dataDir == "") return (o, "--data-dir needs a folder"); break;
-                case "--server": o.serverUrl = Next(); if (o.serverUrl == null) return (o, "--server needs a URL"); break;
+                case "--server":
+                    o.serverUrl = Next();
+                    if (o.serverUrl == null) return (o, "--server needs a URL");
+                    // Passwords go in the form: plain http only to this machine.
+                    if (Vorgel.Game.Online.ServerAddress.refusal(o.serverUrl) != null)
+                        return (o, "--server needs an https:// address, or http:// on this machine (127.0.0.1, localhost)");
+                    break;
                 case "--lang": o.language = Next(); if (o.language == null) return (o, "--lang needs a code"); break;
                 case "--scene": o.scene = Next(); if (o.scene == null) return (o, "--scene needs a name"); break;
+                case "--walk": o.walkDir = Next(); if (string.IsNullOrEmpty(o.walkDir)) return (o, "--walk needs a folder"); break;
                 case "--screenshot": o.screenshotFile = Next(); if (o.screenshotFile == null) return (o, "--screenshot needs a file"); break;
                 case "--after":
                     if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out o.screenshotAfter)

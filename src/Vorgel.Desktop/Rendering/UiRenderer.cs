@@ -56,7 +56,7 @@ internal sealed class UiRenderer
         {
             // A partly filled bar shows the same share of the picture, not a squeezed whole one.
             float fullWidth = image.fillAmount > 0 && image.fillAmount < 1 ? rect.width / image.fillAmount : rect.width;
-            if (_sprites.Get(sprite.name, fullWidth, rect.height) is not { } tex) return;
+            if (_sprites.Get(sprite, fullWidth, rect.height) is not { } tex) return;
             var src = new Rectangle(0, 0, tex.Width * (rect.width / fullWidth), tex.Height);
             Raylib.DrawTexturePro(tex, src, new Rectangle(rect.x, rect.y, rect.width, rect.height), Vector2.Zero, 0, color.ToRaylib());
             return;

@@ -17,7 +17,7 @@ internal static class TitlePanelsBuilder
 
     public static IEnumerable<GameObject> build(TitleCanvasHandler title, MenuTexts texts)
     {
-        yield return title.accountPanel = simplePanel("accountPanel", texts, "account", "guest");
+        yield return title.accountPanel = AccountPanelBuilder.build(texts);
         yield return title.dailyRewardPanel = simplePanel("dailyRewardPanel", texts, "daily_rewards", "daily_gift");
         yield return title.giftBoxPanel = simplePanel("giftBoxPanel", texts, "rate", "gift_intro_text");
         yield return title.freeRubyPanel = freeRubyPanel(texts);
@@ -48,7 +48,8 @@ internal static class TitlePanelsBuilder
         return overlay("freeRubyPanel", window, slides: true, handler);
     }
 
-    private static GameObject rewardPanel(MenuTexts texts)
+    /// <summary>The announcement of rubies received, with its close button.</summary>
+    internal static GameObject rewardPanel(MenuTexts texts)
     {
         var ui = new NotificationRewardUI();
         var ruby = Widgets.picture("rewardRuby", "ui/ruby", Centre, new(0, 46), new(72, 72));

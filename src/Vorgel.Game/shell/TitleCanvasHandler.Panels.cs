@@ -19,6 +19,10 @@ public sealed partial class TitleCanvasHandler
         {
             FreeRubyPanelHandler.instance.ClickCloseMe();
         }
+        else if (Exists(Online.AccountGUI.instance) && Online.AccountGUI.instance!.onBackKey())
+        {
+            // The account panel closed its topmost part.
+        }
         else if (isShown(languageOptionPanel))
         {
             sound.playTouch();

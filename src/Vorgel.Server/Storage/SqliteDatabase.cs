@@ -14,6 +14,9 @@ public sealed class SqliteDatabase : Database
     private readonly string _connectionString;
     private readonly SemaphoreSlim _writer = new(1, 1);
 
+    // Pooled connections keep their native handle; its settings need setting once, not at every open.
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, object> _prepared = new();
+
     public SqliteDatabase(string path)
     {
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -33,6 +36,17 @@ public sealed class SqliteDatabase : Database
     }
 
     public override Dialect dialect => Dialect.Sqlite;
+
+    /// <summary>Loads the native library and runs the provider's first paths on a throw-away in-memory database.</summary>
+    public static void warmUp()
+    {
+        using var connection = new SqliteConnection("Data Source=:memory:");
+        connection.Open();
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "CREATE TABLE w (v INTEGER); INSERT INTO w VALUES (@v); SELECT v FROM w;";
+        cmd.Parameters.AddWithValue("@v", 1);
+        cmd.ExecuteScalar();
+    }
 
     public override async Task<T> read<T>(Func<DbSession, Task<T>> work)
     {
@@ -68,9 +82,14 @@ public sealed class SqliteDatabase : Database
     {
         var connection = new SqliteConnection(_connectionString);
         await connection.OpenAsync();
-        await using var pragma = connection.CreateCommand();
-        pragma.CommandText = $"PRAGMA busy_timeout={BUSY_TIMEOUT_SECONDS * 1000}; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON;";
-        await pragma.ExecuteNonQueryAsync();
+        object? handle = connection.Handle;
+        if (handle == null || !_prepared.TryGetValue(handle, out _))
+        {
+            await using var pragma = connection.CreateCommand();
+            pragma.CommandText = $"PRAGMA busy_timeout={BUSY_TIMEOUT_SECONDS * 1000}; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON;";
+            await pragma.ExecuteNonQueryAsync();
+            if (handle != null) _prepared.AddOrUpdate(handle, this);
+        }
         return connection;
     }
 }

@@ -7,5 +7,6 @@ public static class LangSheets
     [
         AccountTexts.sheet,
         GuidanceTexts.sheet,
+        BattleTexts.sheet,
     ];
 }
