@@ -43,6 +43,22 @@ public sealed class BlastTests
         Assert.Equal(2, host.gm.getCurrentDollar());
     }
 
+    [Fact]
+    public void A_chained_blast_reaches_all_round_the_second_barrel()
+    {
+        using var host = clawPointingDown();
+        var hooked = host.place<Boom>(ItemCatalog.BARREL, new Vector3(1.35f, -1, 0));
+        host.place<Boom>(ItemCatalog.BARREL, new Vector3(3.6f, -1, 0));
+        // Its edge is 2.3 beyond the second barrel's centre, on the side away from the first.
+        var beyondSecond = host.place<Rod>(ItemCatalog.GOLD_50, new Vector3(6.2f, -1, 0));
+
+        host.pressSpace();
+        host.stepUntil("the barrel is hooked", () => host.pod.hookedObject == hooked.transform, 2);
+        host.stepFrame();
+
+        Assert.False(beyondSecond.gameObject.exists);
+    }
+
     public static TheoryData<bool, bool> Blasts => new()
     {
         // stick blast?, bag survives?
