@@ -21,6 +21,8 @@ public sealed partial class AccountRouteTests
         ("25 characters", registration(new string('y', 25), "secret-pass"), "refused: The name must be at most 24 characters."),
         ("colour mark-up", registration("<color=green>Me</color>", "secret-pass"), "refused: The name may not contain <, > or control characters."),
         ("a control character", registration("tab\tname", "secret-pass"), "refused: The name may not contain <, > or control characters."),
+        ("a direction override", registration("Evil\u202EName", "secret-pass"), "refused: The name may not contain <, > or control characters."),
+        ("a non-Latin name", registration("منقب الذهب", "secret-pass"), "ok"),
         ("a space at the end", registration("Trailing ", "secret-pass"), "refused: The name may not start or end with a space."),
         ("a five-character password", registration("Short Pass", "12345"), "refused: The password must be more than 5 characters."),
         ("a six-character password", registration("Short Pass", "123456"), "ok"),

@@ -53,6 +53,26 @@ public sealed class StartupTests
         Assert.Equal("ok", (await second.post("login/1", ("username", "Kept Across Restarts"), ("user_pass", "secret-pass"))).outcome());
     }
 
+    [Theory]
+    [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
+    public async Task instances_starting_together_on_one_database_migrate_it_once(string backend)
+    {
+        await using var db = await ScratchDatabase.create(backend);
+        var time = new FakeTimeProvider(LoopbackServer.Start);
+        var servers = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => LoopbackServer.start(db, time)));
+        try
+        {
+            int expected = Migrator.scripts(servers[0].server.database.dialect).Count;
+            Assert.Equal(expected, await servers[0].server.database.read(s => s.scalar<long>("SELECT COUNT(*) FROM schema_migrations")));
+            var player = await servers[1].register("Balanced Player");
+            Assert.Equal("ok", (await servers[2].post("getuserdata/" + player.userId, player.tokenField)).outcome());
+        }
+        finally
+        {
+            foreach (var s in servers) await s.DisposeAsync();
+        }
+    }
+
     [Fact]
     public async Task every_sqlite_connection_runs_in_wal_mode_with_its_settings()
     {

@@ -56,10 +56,11 @@ public sealed class SqliteDatabase : Database
 
     public override async Task<T> write<T>(Func<DbSession, Task<T>> work)
     {
+        // The connection is made ready before the turn is taken, so the gate is held for the transaction only.
+        await using var connection = await open();
         await _writer.WaitAsync();
         try
         {
-            await using var connection = await open();
             await using var transaction = connection.BeginTransaction(deferred: false);
             var result = await work(new DbSession(connection, transaction, Dialect.Sqlite));
             await transaction.CommitAsync();

@@ -8,5 +8,6 @@ public static class LangSheets
         AccountTexts.sheet,
         GuidanceTexts.sheet,
         BattleTexts.sheet,
+        ServicesTexts.sheet,
     ];
 }
