@@ -115,7 +115,7 @@ internal static class AccountPanelBuilder
             Widgets.label("restoreInfo", info, Centre, new(0, 44), new(400, 110)),
             textButton("btnUseServer", "ui/button_green", texts.text("use_server_data", 18), Bottom, new(-108, 48), new(200, 52), choice.ClickUseServer),
             textButton("btnUseLocal", "ui/button", texts.text("use_current_data", 18), Bottom, new(108, 48), new(200, 52), choice.ClickUserLocal));
-        return overlay("optionBox", window, slides: false, choice);
+        return Widgets.focusFirst(overlay("optionBox", window, slides: false, choice), "btnUseServer");
     }
 
     /// <summary>The built-in avatars 1 to 15 in a grid; each passes its number.</summary>

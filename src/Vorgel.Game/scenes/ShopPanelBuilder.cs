@@ -48,6 +48,7 @@ internal static class ShopPanelBuilder
             shop.isChallengeShop ? shop.ClickNextChallenge : shop.ClickNextLevel);
         shop.buyNowBtn = buyNowBtn;
         shop.nextBtn = nextBtn.GetComponent<Button>();
+        nextBtn.AddComponent(new DefaultFocus { target = "nextBtn" });
         panel.Children.Add(buyNowBtn);
         panel.Children.Add(nextBtn);
         panel.Children.Add(shop.focusEffect = focusMarker());
