@@ -23,7 +23,10 @@ internal static class GameProcess
         };
         if (underXvfb)
         {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", NativeExe ?? "dotnet" }) psi.ArgumentList.Add(a);
+            // Each run looks for a free display from its own random start: runs beginning together (test classes
+            // in parallel, other processes on the machine) would otherwise all take the first free one.
+            string firstDisplay = Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            foreach (var a in new[] { "-a", "-n", firstDisplay, "-s", "-screen 0 1920x1080x24", NativeExe ?? "dotnet" }) psi.ArgumentList.Add(a);
         }
         if (NativeExe == null) psi.ArgumentList.Add(GameDll);
         foreach (var a in gameArgs) psi.ArgumentList.Add(a);

@@ -45,12 +45,14 @@ internal sealed class DesktopHost
         // No multisampling: sprites and texts arrive anti-aliased, and MSAA costs ~40 MB under software GL.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, "Vorgel");
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Vorgel could not open its window (no usable OpenGL display).");
             return 3;
         }
         FitToDriver(width, height);
+        WindowIcon.Set();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         bool bench = _options.benchFrames.HasValue;

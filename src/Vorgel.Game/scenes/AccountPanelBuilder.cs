@@ -111,10 +111,10 @@ internal static class AccountPanelBuilder
         var info = texts.text("restore_info", 20);
         info.bestFit = true;
         info.minFontSize = 12;
-        var window = MenuWidgets.window("optionWindow", new(460, 260),
-            Widgets.label("restoreInfo", info, Centre, new(0, 44), new(400, 110)),
-            textButton("btnUseServer", "ui/button_green", texts.text("use_server_data", 18), Bottom, new(-108, 48), new(200, 52), choice.ClickUseServer),
-            textButton("btnUseLocal", "ui/button", texts.text("use_current_data", 18), Bottom, new(108, 48), new(200, 52), choice.ClickUserLocal));
+        var window = MenuWidgets.window("optionWindow", new(510, 270),
+            Widgets.label("restoreInfo", info, Centre, new(0, 44), new(420, 110)),
+            textButton("btnUseServer", "ui/button_green", texts.text("use_server_data", 18), Bottom, new(-112, 50), new(208, 54), choice.ClickUseServer),
+            textButton("btnUseLocal", "ui/button", texts.text("use_current_data", 18), Bottom, new(112, 50), new(208, 54), choice.ClickUserLocal));
         return Widgets.focusFirst(overlay("optionBox", window, slides: false, choice), "btnUseServer");
     }
 

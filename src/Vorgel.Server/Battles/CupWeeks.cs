@@ -46,12 +46,14 @@ public sealed class CupWeeks(Database db, TimeProvider time, IOptions<BattleOpti
         }
     }
 
-    /// <summary>Closes the running week now, as if its end had come; null when another instance got there first.</summary>
+    /// <summary>
+    /// Closes the calendar week now, as if its end had come; null when it is closed already (by an earlier run or
+    /// another instance), so running this twice closes one week.
+    /// </summary>
     public async Task<WeekClose?> closeRunning()
     {
         await closeEnded();
-        int week = await db.read(running);
-        return await close(week);
+        return await close(calendarWeek);
     }
 
     /// <summary>Closes one week; null when it was closed already.</summary>
