@@ -115,7 +115,7 @@ internal static class AccountPanelBuilder
             Widgets.label("restoreInfo", info, Centre, new(0, 44), new(420, 110)),
             textButton("btnUseServer", "ui/button_green", texts.text("use_server_data", 18), Bottom, new(-112, 50), new(208, 54), choice.ClickUseServer),
             textButton("btnUseLocal", "ui/button", texts.text("use_current_data", 18), Bottom, new(112, 50), new(208, 54), choice.ClickUserLocal));
-        return overlay("optionBox", window, slides: false, choice);
+        return Widgets.focusFirst(overlay("optionBox", window, slides: false, choice), "btnUseServer");
     }
 
     /// <summary>The built-in avatars 1 to 15 in a grid; each passes its number.</summary>
