@@ -45,7 +45,7 @@ internal static class OfferPanelsBuilder
             notice);
         ui.saveMeWindow = window;
         ui.beginningNotice = notice;
-        var panel = overlay("saveMePanel", window);
+        var panel = focusFirst(overlay("saveMePanel", window), "btnSaveMeContinue");
         panel.Components.Add(ui);
         return panel;
     }
@@ -60,7 +60,7 @@ internal static class OfferPanelsBuilder
             priceButton("btnSaveMeChallengeContinue", Lang.getText("continue"), ui.rubiesRequiredTxt = priceText("-10"), "rubiesRequiredTxt", new(-PairX, -70), ui.ClickContinue),
             button("btnSaveMeChallengeEndGame", "ui/button_red", Lang.getText("end_game"), Centre, new(PairX, -70), new(PairWidth, 56), ui.ClickEndGame));
         ui.saveMeWindow = window;
-        var panel = overlay("saveMeChallengePanel", window);
+        var panel = focusFirst(overlay("saveMeChallengePanel", window), "btnSaveMeChallengeContinue");
         panel.Components.Add(ui);
         return panel;
     }
@@ -83,7 +83,7 @@ internal static class OfferPanelsBuilder
         foreach (var p in pictures) window.Children.Add(p);
         ui.skillList = pictures;
         ui.saveMeWindow = window;
-        var panel = overlay("moreSkillPanel", window);
+        var panel = focusFirst(overlay("moreSkillPanel", window), "btnBuy");
         panel.Components.Add(ui);
         return panel;
     }

@@ -42,8 +42,9 @@ internal static class PlayHudBuilder
     public static GameObject build(GameManager gm, PlayCanvasHandler controls) => new("hud")
     {
         rect = { anchorMin = new Vector2(0, 1), anchorMax = new Vector2(1, 1), pivot = new Vector2(0.5f, 1), sizeDelta = new Vector2(0, 92) },
-        // Laid out for 16:9 (854 canvas units wide); narrower windows get the same strip, smaller.
-        Components = { new Vorgel.Engine.UI.WidthFitter { designWidth = DesignWidth } },
+        // Laid out for 16:9 (854 canvas units wide); narrower windows get the same strip, smaller. Its buttons have
+        // keys of their own, and Space shoots here, so focus never lands on them.
+        Components = { new Vorgel.Engine.UI.WidthFitter { designWidth = DesignWidth }, new Vorgel.Engine.UI.SkipNavigation() },
         Children =
         {
             // Translucent plates leave the middle clear, where the miner works his winch.

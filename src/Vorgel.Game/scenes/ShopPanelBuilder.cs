@@ -52,6 +52,7 @@ internal static class ShopPanelBuilder
             shop.isChallengeShop ? shop.ClickNextChallenge : shop.ClickNextLevel);
         shop.buyNowBtn = buyNowBtn;
         shop.nextBtn = nextBtn.GetComponent<Button>();
+        nextBtn.AddComponent(new DefaultFocus { target = "nextBtn" });
         panel.Children.Add(buyNowBtn);
         panel.Children.Add(nextBtn);
         return panel;
