@@ -9,21 +9,29 @@ internal static class GameProcess
 
     public static bool HasXvfb => File.Exists("/usr/bin/xvfb-run");
 
+    /// <summary>Runs a shell script under a virtual X server, so it can drive the game's window with xdotool.</summary>
+    public static (int exitCode, string stdout, string stderr) RunScript(string script, IDictionary<string, string?>? env = null, int timeoutSeconds = 120) =>
+        Start("/usr/bin/xvfb-run", new[] { "-a", "-s", "-screen 0 1920x1080x24", "bash", "-c", script }, env, timeoutSeconds);
+
     public static (int exitCode, string stdout, string stderr) Run(IEnumerable<string> gameArgs, bool underXvfb, IDictionary<string, string?>? env = null, int timeoutSeconds = 120)
+    {
+        var args = new List<string>();
+        if (underXvfb) args.AddRange(new[] { "-a", "-s", "-screen 0 1920x1080x24", "dotnet" });
+        args.Add(GameDll);
+        args.AddRange(gameArgs);
+        return Start(underXvfb ? "/usr/bin/xvfb-run" : "dotnet", args, env, timeoutSeconds);
+    }
+
+    private static (int exitCode, string stdout, string stderr) Start(string program, IEnumerable<string> args, IDictionary<string, string?>? env, int timeoutSeconds)
     {
         var psi = new ProcessStartInfo
         {
-            FileName = underXvfb ? "/usr/bin/xvfb-run" : "dotnet",
+            FileName = program,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (underXvfb)
-        {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "dotnet" }) psi.ArgumentList.Add(a);
-        }
-        psi.ArgumentList.Add(GameDll);
-        foreach (var a in gameArgs) psi.ArgumentList.Add(a);
+        foreach (var a in args) psi.ArgumentList.Add(a);
         if (env != null)
             foreach (var (k, v) in env)
                 if (v == null) psi.Environment.Remove(k); else psi.Environment[k] = v;

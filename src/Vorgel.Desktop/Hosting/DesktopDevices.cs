@@ -16,9 +16,11 @@ internal sealed class DesktopDevices : IDisposable
 {
     private readonly RaylibAudioDevice? _audio;
     private readonly HttpClientTransport _http;
+    private readonly RaylibInput _input;
 
-    private DesktopDevices(RuntimeDevices runtimeDevices, DesktopRenderer renderer, RaylibAudioDevice? audio, HttpClientTransport http)
+    private DesktopDevices(RuntimeDevices runtimeDevices, DesktopRenderer renderer, RaylibAudioDevice? audio, HttpClientTransport http, RaylibInput input)
     {
+        _input = input;
         this.runtimeDevices = runtimeDevices;
         this.renderer = renderer;
         _audio = audio;
@@ -38,9 +40,11 @@ internal sealed class DesktopDevices : IDisposable
         var audio = RaylibAudioDevice.TryOpen();
         if (audio == null) Console.Error.WriteLine(NoSoundDevice);
         var http = new HttpClientTransport();
+        var input = new RaylibInput(RaylibInput.OpenButtonEvents());
+        log.Write(LogLevel.Info, $"primary button read from {input.buttonSource}");
         var devices = new RuntimeDevices
         {
-            input = new RaylibInput(),
+            input = input,
             audio = audio ?? (IAudioDevice)new NullAudioDevice(),
             http = http,
             store = new JsonFileKeyValueStore(dataDir, log),
@@ -51,7 +55,7 @@ internal sealed class DesktopDevices : IDisposable
             sprites = new ArtSpriteCatalog(),
             texts = new EmbeddedTextResources(typeof(Vorgel.Game.GameSetup).Assembly),
         };
-        return new DesktopDevices(devices, new DesktopRenderer(fonts), audio, http);
+        return new DesktopDevices(devices, new DesktopRenderer(fonts), audio, http, input);
     }
 
     public void Dispose()
@@ -59,5 +63,6 @@ internal sealed class DesktopDevices : IDisposable
         renderer.Dispose();
         _audio?.Dispose();
         _http.Dispose();
+        _input.Dispose();
     }
 }

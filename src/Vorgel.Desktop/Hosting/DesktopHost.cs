@@ -121,6 +121,7 @@ internal sealed class DesktopHost
             if (_options.screenshotFile != null && elapsed >= _options.screenshotAfter)
             {
                 exitCode = Screenshot.Save(_options.screenshotFile) ? 0 : 5;
+                if (exitCode == 0) Console.WriteLine($"screenshot of scene {runtime.activeSceneName}: {Path.GetFullPath(_options.screenshotFile)}");
                 break;
             }
         }
