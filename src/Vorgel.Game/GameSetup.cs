@@ -19,6 +19,9 @@ public static class GameSetup
         runtime.RegisterScene(ItemShopScene.create());
         runtime.RegisterScene(ItemShopChallengeScene.create());
         runtime.RegisterScene(StageSelectScene.create());
+        // The game server's client comes with the first scene and stays across scene changes.
+        var server = options?.server;
+        runtime.sceneLoaded += _ => Online.AccountManager.ensureIn(runtime, server);
     }
 
     /// <summary>

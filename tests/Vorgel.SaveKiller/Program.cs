@@ -6,7 +6,8 @@ using Vorgel.Engine.Content;
 using Vorgel.Engine.Hosting;
 using Vorgel.Game;
 using Vorgel.Game.Core;
-using Vorgel.Game.State;
+using Vorgel.Game.State.Shop;
+using Vorgel.Game.State.Store;
 using Vorgel.SaveKiller;
 
 if (args.Length < 1) { Console.Error.WriteLine("usage: <data folder>"); return 2; }

@@ -14,5 +14,5 @@ public static class RepositoryPaths
         throw new DirectoryNotFoundException($"No {SOLUTION_FILE} above {Directory.GetCurrentDirectory()}; pass --out.");
     }
 
-    public static string gameResources() => Path.Combine(root(), "src", "Vorgel.Game", "Resources");
+    public static string gameResources() => Path.Combine(root(), "src", "Vorgel.Shared", "Resources");
 }

@@ -20,7 +20,7 @@ if (unknown.Length > 0)
 }
 
 var culture = CultureInfo.InvariantCulture;
-Console.WriteLine($"{"cue",-16} {"kind",-6} {"ch",2} {"seconds",8} {"peak dB",8} {"rms dB",8} {"render ms",10}");
+Console.WriteLine($"{"cue",-16} {"kind",-6} {"ch",2} {"seconds",8} {"peak dB",8} {"rms dB",8} {"LUFS",7} {"render ms",10}");
 double effectsMs = 0, musicMs = 0;
 foreach (string cue in cues)
 {
@@ -30,9 +30,9 @@ foreach (string cue in cues)
     bool music = SoundBank.IsMusic(cue);
     if (music) musicMs += ms; else effectsMs += ms;
     WavWriter.Save(Path.Combine(directory, cue + ".wav"), clip);
-    Console.WriteLine(string.Format(culture, "{0,-16} {1,-6} {2,2} {3,8:F2} {4,8:F1} {5,8:F1} {6,10:F0}",
+    Console.WriteLine(string.Format(culture, "{0,-16} {1,-6} {2,2} {3,8:F2} {4,8:F1} {5,8:F1} {6,7:F1} {7,10:F0}",
         cue, music ? "music" : clip.Loop ? "loop" : "effect", clip.Channels, clip.DurationSeconds,
-        ClipLevels.ToDbfs(ClipLevels.Peak(clip)), ClipLevels.ToDbfs(ClipLevels.Rms(clip)), ms));
+        ClipLevels.ToDbfs(ClipLevels.Peak(clip)), ClipLevels.ToDbfs(ClipLevels.Rms(clip)), Loudness.Integrated(clip), ms));
 }
 Console.WriteLine(string.Format(culture, "total render: effects {0:F0} ms, music {1:F0} ms", effectsMs, musicMs));
 return 0;

@@ -12,26 +12,32 @@ public static class SoundBank
 {
     public const int SampleRate = 44100;
 
-    /// <summary>Music peak level, leaving headroom for effects played over it.</summary>
-    public const float MusicPeak = 0.55f;
+    /// <summary>Every track is set to this integrated loudness (LUFS), so tracks that follow each other match.</summary>
+    public const double MusicLoudness = -18;
+
+    /// <summary>Peak ceiling of music, a little below full scale for the effects played over it.</summary>
+    public const float MusicCeiling = 0.85f;
+
+    /// <summary>Peak ceiling of effects.</summary>
+    public const float EffectCeiling = 0.89f;
 
     public static bool IsMusic(string cue) => CueNames.Music.Contains(cue);
 
     public static Clip Render(string cue) => cue switch
     {
-        CueNames.Touch => Effect(cue, ImpactEffects.Touch(), 0.5f),
-        CueNames.TimeTick => Effect(cue, ImpactEffects.TimeTick(), 0.6f),
-        CueNames.CatchedRock => Effect(cue, ImpactEffects.CatchedRock(), 0.7f),
-        CueNames.Bomb => Effect(cue, ImpactEffects.Bomb(), 0.88f),
-        CueNames.CatchedDiamond => Effect(cue, ChimeEffects.CatchedDiamond(), 0.75f),
-        CueNames.CatchedGold => Effect(cue, ChimeEffects.CatchedGold(), 0.75f),
-        CueNames.ScoreAdd => Effect(cue, ChimeEffects.ScoreAdd(), 0.75f),
-        CueNames.ScoreAddAfter => Effect(cue, ChimeEffects.ScoreAddAfter(), 0.6f),
-        CueNames.CollectDiamond => Effect(cue, ChimeEffects.CollectDiamond(), 0.8f),
-        CueNames.Shoot => Effect(cue, MechanicalEffects.Shoot(), 0.75f),
-        CueNames.PullUp => Effect(cue, MechanicalEffects.PullUp(), 0.6f, loop: true),
-        CueNames.BgIntroFirst => SongRenderer.Render(cue, Jingles.StartFanfare(), SampleRate, loop: false, channels: 1, peak: 0.8f),
-        CueNames.BgIntroMid => SongRenderer.Render(cue, Jingles.EndJingle(), SampleRate, loop: false, channels: 1, peak: 0.8f, tailSeconds: 0.5),
+        CueNames.Touch => Effect(cue, ImpactEffects.Touch()),
+        CueNames.TimeTick => Effect(cue, ImpactEffects.TimeTick()),
+        CueNames.CatchedRock => Effect(cue, ImpactEffects.CatchedRock()),
+        CueNames.Bomb => Effect(cue, ImpactEffects.Bomb()),
+        CueNames.CatchedDiamond => Effect(cue, ChimeEffects.CatchedDiamond()),
+        CueNames.CatchedGold => Effect(cue, ChimeEffects.CatchedGold()),
+        CueNames.ScoreAdd => Effect(cue, ChimeEffects.ScoreAdd()),
+        CueNames.ScoreAddAfter => Effect(cue, ChimeEffects.ScoreAddAfter()),
+        CueNames.CollectDiamond => Effect(cue, ChimeEffects.CollectDiamond()),
+        CueNames.Shoot => Effect(cue, MechanicalEffects.Shoot()),
+        CueNames.PullUp => Effect(cue, MechanicalEffects.PullUp(), loop: true),
+        CueNames.BgIntroFirst => Jingle(cue, Jingles.StartFanfare()),
+        CueNames.BgIntroMid => Jingle(cue, Jingles.EndJingle(), tailSeconds: 0.5),
         CueNames.BgMusic => Music(cue, MenuSong.Build()),
         CueNames.BgSounds0 => Music(cue, SunnyDigSong.Build()),
         CueNames.BgSounds1 => Music(cue, DeepCaveSong.Build()),
@@ -41,12 +47,33 @@ public static class SoundBank
         _ => throw new ArgumentException($"Unknown sound cue '{cue}'.", nameof(cue)),
     };
 
-    private static Clip Effect(string cue, float[] samples, float peak, bool loop = false)
+    /// <summary>
+    /// Loudness of each effect (LUFS), by class: the explosion loudest, knocks and the countdown tick clear of
+    /// the music, chimes and coins below the explosion, the button pop and the winch under everything.
+    /// </summary>
+    public static double LoudnessOf(string cue) => cue switch
     {
-        SoftLimiter.Normalize(samples, peak);
+        CueNames.Bomb => -15,
+        CueNames.TimeTick => -15,
+        CueNames.CatchedRock => -17,
+        CueNames.BgIntroFirst or CueNames.BgIntroMid => -16,
+        CueNames.CollectDiamond => -16,
+        CueNames.CatchedDiamond => -17,
+        CueNames.CatchedGold or CueNames.ScoreAdd or CueNames.Shoot => -19,
+        CueNames.ScoreAddAfter or CueNames.Touch => -20,
+        CueNames.PullUp => -24,
+        _ => MusicLoudness,
+    };
+
+    private static Clip Effect(string cue, float[] samples, bool loop = false)
+    {
+        LevelMatching.ToLoudness(samples, 1, SampleRate, LoudnessOf(cue), EffectCeiling);
         return new Clip(cue, SampleRate, 1, samples, loop);
     }
 
+    private static Clip Jingle(string cue, Song song, double tailSeconds = 0.6) =>
+        SongRenderer.Render(cue, song, SampleRate, loop: false, channels: 1, peak: EffectCeiling, tailSeconds, LoudnessOf(cue));
+
     private static Clip Music(string cue, Song song) =>
-        SongRenderer.Render(cue, song, SampleRate, loop: true, channels: 2, peak: MusicPeak);
+        SongRenderer.Render(cue, song, SampleRate, loop: true, channels: 2, peak: MusicCeiling, loudness: MusicLoudness);
 }

@@ -32,8 +32,11 @@ internal sealed class DesktopDevices : IDisposable
 
     public const string NoSoundDevice = "no sound device: the game runs silent";
 
-    /// <summary>Opens the devices. Throws <see cref="FileNotFoundException"/> naming a missing font.</summary>
-    public static DesktopDevices Create(string dataDir, Action quit)
+    /// <summary>
+    /// Opens the devices. Throws <see cref="FileNotFoundException"/> naming a missing font. With the game server on
+    /// this machine the network counts as reachable even when no interface is up.
+    /// </summary>
+    public static DesktopDevices Create(string dataDir, Action quit, bool serverOnLoopback = false)
     {
         var log = new StderrLogSink(verbose: Environment.GetEnvironmentVariable("VORGEL_VERBOSE") == "1");
         var fonts = FontSet.LoadDefault();
@@ -48,12 +51,12 @@ internal sealed class DesktopDevices : IDisposable
             audio = audio ?? (IAudioDevice)new NullAudioDevice(),
             http = http,
             store = new JsonFileKeyValueStore(dataDir, log),
-            platform = new DesktopPlatform(quit, log),
+            platform = new DesktopPlatform(quit, log) { AlwaysReachable = serverOnLoopback },
             random = new SeededRandom((ulong)Environment.TickCount64 ^ ((ulong)Environment.ProcessId << 32)),
             log = log,
             calendar = new SystemCalendar(),
             sprites = new ArtSpriteCatalog(),
-            texts = new EmbeddedTextResources(typeof(Vorgel.Game.GameSetup).Assembly),
+            texts = new Vorgel.Game.ShippedTexts(),
         };
         return new DesktopDevices(devices, new DesktopRenderer(fonts), audio, http, input);
     }

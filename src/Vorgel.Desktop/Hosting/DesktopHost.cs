@@ -54,10 +54,11 @@ internal sealed class DesktopHost
         bool bench = _options.benchFrames.HasValue;
         Raylib.SetTargetFPS(bench ? 0 : 60);
 
+        using var server = new DesktopServerLocator(_options.serverUrl, dataDir, warning => Console.Error.WriteLine(warning));
         DesktopDevices devices;
         try
         {
-            devices = DesktopDevices.Create(dataDir, () => _quitRequested = true);
+            devices = DesktopDevices.Create(dataDir, () => _quitRequested = true, server.isLoopback);
         }
         catch (FileNotFoundException e)
         {
@@ -74,7 +75,7 @@ internal sealed class DesktopHost
             Console.Error.WriteLine($"--lang {language}: no such language (one of {string.Join(", ", LanguageCatalog.codes)}); using English");
             language = LanguageCatalog.englishCode;
         }
-        GameSetup.Register(runtime, new GameLaunchOptions { language = language, serverUrl = _options.serverUrl });
+        GameSetup.Register(runtime, new GameLaunchOptions { language = language, serverUrl = _options.serverUrl, server = server });
         string firstScene = _options.scene ?? GameSetup.FirstScene;
         if (!runtime.HasScene(firstScene))
         {

@@ -64,6 +64,9 @@ public sealed partial class GameRuntime
     public Camera camera { get; }
     public InputFrame inputFrame { get; }
 
+    /// <summary>What the game keeps per runtime instead of in process-wide statics: see <see cref="RuntimeSlot{T}"/>.</summary>
+    internal RuntimeSlotValues slotValues { get; } = new();
+
     /// <summary>Window size in pixels; the host keeps it current.</summary>
     public Vector2 screenSize { get; set; } = new(1280, 720);
 

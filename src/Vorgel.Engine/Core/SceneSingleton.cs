@@ -1,33 +1,34 @@
 namespace Vorgel.Engine;
 
 /// <summary>
-/// The rule of a component kept in a static <c>instance</c> field: the first live copy holds the field and a
-/// later copy destroys its own object.
+/// The rule of a component kept in a per-runtime <c>instance</c> (a <see cref="RuntimeSlot{T}"/>): the first live
+/// copy holds it and a later copy destroys its own object.
 /// </summary>
 public static class SceneSingleton
 {
     /// <summary>
-    /// Makes <paramref name="self"/> the instance unless another live copy holds it; then destroys the object of
-    /// <paramref name="self"/> and answers false. With <paramref name="sameRuntimeOnly"/> a copy left behind by
-    /// another runtime (hosts that run several worlds in one process) counts as empty.
+    /// Makes <paramref name="self"/> the instance of its runtime unless another live copy holds it; then destroys
+    /// the object of <paramref name="self"/> and answers false.
     /// </summary>
-    public static bool Claim<T>(ref T? instance, T self, bool sameRuntimeOnly = false) where T : Component
+    public static bool Claim<T>(RuntimeSlot<T?> instance, T self) where T : Component
     {
-        var held = instance;
-        if (Component.Exists(held) && held != self && (!sameRuntimeOnly || held!.runtime == self.runtime))
+        var runtime = self.gameObjectOrNull?.runtime ?? GameRuntime.Current;
+        var held = instance[runtime];
+        if (Component.Exists(held) && held != self)
         {
             GameObject.Destroy(self.gameObject);
             return false;
         }
-        instance = self;
+        instance[runtime] = self;
         return true;
     }
 
-    /// <summary>Empties the field when <paramref name="self"/> holds it; answers whether it did.</summary>
-    public static bool Release<T>(ref T? instance, T self) where T : Component
+    /// <summary>Empties the instance when <paramref name="self"/> holds it; answers whether it did.</summary>
+    public static bool Release<T>(RuntimeSlot<T?> instance, T self) where T : Component
     {
-        if (instance != self) return false;
-        instance = null;
+        var runtime = self.gameObjectOrNull?.runtime ?? GameRuntime.Current;
+        if (instance[runtime] != self) return false;
+        instance[runtime] = null;
         return true;
     }
 }

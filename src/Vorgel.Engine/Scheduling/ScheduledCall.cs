@@ -10,4 +10,6 @@ internal sealed class ScheduledCall
     public float interval;
     public long sequence;
     public bool cancelled;
+    /// <summary>Runs made up in the current frame; a very long frame catches up over the next ones.</summary>
+    public int catchUps;
 }

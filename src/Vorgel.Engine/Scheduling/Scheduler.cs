@@ -12,7 +12,7 @@ public sealed class Scheduler
     private readonly GameClock _clock;
     private readonly Action<Exception, string> _onError;
     private readonly List<ScheduledCall> _calls = new();
-    private readonly List<ScheduledCall> _due = new();
+    private readonly PriorityQueue<ScheduledCall, (double due, long sequence)> _due = new();
     private long _sequence;
 
     internal Scheduler(GameClock clock, Action<Exception, string> onError)
@@ -69,24 +69,25 @@ public sealed class Scheduler
         return false;
     }
 
-    /// <summary>Runs every call whose time has come, in time order; repeats catch up when a frame was long.</summary>
+    /// <summary>
+    /// Runs every call whose time has come in time order; after a long frame the repeats of one call interleave
+    /// with the other calls that fell due meanwhile.
+    /// </summary>
     internal void RunDue()
     {
         double now = _clock.time;
         _due.Clear();
         foreach (var c in _calls)
-            if (!c.cancelled && c.due <= now) _due.Add(c);
-        if (_due.Count > 1) _due.Sort(static (a, b) => a.due != b.due ? a.due.CompareTo(b.due) : a.sequence.CompareTo(b.sequence));
-        foreach (var call in _due)
+            if (!c.cancelled && c.due <= now) _due.Enqueue(c, (c.due, c.sequence));
+        while (_due.TryDequeue(out var call, out _))
         {
-            int runs = 0;
-            while (!call.cancelled && call.due <= now && runs++ < MaxCatchUpPerCall)
-            {
-                if (call.interval < 0) call.cancelled = true;
-                else call.due += call.interval;
-                Run(call);
-            }
+            if (call.cancelled || call.due > now) continue;
+            if (call.interval < 0) call.cancelled = true;
+            else call.due += call.interval;
+            Run(call);
             if (call.cancelled) call.owner.scheduled?.Remove(call);
+            else if (call.due <= now && ++call.catchUps < MaxCatchUpPerCall) _due.Enqueue(call, (call.due, call.sequence));
+            else call.catchUps = 0;
         }
         _calls.RemoveAll(static c => c.cancelled);
     }

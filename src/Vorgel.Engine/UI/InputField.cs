@@ -73,6 +73,9 @@ public sealed class InputField : Selectable
 
     public bool isFocused { get; internal set; }
 
+    /// <summary>Return or Tab when that key ended the last edit; null when it ended otherwise (a press elsewhere).</summary>
+    public KeyCode? endKey { get; private set; }
+
     /// <summary>Caret index into the text (and into <see cref="displayText"/>).</summary>
     public int caretPosition
     {
@@ -102,6 +105,7 @@ public sealed class InputField : Selectable
     internal void OnFocused()
     {
         isFocused = true;
+        endKey = null;
         _caret = _text.Length;
         RestartBlink();
         Refresh();
@@ -124,7 +128,9 @@ public sealed class InputField : Selectable
         if (keys.Contains(KeyCode.Right)) caretPosition = _caret + 1;
         if (keys.Contains(KeyCode.Home)) caretPosition = 0;
         if (keys.Contains(KeyCode.End)) caretPosition = _text.Length;
-        return keys.Contains(KeyCode.Return) || keys.Contains(KeyCode.Tab);
+        if (keys.Contains(KeyCode.Return)) endKey = KeyCode.Return;
+        else if (keys.Contains(KeyCode.Tab)) endKey = KeyCode.Tab;
+        return endKey != null;
     }
 
     private void Insert(string typed)

@@ -6,7 +6,8 @@ namespace Vorgel.Game.Core;
 /// <summary>Shows the stage's background image, "bg/" + a name.</summary>
 public sealed class BackgroundManager : Component
 {
-    public static BackgroundManager? instance;
+    public static BackgroundManager? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<BackgroundManager?> InstanceSlot = new();
 
     public int maxBackgroundNum = 5;
     private SpriteRenderer? _sbg;
@@ -14,9 +15,9 @@ public sealed class BackgroundManager : Component
 
     private SpriteRenderer? sbg => _sbg ??= GetComponent<SpriteRenderer>();
 
-    protected override void Awake() => SceneSingleton.Claim(ref instance, this);
+    protected override void Awake() => SceneSingleton.Claim(InstanceSlot, this);
 
-    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
+    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
     /// <summary>Classic and Battle pick a level background, unless the stage's layout already named one.</summary>
     protected override void Start()

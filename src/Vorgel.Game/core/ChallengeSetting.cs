@@ -10,7 +10,8 @@ namespace Vorgel.Game.Core;
 /// </summary>
 public sealed class ChallengeSetting : Component
 {
-    public static ChallengeSetting? instance;
+    public static ChallengeSetting? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<ChallengeSetting?> InstanceSlot = new();
 
     public float podRotationSpeed = 1.5f;
     public int timerVal = 60;
@@ -26,9 +27,9 @@ public sealed class ChallengeSetting : Component
     public float autoDestroyInterval = 5;
     private int _destroyIndex;
 
-    protected override void Awake() => SceneSingleton.Claim(ref instance, this);
+    protected override void Awake() => SceneSingleton.Claim(InstanceSlot, this);
 
-    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
+    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
     /// <summary>
     /// Challenge: the stage takes the items bought in the shop (extra time included). Battle: the stage's own

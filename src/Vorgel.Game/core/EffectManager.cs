@@ -8,7 +8,8 @@ public sealed class EffectManager : Component
 {
     public const float EFFECT_LIFETIME = 3f;
 
-    public static EffectManager? instance;
+    public static EffectManager? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<EffectManager?> InstanceSlot = new();
 
     public Template? bombBigPrefab;
     public Template? bombSmallPrefab;
@@ -16,9 +17,9 @@ public sealed class EffectManager : Component
     public Template? diamondBomb;
     public Template? focusEffect;
 
-    protected override void Awake() => SceneSingleton.Claim(ref instance, this);
+    protected override void Awake() => SceneSingleton.Claim(InstanceSlot, this);
 
-    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
+    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
     public void showBombBig(Vector3 pos) => show(bombBigPrefab, pos);
 

@@ -63,8 +63,7 @@ public sealed partial class GameManager
             _fromDollar = fromDollar;
             _toDollar = toDollar;
         }
-        _incrementNum = (int)MathF.Floor((_toDollar - _fromDollar) / _numberOfSteps);
-        if (_incrementNum < 2) _incrementNum = 1;
+        _incrementNum = DollarCounting.increment(_fromDollar, _toDollar, _numberOfSteps);
         float interval = _duration / _numberOfSteps;
         InvokeRepeating(nameof(_countingDollar), interval, interval);
     }

@@ -31,7 +31,7 @@ public sealed partial class GameManager
         if (Exists(Pod.instance)) Pod.instance!.stopWorking();
         PlaySound.instance?.playTouch();
         if (Config.setHighScore(_currentDollar)) MyGamePlayService.reportScore(_currentDollar);
-        _isWin = _currentDollar >= _targetDollar;
+        _isWin = StageEndRules.isWin(_currentDollar, _targetDollar);
         if (!_isWin)
         {
             endWithLoss();
@@ -46,13 +46,9 @@ public sealed partial class GameManager
 
     private void endWithLoss()
     {
-        if (Config.isBattleMode()) _showGUIEndGame(false);
-        else if (Config.isChallengeMode())
-        {
-            if (_isSavedMeChallenge) _showGUIEndGame(false);
-            else _showSaveMeChallengePanel();
-        }
-        else if (_isSaved) _showGUIEndGame(false);
+        bool offerMade = Config.isChallengeMode() ? _isSavedMeChallenge : _isSaved;
+        if (!StageEndRules.offersContinue(Config.gameMode, win: false, offerMade)) _showGUIEndGame(false);
+        else if (Config.isChallengeMode()) _showSaveMeChallengePanel();
         else _showSaveMePanel();
     }
 
@@ -105,7 +101,7 @@ public sealed partial class GameManager
         Config.addNumberOfPlay(1);
         AdsManager.showAds();
         int played = Config.getNumOfPlay();
-        if (played > 2 && played % 3 == 0 && !Config.getRatedForGift()) Config.setRateGiftAvailable(true);
+        if (StageEndRules.opensRateGift(played, Config.getRatedForGift())) Config.setRateGiftAvailable(true);
     }
 
     private void _sendLogScore(bool _win, int _mode)

@@ -9,7 +9,7 @@ public sealed partial class GameManager
 {
     protected override void Awake()
     {
-        if (!SceneSingleton.Claim(ref instance, this)) return;
+        if (!SceneSingleton.Claim(InstanceSlot, this)) return;
         if (playSoundPrefab != null) Instantiate(playSoundPrefab);
         if (effectManagerPrefab != null) Instantiate(effectManagerPrefab);
         if (playerManPrefabs.Length > 0) _playerRef = Instantiate(playerManPrefabs[0], MINER_POSITION);
@@ -55,7 +55,7 @@ public sealed partial class GameManager
 
     protected override void OnDestroy()
     {
-        if (!SceneSingleton.Release(ref instance, this)) return;
+        if (!SceneSingleton.Release(InstanceSlot, this)) return;
         if (Config.onRubySpendRecord == gameRecorderUpdate) Config.onRubySpendRecord = null;
     }
 

@@ -9,7 +9,8 @@ namespace Vorgel.Game.Core;
 /// </summary>
 public sealed partial class GameManager : Component
 {
-    public static GameManager? instance;
+    public static GameManager? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<GameManager?> InstanceSlot = new();
 
     private int _currentLevel;
     private int _currentDollar;

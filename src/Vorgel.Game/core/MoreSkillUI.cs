@@ -16,10 +16,12 @@ public sealed class MoreSkillUI : Component
     public GameObject[] skillList = [];
     private int _rubyRequired = 50;
     /// <summary>0 destroy rocks, 1 collect gold, 2 collect diamonds, 3 dynamite.</summary>
-    public static int missingItemIndex;
+    public static int missingItemIndex { get => MissingItemIndexSlot.value; set => MissingItemIndexSlot.value = value; }
+    private static readonly RuntimeSlot<int> MissingItemIndexSlot = new();
     // This offer always hands the music back when it closes.
     private readonly bool _notContinueMusicOnDisable = false;
-    public static MoreSkillUI? instance;
+    public static MoreSkillUI? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<MoreSkillUI?> InstanceSlot = new();
 
     /// <summary>Price in rubies of three charges of each item index; anything else is dynamite.</summary>
     public static int priceOf(int itemIndex) => itemIndex switch
@@ -42,9 +44,9 @@ public sealed class MoreSkillUI : Component
         }
     }
 
-    protected override void Awake() => SceneSingleton.Claim(ref instance, this, sameRuntimeOnly: true);
+    protected override void Awake() => SceneSingleton.Claim(InstanceSlot, this);
 
-    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
+    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
     protected override void OnEnable()
     {

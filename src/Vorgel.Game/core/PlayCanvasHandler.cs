@@ -18,16 +18,17 @@ public sealed partial class PlayCanvasHandler : Component
     public Color fullColor = Color.white;
     /// <summary>Colour of a count of 0 or less.</summary>
     public Color emptyColor = Color.FromBytes(0xFF, 0x6A, 0x5A);
-    public static PlayCanvasHandler? instance;
+    public static PlayCanvasHandler? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<PlayCanvasHandler?> InstanceSlot = new();
     /// <summary>The loading overlay of scene changes.</summary>
     public Template? loadingPanelPrefab;
 
     private const int TRY_AGAIN_PRICE = 10;
     private const int CONTINUE_PRICE = 5;
 
-    protected override void Awake() => SceneSingleton.Claim(ref instance, this, sameRuntimeOnly: true);
+    protected override void Awake() => SceneSingleton.Claim(InstanceSlot, this);
 
-    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
+    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
     protected override void Start()
     {

@@ -10,7 +10,8 @@ namespace Vorgel.Game.Core;
 /// </summary>
 public sealed partial class Pod : Component
 {
-    public static Pod? instance;
+    public static Pod? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<Pod?> InstanceSlot = new();
 
     /// <summary>The claw's own tag: no field object uses it, so an exploded barrel or stick given it is never caught again.</summary>
     public const string POD_TAG = "claw";
@@ -42,7 +43,7 @@ public sealed partial class Pod : Component
 
     protected override void Awake()
     {
-        if (!SceneSingleton.Claim(ref instance, this)) return;
+        if (!SceneSingleton.Claim(InstanceSlot, this)) return;
         _Origin = transform.position;
     }
 
@@ -55,7 +56,7 @@ public sealed partial class Pod : Component
         adjustRotationSpeed();
     }
 
-    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
+    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
     public void startWorking()
     {

@@ -1,6 +1,7 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Serialization;
 using Vorgel.Game.State;
+using Vorgel.Shared.Layouts;
 
 namespace Vorgel.Game.Core;
 
@@ -11,14 +12,15 @@ namespace Vorgel.Game.Core;
 /// </summary>
 public sealed class StageLoader : Component
 {
-    public static StageLoader? instance;
+    public static StageLoader? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<StageLoader?> InstanceSlot = new();
 
     /// <summary>The object templates the layouts index.</summary>
     public Template[] itemPrefabs = [];
 
-    protected override void Awake() => SceneSingleton.Claim(ref instance, this);
+    protected override void Awake() => SceneSingleton.Claim(InstanceSlot, this);
 
-    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
+    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
     /// <summary>Layout of a Classic level: levels past the last layout start over at layout 2 (251), then 1 (500).</summary>
     public static int classicLayoutNumber(int levelIndex) =>
@@ -41,9 +43,9 @@ public sealed class StageLoader : Component
         guarded(challengeResource(challengeIndex), text =>
         {
             var parts = LayoutText.parts(text);
-            var header = challengeHeader(parts);
-            BackgroundManager.instance?.setBg(header[0]);
-            writeSettings(header[1]);
+            var (background, settingJson) = LayoutText.challengeHeader(parts);
+            BackgroundManager.instance?.setBg(background);
+            writeSettings(settingJson);
             if (Exists(Pod.instance)) Pod.instance!.adjustRotationSpeed();
             for (int i = 1; i < parts.Length; i++)
             {
@@ -57,17 +59,10 @@ public sealed class StageLoader : Component
     /// <summary>Only the stage settings of a Challenge layout, for the shop before the stage.</summary>
     public void loadChallengeSetting(int challengeIndex)
     {
-        guarded(challengeResource(challengeIndex), text => writeSettings(challengeHeader(LayoutText.parts(text))[1]));
+        guarded(challengeResource(challengeIndex), text => writeSettings(LayoutText.challengeHeader(LayoutText.parts(text)).settingJson));
     }
 
     private static string challengeResource(int challengeIndex) => "challenge/" + challengeIndex.ToDecimalText();
-
-    private static string[] challengeHeader(string[] parts)
-    {
-        var header = LayoutText.fields(parts[0]);
-        if (header.Length < 2) throw new LayoutFormatException($"header has {header.Length} fields, needs 2");
-        return header;
-    }
 
     private static void writeSettings(string json)
     {

@@ -5,7 +5,8 @@ namespace Vorgel.Game.Online;
 /// <summary>The battle replay recorder of the play scene; it records nothing in this build.</summary>
 public sealed class GameRecorder : Component
 {
-    public static GameRecorder? instance;
+    public static GameRecorder? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<GameRecorder?> InstanceSlot = new();
 
     public void startRecord(int cIndex) => _ = cIndex;
 

@@ -5,11 +5,12 @@ namespace Vorgel.Game.Shell;
 /// <summary>The free-rubies panel; its tasks are not offered in this build, it only opens and closes.</summary>
 public sealed class FreeRubyPanelHandler : Component
 {
-    public static FreeRubyPanelHandler? instance;
+    public static FreeRubyPanelHandler? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<FreeRubyPanelHandler?> InstanceSlot = new();
 
-    protected override void Awake() => SceneSingleton.Claim(ref instance, this, sameRuntimeOnly: true);
+    protected override void Awake() => SceneSingleton.Claim(InstanceSlot, this);
 
-    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
+    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
     public void ClickCloseMe()
     {

@@ -9,7 +9,8 @@ namespace Vorgel.Game.Shell;
 /// </summary>
 public sealed class GUISound : SoundComponent
 {
-    public static GUISound? instance;
+    public static GUISound? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<GUISound?> InstanceSlot = new();
 
     public AudioSource? catchedDiamond;
     public AudioSource? catchedRock;
@@ -26,11 +27,11 @@ public sealed class GUISound : SoundComponent
 
     protected override void Awake()
     {
-        SceneSingleton.Claim(ref instance, this);
+        SceneSingleton.Claim(InstanceSlot, this);
         readSettings();
     }
 
-    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
+    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
     public bool getIsSoundOn() => isSound;
 

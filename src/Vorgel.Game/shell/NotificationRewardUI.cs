@@ -7,10 +7,12 @@ namespace Vorgel.Game.Shell;
 /// <summary>The panel announcing rubies received; whoever pays sets the amount before showing it.</summary>
 public sealed class NotificationRewardUI : Component
 {
-    public static int rewardValue;
+    public static int rewardValue { get => RewardValueSlot.value; set => RewardValueSlot.value = value; }
+    private static readonly RuntimeSlot<int> RewardValueSlot = new();
 
     /// <summary>Which picture of <see cref="rewardListItems"/> shows; 0 = rubies.</summary>
-    public static int rewardType;
+    public static int rewardType { get => RewardTypeSlot.value; set => RewardTypeSlot.value = value; }
+    private static readonly RuntimeSlot<int> RewardTypeSlot = new();
 
     public Text? rewardedTxt;
     public Text? closeText;

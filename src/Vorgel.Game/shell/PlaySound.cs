@@ -7,7 +7,8 @@ namespace Vorgel.Game.Shell;
 /// <summary>The play scenes' sound player: one source per cue and the stage tracks, the last of them for Battle.</summary>
 public sealed class PlaySound : SoundComponent
 {
-    public static PlaySound? instance;
+    public static PlaySound? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<PlaySound?> InstanceSlot = new();
 
     public AudioSource? bgIntroFirst;
     public AudioSource? bgIntroMid;
@@ -30,11 +31,11 @@ public sealed class PlaySound : SoundComponent
 
     protected override void Awake()
     {
-        SceneSingleton.Claim(ref instance, this);
+        SceneSingleton.Claim(InstanceSlot, this);
         readSettings();
     }
 
-    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
+    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
     /// <summary>Battle always plays the last track; the other modes draw one of the others.</summary>
     public void playBgMusic()

@@ -14,7 +14,8 @@ public sealed class SelectModeUI : Component
 {
     public const float CLOSE_BUTTON_DELAY = 5f;
 
-    public static SelectModeUI? instance;
+    public static SelectModeUI? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<SelectModeUI?> InstanceSlot = new();
 
     /// <summary>Shown while an opponent is searched.</summary>
     public GameObject? matchingPanel;
@@ -31,13 +32,13 @@ public sealed class SelectModeUI : Component
 
     protected override void Awake()
     {
-        _isDuplicate = !SceneSingleton.Claim(ref instance, this);
+        _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
         if (_isDuplicate) return;
     }
 
     protected override void OnDestroy()
     {
-        if (!_isDuplicate) SceneSingleton.Release(ref instance, this);
+        if (!_isDuplicate) SceneSingleton.Release(InstanceSlot, this);
     }
 
     protected override void Start()

@@ -12,7 +12,8 @@ namespace Vorgel.Game.Shell;
 /// </summary>
 public sealed partial class TitleCanvasHandler : Component
 {
-    public static TitleCanvasHandler? instance;
+    public static TitleCanvasHandler? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<TitleCanvasHandler?> InstanceSlot = new();
 
     public Text? txtHighScore0;
     public Text? txtHighScore1;
@@ -47,7 +48,7 @@ public sealed partial class TitleCanvasHandler : Component
 
     protected override void Awake()
     {
-        _isDuplicate = !SceneSingleton.Claim(ref instance, this);
+        _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
         if (_isDuplicate) return;
         LanguageOptionUI.playTouchSound = SoundHelperGUI.touch;
         LanguageOptionUI.onLanguageChosen = languageChosen;
@@ -57,7 +58,7 @@ public sealed partial class TitleCanvasHandler : Component
     protected override void OnDestroy()
     {
         if (_isDuplicate) return;
-        SceneSingleton.Release(ref instance, this);
+        SceneSingleton.Release(InstanceSlot, this);
         LanguageOptionUI.playTouchSound = null;
         LanguageOptionUI.onLanguageChosen = null;
         LanguageOptionUI.onClosedWithoutChoice = null;

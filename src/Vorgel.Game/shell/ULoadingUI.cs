@@ -15,11 +15,12 @@ public sealed class ULoadingUI : Component
     /// <summary>Real seconds the picture stays up before the scene is replaced, so the player sees it.</summary>
     public const float SHOW_SECONDS = 0.3f;
 
-    public static ULoadingUI? instance;
+    public static ULoadingUI? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<ULoadingUI?> InstanceSlot = new();
 
-    // Shared by every loading screen of the process.
-    private static string _nextScene = "";
-    private static int _loadingIndex;
+    // Shared by every loading screen of the running game.
+    private static readonly RuntimeSlot<string> NextSceneSlot = new(() => "");
+    private static readonly RuntimeSlot<int> LoadingIndexSlot = new();
 
     /// <summary>The loading pictures, one shown per load.</summary>
     public GameObject[] itemList = [];
@@ -31,23 +32,16 @@ public sealed class ULoadingUI : Component
     private bool _isDuplicate;
 
     /// <summary>The scene of the load in progress, or of the last one.</summary>
-    public static string nextScene => _nextScene;
+    public static string nextScene => NextSceneSlot.value;
 
     /// <summary>Which picture the next load shows.</summary>
-    public static int loadingIndex => _loadingIndex;
+    public static int loadingIndex => LoadingIndexSlot.value;
 
     public bool isLoading => _isLoading;
 
-    /// <summary>Back to the launch state: the first picture comes next.</summary>
-    public static void resetSharedState()
-    {
-        _nextScene = "";
-        _loadingIndex = 0;
-    }
-
     protected override void Awake()
     {
-        _isDuplicate = !SceneSingleton.Claim(ref instance, this);
+        _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
         if (_isDuplicate) return;
         Config.onLoadScene = startLoadScence;
     }
@@ -55,7 +49,7 @@ public sealed class ULoadingUI : Component
     protected override void OnDestroy()
     {
         if (_isDuplicate) return;
-        SceneSingleton.Release(ref instance, this);
+        SceneSingleton.Release(InstanceSlot, this);
         if (Config.onLoadScene == (Action<string>)startLoadScence) Config.onLoadScene = null;
     }
 
@@ -69,11 +63,12 @@ public sealed class ULoadingUI : Component
             return;
         }
         _isLoading = true;
-        if (_loadingIndex >= itemList.Length) _loadingIndex = 0;
+        int index = LoadingIndexSlot.value;
+        if (index >= itemList.Length) index = 0;
         loadingWindow?.SetActive(true);
-        for (int i = 0; i < itemList.Length; i++) itemList[i].SetActive(i == _loadingIndex);
-        _loadingIndex++;
-        _nextScene = nextScene;
+        for (int i = 0; i < itemList.Length; i++) itemList[i].SetActive(i == index);
+        LoadingIndexSlot.value = index + 1;
+        NextSceneSlot.value = nextScene;
         StartCoroutine(_changeScene(nextScene));
     }
 

@@ -19,5 +19,7 @@ internal static class RenderedCues
 
     public static TheoryData<string> Effects() => [.. CueNames.Effects];
 
+    public static TheoryData<string> Music() => [.. CueNames.Music];
+
     public static TheoryData<string> Loops() => [.. CueNames.Music, CueNames.PullUp];
 }

@@ -7,13 +7,15 @@ public class SynthesisTests
     private const int Rate = 44100;
 
     [Theory]
-    [InlineData(Waveform.Sine, 440)]
-    [InlineData(Waveform.Saw, 440)]
-    [InlineData(Waveform.Square, 1000)]
-    [InlineData(Waveform.Triangle, 220)]
-    public void Oscillators_run_at_their_frequency_within_full_scale(Waveform shape, double frequency)
+    [InlineData(Waveform.Sine, 440, 0.5)]
+    [InlineData(Waveform.Saw, 440, 0.5)]
+    [InlineData(Waveform.Square, 1000, 0.5)]
+    [InlineData(Waveform.Square, 500, 0.25)]
+    [InlineData(Waveform.Square, 300, 0.1)]
+    [InlineData(Waveform.Triangle, 220, 0.5)]
+    public void Oscillators_run_at_their_frequency_within_full_scale_around_zero(Waveform shape, double frequency, double pulseWidth)
     {
-        var osc = new Oscillator(shape, Rate, startPhase: 0.1);
+        var osc = new Oscillator(shape, Rate, startPhase: 0.1) { PulseWidth = pulseWidth };
         var samples = Enumerable.Range(0, Rate).Select(_ => osc.Next(frequency)).ToArray();
         int upward = 0;
         for (int i = 1; i < samples.Length; i++) if (samples[i - 1] < 0 && samples[i] >= 0) upward++;
@@ -49,6 +51,23 @@ public class SynthesisTests
         }
         Assert.InRange(peak, minGain, maxGain);
     }
+
+    [Theory]
+    [InlineData(0.12, 0.02)]
+    [InlineData(0.5, 0.25)]
+    [InlineData(0.9, 0.1)]
+    public void A_bell_note_dies_away_before_its_last_sample(double decay, double gate)
+    {
+        var bell = new BellInstrument { Decay = decay };
+        var note = bell.Render(new NoteRequest(880, (int)(gate * Rate), 1, Rate, 1));
+        int window = Rate / 50, last = Rate * 3 / 100;
+        double loudest = Enumerable.Range(0, (note.Length - window) / 100).Max(w => Rms(note, w * 100, window));
+        double below = 20 * Math.Log10(loudest / Rms(note, note.Length - last, last));
+        Assert.True(below >= 35, $"the note ends {below:F1} dB below its loudest");
+    }
+
+    private static double Rms(float[] samples, int start, int count) =>
+        Math.Sqrt(samples.Skip(start).Take(count).Sum(s => (double)s * s) / count);
 
     [Fact]
     public void Envelope_rises_holds_and_releases_to_silence_without_steps()

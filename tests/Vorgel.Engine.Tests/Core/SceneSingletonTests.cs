@@ -6,16 +6,14 @@ public sealed class SceneSingletonTests
 {
     private sealed class Unique : Component
     {
-        public static Unique? instance;
+        public static Unique? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+        public static readonly RuntimeSlot<Unique?> InstanceSlot = new();
         public bool claimed;
-        public bool sameRuntimeOnly;
 
-        protected internal override void Awake() => claimed = SceneSingleton.Claim(ref instance, this, sameRuntimeOnly);
+        protected internal override void Awake() => claimed = SceneSingleton.Claim(InstanceSlot, this);
 
-        protected internal override void OnDestroy() => SceneSingleton.Release(ref instance, this);
+        protected internal override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
     }
-
-    public SceneSingletonTests() => Unique.instance = null;
 
     [Fact]
     public void The_first_copy_becomes_the_instance_and_a_second_removes_itself_at_the_end_of_the_frame()
@@ -35,30 +33,35 @@ public sealed class SceneSingletonTests
     }
 
     [Fact]
-    public void A_destroyed_holder_leaves_the_field_empty_and_only_the_holder_can_empty_it()
+    public void A_destroyed_holder_leaves_the_instance_empty_and_only_the_holder_can_empty_it()
     {
         var world = new TestWorld();
         var first = new Unique();
         var holder = world.Spawn("first", Vector2.Zero, first);
 
-        Assert.False(SceneSingleton.Release(ref Unique.instance, new Unique()));
+        Assert.False(SceneSingleton.Release(Unique.InstanceSlot, new Unique()));
         Assert.Same(first, Unique.instance);
         GameObject.Destroy(holder);
         world.Step();
         Assert.Null(Unique.instance);
     }
 
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void A_copy_left_by_another_running_world_counts_as_empty_only_when_asked(bool sameRuntimeOnly, bool claims)
+    [Fact]
+    public void Each_running_world_holds_its_own_instance()
     {
         var oldWorld = new TestWorld();
-        oldWorld.Spawn("old", Vector2.Zero, new Unique());
+        var old = new Unique();
+        oldWorld.Spawn("old", Vector2.Zero, old);
         var world = new TestWorld();
-        var fresh = new Unique { sameRuntimeOnly = sameRuntimeOnly };
+        var fresh = new Unique();
         world.Spawn("fresh", Vector2.Zero, fresh);
 
-        Assert.Equal(claims, fresh.claimed);
+        Assert.True(fresh.claimed);
+        Assert.Same(fresh, Unique.instance);
+        Assert.Same(old, Unique.InstanceSlot[oldWorld.runtime]);
+        GameObject.Destroy(fresh.gameObject);
+        world.Step();
+        Assert.Null(Unique.instance);
+        Assert.Same(old, Unique.InstanceSlot[oldWorld.runtime]);
     }
 }

@@ -103,6 +103,40 @@ public class ScheduledCallTests
         a.CancelInvoke();
         Assert.False(a.IsInvoking());
         Assert.True(b.IsInvoking());
+        _world.Steps(2, Frame);
+        Assert.Equal((0, 2), (a.ticks, a.tocks));
+        Assert.Equal((4, 4), (b.ticks, b.tocks));
+    }
+
+    [Fact]
+    public void Calls_that_fall_due_within_one_long_frame_run_in_time_order()
+    {
+        var ticker = SpawnTicker();
+        ticker.Invoke(nameof(Ticker.Tock), 0.5f);
+        ticker.InvokeRepeating(nameof(Ticker.Tick), 0.2f, 0.4f);
+
+        _world.Step(1.1f);
+
+        // Due at 0.2, 0.5, 0.6 and 1.0.
+        Assert.Equal(["tick", "tock", "tick", "tick"], ticker.calls);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stopped_routine_never_resumes(bool stopAll)
+    {
+        var ticker = SpawnTicker();
+        var routine = ticker.StartCoroutine(ticker.TickAfter(0.5f));
+        ticker.StartCoroutine(ticker.TickAfter(0.5f));
+        _world.Step(Frame);
+
+        if (stopAll) ticker.StopAllCoroutines();
+        else ticker.StopCoroutine(routine);
+        _world.Steps(4, Frame);
+
+        Assert.Equal(stopAll ? 0 : 1, ticker.ticks);
+        Assert.Equal(0, _world.runtime.coroutines.Count);
     }
 
     [Fact]

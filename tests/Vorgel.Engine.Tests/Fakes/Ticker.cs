@@ -9,10 +9,20 @@ internal sealed class Ticker : Component
     public int ticks;
     public int tocks;
     public int updates;
+    /// <summary>"tick" and "tock" in the order the calls ran.</summary>
+    public readonly List<string> calls = new();
 
-    public void Tick() => ticks++;
+    public void Tick()
+    {
+        ticks++;
+        calls.Add("tick");
+    }
 
-    public void Tock() => tocks++;
+    public void Tock()
+    {
+        tocks++;
+        calls.Add("tock");
+    }
 
     protected internal override void Update() => updates++;
 

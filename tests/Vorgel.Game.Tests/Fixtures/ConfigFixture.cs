@@ -9,9 +9,8 @@ using Vorgel.Game.State;
 namespace Vorgel.Game.Tests.Fixtures;
 
 /// <summary>
-/// A fresh install: a running game on in-memory devices, made current for this thread, with Config back at its
-/// launch state. The network takes requests and never answers them. Config is process-wide, so tests using it
-/// belong to <see cref="ConfigCollection"/>.
+/// A fresh install: a running game on in-memory devices, made current for this thread, so Config starts at its
+/// launch state. The network takes requests and never answers them.
 /// </summary>
 internal sealed class ConfigFixture
 {
@@ -35,7 +34,6 @@ internal sealed class ConfigFixture
         });
         foreach (var name in sceneNames) runtime.RegisterScene(new Scene(name, _ => { }));
         GameRuntime.Current = runtime;
-        Config.resetLaunchState();
     }
 
     public GameRuntime runtime { get; }

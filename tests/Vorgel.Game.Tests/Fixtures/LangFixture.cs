@@ -3,19 +3,11 @@ using Vorgel.Game.State;
 
 namespace Vorgel.Game.Tests.Fixtures;
 
-/// <summary>
-/// A fresh install with no Lang or language panel alive yet (their static instances and hooks are process-wide),
-/// and helpers to create them the way a scene does.
-/// </summary>
+/// <summary>A fresh install with no Lang or language panel alive yet, and helpers to create them the way a scene does.</summary>
 internal sealed class LangFixture
 {
     public LangFixture(string systemLanguage = "English")
     {
-        Lang.instance = null;
-        LanguageOptionUI.instance = null;
-        LanguageOptionUI.playTouchSound = null;
-        LanguageOptionUI.onLanguageChosen = null;
-        LanguageOptionUI.onClosedWithoutChoice = null;
         config.platform.SystemLanguage = systemLanguage;
     }
 

@@ -1,7 +1,7 @@
 using System.Globalization;
-using System.Text;
 using Vorgel.Game.Core;
 using Vorgel.Levels.Generation;
+using Vorgel.Shared.Layouts;
 
 namespace Vorgel.Game.Tests.Levels;
 
@@ -19,17 +19,12 @@ public sealed class GeneratedLayoutsTests
     [Fact]
     public void shipped_resources_equal_the_generator_output()
     {
-        var assembly = typeof(ItemCatalog).Assembly;
-        var shipped = assembly.GetManifestResourceNames()
+        var shipped = StageResources.layoutPaths
             .Where(n => n.StartsWith("classic/", StringComparison.Ordinal) || n.StartsWith("challenge/", StringComparison.Ordinal))
             .Where(n => n.Length > n.IndexOf('/') + 1 && char.IsAsciiDigit(n[n.IndexOf('/') + 1]))
             .ToHashSet();
         Assert.Equal(generated.Select(g => g.resourceName).Order(), shipped.Order());
-        var stale = generated.Where(g =>
-        {
-            using var reader = new StreamReader(assembly.GetManifestResourceStream(g.resourceName)!, Encoding.UTF8);
-            return reader.ReadToEnd() != g.text;
-        }).Select(g => g.resourceName).ToList();
+        var stale = generated.Where(g => StageResources.load(g.resourceName) != g.text).Select(g => g.resourceName).ToList();
         Assert.True(stale.Count == 0, "run `dotnet run --project tools/Vorgel.Levels -- generate`; stale: " + string.Join(", ", stale.Take(10)));
     }
 

@@ -6,7 +6,6 @@ using Xunit.Abstractions;
 namespace Vorgel.Game.Tests.Levels;
 
 /// <summary>The check's core: the bot plays shipped levels headless and the outcome says whether they are winnable.</summary>
-[Collection(PlayCollection.Name)]
 public sealed class LevelCheckTests(ITestOutputHelper output)
 {
     [Theory]

@@ -1,10 +1,8 @@
 using Vorgel.Game.State;
-using Vorgel.Game.Tests.Fixtures;
 using static Vorgel.Game.Tests.Map.ChallengePanelsHost;
 
 namespace Vorgel.Game.Tests.Map;
 
-[Collection(ConfigCollection.Name)]
 public sealed class ChallengeEndPanelTests
 {
     [Theory]

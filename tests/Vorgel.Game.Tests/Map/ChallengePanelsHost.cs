@@ -62,9 +62,5 @@ internal sealed class ChallengePanelsHost : IDisposable
 
     public static int lit(GameObject?[] stars) => stars.Count(s => s!.activeSelf);
 
-    public void Dispose()
-    {
-        Config.onLoadScene = null;
-        play.Dispose();
-    }
+    public void Dispose() => play.Dispose();
 }

@@ -1,12 +1,10 @@
 using Vorgel.Engine;
 using Vorgel.Game.Core;
 using Vorgel.Game.State;
-using Vorgel.Game.Tests.Fixtures;
 using static Vorgel.Game.Tests.Map.ChallengePanelsHost;
 
 namespace Vorgel.Game.Tests.Map;
 
-[Collection(ConfigCollection.Name)]
 public sealed class ChallengeStartPanelTests
 {
     [Fact]
@@ -42,6 +40,12 @@ public sealed class ChallengeStartPanelTests
         Assert.False(h.start.itemGold!.activeSelf);
         Assert.False(h.start.itemRock!.activeSelf);
         Assert.Equal($"Collect {TARGET} coins in {SECONDS + Config.ITEM_EXTRA_TIME} seconds", h.start.infoTxt!.text);
+
+        // The stage has taken the extra time: the next Classic level gets none.
+        Assert.True(h.play.runtime.ui.ClickByName("playButton"));
+        h.play.stepSeconds(0.6f);
+        Assert.Equal(SECONDS + Config.ITEM_EXTRA_TIME, h.gm.getRemainTimeSeconds());
+        Assert.False(Config.isItemTimer);
     }
 
     [Fact]

@@ -22,10 +22,6 @@ internal sealed class MapHost : IDisposable
             GameSetup.Register(rt);
         }, Nothing);
         GameRuntime.Current = host.runtime;
-        Config.resetLaunchState();
-        Lang.runLanguageOverride = null;
-        StageCanvasHandler.instance = null;
-        GUISound.instance = null;
         Config.onLoadScene = requested.Add;
     }
 
@@ -75,9 +71,5 @@ internal sealed class MapHost : IDisposable
         return (canvas.GetScreenRect(map.contentRect!), canvas.GetScreenRect(scroll.transform));
     }
 
-    public void Dispose()
-    {
-        Config.onLoadScene = null;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 }

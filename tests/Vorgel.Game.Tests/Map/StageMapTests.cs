@@ -1,10 +1,8 @@
 using Vorgel.Engine;
 using Vorgel.Game.State;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Map;
 
-[Collection(ConfigCollection.Name)]
 public sealed class StageMapTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Vorgel.Game.State;
 
 namespace Vorgel.Game.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public sealed class AutoDestroyTests
 {
     private const string Stage =

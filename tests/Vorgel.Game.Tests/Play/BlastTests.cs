@@ -4,7 +4,6 @@ using Vorgel.Game.State;
 
 namespace Vorgel.Game.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public sealed class BlastTests
 {
     private static PlayHost clawPointingDown()

@@ -5,7 +5,6 @@ using Vorgel.Game.State;
 namespace Vorgel.Game.Tests.Play;
 
 /// <summary>A whole Classic run through the real scenes: a win, the shop, the next level, a loss and the way back.</summary>
-[Collection(PlayCollection.Name)]
 public sealed class ClassicRunTests
 {
     /// <summary>The bot plays until the target is reached, then lets the time run out: a narrow win.</summary>

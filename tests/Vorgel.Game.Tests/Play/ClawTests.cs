@@ -5,7 +5,6 @@ using Vorgel.Game.State;
 
 namespace Vorgel.Game.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public sealed class ClawTests
 {
     /// <summary>Straight below the claw's rest, deep enough that the shot is a real one.</summary>
@@ -81,11 +80,20 @@ public sealed class ClawTests
         Assert.True(host.gm.saveMePanel!.activeSelf);
     }
 
-    [Fact]
-    public void A_thrown_stick_destroys_what_the_claw_holds_and_is_reeled_in_instead()
+    public static TheoryData<int, bool> StickNeighbours => new()
+    {
+        // what lies within the blast beside the claw, whether it survives
+        { ItemCatalog.ROCK_SMALL, false },
+        { ItemCatalog.MYSTERY_BAG, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(StickNeighbours))]
+    public void A_thrown_stick_destroys_what_the_claw_holds_blasts_around_the_claw_and_is_reeled_in_instead(int neighbour, bool survives)
     {
         using var host = clawPointingDown();
         var rock = host.place<Rod>(ItemCatalog.ROCK_LARGE, new Vector3(1.35f, -3.5f, 0));
+        var near = host.place<Rod>(neighbour, new Vector3(2.85f, -2.2f, 0));
         var far = host.place<Rod>(ItemCatalog.GOLD_1000, new Vector3(-7, -3, 0));
         int sticks = Config.getItemQuantityBomb();
         host.pressSpace();
@@ -96,6 +104,7 @@ public sealed class ClawTests
         host.stepUntil("the stick meets the claw", () => host.pod.hookedObject?.GetComponent<ItemBombFly>() != null, 3);
         host.stepFrame();
         Assert.False(rock.gameObject.exists);
+        Assert.Equal(survives, near.gameObject.exists);
         Assert.False(host.pod.isAvailableToFlyBoom());
 
         host.stepUntil("the claw is back", () => host.pod.podState == PodState.ROTATION, 10);
@@ -103,15 +112,110 @@ public sealed class ClawTests
         Assert.True(far.gameObject.exists);
     }
 
-    [Fact]
-    public void Dynamite_is_kept_when_the_claw_is_not_reeling_in_a_catch()
+    public enum ThrowMoment { AtRest, EmptyReturn, NoSticksLeft }
+
+    [Theory]
+    [InlineData(ThrowMoment.AtRest)]
+    [InlineData(ThrowMoment.EmptyReturn)]
+    [InlineData(ThrowMoment.NoSticksLeft)]
+    public void Dynamite_is_kept_when_the_claw_is_not_reeling_in_a_catch_and_with_none_left_the_offer_opens(ThrowMoment moment)
+    {
+        using var host = clawPointingDown();
+        if (moment is ThrowMoment.NoSticksLeft)
+        {
+            Config.setItemQuantityBomb(0);
+            host.place<Rod>(ItemCatalog.ROCK_LARGE, new Vector3(1.35f, -3.5f, 0));
+        }
+        int sticks = Config.getItemQuantityBomb();
+        if (moment is not ThrowMoment.AtRest)
+        {
+            host.pressSpace();
+            host.stepUntil("the claw reels in", () => host.pod.podState == PodState.REWIND, 5);
+        }
+
+        host.gm.processItemBomb();
+        host.stepFrame();
+
+        Assert.Equal(sticks, Config.getItemQuantityBomb());
+        Assert.Null(GameObject.Find("dynamite"));
+        Assert.Equal(moment is ThrowMoment.NoSticksLeft, host.gm.moreSkillPanel!.activeSelf);
+    }
+
+    public static TheoryData<MysteryType, int, bool> BagPrizes => new()
+    {
+        // bag, sticks added, super strength
+        { MysteryType.STRENGTH, 0, true },
+        { MysteryType.BOOMB, 1, false },
+        { MysteryType.BOOM2X, 2, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(BagPrizes))]
+    public void A_bag_of_a_prize_gives_the_prize_and_no_dollars(MysteryType type, int sticksAdded, bool strong)
     {
         using var host = clawPointingDown();
         int sticks = Config.getItemQuantityBomb();
-        host.gm.processItemBomb();
-        host.stepFrame();
-        Assert.Equal(sticks, Config.getItemQuantityBomb());
-        Assert.Null(GameObject.Find("dynamite"));
+        host.place<MysteryBox>(ItemCatalog.MYSTERY_BAG, BelowClaw, b =>
+        {
+            b.boxType = (int)type;
+            b.dollar = 500;
+        });
+
+        shootAndWaitForReturn(host);
+
+        Assert.Equal(0, host.gm.getCurrentDollar());
+        Assert.Equal(sticks + sticksAdded, Config.getItemQuantityBomb());
+        Assert.Equal(strong, host.gm.isSuperStrong);
+    }
+
+    [Fact]
+    public void Super_strength_reels_a_large_rock_in_as_fast_as_light_gold()
+    {
+        using var host = clawPointingDown();
+        host.gm.isSuperStrong = true;
+        float reel(int template)
+        {
+            host.place<Rod>(template, BelowClaw);
+            host.pressSpace();
+            host.stepUntil("the claw hooks", () => host.pod.podState == PodState.REWIND, 2);
+            return host.stepUntil("the claw is back", () => host.pod.podState == PodState.ROTATION, 10);
+        }
+
+        float gold = reel(ItemCatalog.GOLD_50);
+        float rock = reel(ItemCatalog.ROCK_LARGE);
+
+        // Without strength the rock takes over a second longer; the larger rock is met a little higher.
+        Assert.InRange(rock - gold, -0.15f, 0.05f);
+    }
+
+    [Fact]
+    public void A_hooked_object_rises_with_the_claw()
+    {
+        using var host = clawPointingDown();
+        var rock = host.place<Rod>(ItemCatalog.ROCK_LARGE, new Vector3(1.35f, -3.5f, 0));
+        host.pressSpace();
+        host.stepUntil("the rock is hooked", () => host.pod.podState == PodState.REWIND, 3);
+        var clawAt = host.pod.transform.position;
+        var offset = rock.transform.position - clawAt;
+
+        host.stepSeconds(0.5f);
+
+        Assert.True(host.pod.transform.position.Y > clawAt.Y + 0.5f);
+        Assert.Equal(0, Vector3.Distance(offset, rock.transform.position - host.pod.transform.position), 3);
+    }
+
+    [Fact]
+    public void An_empty_claw_on_its_way_back_hooks_nothing_on_its_path()
+    {
+        using var host = clawPointingDown();
+        host.pressSpace();
+        host.stepUntil("the claw turns back empty", () => host.pod.podState == PodState.REWIND, 5);
+        var gold = host.place<Rod>(ItemCatalog.GOLD_100, host.pod.transform.position + new Vector3(0, 1.5f, 0));
+
+        host.stepUntil("the claw is back", () => host.pod.podState == PodState.ROTATION, 10);
+
+        Assert.True(gold.gameObject.exists);
+        Assert.Equal(0, host.gm.getCurrentDollar());
     }
 
     [Fact]

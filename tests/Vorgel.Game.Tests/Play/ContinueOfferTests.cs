@@ -5,15 +5,14 @@ using Vorgel.Game.State;
 namespace Vorgel.Game.Tests.Play;
 
 /// <summary>The continue offers after a loss, and what every purchase does when the rubies do not cover it.</summary>
-[Collection(PlayCollection.Name)]
 public sealed class ContinueOfferTests
 {
     /// <summary>A Classic level lost on an empty field, its continue offer open.</summary>
-    private static PlayHost classicLost(int level = 2, int rubies = 1000, int saveMeCount = 0)
+    private static PlayHost classicLost(int level = 2, int rubies = 1000, int saveMeCount = 0, int carriedDollars = 0)
     {
         var host = new PlayHost().withEmptyField();
         Config.saveMeCount = saveMeCount;
-        host.startClassic(level);
+        host.startClassic(level, carriedDollars);
         Config.setRuby(rubies);
         host.untilPlaying();
         host.endByEmptyField();
@@ -53,7 +52,7 @@ public sealed class ContinueOfferTests
     [Fact]
     public void A_classic_continue_pays_the_missing_dollars_and_the_stage_ends_as_a_win_10_s_later()
     {
-        using var host = classicLost(level: 3);
+        using var host = classicLost(level: 3, carriedDollars: 500);
         var loads = host.captureSceneLoads();
         int left = host.gm.getRemainTimeSeconds();
         Assert.True(host.clickButton("btnSaveMeContinue"));

@@ -2,7 +2,6 @@ using Vorgel.Engine;
 
 namespace Vorgel.Game.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public sealed class DollarCounterTests
 {
     public static TheoryData<int[], float> Catches => new()

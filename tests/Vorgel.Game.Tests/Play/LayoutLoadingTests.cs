@@ -5,7 +5,6 @@ using Vorgel.Game.Core;
 
 namespace Vorgel.Game.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public sealed class LayoutLoadingTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Vorgel.Game.Core;
 
 namespace Vorgel.Game.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public sealed class MouseTests
 {
     [Theory]

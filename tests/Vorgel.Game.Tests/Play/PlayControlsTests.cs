@@ -6,7 +6,6 @@ using Vorgel.Game.State;
 namespace Vorgel.Game.Tests.Play;
 
 /// <summary>The play screen's buttons, the back key, the desktop keys and the pause when the app goes away.</summary>
-[Collection(PlayCollection.Name)]
 public sealed class PlayControlsTests
 {
     public enum Moment { Banner, ClassicWon, ClassicLost, ContinueOffer, SkillOffer, ChallengeOffer, ChallengeEnd }
@@ -51,8 +50,17 @@ public sealed class PlayControlsTests
         using var host = at(moment);
         host.stepFrame();
         int rubies = Config.getRuby(), dollars = host.gm.getCurrentDollar(), sticks = Config.getItemQuantityBomb();
+        float angle = host.pod.angle;
+        var clawAt = host.pod.transform.position;
 
         foreach (var key in new[] { KeyCode.Escape, KeyCode.P, KeyCode.Alpha1, KeyCode.Alpha3, KeyCode.D, KeyCode.Up }) host.pressKey(key);
+        host.pressSpace();
+        host.stepSeconds(0.5f);
+
+        // The stopped claw neither swings nor takes a shot.
+        Assert.Equal(PodState.ROTATION, host.pod.podState);
+        Assert.Equal(angle, host.pod.angle);
+        Assert.Equal(clawAt, host.pod.transform.position);
 
         Assert.False(host.gm.pausedPanel!.activeSelf);
         Assert.Equal(1, Time.timeScale);

@@ -30,8 +30,6 @@ internal sealed class PlayHost : IDisposable
             texts = new LayoutTexts(this),
         });
         GameRuntime.Current = runtime;
-        Config.resetLaunchState();
-        forgetInstances();
     }
 
     // The play scene is loaded once the test has set up the stored state it starts from.
@@ -55,24 +53,6 @@ internal sealed class PlayHost : IDisposable
     /// <summary>False: only the test's own texts exist.</summary>
     public bool useShippedLayouts { get; set; } = true;
 
-    /// <summary>The single instances of an earlier test's world are not this world's.</summary>
-    private static void forgetInstances()
-    {
-        GameManager.instance = null;
-        Pod.instance = null;
-        EffectManager.instance = null;
-        StageLoader.instance = null;
-        ChallengeSetting.instance = null;
-        BackgroundManager.instance = null;
-        Shell.PlaySound.instance = null;
-        PlayCanvasHandler.instance = null;
-        MoreSkillUI.instance = null;
-        Shell.FreeRubyPanelHandler.instance = null;
-        MoreSkillUI.missingItemIndex = 0;
-        Shell.GUISound.instance = null;
-        ShopItemCanvasHandler.instance = null;
-    }
-
     /// <summary>Every Classic layout a background and nothing on the field.</summary>
     public PlayHost withEmptyField()
     {
@@ -85,6 +65,7 @@ internal sealed class PlayHost : IDisposable
     /// <summary>A Challenge stage with nothing on the field, later than the first-stage tutorials.</summary>
     public PlayHost startChallengeOnEmptyField(int stage, int target = 600, int seconds = 20)
     {
+        GameRuntime.Current = runtime;
         Config.maxLevel = Math.Max(stage, 3);
         texts["challenge/" + stage] = "bg1|{\"earningRequired\":" + target + ",\"timerVal\":" + seconds + "}";
         startChallenge(stage);
@@ -110,12 +91,20 @@ internal sealed class PlayHost : IDisposable
         return loads;
     }
 
-    public GameManager gm => GameManager.instance ?? throw new InvalidOperationException("no controller");
-    public Pod pod => Pod.instance ?? throw new InvalidOperationException("no claw");
+    public GameManager gm => inThisGame(() => GameManager.instance) ?? throw new InvalidOperationException("no controller");
+    public Pod pod => inThisGame(() => Pod.instance) ?? throw new InvalidOperationException("no claw");
+
+    /// <summary>Reads what this game holds, when another host ran on the thread since.</summary>
+    public T inThisGame<T>(Func<T> read)
+    {
+        GameRuntime.Current = runtime;
+        return read();
+    }
 
     /// <summary>Loads Classic at <paramref name="level"/> and runs its first frame (start-ups).</summary>
     public PlayHost startClassic(int level = 1, int carriedDollars = 0)
     {
+        GameRuntime.Current = runtime;
         Config.setClassicMode();
         Config.setCurrentLevel(level);
         Config.setCurrentDollar(carriedDollars);
@@ -126,6 +115,7 @@ internal sealed class PlayHost : IDisposable
 
     public PlayHost startChallenge(int stage)
     {
+        GameRuntime.Current = runtime;
         Config.setChallengeMode();
         Config.setCurrentLevel(stage);
         runtime.LoadSceneNow(ChallengeScene.NAME);
@@ -203,17 +193,12 @@ internal sealed class PlayHost : IDisposable
     /// <summary>A test's own texts first, then the layouts shipped with the game.</summary>
     private sealed class LayoutTexts(PlayHost host) : ITextResources
     {
-        private static readonly Assembly Game = typeof(GameManager).Assembly;
-
         public string? Load(string path)
         {
             if (host.texts.TryGetValue(path, out var text)) return text;
             if (host.emptyClassicFields && path.StartsWith("classic/", StringComparison.Ordinal) && path != "classic/vorgel_classic_target") return "bg1";
             if (!host.useShippedLayouts) return null;
-            using var stream = Game.GetManifestResourceStream(path);
-            if (stream == null) return null;
-            using var reader = new StreamReader(stream);
-            return reader.ReadToEnd();
+            return Vorgel.Shared.Layouts.StageResources.load(path);
         }
     }
 }

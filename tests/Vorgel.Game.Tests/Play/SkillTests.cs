@@ -7,7 +7,6 @@ using Vorgel.Game.State;
 namespace Vorgel.Game.Tests.Play;
 
 /// <summary>The three field sweeps and the offer to buy more charges when none are left.</summary>
-[Collection(PlayCollection.Name)]
 public sealed class SkillTests
 {
     private static readonly Vector3 BelowClaw = new(1.35f, -1f, 0);
@@ -61,7 +60,7 @@ public sealed class SkillTests
     public void A_sweep_pays_the_object_on_the_claw_and_the_claw_brings_up_nothing()
     {
         using var host = inPlay();
-        var gold = put(host, ItemCatalog.GOLD_500, BelowClaw, 500);
+        var gold = put(host, ItemCatalog.GOLD_500, new(1.35f, -4f, 0), 500);
         put(host, ItemCatalog.GOLD_50, new(-6, -3, 0), 50);
         put(host, ItemCatalog.ROCK_LARGE, new(6, -3, 0), 20);
         host.pressSpace();
@@ -70,6 +69,10 @@ public sealed class SkillTests
 
         host.pressKey(KeyCode.Alpha2);
         Assert.False(gold.gameObject.exists);
+        // Half a second after the sweep the empty claw rises at full speed again.
+        host.stepSeconds(0.55f);
+        Assert.Equal(PodState.REWIND, host.pod.podState);
+        Assert.Equal(0, host.pod.slowDown);
         host.stepUntil("the claw is back", () => host.pod.podState == PodState.ROTATION, 10);
         host.stepSeconds(1);
 
@@ -116,17 +119,20 @@ public sealed class SkillTests
         Assert.False(host.gm.moreSkillPanel!.activeSelf);
     }
 
-    [Fact]
-    public void Collect_diamonds_also_takes_the_mouse_that_carries_one()
+    [Theory]
+    [InlineData(false, 1250)]
+    [InlineData(true, 1875)]
+    public void Collect_diamonds_also_takes_the_mouse_that_carries_one(bool boosted, int paid)
     {
         using var host = inPlay();
+        Config.isItemBoostDiamond = boosted;
         put(host, ItemCatalog.DIAMOND, new(-6, -3, 0), 600);
         var mouse = put(host, ItemCatalog.MOUSE_DIAMOND, new(4, -2, 0), 650);
         var plain = put(host, ItemCatalog.MOUSE, new(4, -4, 0), 25);
         host.pressKey(KeyCode.Alpha3);
         host.stepFrame();
 
-        Assert.Equal(1250, host.gm.getCurrentDollar());
+        Assert.Equal(paid, host.gm.getCurrentDollar());
         Assert.False(mouse.gameObject.exists);
         Assert.True(plain.gameObject.exists);
     }
@@ -147,6 +153,22 @@ public sealed class SkillTests
         Assert.Equal(0, Config.skillRockAmount);
         Assert.False(host.gm.focusEffect.activeSelf);
         Assert.False(host.gm.moreSkillPanel!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(2, 2, true)]
+    [InlineData(2, 3, false)]
+    [InlineData(1, 2, false)]
+    public void The_rock_skill_hint_shows_only_on_challenge_stage_2_while_it_is_the_highest(int stage, int maxLevel, bool shown)
+    {
+        using var host = new PlayHost();
+        Config.maxLevel = maxLevel;
+        host.texts["challenge/" + stage] = "bg1|{\"earningRequired\":600,\"timerVal\":20}";
+        host.startChallenge(stage);
+        host.gm._initGame();
+        host.stepSeconds(3.2f);
+
+        Assert.Equal(shown, host.gm.focusEffect!.activeSelf);
     }
 
     [Theory]
@@ -178,33 +200,48 @@ public sealed class SkillTests
         Assert.Equal(0, offer.saveMeWindow!.rect.anchoredPosition.Y, 1);
     }
 
+    public static TheoryData<KeyCode, int, int, int, bool> LatePurchases => new()
+    {
+        // skill key, seconds left when bought, seconds after, charges after, used at once
+        { KeyCode.Alpha2, 12, 22, 3, false },
+        { KeyCode.Alpha2, 10, 20, 3, false },
+        { KeyCode.Alpha2, 9, 10, 2, true },
+        { KeyCode.Alpha2, 5, 6, 2, true },
+        { KeyCode.Alpha1, 5, 6, 2, true },
+        { KeyCode.Alpha3, 5, 6, 2, true },
+    };
+
     [Theory]
-    [InlineData(12, 22, 3, false)]
-    [InlineData(10, 20, 3, false)]
-    [InlineData(9, 10, 2, true)]
-    [InlineData(5, 6, 2, true)]
-    public void Buying_charges_late_in_the_stage_uses_one_at_once(int secondsLeft, int secondsAfter, int chargesAfter, bool used)
+    [MemberData(nameof(LatePurchases))]
+    public void Buying_charges_late_in_the_stage_uses_one_at_once(KeyCode key, int secondsLeft, int secondsAfter, int chargesAfter, bool used)
     {
         using var host = inPlay();
-        Config.skillGoldAmount = 0;
+        int index = key - KeyCode.Alpha1;
+        Config.skillRockAmount = Config.skillGoldAmount = Config.skillDiamondAmount = 0;
         Config.setRuby(100);
-        var gold = put(host, ItemCatalog.GOLD_250, new(-6, -3, 0), 250);
+        int[] dollars = [20, 250, 600];
+        var field = new[]
+        {
+            put(host, ItemCatalog.ROCK_LARGE, new(-6, -3, 0), dollars[0]),
+            put(host, ItemCatalog.GOLD_250, new(-3, -3, 0), dollars[1]),
+            put(host, ItemCatalog.DIAMOND, new(3, -3, 0), dollars[2]),
+        };
         host.stepUntil($"{secondsLeft} s left", () => host.gm.getRemainTimeSeconds() == secondsLeft, 60);
-        host.pressKey(KeyCode.Alpha2);
+        host.pressKey(key);
         Assert.True(host.gm.moreSkillPanel!.activeSelf);
 
         host.audio.Clear();
         Assert.True(host.clickButton("btnBuy"));
         Assert.Equal(1, host.audio.CountPlayed("catchedDiamond"));
         Assert.False(host.gm.moreSkillPanel.activeSelf);
-        Assert.Equal(50, Config.getRuby());
-        Assert.Equal("50", host.textOf("txtRuby"));
+        Assert.Equal(100 - new[] { 30, 50, 60 }[index], Config.getRuby());
+        Assert.Equal(Config.getRuby().ToString(), host.textOf("txtRuby"));
         host.stepUntil("play resumes", () => host.pod.getIsWorkingStatus(), 1);
 
         Assert.Equal(secondsAfter, host.gm.getRemainTimeSeconds());
-        Assert.Equal(chargesAfter, Config.skillGoldAmount);
-        Assert.Equal(used, !gold.gameObject.exists);
-        Assert.Equal(used ? 250 : 0, host.gm.getCurrentDollar());
+        Assert.Equal(chargesAfter, new[] { Config.skillRockAmount, Config.skillGoldAmount, Config.skillDiamondAmount }[index]);
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => !(used && i == index)), field.Select(r => r.gameObject.exists));
+        Assert.Equal(used ? dollars[index] : 0, host.gm.getCurrentDollar());
     }
 
     [Fact]

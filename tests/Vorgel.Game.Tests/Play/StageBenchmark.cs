@@ -5,7 +5,6 @@ using Xunit.Abstractions;
 namespace Vorgel.Game.Tests.Play;
 
 /// <summary>How long one whole Classic stage takes to simulate headless; printed, never asserted.</summary>
-[Collection(PlayCollection.Name)]
 public sealed class StageBenchmark(ITestOutputHelper output)
 {
     [Fact]

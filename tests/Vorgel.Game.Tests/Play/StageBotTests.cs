@@ -6,7 +6,6 @@ using Xunit.Abstractions;
 
 namespace Vorgel.Game.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public sealed class StageBotTests(ITestOutputHelper output)
 {
     /// <summary>What the bot aimed at and what the claw brought back, shot by shot.</summary>

@@ -4,7 +4,6 @@ using Vorgel.Game.State;
 namespace Vorgel.Game.Tests.Play;
 
 /// <summary>The end of a stage: win or loss, the Classic progression, the game count and the achievements.</summary>
-[Collection(PlayCollection.Name)]
 public sealed class StageEndTests
 {
     private const int LEVEL_1_TARGET = 650;
@@ -172,6 +171,7 @@ public sealed class StageEndTests
     public void A_challenge_end_shows_its_panel_counts_the_game_and_unlocks_on_a_win(int dollars, bool win, int maxLevel)
     {
         using var host = new PlayHost().startChallengeOnEmptyField(stage: 4, target: 600);
+        var loads = host.captureSceneLoads();
         host.gm.addDollar(dollars);
         host.endByEmptyField();
         if (!win) Assert.True(host.clickButton("btnSaveMeChallengeEndGame"));
@@ -184,6 +184,10 @@ public sealed class StageEndTests
         Assert.Equal(4, Config.getCurrentLevel());
         host.stepSeconds(1.6f);
         Assert.Equal(0, host.gm.ChallengeGUIEnd.rect.anchoredPosition.Y, 1);
+        // The Classic way on to the shop never runs after a Challenge end.
+        host.stepSeconds(2.5f);
+        Assert.Empty(loads);
+        Assert.Equal(4, Config.getCurrentLevel());
     }
 
     [Fact]

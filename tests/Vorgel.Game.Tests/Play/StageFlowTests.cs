@@ -4,7 +4,6 @@ using Vorgel.Game.State;
 
 namespace Vorgel.Game.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public sealed class StageFlowTests
 {
     [Theory]
@@ -36,8 +35,10 @@ public sealed class StageFlowTests
         Assert.Equal(60, host.gm.getRemainTimeSeconds());
     }
 
-    [Fact]
-    public void The_first_challenge_stage_stops_the_swing_once_for_the_hint_and_the_next_tap_shoots()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_challenge_stage_stops_the_swing_once_for_the_hint_and_the_next_tap_shoots(bool click)
     {
         using var host = new PlayHost();
         host.texts["challenge/1"] = "bg1|{\"podRotationSpeed\":1.1,\"earningRequired\":600}@6|-6|-3|0|{}";
@@ -50,7 +51,8 @@ public sealed class StageFlowTests
         Config.isChallengeTutorial = true;
         host.stepSeconds(1);
         Assert.Equal(PodState.ROTATION, host.pod.podState);
-        host.pressSpace();
+        if (click) host.clickWorld(new System.Numerics.Vector3(0, 0, 0));
+        else host.pressSpace();
         host.stepFrame();
         Assert.Equal(PodState.SHOOT, host.pod.podState);
         Assert.Equal(1, Time.timeScale);
@@ -63,5 +65,20 @@ public sealed class StageFlowTests
         Assert.Equal(1, Time.timeScale);
         host.stepUntil("the price list pauses", () => Time.timeScale == 0, 1);
         Assert.True(host.gm.priceListPanels[0].activeSelf);
+    }
+
+    [Fact]
+    public void The_first_challenge_stage_never_stops_for_the_hint_once_a_later_stage_is_unlocked()
+    {
+        using var host = new PlayHost();
+        Config.maxLevel = 2;
+        host.texts["challenge/1"] = "bg1|{\"podRotationSpeed\":1.1,\"earningRequired\":600}@6|-6|-3|0|{}";
+        host.startChallenge(1);
+        host.gm._initGame();
+        host.stepSeconds(5);
+
+        Assert.Equal(1, Time.timeScale);
+        Assert.False(host.gm.challengeTutorialPanel!.activeSelf);
+        Assert.True(host.pod.getIsWorkingStatus());
     }
 }

@@ -5,7 +5,6 @@ using Vorgel.Game.State;
 
 namespace Vorgel.Game.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public sealed class StageSoundTests
 {
     private static readonly Vector3 BelowClaw = new(1.35f, -1f, 0);

@@ -4,7 +4,6 @@ using Vorgel.Game.Core;
 
 namespace Vorgel.Game.Tests.Play;
 
-[Collection(PlayCollection.Name)]
 public sealed class TemplateTests
 {
     [Fact]

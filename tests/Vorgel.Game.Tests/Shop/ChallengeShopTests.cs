@@ -2,11 +2,9 @@ using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.State;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Shop;
 
-[Collection(ConfigCollection.Name)]
 public sealed class ChallengeShopTests
 {
     // The shipped stages 1, 29 and 30 each call for one item: strength, diamond boost, lucky leaf.

@@ -3,11 +3,9 @@ using Vorgel.Engine.Animation;
 using Vorgel.Engine.Devices;
 using Vorgel.Game.Core;
 using Vorgel.Game.State;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Shop;
 
-[Collection(ConfigCollection.Name)]
 public sealed class ClassicShopTests
 {
     [Theory]

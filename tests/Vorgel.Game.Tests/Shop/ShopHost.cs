@@ -26,8 +26,6 @@ internal sealed class ShopHost : IDisposable
             rt.RegisterScene(new Scene(Nothing, _ => { }));
         }, Nothing, new HeadlessOptions { seed = seed, screenSize = new Vector2(screenWidth, screenHeight), sprites = new AnySprite(requestedSprites), texts = new StageTexts(this) });
         GameRuntime.Current = host.runtime;
-        Config.resetLaunchState();
-        forgetInstances();
     }
 
     public HeadlessHost host { get; }
@@ -85,19 +83,6 @@ internal sealed class ShopHost : IDisposable
 
     public int played(string cue) => host.audio.CountPlayed(cue);
 
-    private static void forgetInstances()
-    {
-        ShopItemCanvasHandler.instance = null;
-        GUISound.instance = null;
-        ChallengeSetting.instance = null;
-        StageLoader.instance = null;
-        GameManager.instance = null;
-        Pod.instance = null;
-        EffectManager.instance = null;
-        BackgroundManager.instance = null;
-        PlaySound.instance = null;
-    }
-
     /// <summary>A stage header with the items the stage calls for, and nothing on the field.</summary>
     public static string challengeHeader(bool lucky = false, bool strength = false, bool gold = false, bool rock = false, bool diamond = false) =>
         "bg1|{" + $"\"isItemLucky\":{json(lucky)},\"isItemStrength\":{json(strength)},\"isItemBoostGold\":{json(gold)}," +
@@ -119,15 +104,10 @@ internal sealed class ShopHost : IDisposable
     /// <summary>A test's own texts first, then the layouts shipped with the game.</summary>
     private sealed class StageTexts(ShopHost owner) : ITextResources
     {
-        private static readonly Assembly Game = typeof(GameSetup).Assembly;
-
         public string? Load(string path)
         {
             if (owner.texts.TryGetValue(path, out var text)) return text;
-            using var stream = Game.GetManifestResourceStream(path);
-            if (stream == null) return null;
-            using var reader = new StreamReader(stream);
-            return reader.ReadToEnd();
+            return Vorgel.Shared.Layouts.StageResources.load(path);
         }
     }
 }

@@ -1,9 +1,7 @@
 using Vorgel.Art.Sprites;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Shop;
 
-[Collection(ConfigCollection.Name)]
 public sealed class ShopSceneTests
 {
     [Fact]

@@ -3,11 +3,9 @@ using Vorgel.Engine;
 using Vorgel.Engine.Audio;
 using Vorgel.Engine.Devices;
 using Vorgel.Game.Shell;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Sound;
 
-[Collection(ConfigCollection.Name)]
 public sealed class SoundComponentTests
 {
     public enum Present { Neither, Menu, Stage, Both }

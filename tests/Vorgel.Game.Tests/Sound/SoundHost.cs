@@ -23,9 +23,6 @@ internal sealed class SoundHost : IDisposable
     {
         _host = HeadlessHost.Start(register, NONE);
         GameRuntime.Current = runtime;
-        Config.resetLaunchState();
-        GUISound.instance = null;
-        PlaySound.instance = null;
     }
 
     private static void register(GameRuntime runtime)

@@ -1,9 +1,7 @@
 using Vorgel.Engine;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Sound;
 
-[Collection(ConfigCollection.Name)]
 public sealed class SoundSwitchTests
 {
     public enum Switch { Effects, Music }

@@ -1,10 +1,8 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Devices;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Sound;
 
-[Collection(ConfigCollection.Name)]
 public sealed class SoundVolumeTests
 {
     [Theory]

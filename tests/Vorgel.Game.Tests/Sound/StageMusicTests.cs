@@ -1,11 +1,9 @@
 using Vorgel.Engine.Devices;
 using Vorgel.Game.Shell;
 using Vorgel.Game.State;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Sound;
 
-[Collection(ConfigCollection.Name)]
 public sealed class StageMusicTests
 {
     private const int Draws = 300;

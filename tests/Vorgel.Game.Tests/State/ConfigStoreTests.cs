@@ -5,7 +5,6 @@ using Vorgel.Game.Tests.Fixtures;
 namespace Vorgel.Game.Tests.State;
 
 /// <summary>Config's accessors against the raw store: defaults, key names, kinds and yes/no reading.</summary>
-[Collection(ConfigCollection.Name)]
 public class ConfigStoreTests
 {
     private readonly ConfigFixture _fx = new();

@@ -5,7 +5,6 @@ using Vorgel.Game.Tests.Fixtures;
 namespace Vorgel.Game.Tests.State;
 
 /// <summary>Rubies, the upload flag, best results, unlocking, stocks and weekly award tiers.</summary>
-[Collection(ConfigCollection.Name)]
 public class EconomyTests
 {
     private readonly ConfigFixture _fx = new();

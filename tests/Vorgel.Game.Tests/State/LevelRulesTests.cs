@@ -5,7 +5,6 @@ using Vorgel.Game.Tests.Fixtures;
 namespace Vorgel.Game.Tests.State;
 
 /// <summary>Classic targets and experience levels.</summary>
-[Collection(ConfigCollection.Name)]
 public class LevelRulesTests
 {
     private readonly ConfigFixture _fx = new();

@@ -5,7 +5,6 @@ using Vorgel.Game.Tests.Fixtures;
 namespace Vorgel.Game.Tests.State;
 
 /// <summary>Game mode, per-mode keys, item flags, scene change and platform facts.</summary>
-[Collection(ConfigCollection.Name)]
 public class ModeAndSceneTests
 {
     private readonly ConfigFixture _fx = new("Title", "Classic", "Challenge");

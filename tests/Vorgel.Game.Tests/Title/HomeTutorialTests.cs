@@ -1,11 +1,9 @@
 using Vorgel.Game.Shell;
 using Vorgel.Game.State;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Title;
 
 /// <summary>The home tutorial: one step per visit, counted whichever tutorial button is used, and done after three.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class HomeTutorialTests : IDisposable
 {
     private readonly TitleHost _title = new();

@@ -1,11 +1,9 @@
 using Vorgel.Game.Shell;
 using Vorgel.Game.State;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Title;
 
 /// <summary>The loading screen: it takes over scene changes once shown, cycles its pictures and ignores a second load.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class LoadingScreenTests : IDisposable
 {
     private readonly TitleHost _title = new();

@@ -1,10 +1,8 @@
 using Vorgel.Game.State;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Title;
 
 /// <summary>The mode buttons: Classic starts the stored Classic level, a guest's battle entries open the account panel.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class ModeChoiceTests : IDisposable
 {
     private readonly TitleHost _title = new();

@@ -1,11 +1,9 @@
 using Vorgel.Game.Core;
 using Vorgel.Game.State;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Title;
 
 /// <summary>Every mode is reached from the title through the menus, the way a player goes.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class NavigationTests : IDisposable
 {
     private readonly TitleHost _title = new();

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Vorgel.Engine.Devices;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Title;
 
 /// <summary>The settings panel: the effects switch and the two level sliders, pressed and dragged with the pointer.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class SettingsPanelTests : IDisposable
 {
     private readonly TitleHost _title = new();

@@ -1,9 +1,7 @@
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Title;
 
 /// <summary>The back key closes the topmost panel it knows, one per press, and otherwise asks whether to quit.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class TitleBackKeyTests : IDisposable
 {
     private readonly TitleHost _title = new();

@@ -21,10 +21,6 @@ internal sealed class TitleHost : IDisposable
 
     public TitleHost(string? dataDir = null)
     {
-        // The single instances and hooks of an earlier test's world are not this world's.
-        forgetInstances();
-        Config.resetLaunchState();
-        ULoadingUI.resetSharedState();
         _host = HeadlessHost.Start(register, Boot, new HeadlessOptions
         {
             dataDir = dataDir,
@@ -39,25 +35,6 @@ internal sealed class TitleHost : IDisposable
     {
         GameSetup.Register(runtime);
         runtime.RegisterScene(new Scene(Boot, _ => { }));
-    }
-
-    private static void forgetInstances()
-    {
-        TitleCanvasHandler.instance = null;
-        SelectModeUI.instance = null;
-        ULoadingUI.instance = null;
-        GUISound.instance = null;
-        PlaySound.instance = null;
-        FreeRubyPanelHandler.instance = null;
-        Lang.instance = null;
-        Lang.runLanguageOverride = null;
-        LanguageOptionUI.instance = null;
-        GameManager.instance = null;
-        Pod.instance = null;
-        EffectManager.instance = null;
-        StageLoader.instance = null;
-        ChallengeSetting.instance = null;
-        BackgroundManager.instance = null;
     }
 
     public void Dispose() => _host.Dispose();
@@ -119,14 +96,9 @@ internal sealed class TitleHost : IDisposable
     /// <summary>The game's own layout resources, so the play scenes a test walks into can build.</summary>
     private sealed class ShippedTexts : ITextResources
     {
-        private static readonly Assembly Game = typeof(GameManager).Assembly;
-
         public string? Load(string path)
         {
-            using var stream = Game.GetManifestResourceStream(path);
-            if (stream == null) return null;
-            using var reader = new StreamReader(stream);
-            return reader.ReadToEnd();
+            return Vorgel.Shared.Layouts.StageResources.load(path);
         }
     }
 }

@@ -1,10 +1,8 @@
 using Vorgel.Game.Shell;
-using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Title;
 
 /// <summary>What the title does as it starts: the language suggestion, the tutorial, the music, the displays.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class TitleStartupTests
 {
     [Fact]

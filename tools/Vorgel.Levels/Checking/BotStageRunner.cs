@@ -5,6 +5,7 @@ using Vorgel.Engine;
 using Vorgel.Engine.Content;
 using Vorgel.Engine.Devices;
 using Vorgel.Engine.Hosting;
+using Vorgel.Game;
 using Vorgel.Game.Core;
 using Vorgel.Game.Core.Bot;
 using Vorgel.Game.Scenes;
@@ -14,8 +15,7 @@ namespace Vorgel.Levels.Checking;
 
 /// <summary>
 /// Plays one stage headless with the game's own scenes and shipped layouts, the bot pressing space through the
-/// host, and reports what it earned. Config and the play instances are process-wide, so one stage runs at a time
-/// in a process.
+/// host, and reports what it earned. Each call runs its own headless game.
 /// </summary>
 public static class BotStageRunner
 {
@@ -25,18 +25,20 @@ public static class BotStageRunner
 
     /// <param name="texts">Layout texts to play instead of the shipped ones (by resource path), for tests.</param>
     /// <param name="trace">Told of every shot and of what is left at the end, when given.</param>
-    public static LevelOutcome play(string mode, int level, IReadOnlyDictionary<string, string>? texts = null, Action<string>? trace = null)
+    /// <param name="run">Seed, skill and mode of the run; the plain check's when null.</param>
+    public static LevelOutcome play(string mode, int level, IReadOnlyDictionary<string, string>? texts = null, Action<string>? trace = null,
+        BotRun? run = null)
     {
+        run ??= BotRun.check;
         var watch = Stopwatch.StartNew();
-        ITextResources shipped = new EmbeddedTextResources(typeof(GameManager).Assembly);
+        ITextResources shipped = new ShippedTexts();
         using var host = HeadlessHost.Start(register, Nothing, new HeadlessOptions
         {
             sprites = new AnySpriteCatalog(),
             texts = texts == null ? shipped : new OverridingTexts(texts, shipped),
+            seed = run.seed,
         });
         GameRuntime.Current = host.runtime;
-        Config.resetLaunchState();
-        forgetInstances();
 
         int carried = 0, increment;
         if (mode == StageMode.CLASSIC)
@@ -48,6 +50,17 @@ public static class BotStageRunner
             increment = Config.getTargetDollar(level) - carried;
             host.runtime.LoadSceneNow(ClassicScene.NAME);
             host.StepFrame();
+        }
+        else if (run.battle)
+        {
+            // A battle plays the stage with its own items and starts itself after the countdown.
+            Config.setBattleMode();
+            Config.maxLevel = StageMode.levelCount(StageMode.CHALLENGE);
+            Config.setRuby(run.rubies);
+            Config.setCurrentLevel(level);
+            host.runtime.LoadSceneNow(ChallengeScene.NAME);
+            host.StepFrame();
+            increment = ChallengeSetting.instance?.earningRequired ?? 0;
         }
         else
         {
@@ -63,7 +76,7 @@ public static class BotStageRunner
 
         // The pointer rests in the field, below the line above which presses never shoot.
         host.MovePointerToWorld(Vector2.Zero);
-        var bot = new StageBot(host.frameTime);
+        var bot = new StageBot(host.frameTime, run.handicap, run.handicap.aimNoiseFrames > 0 ? new SeededRandom(run.botSeed) : null);
         var gm = GameManager.instance ?? throw new InvalidOperationException("no controller");
         ShotPlan? inFlight = null;
         int offTarget = 0;
@@ -76,6 +89,7 @@ public static class BotStageRunner
                 host.PressSpace();
             }
             else host.StepFrame();
+            run.observer?.Invoke(gm);
             // On its way back the claw holds the object it hooked; anything else means the aim was off.
             if (inFlight != null && Pod.instance?.podState == PodState.REWIND)
             {
@@ -104,18 +118,6 @@ public static class BotStageRunner
         runtime.RegisterScene(new Scene(Nothing, _ => { }));
         runtime.RegisterScene(ClassicScene.create());
         runtime.RegisterScene(ChallengeScene.create());
-    }
-
-    /// <summary>The single instances of an earlier stage's world are not this world's.</summary>
-    private static void forgetInstances()
-    {
-        GameManager.instance = null;
-        Pod.instance = null;
-        EffectManager.instance = null;
-        StageLoader.instance = null;
-        ChallengeSetting.instance = null;
-        BackgroundManager.instance = null;
-        Vorgel.Game.Shell.PlaySound.instance = null;
     }
 
     private sealed class OverridingTexts(IReadOnlyDictionary<string, string> own, ITextResources fallback) : ITextResources

@@ -5,9 +5,9 @@ using System.Reflection;
 namespace Vorgel.Levels.Checking;
 
 /// <summary>
-/// `check`: the bot plays every selected level and the tool reports whether each one is winnable. The game's state
-/// is process-wide, so the levels are shared out to child processes (`--worker`), one per core, which print one
-/// machine line per level; the parent prints them in order and the summary.
+/// `check`: the bot plays every selected level and the tool reports whether each one is winnable. The levels are
+/// shared out to child processes (`--worker`), one per core, which print one machine line per level; the parent
+/// prints them in order and the summary.
 /// </summary>
 public static class CheckCommand
 {
@@ -26,27 +26,29 @@ public static class CheckCommand
         var levels = options.levels();
         if (options.worker)
         {
-            foreach (var (mode, level) in levels) Console.WriteLine(RESULT_PREFIX + format(BotStageRunner.play(mode, level)));
+            foreach (var (mode, level) in levels) Console.WriteLine(RESULT_PREFIX + format(playRated(mode, level)));
             return 0;
         }
 
         var watch = Stopwatch.StartNew();
         Action<string>? trace = options.trace ? Console.WriteLine : null;
         var outcomes = options.jobs <= 1 || levels.Count <= 1 || options.trace
-            ? levels.Select(l => BotStageRunner.play(l.mode, l.level, trace: trace)).ToList()
+            ? levels.Select(l => playRated(l.mode, l.level, trace)).ToList()
             : runWorkers(levels, Math.Min(options.jobs, levels.Count));
         if (outcomes == null) return 1;
 
-        Console.WriteLine("mode       level   earned   needed   margin  shots  off");
+        Console.WriteLine("mode       level   earned   needed   margin  shots  off  rated");
         foreach (var o in outcomes.OrderBy(o => o.mode == StageMode.CLASSIC ? 0 : 1).ThenBy(o => o.level))
         {
             string mark = o.winnable ? "" : "   NOT WINNABLE";
+            string rated = o.ratedRuns == 0 ? "     " : $"{o.ratedWins,3}/{o.ratedRuns}";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{o.mode,-9} {o.level,6} {o.earned,8} {o.increment,8} {o.margin,8:+0%;-0%} {o.shots,6} {o.offTarget,4}{mark}"));
+                $"{o.mode,-9} {o.level,6} {o.earned,8} {o.increment,8} {o.margin,8:+0%;-0%} {o.shots,6} {o.offTarget,4}  {rated}{mark}"));
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"least margin {outcomes.Min(o => o.margin):+0%;-0%}; {outcomes.Sum(o => o.offTarget)} of {outcomes.Sum(o => o.shots)} shots off target"));
         Console.WriteLine(summary(outcomes));
+        foreach (string line in difficultyCurve(outcomes)) Console.WriteLine(line);
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"checked {outcomes.Count} levels in {watch.Elapsed.TotalSeconds:0.0} s"));
         return 0;
     }
@@ -56,6 +58,32 @@ public static class CheckCommand
         string part(string mode) =>
             $"{mode} {outcomes.Count(o => o.mode == mode && o.winnable)}/{outcomes.Count(o => o.mode == mode)} winnable";
         return part(StageMode.CLASSIC) + ", " + part(StageMode.CHALLENGE);
+    }
+
+    /// <summary>
+    /// The Challenge stages' ratings in bands of ten: the share of handicapped battles (every skill level of the
+    /// bot, sharp to novice) that reach the stage's target.
+    /// </summary>
+    public static IEnumerable<string> difficultyCurve(IReadOnlyCollection<LevelOutcome> outcomes)
+    {
+        var rated = outcomes.Where(o => o.ratedRuns > 0).OrderBy(o => o.level).ToList();
+        if (rated.Count == 0) yield break;
+        yield return "challenge difficulty (share of handicapped battles that reach the target):";
+        foreach (var band in rated.GroupBy(o => (o.level - 1) / 10))
+        {
+            int wins = band.Sum(o => o.ratedWins), runs = band.Sum(o => o.ratedRuns);
+            yield return string.Create(CultureInfo.InvariantCulture,
+                $"  stages {band.Min(o => o.level),3}-{band.Max(o => o.level),3}: {wins / (double)runs,4:0%} won ({wins}/{runs})");
+        }
+    }
+
+    /// <summary>The plain run, and for a Challenge stage its handicapped battles too.</summary>
+    private static LevelOutcome playRated(string mode, int level, Action<string>? trace = null)
+    {
+        var outcome = BotStageRunner.play(mode, level, trace: trace);
+        if (mode != StageMode.CHALLENGE) return outcome;
+        var battles = Ghosts.GhostPlays.play(level);
+        return outcome with { ratedWins = battles.Count(b => b.won), ratedRuns = battles.Count };
     }
 
     /// <summary>Children take the levels in turn (level i goes to child i mod n), so early and late levels spread evenly.</summary>
@@ -107,12 +135,13 @@ public static class CheckCommand
     }
 
     private static string format(LevelOutcome o) =>
-        string.Create(CultureInfo.InvariantCulture, $"{o.mode} {o.level} {o.earned} {o.increment} {o.shots} {o.offTarget} {o.seconds:0.000}");
+        string.Create(CultureInfo.InvariantCulture, $"{o.mode} {o.level} {o.earned} {o.increment} {o.shots} {o.offTarget} {o.seconds:0.000} {o.ratedWins} {o.ratedRuns}");
 
     private static LevelOutcome parse(string line)
     {
         var f = line.Split(' ');
         var c = CultureInfo.InvariantCulture;
-        return new LevelOutcome(f[0], int.Parse(f[1], c), int.Parse(f[2], c), int.Parse(f[3], c), int.Parse(f[4], c), int.Parse(f[5], c), double.Parse(f[6], c));
+        return new LevelOutcome(f[0], int.Parse(f[1], c), int.Parse(f[2], c), int.Parse(f[3], c), int.Parse(f[4], c), int.Parse(f[5], c), double.Parse(f[6], c),
+            int.Parse(f[7], c), int.Parse(f[8], c));
     }
 }

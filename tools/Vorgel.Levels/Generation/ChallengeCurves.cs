@@ -1,3 +1,5 @@
+using Vorgel.Shared.Layouts;
+
 namespace Vorgel.Levels.Generation;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Vorgel.Shared.Layouts;
+
 namespace Vorgel.Levels.Generation;
 
 /// <summary>
@@ -28,7 +30,7 @@ public static class LevelGenerator
             var objects = FieldBuilder.build(recipe, rng);
             int value = FieldBuilder.valueOf(objects);
             if (value < recipe.minimumValue) continue;
-            string text = LayoutText.classic(ClassicCurves.background(level), objects);
+            string text = LayoutText.classic(ClassicCurves.background(level), objects.Select(o => PlacedObjectText.placement(o, withDestroySlot: false)));
             return new GeneratedLayout("classic/" + level, text, value, ClassicTargets.increment(level), objects.Count, attempt + 1);
         }
         throw new InvalidOperationException($"Classic layout {level} does not reach its minimum value; lower its curve.");
@@ -46,7 +48,7 @@ public static class LevelGenerator
             var slotted = DestroySlots.assign(objects, setting.destroySlots, rng);
             int kept = FieldBuilder.valueOf(objects.Except(slotted));
             if (kept < recipe.minimumValue || slotted.Count < setting.destroySlots) continue;
-            string text = LayoutText.challenge(ChallengeCurves.background(stage), setting, objects);
+            string text = LayoutText.challenge(ChallengeCurves.background(stage), setting.json(), objects.Select(o => PlacedObjectText.placement(o, withDestroySlot: true)));
             return new GeneratedLayout("challenge/" + stage, text, kept, setting.earningRequired, objects.Count, attempt + 1);
         }
         throw new InvalidOperationException($"Challenge stage {stage} does not reach its minimum value; lower its curve.");

@@ -29,7 +29,7 @@ internal static class ChimeEffects
     /// <summary>Glassy sparkle: a quick rising E major arpeggio of glass tones with a soft echo.</summary>
     public static float[] CatchedDiamond()
     {
-        var buffer = new EffectBuffer(1.3);
+        var buffer = new EffectBuffer(1.7);
         double[] notes = [88, 92, 95, 100, 104];
         for (int i = 0; i < notes.Length; i++)
             buffer.Add(Glass, i * 0.045, Pitch.Frequency(notes[i]), 0.05, 0.75f + 0.05f * i, seed: (uint)i);
@@ -41,7 +41,7 @@ internal static class ChimeEffects
     /// <summary>Bright coin: the classic short-then-long two-note chime, a fourth apart.</summary>
     public static float[] CatchedGold()
     {
-        var buffer = new EffectBuffer(0.8);
+        var buffer = new EffectBuffer(1.65);
         buffer.Add(Coin, 0, Pitch.Frequency(83), 0.06, 0.7f);
         buffer.Add(Coin, 0.075, Pitch.Frequency(88), 0.25, 1f);
         buffer.Echo(0.09, 0.2, 0.2);
@@ -51,7 +51,7 @@ internal static class ChimeEffects
     /// <summary>Cash pay-out: a drawer clack, a register bell and a spill of coins.</summary>
     public static float[] ScoreAdd()
     {
-        var buffer = new EffectBuffer(1.0);
+        var buffer = new EffectBuffer(1.35);
         buffer.Add(NoiseBurst.Clack(2200, 0.012, 11, lowPass: 9000), 0);
         buffer.Add(NoiseBurst.Clack(1400, 0.02, 12, lowPass: 9000), 0.035, 0.8f);
         var registerBell = new BellInstrument { Ratios = [1, 2.0, 2.98, 4.1], Levels = [1, 0.6, 0.35, 0.2], Decay = 0.45 };
@@ -67,7 +67,7 @@ internal static class ChimeEffects
     /// <summary>Short rising two-note confirmation after a score pop-up.</summary>
     public static float[] ScoreAddAfter()
     {
-        var buffer = new EffectBuffer(0.45);
+        var buffer = new EffectBuffer(1.45);
         buffer.Add(Coin, 0, Pitch.Frequency(91), 0.04, 0.6f);
         buffer.Add(Coin, 0.06, Pitch.Frequency(96), 0.1, 0.8f);
         return buffer.Finish();
@@ -76,7 +76,7 @@ internal static class ChimeEffects
     /// <summary>Bigger magical flourish: a pentatonic run of glass up two octaves over a sustained shimmer.</summary>
     public static float[] CollectDiamond()
     {
-        var buffer = new EffectBuffer(1.9);
+        var buffer = new EffectBuffer(2.2);
         int[] run = [84, 86, 88, 91, 93, 96, 98, 100, 103, 105, 108];
         for (int i = 0; i < run.Length; i++)
             buffer.Add(Glass, i * 0.05, Pitch.Frequency(run[i]), 0.05, 0.55f + 0.035f * i, seed: (uint)i);

@@ -29,8 +29,8 @@ internal sealed class EffectBuffer(double seconds)
         for (int i = 0; i < Samples.Length; i++) Samples[i] += (float)(wet[i] * mix);
     }
 
-    /// <summary>Short fades at both ends so a one-shot never starts or stops on a step.</summary>
-    public float[] Finish(double fadeIn = 0.001, double fadeOut = 0.02)
+    /// <summary>Fades at both ends so a one-shot never starts or stops on a step; the fade-out is long enough to be no cut.</summary>
+    public float[] Finish(double fadeIn = 0.001, double fadeOut = 0.08)
     {
         int inLength = Math.Min(Length, Math.Max(1, (int)(fadeIn * Rate)));
         for (int i = 0; i < inLength; i++) Samples[i] *= (float)i / inLength;

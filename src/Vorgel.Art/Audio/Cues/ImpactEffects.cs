@@ -56,7 +56,22 @@ internal static class ImpactEffects
         double[] grains = [0.035, 0.07, 0.11, 0.16];
         for (int g = 0; g < grains.Length; g++)
             buffer.Add(NoiseBurst.Clack(700 + 180 * g, 0.008, (uint)(30 + g), lowPass: 2500), grains[g], 0.12f / (g + 1));
+        // The knock of stone on steel, in the band small speakers carry; the thud alone nearly vanishes on them.
+        buffer.Add(NoiseBurst.Clack(1900, 0.02, 47, lowPass: 4500), 0, 1.1f);
+        buffer.Add(Knock(2400, 0.018), 0.001, 0.5f);
         return buffer.Finish();
+    }
+
+    /// <summary>A damped sine ping.</summary>
+    private static float[] Knock(double frequency, double decay)
+    {
+        var layer = new float[(int)(decay * 7 * Rate)];
+        for (int i = 0; i < layer.Length; i++)
+        {
+            double t = (double)i / Rate;
+            layer[i] = (float)(Math.Sin(2 * Math.PI * frequency * t) * Math.Exp(-t / decay) * Math.Min(1, t / 0.0005));
+        }
+        return layer;
     }
 
     /// <summary>Explosion: a punchy low thump and crack, then a rumbling noise tail that darkens as it fades.</summary>

@@ -48,6 +48,8 @@ internal static class SoundPalette
     {
         Shape = Waveform.Square,
         PulseWidth = 0.25,
+        // The centred 25 % pulse swings two thirds of a square's range.
+        Gain = 1.5,
         Amp = new Adsr(0.004, 0.18, 0.6, 0.07),
         CutoffRatio = 4,
         CutoffFloor = 400,

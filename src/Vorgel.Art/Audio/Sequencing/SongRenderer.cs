@@ -12,7 +12,8 @@ public static class SongRenderer
     /// <param name="channels">1 for a mono downmix, 2 for stereo.</param>
     /// <param name="peak">Final peak level; louder transients are bent into a soft knee first.</param>
     /// <param name="tailSeconds">Extra length of a one-shot for its last notes to ring out.</param>
-    public static Clip Render(string name, Song song, int sampleRate, bool loop, int channels, float peak, double tailSeconds = 0.6)
+    /// <param name="loudness">When given, the clip is set to this integrated loudness (LUFS) and <paramref name="peak"/> is only its ceiling.</param>
+    public static Clip Render(string name, Song song, int sampleRate, bool loop, int channels, float peak, double tailSeconds = 0.6, double? loudness = null)
     {
         double samplesPerStep = song.SamplesPerStep(sampleRate);
         int length = (int)Math.Round(song.TotalSteps * samplesPerStep) + (loop ? 0 : (int)(tailSeconds * sampleRate));
@@ -36,7 +37,7 @@ public static class SongRenderer
 
         AddEffects(song, sampleRate, loop, left, right, delayBus, reverbBus, dry);
         if (!loop) FadeTail(left, right, sampleRate);
-        return Master(name, sampleRate, loop, channels, peak, left, right);
+        return Master(name, sampleRate, loop, channels, peak, loudness, left, right);
     }
 
     private static void RenderTrack(Track track, double samplesPerStep, int sampleRate, float[] dry, bool loop, uint seed)
@@ -103,7 +104,7 @@ public static class SongRenderer
         }
     }
 
-    private static Clip Master(string name, int sampleRate, bool loop, int channels, float peak, float[] left, float[] right)
+    private static Clip Master(string name, int sampleRate, bool loop, int channels, float peak, double? loudness, float[] left, float[] right)
     {
         float[] samples;
         if (channels == 1)
@@ -123,7 +124,8 @@ public static class SongRenderer
         // Bring the loudest transients into a soft knee, then set the final level.
         SoftLimiter.Normalize(samples, 1.15f);
         SoftLimiter.Limit(samples, 0.7f);
-        SoftLimiter.Normalize(samples, peak);
+        if (loudness is { } target) LevelMatching.ToLoudness(samples, channels, sampleRate, target, peak);
+        else SoftLimiter.Normalize(samples, peak);
         return new Clip(name, sampleRate, channels, samples, loop);
     }
 }

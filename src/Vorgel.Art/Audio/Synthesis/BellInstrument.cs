@@ -18,7 +18,9 @@ public sealed class BellInstrument : Instrument
     public override float[] Render(in NoteRequest note)
     {
         int sr = note.SampleRate;
-        double tail = note.GateSeconds + Decay * 1.2;
+        // The note rings 2.5 time constants past its gate (about -22 dB) and then fades out, so it dies away
+        // rather than stopping while still sounding.
+        double tail = note.GateSeconds + Decay * 2.5;
         int length = (int)Math.Ceiling(tail * sr);
         var output = new float[length];
         for (int p = 0; p < Ratios.Length; p++)
@@ -49,7 +51,7 @@ public sealed class BellInstrument : Instrument
     {
         int attack = Math.Max(1, (int)(Attack * sr));
         for (int i = 0; i < Math.Min(attack, output.Length); i++) output[i] *= (float)i / attack;
-        int fade = Math.Min(output.Length, sr / 50);
-        for (int i = 0; i < fade; i++) output[output.Length - 1 - i] *= (float)i / fade;
+        int fade = Math.Min(output.Length, (int)(Math.Max(0.08, Decay) * sr));
+        for (int i = 0; i < fade; i++) output[output.Length - 1 - i] *= (float)(0.5 - 0.5 * Math.Cos(Math.PI * i / fade));
     }
 }

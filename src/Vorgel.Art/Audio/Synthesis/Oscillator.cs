@@ -37,6 +37,10 @@ public sealed class Oscillator
         return (float)value;
     }
 
+    /// <summary>
+    /// A pulse with its mean taken out: a narrow pulse averages 2w - 1, a sub-audible offset that would pump the
+    /// speakers and drive a limiter lopsided. It is then scaled back into full scale.
+    /// </summary>
     private double Pulse(double p, double dt)
     {
         double width = Math.Clamp(PulseWidth, 0.02, 0.98);
@@ -44,7 +48,8 @@ public sealed class Oscillator
         value += PolyBlep(p, dt);
         double falling = p + 1 - width;
         value -= PolyBlep(falling - Math.Floor(falling), dt);
-        return value;
+        double mean = 2 * width - 1;
+        return (value - mean) / (1 + Math.Abs(mean));
     }
 
     private static double PolyBlep(double t, double dt)

@@ -18,8 +18,18 @@ public sealed class ShotPlanner
     public const int END_MARGIN_FRAMES = 3;
 
     private readonly float _frameSeconds;
+    private readonly float _greed;
 
-    public ShotPlanner(float frameSeconds) => _frameSeconds = frameSeconds;
+    /// <param name="greed">0 ranks shots by dollars per second; towards 1, by dollars whatever the time.</param>
+    public ShotPlanner(float frameSeconds, float greed = 0f)
+    {
+        _frameSeconds = frameSeconds;
+        _greed = Math.Clamp(greed, 0f, 1f);
+    }
+
+    /// <summary>The rank of a shot: its rate, times its length to the power of the greed.</summary>
+    private float worth(ShotPlan plan) =>
+        _greed <= 0 ? plan.dollarsPerSecond : plan.dollarsPerSecond * MathF.Pow((plan.arrivalFrame + 1) * _frameSeconds, _greed);
 
     /// <summary>
     /// The best shot, or null when no shot pays before <paramref name="framesLeft"/> run out. A shot that clears the
@@ -32,12 +42,12 @@ public sealed class ShotPlanner
         ShotPlan? best = null;
         foreach (var plan in first.Values)
         {
-            if (plan.target.value > 0 && (best == null || plan.dollarsPerSecond > best.dollarsPerSecond)) best = plan;
+            if (plan.target.value > 0 && (best == null || worth(plan) > worth(best))) best = plan;
         }
         foreach (var plan in first.Values)
         {
             var opening = opened(claw, targets, framesLeft, first, plan);
-            if (opening != null && (best == null || opening.dollarsPerSecond > best.dollarsPerSecond)) best = opening;
+            if (opening != null && (best == null || worth(opening) > worth(best))) best = opening;
         }
         if (best != null) return best;
         // Nothing left pays but the blockers themselves.

@@ -1,4 +1,5 @@
 using Vorgel.Engine;
+using Vorgel.Engine.Devices;
 
 namespace Vorgel.Game.Core.Bot;
 
@@ -11,6 +12,10 @@ namespace Vorgel.Game.Core.Bot;
 public sealed class StageBot
 {
     private readonly ShotPlanner _planner;
+    private readonly BotHandicap _handicap;
+    private readonly IRandomSource? _random;
+    /// <summary>Frame at which the claw was last seen ready to shoot after being busy; -1 while it is busy.</summary>
+    private int _readySince = -1;
     private ShotPlan? _plan;
     private int _planMadeAt;
     private int _plannedFieldCount;
@@ -18,10 +23,15 @@ public sealed class StageBot
     private float _shownSince;
 
     /// <param name="frameSeconds">Length of the frames the game is stepped with.</param>
-    public StageBot(float frameSeconds)
+    /// <param name="handicap">How far short of its best the bot plays; its best when null.</param>
+    /// <param name="random">The aim noise's own source, so a handicapped bot leaves the game's random numbers alone.</param>
+    public StageBot(float frameSeconds, BotHandicap? handicap = null, IRandomSource? random = null)
     {
         this.frameSeconds = frameSeconds;
-        _planner = new ShotPlanner(frameSeconds);
+        _handicap = handicap ?? BotHandicap.none;
+        if (_handicap.aimNoiseFrames > 0 && random == null) throw new ArgumentException("aim noise needs a random source", nameof(random));
+        _random = random;
+        _planner = new ShotPlanner(frameSeconds, _handicap.greed);
     }
 
     public float frameSeconds { get; }
@@ -42,14 +52,20 @@ public sealed class StageBot
         var manager = GameManager.instance;
         if (!Component.Exists(pod) || !Component.Exists(manager)) return forget();
         trackTimer(manager!);
-        if (manager!.isEndedGame || !pod!.getIsWorkingStatus() || pod.podState != PodState.ROTATION || Time.timeScale <= 0) return forget();
+        if (manager!.isEndedGame || !pod!.getIsWorkingStatus() || pod.podState != PodState.ROTATION || Time.timeScale <= 0)
+        {
+            _readySince = -1;
+            return forget();
+        }
+        if (_readySince < 0) _readySince = Time.frameCount;
+        if (Time.frameCount - _readySince < _handicap.reactionFrames) return false;
 
         var targets = FieldReader.targets(manager);
         int waited = Time.frameCount - _planMadeAt;
         bool stale = _plan == null || targets.Count != _plannedFieldCount || !_plan.target.gameObject.exists;
         if (stale)
         {
-            _plan = _planner.best(ClawSnapshot.of(pod), targets, framesLeft());
+            _plan = jitter(_planner.best(ClawSnapshot.of(pod), targets, framesLeft()));
             _planMadeAt = Time.frameCount;
             _plannedFieldCount = targets.Count;
             waited = 0;
@@ -59,6 +75,15 @@ public sealed class StageBot
         _plan = null;
         shots++;
         return true;
+    }
+
+    /// <summary>The planned press moved by the aim noise; never before the next frame.</summary>
+    private ShotPlan? jitter(ShotPlan? plan)
+    {
+        int noise = _handicap.aimNoiseFrames;
+        if (plan == null || noise <= 0) return plan;
+        int shift = _random!.NextInt(-noise, noise + 1);
+        return plan with { pressFrame = Math.Max(0, plan.pressFrame + shift) };
     }
 
     private bool forget()

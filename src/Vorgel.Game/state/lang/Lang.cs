@@ -10,12 +10,13 @@ public sealed class Lang : Component
 {
     public const string unknownText = "Unknown";
 
-    public static Lang? instance;
+    public static Lang? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<Lang?> InstanceSlot = new();
 
     // Used by getText when no Lang lives in the scene: the table of the stored code, rebuilt when the code changes.
-    private static LangStore? _detachedTable;
-    private static string? _detachedCode;
-    private static LangStore? _detachedEnglish;
+    private static readonly RuntimeSlot<LangStore?> DetachedTableSlot = new();
+    private static readonly RuntimeSlot<string?> DetachedCodeSlot = new();
+    private static readonly RuntimeSlot<LangStore?> DetachedEnglishSlot = new();
 
     private LangStore? _langProvider;
     private LangStore? _langProvider2;
@@ -33,7 +34,8 @@ public sealed class Lang : Component
     public string[] strKey = [];
 
     /// <summary>A language chosen for this run only (the desktop's --lang option); never stored.</summary>
-    public static string? runLanguageOverride;
+    public static string? runLanguageOverride { get => RunLanguageOverrideSlot.value; set => RunLanguageOverrideSlot.value = value; }
+    private static readonly RuntimeSlot<string?> RunLanguageOverrideSlot = new();
 
     /// <summary>Stored "lang_code"; "unknown" until the first language is set. A choice on the panel ends the run override.</summary>
     public static string currentLanguageCode
@@ -65,13 +67,13 @@ public sealed class Lang : Component
 
     protected override void Awake()
     {
-        SceneSingleton.Claim(ref instance, this);
+        SceneSingleton.Claim(InstanceSlot, this);
         _initLang();
     }
 
     protected override void Start() => updateGUILang();
 
-    protected override void OnDestroy() => SceneSingleton.Release(ref instance, this);
+    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
     /// <summary>The current language's text of a key, else the English one, else "Unknown".</summary>
     public static string getText(string key)
@@ -81,13 +83,14 @@ public sealed class Lang : Component
             return lookup(instance._langProvider, instance._langProvider2, key);
         }
         var code = currentLanguageCode;
-        if (_detachedTable == null || _detachedCode != code)
+        var table = DetachedTableSlot.value;
+        if (table == null || DetachedCodeSlot.value != code)
         {
-            _detachedTable = LanguageCatalog.createTable(code);
-            _detachedCode = code;
+            DetachedTableSlot.value = table = LanguageCatalog.createTable(code);
+            DetachedCodeSlot.value = code;
         }
-        _detachedEnglish ??= LanguageCatalog.createTable(LanguageCatalog.englishCode);
-        return lookup(_detachedTable, _detachedEnglish, key);
+        var english = DetachedEnglishSlot.value ??= LanguageCatalog.createTable(LanguageCatalog.englishCode);
+        return lookup(table, english, key);
     }
 
     /// <summary>Switches to the code's table (English for a code without one) and stores the code unchanged.</summary>

@@ -5,5 +5,6 @@ public static class LangSheets
 {
     public static readonly LangSheet[] all =
     [
+        AccountTexts.sheet,
     ];
 }

@@ -4,7 +4,6 @@ using Vorgel.Game.Tests.Fixtures;
 namespace Vorgel.Game.Tests.State.Localization;
 
 /// <summary>The language of the first launch comes from the device; later launches keep what is stored.</summary>
-[Collection(ConfigCollection.Name)]
 public class DeviceLanguageTests
 {
     [Theory]

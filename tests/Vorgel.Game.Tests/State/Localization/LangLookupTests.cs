@@ -5,7 +5,6 @@ using Vorgel.Game.Tests.Fixtures;
 namespace Vorgel.Game.Tests.State.Localization;
 
 /// <summary>Looking texts up: current table, English fallback, "Unknown", and the scene's marked widgets.</summary>
-[Collection(ConfigCollection.Name)]
 public class LangLookupTests
 {
     private readonly LangFixture _fx = new();

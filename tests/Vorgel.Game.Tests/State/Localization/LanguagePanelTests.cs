@@ -4,7 +4,6 @@ using Vorgel.Game.Tests.Fixtures;
 namespace Vorgel.Game.Tests.State.Localization;
 
 /// <summary>The language panel: the current language's button, choosing a language and closing without a choice.</summary>
-[Collection(ConfigCollection.Name)]
 public class LanguagePanelTests
 {
     private readonly LangFixture _fx = new("English");

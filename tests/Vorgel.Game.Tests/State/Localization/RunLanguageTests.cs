@@ -5,11 +5,8 @@ using Vorgel.Game.Tests.Fixtures;
 namespace Vorgel.Game.Tests.State.Localization;
 
 /// <summary>The desktop's --lang option: a language for one run that is shown but never stored.</summary>
-[Collection(ConfigCollection.Name)]
-public sealed class RunLanguageTests : IDisposable
+public sealed class RunLanguageTests
 {
-    public void Dispose() => Lang.runLanguageOverride = null;
-
     [Fact]
     public void The_run_language_is_shown_with_its_own_name_and_leaves_the_stored_choice_alone()
     {

@@ -40,7 +40,10 @@ public partial class WordTableTests
     public void everyTableHoldsTheKeysInOrder(string code)
     {
         var table = LanguageCatalog.createTable(code);
-        Assert.Equal(TextKeys.All, table.words.Keys);
+        // The base keys come first, in order; the feature sheets' keys follow them.
+        Assert.Equal(TextKeys.All, table.words.Keys.Take(TextKeys.All.Length));
+        var sheetKeys = LangSheets.all.SelectMany(s => s.texts.Keys).Where(k => !TextKeys.All.Contains(k)).Distinct();
+        Assert.Equal(sheetKeys, table.words.Keys.Skip(TextKeys.All.Length));
         Assert.All(table.words, w => Assert.False(string.IsNullOrWhiteSpace(w.Value), $"{code} \"{w.Key}\" is empty"));
     }
 

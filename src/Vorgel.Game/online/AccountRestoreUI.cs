@@ -1,0 +1,33 @@
+using Vorgel.Engine;
+using Vorgel.Game.Shell;
+
+namespace Vorgel.Game.Online;
+
+/// <summary>After a login that finds progress on the server: whose progress wins, the server's or this device's.</summary>
+public sealed class AccountRestoreUI : Component
+{
+    public void ClickUseServer()
+    {
+        gameObject.SetActive(false);
+        SoundHelperGUI.touch();
+        if (Exists(AccountManager.instance)) AccountManager.instance!.restoreUserData();
+        if (Exists(TitleCanvasHandler.instance))
+        {
+            TitleCanvasHandler.instance!.updateUIRuby();
+            TitleCanvasHandler.instance.updateHighScoreUI();
+        }
+        if (Exists(AccountGUI.instance))
+        {
+            AccountGUI.instance!.showAccountInfoBox();
+            AccountGUI.instance.reloadAvatar();
+        }
+        if (Exists(ProfileInfoUI.instance)) ProfileInfoUI.instance!.updateUI();
+    }
+
+    public void ClickUserLocal()
+    {
+        gameObject.SetActive(false);
+        SoundHelperGUI.touch();
+        if (Exists(AccountManager.instance)) AccountManager.instance!.saveDataToServer(false);
+    }
+}

@@ -1,0 +1,44 @@
+using Vorgel.Game.Shell;
+
+namespace Vorgel.Game.State.Map;
+
+public sealed partial class StageCanvasHandler
+{
+    /// <summary>Rubies a rewarded video pays on the map.</summary>
+    public const int VIDEO_REWARD_RUBIES = 2;
+
+    /// <summary>Keeps the offer hidden until a video is ready, then shows it and stops looking.</summary>
+    private void _checkRewardedVideo()
+    {
+        if (!AdsManager.isRewardedVideoReady())
+        {
+            rewardedVideoButton?.SetActive(false);
+            return;
+        }
+        rewardedVideoButton?.SetActive(true);
+        CancelInvoke(nameof(_checkRewardedVideo));
+    }
+
+    /// <summary>The first network pays through its own reward callback; the second is paid here a second later.</summary>
+    public void ClickRewardVideo()
+    {
+        if (RewardedVideo.show()) Invoke(nameof(RewardMe), 1f);
+        rewardedVideoButton?.SetActive(false);
+    }
+
+    public void RewardMe()
+    {
+        Config.addRuby(VIDEO_REWARD_RUBIES);
+        updateRuby();
+        GUISound.instance?.playCatchedDiamond();
+    }
+
+    public void delayShowRewardPanel() => Invoke(nameof(showRewardNotificationPanel), 0.5f);
+
+    public void showRewardNotificationPanel()
+    {
+        rewardNotificationPanel?.SetActive(true);
+        updateRuby();
+        GUISound.instance?.playCatchedDiamond();
+    }
+}

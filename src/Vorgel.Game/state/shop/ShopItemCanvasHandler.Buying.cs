@@ -1,0 +1,78 @@
+using Vorgel.Engine;
+using Vorgel.Game.Shell;
+
+namespace Vorgel.Game.State.Shop;
+
+public sealed partial class ShopItemCanvasHandler
+{
+    /// <summary>The item chosen now, "" before any.</summary>
+    public string itemKey => _itemKey;
+
+    public int itemPrice => _itemPrice;
+
+    /// <summary>Classic: the dollars left to spend in this visit.</summary>
+    public int currentDollar => _currentDollar;
+
+    public bool hasBought => _hasBought;
+
+    public void setActiveItem(string itemKey, int price, GameObject holderButton)
+    {
+        highlightItem(itemKey, price);
+        _activeButton = holderButton;
+        buyNowBtn?.SetActive(true);
+        if (isFirstChallenge) moveTutorialToBuyButton();
+    }
+
+    public void highlightItem(string itemKey, int price)
+    {
+        _itemKey = itemKey;
+        _itemPrice = price;
+        if (ShopItemKeys.descriptionKey(itemKey) is { } intro) setIntroText(Lang.getText(intro));
+    }
+
+    public void ClickBuyItem()
+    {
+        if (_currentDollar < _itemPrice)
+        {
+            GUISound.instance?.playCatchedRock();
+            return;
+        }
+        takeItem();
+        _currentDollar -= _itemPrice;
+        Config.setCurrentDollar(_currentDollar);
+        updatePriceGUI();
+        handOver();
+        MyFacebookService.logEvent("shop_classic_" + _itemKey, 0);
+    }
+
+    public void ClickBuyItemChallenge()
+    {
+        if (isFirstChallenge) moveTutorialToNextLevel();
+        if (Config.getRuby() < _itemPrice)
+        {
+            GUISound.instance?.playCatchedRock();
+            return;
+        }
+        takeItem();
+        Config.removeRuby(_itemPrice);
+        updateRubyGUI();
+        handOver();
+        MyFacebookService.logEvent("shop_challenge_" + _itemKey, 0);
+    }
+
+    /// <summary>The item leaves the counter; the seller is delighted.</summary>
+    private void takeItem()
+    {
+        _activeButton?.SetActive(false);
+        GUISound.instance?.playScoreAdd();
+        _hasBought = true;
+        if (sellerGirlAni != null && sellerGirlAni.HasState(SELLER_DELIGHTED)) sellerGirlAni.Play(SELLER_DELIGHTED);
+    }
+
+    private void handOver()
+    {
+        buyNowBtn?.SetActive(false);
+        setIntroText(Lang.getText("thank_you"));
+        ShopItemKeys.apply(_itemKey);
+    }
+}

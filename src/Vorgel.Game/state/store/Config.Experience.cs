@@ -1,0 +1,23 @@
+namespace Vorgel.Game.State.Store;
+
+public static partial class Config
+{
+    public static int exp
+    {
+        get => StoredKeys.voExp.read();
+        set => StoredKeys.voExp.write(value);
+    }
+
+    /// <summary>
+    /// Level n begins at 4 × n² points: the integer part of 0.5 × √exp, in 32-bit floating point. A battle lost at
+    /// no experience leaves it negative, which is level 0 (the root of a negative number is no level).
+    /// </summary>
+    public static int levelExp => exp < 1 ? 0 : (int)(0.5f * MathF.Sqrt(exp));
+
+    /// <summary>Experience points at which the next level begins.</summary>
+    public static int calculateNextLevel()
+    {
+        int next = 2 * levelExp + 2;
+        return next * next;
+    }
+}

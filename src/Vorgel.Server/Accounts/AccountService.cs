@@ -1,0 +1,113 @@
+using System.Data.Common;
+using Microsoft.Extensions.Options;
+using Vorgel.Server.Hosting;
+using Vorgel.Server.Options;
+using Vorgel.Server.Storage;
+using Vorgel.Server.Wire;
+
+namespace Vorgel.Server.Accounts;
+
+/// <summary>
+/// Registration, login and session tokens. Password hashing runs outside any transaction, so the slow hash never
+/// holds the database's writer.
+/// </summary>
+public sealed class AccountService(Database db, IOptions<ServerOptions> options, TimeProvider time)
+{
+    public const string WRONG_LOGIN = "Wrong name or password.";
+    public const string NAME_TAKEN = "That name is taken.";
+    public const string LOG_IN_AGAIN = "Please log in again.";
+
+    // Checked when the name is unknown, so a wrong name costs as long as a wrong password.
+    private static readonly Lazy<(byte[] salt, byte[] hash)> Decoy = new(() => PasswordHasher.hash("decoy password", PasswordHasher.OWASP_ITERATIONS));
+
+    private long tokenSeconds => options.Value.TokenDays * 86_400L;
+
+    public async Task<AccountData> register(string name, string password, string platform)
+    {
+        if (AccountNames.problem(name) is { } nameProblem) throw new Refusal(nameProblem);
+        if (AccountNames.passwordProblem(password) is { } passwordProblem) throw new Refusal(passwordProblem);
+        if (await db.read(s => s.nameTaken(name))) throw new Refusal(NAME_TAKEN);
+        int iterations = options.Value.PasswordIterations;
+        var hashed = PasswordHasher.hash(password, iterations);
+        string userId = UserIds.issue(), token = SessionTokens.issue();
+        long now = time.unixSeconds();
+        try
+        {
+            return await db.write(async s =>
+            {
+                if (await s.nameTaken(name)) throw new Refusal(NAME_TAKEN);
+                await s.insert(userId, name, platform, hashed, iterations, now);
+                await s.addToken(userId, SessionTokens.hashOf(token), now + tokenSeconds);
+                return dataOf((await s.byId(userId))!, token);
+            });
+        }
+        catch (DbException)
+        {
+            // Two registrations of one name at once: the unique key lets one through.
+            if (await db.read(s => s.nameTaken(name))) throw new Refusal(NAME_TAKEN);
+            throw;
+        }
+    }
+
+    public async Task<AccountData> login(string name, string password)
+    {
+        var account = await db.read(s => s.byName(name));
+        if (account?.passwordHash == null || account.passwordSalt == null)
+        {
+            PasswordHasher.verify(password, Decoy.Value.salt, Decoy.Value.hash, PasswordHasher.OWASP_ITERATIONS);
+            throw new Refusal(WRONG_LOGIN);
+        }
+        if (!PasswordHasher.verify(password, account.passwordSalt, account.passwordHash, account.passwordIterations))
+            throw new Refusal(WRONG_LOGIN);
+        string token = SessionTokens.issue();
+        long now = time.unixSeconds();
+        await db.write(async s =>
+        {
+            await s.dropExpiredTokens(account.userId, now);
+            await s.addToken(account.userId, SessionTokens.hashOf(token), now + tokenSeconds);
+            return 0;
+        });
+        return dataOf(account, token);
+    }
+
+    /// <summary>
+    /// Whether the token is a live one of this user; a token used more than a day after its last renewal is
+    /// renewed to the full life again.
+    /// </summary>
+    public async Task<bool> checkToken(string userId, string token)
+    {
+        if (!UserIds.isWellFormed(userId) || token.Length != SessionTokens.MAX_LENGTH) return false;
+        string hash = SessionTokens.hashOf(token);
+        long now = time.unixSeconds();
+        long? expires = await db.read(s => s.tokenExpiry(userId, hash, now));
+        if (expires == null) return false;
+        if (expires.Value - now < tokenSeconds - 86_400L)
+            await db.write(async s =>
+            {
+                await s.renewToken(hash, now + tokenSeconds);
+                return 0;
+            });
+        return true;
+    }
+
+    public static AccountData dataOf(Account a, string? token) => new()
+    {
+        UserId = a.userId,
+        Username = a.username,
+        AccountType = a.accountType,
+        AvatarUrl = a.avatarUrl,
+        UserExp = (int)Math.Clamp(a.userExp, int.MinValue, int.MaxValue),
+        Token = token,
+        UserData = a.progress is { } p
+            ? new UserDataJson
+            {
+                TotalRuby = p.totalRuby,
+                MaxLevelChallenge = p.maxLevelChallenge,
+                HighscoreClassic = p.highscoreClassic,
+                SkillRock = p.skillRock,
+                SkillGold = p.skillGold,
+                SkillDiamond = p.skillDiamond,
+            }
+            : null,
+    };
+}

@@ -1,0 +1,64 @@
+using System.Data.Common;
+using System.Globalization;
+using Vorgel.Server.Storage;
+
+namespace Vorgel.Server.Accounts;
+
+/// <summary>The accounts and session tokens in the database.</summary>
+public static class AccountStore
+{
+    private const string COLUMNS =
+        "user_id, username, account_type, avatar_url, user_exp, renamed, has_save, total_ruby, max_level_challenge, " +
+        "highscore_classic, skill_rock, skill_gold, skill_diamond, password_salt, password_hash, password_iterations";
+
+    public static Task<Account?> byId(this DbSession s, string userId) =>
+        s.single($"SELECT {COLUMNS} FROM users WHERE user_id = @id", read, ("@id", userId));
+
+    public static Task<Account?> byName(this DbSession s, string name) =>
+        s.single($"SELECT {COLUMNS} FROM users WHERE name_key = @key", read, ("@key", AccountNames.key(name)));
+
+    public static async Task<bool> nameTaken(this DbSession s, string name) =>
+        await s.scalar<long?>("SELECT 1 FROM users WHERE name_key = @key", ("@key", AccountNames.key(name))) != null;
+
+    public static Task insert(this DbSession s, string userId, string name, string platform, (byte[] salt, byte[] hash) password,
+        int iterations, long now) =>
+        s.execute("INSERT INTO users (user_id, username, name_key, password_salt, password_hash, password_iterations, account_type, platform, created_at) " +
+                  "VALUES (@id, @name, @key, @salt, @hash, @iter, '0', @platform, @now)",
+            ("@id", userId), ("@name", name), ("@key", AccountNames.key(name)), ("@salt", password.salt), ("@hash", password.hash),
+            ("@iter", iterations), ("@platform", platform), ("@now", now));
+
+    /// <summary>Renames once; false when the account has already used its rename.</summary>
+    public static async Task<bool> renameOnce(this DbSession s, string userId, string name) =>
+        await s.execute("UPDATE users SET username = @name, name_key = @key, renamed = 1 WHERE user_id = @id AND renamed = 0",
+            ("@name", name), ("@key", AccountNames.key(name)), ("@id", userId)) == 1;
+
+    public static Task save(this DbSession s, string userId, Progress p, long userExp, string? avatarUrl, string? pushId, long now) =>
+        s.execute("UPDATE users SET has_save = 1, total_ruby = @ruby, max_level_challenge = @level, highscore_classic = @score, " +
+                  "skill_rock = @rock, skill_gold = @gold, skill_diamond = @diamond, user_exp = @exp, saved_at = @now, " +
+                  "avatar_url = COALESCE(@avatar, avatar_url), push_id = COALESCE(@push, push_id) WHERE user_id = @id",
+            ("@ruby", p.totalRuby), ("@level", p.maxLevelChallenge), ("@score", p.highscoreClassic), ("@rock", p.skillRock),
+            ("@gold", p.skillGold), ("@diamond", p.skillDiamond), ("@exp", userExp), ("@now", now),
+            ("@avatar", avatarUrl), ("@push", pushId), ("@id", userId));
+
+    public static Task addToken(this DbSession s, string userId, string tokenHash, long expiresAt) =>
+        s.execute("INSERT INTO tokens (token_hash, user_id, expires_at) VALUES (@hash, @id, @expires)",
+            ("@hash", tokenHash), ("@id", userId), ("@expires", expiresAt));
+
+    /// <summary>The expiry of a live token of this user, or null when the token is unknown, another user's, or expired.</summary>
+    public static Task<long?> tokenExpiry(this DbSession s, string userId, string tokenHash, long now) =>
+        s.scalar<long?>("SELECT expires_at FROM tokens WHERE token_hash = @hash AND user_id = @id AND expires_at > @now",
+            ("@hash", tokenHash), ("@id", userId), ("@now", now));
+
+    public static Task renewToken(this DbSession s, string tokenHash, long expiresAt) =>
+        s.execute("UPDATE tokens SET expires_at = @expires WHERE token_hash = @hash", ("@expires", expiresAt), ("@hash", tokenHash));
+
+    public static Task<int> dropExpiredTokens(this DbSession s, string userId, long now) =>
+        s.execute("DELETE FROM tokens WHERE user_id = @id AND expires_at <= @now", ("@id", userId), ("@now", now));
+
+    private static Account read(DbDataReader r) => new(
+        r.GetString(0), r.GetString(1), r.GetString(2), r.GetString(3), r.GetInt64(4), int32(r, 5) != 0,
+        int32(r, 6) != 0 ? new Progress(int32(r, 7), int32(r, 8), int32(r, 9), int32(r, 10), int32(r, 11), int32(r, 12)) : null,
+        r.IsDBNull(13) ? null : (byte[])r.GetValue(13), r.IsDBNull(14) ? null : (byte[])r.GetValue(14), int32(r, 15));
+
+    private static int int32(DbDataReader r, int i) => Convert.ToInt32(r.GetValue(i), CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,50 @@
+using Microsoft.Extensions.Options;
+using Vorgel.Server.Hosting;
+
+namespace Vorgel.Server.Commands;
+
+/// <summary>Dispatches the command line: serve (the default), close-week, seed, --help.</summary>
+public static class ServerCommands
+{
+    public static async Task<int> run(string[] args)
+    {
+        if (args.Any(a => a is "--help" or "-h" or "-?"))
+        {
+            Console.WriteLine(ServerConfiguration.HELP);
+            return 0;
+        }
+        string command = args.Length > 0 && !args[0].StartsWith('-') ? args[0] : "serve";
+        string[] rest = args.Length > 0 && !args[0].StartsWith('-') ? args[1..] : args;
+        try
+        {
+            return command switch
+            {
+                "serve" => await serve(rest),
+                "close-week" => await CloseWeekCommand.run(rest),
+                "seed" => await SeedCommand.run(rest),
+                _ => usage($"unknown command '{command}'"),
+            };
+        }
+        catch (OptionsValidationException e)
+        {
+            foreach (var fault in e.Failures) Console.Error.WriteLine("setting: " + fault);
+            Console.Error.WriteLine("(--help lists the options)");
+            return 2;
+        }
+    }
+
+    private static async Task<int> serve(string[] args)
+    {
+        await using var server = await GameServer.start(new ServerLaunch { args = args });
+        Console.WriteLine($"Vorgel server listening on {server.baseUrl}");
+        await server.waitForShutdown();
+        return 0;
+    }
+
+    private static int usage(string problem)
+    {
+        Console.Error.WriteLine(problem);
+        Console.Error.WriteLine("(--help lists the commands and options)");
+        return 2;
+    }
+}

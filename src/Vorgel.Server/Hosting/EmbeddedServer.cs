@@ -1,0 +1,17 @@
+namespace Vorgel.Server.Hosting;
+
+/// <summary>The server inside another process: loopback only, a free port, one SQLite file, quiet logs.</summary>
+public static class EmbeddedServer
+{
+    public static Task<GameServer> start(string sqlitePath, TimeProvider? time = null) => GameServer.start(new ServerLaunch
+    {
+        urls = "http://127.0.0.1:0",
+        quiet = true,
+        time = time,
+        settings = new Dictionary<string, string?>
+        {
+            ["Server:Db"] = sqlitePath,
+            ["Server:Postgres"] = "",
+        },
+    });
+}

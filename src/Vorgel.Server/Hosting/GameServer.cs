@@ -1,0 +1,80 @@
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.Options;
+using Vorgel.Server.Options;
+using Vorgel.Server.Storage;
+
+namespace Vorgel.Server.Hosting;
+
+/// <summary>
+/// A server with its settings checked and its schema migrated; listening once <see cref="start"/> has run.
+/// Commands that only work on the database use <see cref="prepare"/> and never listen.
+/// </summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    private readonly WebApplication _app;
+    private bool _listening;
+
+    private GameServer(WebApplication app) => _app = app;
+
+    public IServiceProvider services => _app.Services;
+
+    public Database database => _app.Services.GetRequiredService<Database>();
+
+    /// <summary>The first address listened on, ending in "/" (with the real port when port 0 was asked for).</summary>
+    public string baseUrl
+    {
+        get
+        {
+            var addresses = _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses;
+            string first = addresses?.FirstOrDefault() ?? throw new InvalidOperationException("the server is not listening");
+            return first.EndsWith('/') ? first : first + "/";
+        }
+    }
+
+    /// <summary>Builds the server, checks its settings (throwing <see cref="OptionsValidationException"/>) and migrates.</summary>
+    public static async Task<GameServer> prepare(ServerLaunch launch)
+    {
+        var app = ServerApp.build(launch);
+        var server = new GameServer(app);
+        try
+        {
+            _ = app.Services.GetRequiredService<IOptions<ServerOptions>>().Value;
+            await Migrator.migrate(server.database, app.Services.GetRequiredService<TimeProvider>().unixSeconds());
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync();
+            throw;
+        }
+    }
+
+    public static async Task<GameServer> start(ServerLaunch launch)
+    {
+        var server = await prepare(launch);
+        try
+        {
+            await server._app.StartAsync();
+            server._listening = true;
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync();
+            throw;
+        }
+    }
+
+    public Task waitForShutdown() => _app.WaitForShutdownAsync();
+
+    public async ValueTask DisposeAsync()
+    {
+        if (_listening)
+        {
+            _listening = false;
+            await _app.StopAsync();
+        }
+        await _app.DisposeAsync();
+    }
+}

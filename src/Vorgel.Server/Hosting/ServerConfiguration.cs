@@ -1,0 +1,34 @@
+namespace Vorgel.Server.Hosting;
+
+/// <summary>The command-line switches beside the ASP.NET ones (--urls, --Server:Key=value, ...).</summary>
+public static class ServerConfiguration
+{
+    public const string DEFAULT_URLS = "http://127.0.0.1:8080";
+
+    public static readonly IReadOnlyDictionary<string, string> SwitchMappings = new Dictionary<string, string>
+    {
+        ["--db"] = "Server:Db",
+        ["--postgres"] = "Server:Postgres",
+    };
+
+    public const string HELP = """
+        Vorgel game server
+
+        Usage:
+          Vorgel.Server [serve] [options]          run the server
+          Vorgel.Server close-week [options]       close the running week now, as if its end had come
+          Vorgel.Server seed [options]             load the ghost opponents into the database
+
+        Options (also Server__Key environment variables or the "Server" section of appsettings.json):
+          --urls URLS                  addresses to listen on (default http://127.0.0.1:8080)
+          --db PATH                    SQLite database file, created with its schema when missing
+          --postgres "CONNECTION"      PostgreSQL connection string (instead of --db)
+          --Server:TokenDays=N         days a session token lives after its last use (90)
+          --Server:LogRetentionDays=N  days score log and analytics records are kept (180)
+          --Server:RequestsPerSecondPerAddress=N   flood limit per address, 0 = off (2000)
+          --Server:AccountPermitsPerAddress=N      logins and registrations per address a minute (30)
+          --Server:AccountPermitsPerName=N         logins and registrations per name a minute (10)
+          --Server:MaxBodyBytes=N      largest request body (65536)
+          --help                       show this text
+        """;
+}

@@ -1,0 +1,19 @@
+namespace Vorgel.Server.Hosting;
+
+/// <summary>How to start a server: command-line arguments, and what an embedding host or a test sets on top.</summary>
+public sealed class ServerLaunch
+{
+    public string[] args { get; init; } = [];
+
+    /// <summary>Addresses to listen on; overrides --urls ("http://127.0.0.1:0" picks a free port).</summary>
+    public string? urls { get; init; }
+
+    /// <summary>Settings over every other source, by configuration key ("Server:Db").</summary>
+    public IReadOnlyDictionary<string, string?> settings { get; init; } = new Dictionary<string, string?>();
+
+    /// <summary>The clock of the server; the system's when null.</summary>
+    public TimeProvider? time { get; init; }
+
+    /// <summary>Log warnings and errors only.</summary>
+    public bool quiet { get; init; }
+}

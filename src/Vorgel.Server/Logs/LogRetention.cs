@@ -1,0 +1,31 @@
+using Microsoft.Extensions.Options;
+using Vorgel.Server.Hosting;
+using Vorgel.Server.Options;
+using Vorgel.Server.Storage;
+
+namespace Vorgel.Server.Logs;
+
+/// <summary>Clears score log and analytics records older than the retention period, at start and every hour.</summary>
+public sealed class LogRetention(Database db, IOptions<ServerOptions> options, TimeProvider time, ILogger<LogRetention> log) : BackgroundService
+{
+    public static readonly TimeSpan Period = TimeSpan.FromHours(1);
+
+    protected override async Task ExecuteAsync(CancellationToken stopping)
+    {
+        using var timer = new PeriodicTimer(Period, time);
+        do
+        {
+            try
+            {
+                long before = time.unixSeconds() - options.Value.LogRetentionDays * 86_400L;
+                int dropped = await db.write(s => s.dropBefore(before));
+                if (dropped > 0) log.LogInformation("cleared {Count} log records past their retention", dropped);
+            }
+            catch (Exception e) when (e is not OperationCanceledException)
+            {
+                log.LogWarning(e, "clearing old log records failed; trying again in an hour");
+            }
+        }
+        while (await timer.WaitForNextTickAsync(stopping));
+    }
+}

@@ -1,0 +1,42 @@
+using Vorgel.Server.Accounts;
+
+namespace Vorgel.Server.Options;
+
+/// <summary>
+/// Settings of the server, bound from the "Server" section of appsettings.json, environment variables
+/// (Server__Db, Server__Postgres, ...) and the command line (--db, --postgres, or --Server:Key=value).
+/// </summary>
+public sealed class ServerOptions
+{
+    public const string SECTION = "Server";
+
+    /// <summary>SQLite database file; created with its schema when missing.</summary>
+    public string? Db { get; set; }
+
+    /// <summary>PostgreSQL connection string; used instead of SQLite when given.</summary>
+    public string? Postgres { get; set; }
+
+    /// <summary>Days a session token lives after its last use.</summary>
+    public int TokenDays { get; set; } = 90;
+
+    /// <summary>PBKDF2-HMAC-SHA256 rounds for new password hashes (the OWASP figure); stored per user.</summary>
+    public int PasswordIterations { get; set; } = PasswordHasher.OWASP_ITERATIONS;
+
+    /// <summary>Largest request body in bytes.</summary>
+    public int MaxBodyBytes { get; set; } = 64 * 1024;
+
+    /// <summary>Logins and registrations one address may try per minute.</summary>
+    public int AccountPermitsPerAddress { get; set; } = 30;
+
+    /// <summary>Logins and registrations naming one account per minute, from anywhere.</summary>
+    public int AccountPermitsPerName { get; set; } = 10;
+
+    /// <summary>Requests one address may send per second before it is refused with 429; 0 turns the limit off.</summary>
+    public int RequestsPerSecondPerAddress { get; set; } = 2000;
+
+    /// <summary>Days the score log and the analytics records are kept.</summary>
+    public int LogRetentionDays { get; set; } = 180;
+
+    /// <summary>Classic targets handed out instead of the formula's list (1 to 1001 positive entries).</summary>
+    public int[]? ClassicTargets { get; set; }
+}

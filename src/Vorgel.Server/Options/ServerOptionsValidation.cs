@@ -1,0 +1,25 @@
+using Microsoft.Extensions.Options;
+using Vorgel.Server.Accounts;
+
+namespace Vorgel.Server.Options;
+
+/// <summary>Refuses settings the server cannot run with, at start, naming each fault.</summary>
+public sealed class ServerOptionsValidation : IValidateOptions<ServerOptions>
+{
+    public ValidateOptionsResult Validate(string? name, ServerOptions o)
+    {
+        var faults = new List<string>();
+        bool sqlite = !string.IsNullOrWhiteSpace(o.Db), postgres = !string.IsNullOrWhiteSpace(o.Postgres);
+        if (sqlite == postgres) faults.Add("give exactly one of --db PATH or --postgres \"CONNECTION STRING\"");
+        if (o.TokenDays is < 1 or > 3650) faults.Add("TokenDays must be 1 to 3650");
+        if (o.PasswordIterations < PasswordHasher.OWASP_ITERATIONS)
+            faults.Add($"PasswordIterations must be at least {PasswordHasher.OWASP_ITERATIONS}");
+        if (o.MaxBodyBytes is < 1024 or > 16 * 1024 * 1024) faults.Add("MaxBodyBytes must be 1 KiB to 16 MiB");
+        if (o.AccountPermitsPerAddress < 1 || o.AccountPermitsPerName < 1) faults.Add("account permits must be at least 1");
+        if (o.RequestsPerSecondPerAddress < 0) faults.Add("RequestsPerSecondPerAddress must be 0 (off) or more");
+        if (o.LogRetentionDays is < 1 or > 36500) faults.Add("LogRetentionDays must be 1 to 36500");
+        if (o.ClassicTargets is { } t && (t.Length is 0 or > Vorgel.Shared.Economy.ClassicTargets.COUNT || t.Any(v => v <= 0)))
+            faults.Add("ClassicTargets must hold 1 to 1001 positive numbers");
+        return faults.Count == 0 ? ValidateOptionsResult.Success : ValidateOptionsResult.Fail(faults);
+    }
+}

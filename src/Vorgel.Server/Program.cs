@@ -1,0 +1,1 @@
+return await Vorgel.Server.Commands.ServerCommands.run(args);

@@ -1,0 +1,18 @@
+namespace Vorgel.Server.Storage;
+
+/// <summary>
+/// The storage the routes use: reads on a pooled connection, writes in one transaction each. The server keeps no
+/// state of its own between requests; everything lives here.
+/// </summary>
+public abstract class Database : IAsyncDisposable
+{
+    public abstract Dialect dialect { get; }
+
+    /// <summary>Runs <paramref name="work"/> on a connection without a transaction.</summary>
+    public abstract Task<T> read<T>(Func<DbSession, Task<T>> work);
+
+    /// <summary>Runs <paramref name="work"/> in one transaction, committed when it returns and rolled back when it throws.</summary>
+    public abstract Task<T> write<T>(Func<DbSession, Task<T>> work);
+
+    public abstract ValueTask DisposeAsync();
+}

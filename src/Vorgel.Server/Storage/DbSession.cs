@@ -1,0 +1,57 @@
+using System.Data.Common;
+
+namespace Vorgel.Server.Storage;
+
+/// <summary>
+/// One connection (and, for writes, its transaction) lent to a request. Every command is parameterised: the SQL
+/// text is a constant of the code and every outside value travels as a parameter.
+/// </summary>
+public sealed class DbSession(DbConnection connection, DbTransaction? transaction, Dialect dialect)
+{
+    public Dialect dialect { get; } = dialect;
+
+    public async Task<int> execute(string sql, params SqlArg[] args)
+    {
+        await using var cmd = command(sql, args);
+        return await cmd.ExecuteNonQueryAsync();
+    }
+
+    /// <summary>The first column of the first row, or default when there is no row or it is NULL.</summary>
+    public async Task<T?> scalar<T>(string sql, params SqlArg[] args)
+    {
+        await using var cmd = command(sql, args);
+        object? value = await cmd.ExecuteScalarAsync();
+        return value is null or DBNull ? default : (T)Convert.ChangeType(value, Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public async Task<List<T>> query<T>(string sql, Func<DbDataReader, T> row, params SqlArg[] args)
+    {
+        await using var cmd = command(sql, args);
+        await using var reader = await cmd.ExecuteReaderAsync();
+        var list = new List<T>();
+        while (await reader.ReadAsync()) list.Add(row(reader));
+        return list;
+    }
+
+    public async Task<T?> single<T>(string sql, Func<DbDataReader, T> row, params SqlArg[] args) where T : class
+    {
+        await using var cmd = command(sql, args);
+        await using var reader = await cmd.ExecuteReaderAsync();
+        return await reader.ReadAsync() ? row(reader) : null;
+    }
+
+    private DbCommand command(string sql, SqlArg[] args)
+    {
+        var cmd = connection.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.Transaction = transaction;
+        foreach (var a in args)
+        {
+            var p = cmd.CreateParameter();
+            p.ParameterName = a.name;
+            p.Value = a.value ?? DBNull.Value;
+            cmd.Parameters.Add(p);
+        }
+        return cmd;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Text;
+
+namespace Vorgel.Shared.Layouts;
+
+/// <summary>
+/// The text format of a stage layout: parts split at "@" (part 0 the header, each further part one object),
+/// fields split at "|". Empty parts and fields still count, so the writer never doubles or trails a separator.
+/// Numbers use "." whatever the machine's regional settings.
+/// </summary>
+public static class LayoutText
+{
+    public const char PART_SEPARATOR = '@';
+    public const char FIELD_SEPARATOR = '|';
+
+    /// <summary>Below this length a Classic layout is only a background name.</summary>
+    public const int BACKGROUND_ONLY_LENGTH = 10;
+
+    public static string[] parts(string text) => text.Split(PART_SEPARATOR);
+
+    public static string[] fields(string part) => part.Split(FIELD_SEPARATOR);
+
+    /// <summary>A Classic header: a text shorter than 10 characters is only a background name.</summary>
+    public static string classicBackground(string text, string[] parts) =>
+        isBackgroundOnly(text) ? parts[0] : fields(parts[0])[0];
+
+    /// <summary>A Classic layout this short names its background and places nothing.</summary>
+    public static bool isBackgroundOnly(string text) => text.Length < BACKGROUND_ONLY_LENGTH;
+
+    /// <summary>A Challenge header: background name and the settings JSON, both required.</summary>
+    public static (string background, string settingJson) challengeHeader(string[] parts)
+    {
+        var header = fields(parts[0]);
+        if (header.Length < 2) throw new LayoutFormatException($"header has {header.Length} fields, needs 2");
+        return (header[0], header[1]);
+    }
+
+    /// <summary>Reads object part <paramref name="partIndex"/> against a list of <paramref name="templateCount"/> templates.</summary>
+    public static LayoutPlacement placement(string[] parts, int partIndex, int templateCount)
+    {
+        var f = fields(parts[partIndex]);
+        if (f.Length < 4) throw new LayoutFormatException($"part {partIndex} has {f.Length} fields, needs at least 4");
+        if (!int.TryParse(f[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int index))
+            throw new LayoutFormatException($"part {partIndex} field 0: template index '{f[0]}' is not a number");
+        if (index < 0 || index >= templateCount) throw new LayoutFormatException($"part {partIndex} field 0: no template {index}");
+        return new LayoutPlacement(index, number(f, 1, partIndex), number(f, 2, partIndex), number(f, 3, partIndex),
+            f.Length > 4 ? f[4] : null);
+    }
+
+    /// <summary>Every object part of a layout, in order.</summary>
+    public static IReadOnlyList<LayoutPlacement> placements(string text, int templateCount)
+    {
+        var p = parts(text);
+        var list = new List<LayoutPlacement>(p.Length - 1);
+        for (int i = 1; i < p.Length; i++) list.Add(placement(p, i, templateCount));
+        return list;
+    }
+
+    public static string classic(string background, IEnumerable<LayoutPlacement> objects) =>
+        write(background, objects);
+
+    public static string challenge(string background, string settingJson, IEnumerable<LayoutPlacement> objects) =>
+        write(background + FIELD_SEPARATOR + settingJson, objects);
+
+    /// <summary>One object part: index, x, y, z and the JSON when there is one.</summary>
+    public static string objectPart(LayoutPlacement o)
+    {
+        var text = new StringBuilder()
+            .Append(o.templateIndex.ToString(CultureInfo.InvariantCulture)).Append(FIELD_SEPARATOR)
+            .Append(number(o.x)).Append(FIELD_SEPARATOR)
+            .Append(number(o.y)).Append(FIELD_SEPARATOR)
+            .Append(number(o.z));
+        if (o.json != null) text.Append(FIELD_SEPARATOR).Append(o.json);
+        return text.ToString();
+    }
+
+    /// <summary>Shortest exact decimal text: "1.5", "-3.25", "0" (never "-0").</summary>
+    public static string number(decimal value) =>
+        value == 0 ? "0" : value.ToString("0.############", CultureInfo.InvariantCulture);
+
+    private static string write(string header, IEnumerable<LayoutPlacement> objects)
+    {
+        var text = new StringBuilder(header);
+        foreach (var o in objects) text.Append(PART_SEPARATOR).Append(objectPart(o));
+        return text.ToString();
+    }
+
+    private static decimal number(string[] f, int field, int partIndex)
+    {
+        if (!decimal.TryParse(f[field], NumberStyles.Float, CultureInfo.InvariantCulture, out decimal value))
+            throw new LayoutFormatException($"part {partIndex} field {field}: '{f[field]}' is not a number");
+        return value;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Reflection;
+using System.Text;
+using Vorgel.Shared.Economy;
+
+namespace Vorgel.Shared.Layouts;
+
+/// <summary>
+/// The layouts the game ships, by resource path ("classic/12", "challenge/7"), and the Classic target list
+/// ("classic/vorgel_classic_target"), made from the formula. An absent path reads as null.
+/// </summary>
+public static class StageResources
+{
+    public const string CLASSIC_TARGET_PATH = "classic/vorgel_classic_target";
+
+    private static readonly Assembly Shipped = typeof(StageResources).Assembly;
+    private static readonly Lazy<Dictionary<string, string>> ManifestNames = new(() =>
+        Shipped.GetManifestResourceNames().ToDictionary(n => n.Replace('\\', '/'), n => n, StringComparer.Ordinal));
+    private static readonly Lazy<int> ChallengeCount = new(() => countNumbered("challenge/"));
+    private static readonly Lazy<int> ClassicCount = new(() => countNumbered("classic/"));
+
+    /// <summary>Every shipped layout path.</summary>
+    public static IEnumerable<string> layoutPaths => ManifestNames.Value.Keys;
+
+    /// <summary>Challenge stages 1 to this number exist.</summary>
+    public static int challengeStageCount => ChallengeCount.Value;
+
+    public static int classicLayoutCount => ClassicCount.Value;
+
+    public static string? load(string path)
+    {
+        path = path.Replace('\\', '/');
+        if (path == CLASSIC_TARGET_PATH) return ClassicTargets.json();
+        if (!ManifestNames.Value.TryGetValue(path, out var name)) return null;
+        using var stream = Shipped.GetManifestResourceStream(name);
+        if (stream == null) return null;
+        using var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    public static string challengePath(int stage) => "challenge/" + stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static int countNumbered(string prefix)
+    {
+        int n = 0;
+        while (ManifestNames.Value.ContainsKey(prefix + (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture))) n++;
+        return n;
+    }
+}

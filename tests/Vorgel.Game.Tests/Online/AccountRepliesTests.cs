@@ -1,0 +1,144 @@
+using System.Text.Json.Nodes;
+using Vorgel.Game.Online;
+using Vorgel.Game.State;
+
+namespace Vorgel.Game.Tests.Online;
+
+/// <summary>Login-type replies: what a success stores, and what a refusal, a transport failure or an unreadable body hands on.</summary>
+public sealed class AccountRepliesTests : IDisposable
+{
+    private readonly ServiceHost _host = new();
+    private readonly List<string> _heard = new();
+
+    public AccountRepliesTests()
+    {
+        _host.service.onLogin = (ok, data, message) => _heard.Add($"login {ok} {data?["user_id"]} {message}");
+        _host.service.onRegister = (ok, data, message) => _heard.Add($"register {ok} {data?["user_id"]} {message}");
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("login", "login/1", "login")]
+    [InlineData("register", "register/1", "register")]
+    [InlineData("google", "loginorregister/1", "login")]
+    public void aSuccessStoresTheAccountItsTokenAndExperienceThenTellsItsHandler(string request, string path, string handler)
+    {
+        _host.reply(path, ServiceHost.accountReply(exp: 40, token: "tok-9"));
+
+        send(request);
+        _host.step(2);
+
+        Assert.Equal([$"{handler} True r1_1000abcdefgh "], _heard);
+        Assert.Equal(1, _host.getInt("account_logined"));
+        Assert.Equal("r1_1000abcdefgh", _host.getString("u_user_id"));
+        Assert.Equal("digger1", _host.getString("u_username"));
+        Assert.Equal("0", _host.getString("u_account_type"));
+        Assert.Equal("3", _host.getString("u_avatar_url"));
+        Assert.Equal("tok-9", _host.getString("u_token"));
+        Assert.Equal(40, _host.getInt("user_exp"));
+        Assert.Equal(40, Config.exp);
+        Assert.Contains("\"user_id\":\"r1_1000abcdefgh\"", _host.getString("account_json"));
+    }
+
+    public static TheoryData<string, string, string> Failures => new()
+    {
+        { "refused", ServiceHost.Refusal, "Wrong password" },
+        { "not JSON", "<html>busy</html>", "The server's answer could not be read." },
+        { "success without a user id", "{\"errorcode\":1,\"data\":{\"username\":\"x\"}}", "The server's answer could not be read." },
+        { "errorcode as text", "{\"errorcode\":\"0\",\"message\":\"Name taken\"}", "Name taken" },
+        { "transport", "", "no connection" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void aFailedLoginStoresNothingAndHandsOnWhy(string kind, string body, string message)
+    {
+        if (kind == "transport") _host.fail("login/1");
+        else _host.reply("login/1", body);
+
+        _host.service.login("digger1", "secret1");
+        _host.step(2);
+
+        Assert.Equal([$"login False  {message}"], _heard);
+        Assert.Equal(-1, _host.getInt("account_logined"));
+        Assert.Equal("absent", _host.getString("u_user_id"));
+        Assert.False(_host.service.isSendingData);
+    }
+
+    [Fact]
+    public void numbersSentAsTextAndTextSentAsNumbersAreBothRead()
+    {
+        _host.reply("login/1", "{\"errorcode\":\"1\",\"data\":{\"user_id\":\"u_7\",\"username\":12345678,\"account_type\":1,\"avatar_url\":5,\"user_exp\":\"33\"}}");
+
+        _host.service.login("digger1", "secret1");
+        _host.step(2);
+
+        Assert.Equal("12345678", _host.getString("u_username"));
+        Assert.Equal("5", _host.getString("u_avatar_url"));
+        Assert.Equal(33, Config.exp);
+    }
+
+    [Fact]
+    public void aRegistrationUploadsTheDevicesProgressOnceTheAccountExists()
+    {
+        _host.reply("register/1", ServiceHost.accountReply());
+        _host.reply("savedata/", ServiceHost.Ok);
+
+        _host.service.register("digger1", "secret1", "");
+        _host.step(3);
+
+        var save = _host.last("savedata/");
+        Assert.Equal(ServiceHost.Base + "savedata/r1_1000abcdefgh", save.url);
+        Assert.Equal("tok-9", save.form!["token"]);
+    }
+
+    [Fact]
+    public void aRestoreKeepsTheServersRubiesExactlyButNeverLowersTheBestScoreOrTheUnlockedStage()
+    {
+        _host.loggedIn();
+        Config.setHighScore(9000);
+        Config.maxLevel = 12;
+        Config.skillRockAmount = 5;
+        _host.reply("getuserdata/", ServiceHost.accountReply(userData: "{\"total_ruby\":3,\"max_level_challenge\":4,\"highscore_classic\":100,\"skill_gold\":\"7\",\"skill_diamond\":2}"));
+        JsonNode? restored = null;
+        _host.service.onRestoreData = (ok, data, _) => restored = ok ? data : null;
+
+        _host.service.restoreDataFromServer(false);
+        _host.step(2);
+
+        Assert.NotNull(restored);
+        Assert.Equal(3, Config.getRuby());
+        Assert.Equal(9000, Config.getHighScore());
+        Assert.Equal(12, Config.maxLevel);
+        Assert.Equal(0, Config.skillRockAmount);
+        Assert.Equal(7, Config.skillGoldAmount);
+        Assert.Equal(2, Config.skillDiamondAmount);
+    }
+
+    [Fact]
+    public void aSilentRestoreReportsOnlyATransportFailure()
+    {
+        _host.loggedIn();
+        var heard = new List<bool>();
+        _host.service.onRestoreData = (ok, _, _) => heard.Add(ok);
+        _host.reply("getuserdata/", ServiceHost.Refusal);
+        _host.service.restoreDataFromServer(true);
+        _host.step(2);
+        _host.fail("getuserdata/");
+        _host.service.restoreDataFromServer(true);
+        _host.step(2);
+
+        Assert.Equal([false], heard);
+    }
+
+    private void send(string request)
+    {
+        switch (request)
+        {
+            case "login": _host.service.login("digger1", "secret1"); break;
+            case "register": _host.service.register("digger1", "secret1", ""); break;
+            default: _host.service.loginOrRegisterGoogle("g-1", "digger1", "3"); break;
+        }
+    }
+}

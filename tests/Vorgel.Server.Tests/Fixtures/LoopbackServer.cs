@@ -1,0 +1,84 @@
+using System.Net;
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.Time.Testing;
+using Vorgel.Server.Hosting;
+
+namespace Vorgel.Server.Tests.Fixtures;
+
+/// <summary>
+/// The real server on 127.0.0.1 and a free port, on a scratch database of one back end, with a clock the test
+/// moves. Requests go as the game sends them: URL-encoded form POSTs.
+/// </summary>
+public sealed class LoopbackServer : IAsyncDisposable
+{
+    /// <summary>A Monday, 10:00 UTC.</summary>
+    public static readonly DateTimeOffset Start = new(2026, 12, 21, 10, 0, 0, TimeSpan.Zero);
+
+    private readonly ScratchDatabase? _ownDatabase;
+
+    private LoopbackServer(GameServer server, FakeTimeProvider time, ScratchDatabase? ownDatabase)
+    {
+        this.server = server;
+        this.time = time;
+        _ownDatabase = ownDatabase;
+        http = new HttpClient { BaseAddress = new Uri(server.baseUrl) };
+    }
+
+    public GameServer server { get; }
+    public FakeTimeProvider time { get; }
+    public HttpClient http { get; }
+
+    /// <summary>A server on a database of its own.</summary>
+    public static async Task<LoopbackServer> start(string backend, IReadOnlyDictionary<string, string?>? settings = null)
+    {
+        var db = await ScratchDatabase.create(backend);
+        try
+        {
+            return await start(db, new FakeTimeProvider(Start), settings, ownsDatabase: true);
+        }
+        catch
+        {
+            await db.DisposeAsync();
+            throw;
+        }
+    }
+
+    /// <summary>A server on a database that outlives it (another instance may share it).</summary>
+    public static Task<LoopbackServer> start(ScratchDatabase db, FakeTimeProvider time, IReadOnlyDictionary<string, string?>? settings = null) =>
+        start(db, time, settings, ownsDatabase: false);
+
+    private static async Task<LoopbackServer> start(ScratchDatabase db, FakeTimeProvider time, IReadOnlyDictionary<string, string?>? settings, bool ownsDatabase)
+    {
+        var all = new Dictionary<string, string?>(db.settings);
+        foreach (var (k, v) in settings ?? new Dictionary<string, string?>()) all[k] = v;
+        var server = await GameServer.start(new ServerLaunch { urls = "http://127.0.0.1:0", quiet = true, time = time, settings = all });
+        return new LoopbackServer(server, time, ownsDatabase ? db : null);
+    }
+
+    public Task<HttpResponseMessage> send(string path, params (string key, string value)[] form) =>
+        http.PostAsync(path, new FormUrlEncodedContent(form.Select(f => KeyValuePair.Create(f.key, f.value))));
+
+    /// <summary>POSTs the form and reads the reply, which must be HTTP 200 with JSON.</summary>
+    public async Task<JsonNode> post(string path, params (string key, string value)[] form)
+    {
+        using var reply = await send(path, form);
+        string body = await reply.Content.ReadAsStringAsync();
+        Assert.True(reply.StatusCode == HttpStatusCode.OK, $"{path}: HTTP {(int)reply.StatusCode} {body}");
+        return JsonNode.Parse(body) ?? throw new InvalidOperationException($"{path}: empty reply");
+    }
+
+    /// <summary>Registers a player and returns its server-issued id and token.</summary>
+    public async Task<Player> register(string name, string password = "secret-pass")
+    {
+        var reply = await post("register/1", ("username", name), ("user_pass", password), ("user_id", ""), ("account_type", "0"), ("platform", "other"));
+        Assert.True(reply["errorcode"]!.GetValue<int>() == 1, reply.ToJsonString());
+        return new Player(reply["data"]!["user_id"]!.GetValue<string>(), reply["data"]!["token"]!.GetValue<string>(), name);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        http.Dispose();
+        await server.DisposeAsync();
+        if (_ownDatabase != null) await _ownDatabase.DisposeAsync();
+    }
+}

@@ -1,0 +1,32 @@
+using Vorgel.Game.Core.Bot;
+using Vorgel.Levels.Checking;
+
+namespace Vorgel.Levels.Ghosts;
+
+/// <summary>
+/// Plays a Challenge stage as a battle once per skill level of <see cref="BotHandicap.levels"/>, each from its own
+/// fixed seeds, and records every run. The same runs rate the stage: the share of them that reach its target.
+/// </summary>
+public static class GhostPlays
+{
+    public static IReadOnlyList<GhostRun> play(int stage)
+    {
+        var runs = new List<GhostRun>();
+        for (int skill = 0; skill < BotHandicap.levels.Count; skill++)
+        {
+            var (name, handicap) = BotHandicap.levels[skill];
+            GhostRecorder? recorder = null;
+            var run = new BotRun(
+                seed: 1_000UL * (ulong)stage + (ulong)skill,
+                handicap: handicap,
+                botSeed: 7_919UL * (ulong)stage + (ulong)skill + 1,
+                battle: true,
+                rubies: 8 + (stage * 7 + skill * 13) % 45,
+                observer: gm => (recorder ??= new GhostRecorder()).observe(gm));
+            var outcome = BotStageRunner.play(StageMode.CHALLENGE, stage, run: run);
+            if (recorder is not { ended: true }) throw new InvalidOperationException($"stage {stage} ({name}): the battle did not end");
+            runs.Add(new GhostRun(stage, name, GhostRoster.account(skill, stage), outcome.earned, outcome.increment, recorder.replay));
+        }
+        return runs;
+    }
+}

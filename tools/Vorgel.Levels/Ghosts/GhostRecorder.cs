@@ -1,0 +1,48 @@
+using Vorgel.Engine;
+using Vorgel.Game.Core;
+using Vorgel.Game.State;
+using Vorgel.Shared.Replays;
+
+namespace Vorgel.Levels.Ghosts;
+
+/// <summary>
+/// Writes a bot's battle as a replay string, watching the controller after every frame: the first entry when play
+/// begins, one after every change of the dollars or the ruby balance, and the end marker when the game ends. Times
+/// are game seconds since play began in whole tenths, as the game's own recording clock counts them.
+/// </summary>
+public sealed class GhostRecorder
+{
+    private readonly ReplayWriter _writer = new();
+    private float _startTime = -1;
+    private int _dollars;
+    private int _rubies;
+    private string? _replay;
+
+    public bool ended => _replay != null;
+
+    public string replay => _replay ?? throw new InvalidOperationException("the game has not ended");
+
+    public void observe(GameManager gm)
+    {
+        if (ended) return;
+        if (_startTime < 0)
+        {
+            if (!Component.Exists(Pod.instance) || !Pod.instance!.getIsWorkingStatus()) return;
+            _startTime = Time.time;
+            _rubies = Config.getRuby();
+            _writer.add(0, 0, _rubies);
+            return;
+        }
+        int dollars = gm.getCurrentDollar(), rubies = Config.getRuby();
+        if (dollars != _dollars || rubies != _rubies)
+        {
+            _dollars = dollars;
+            _rubies = rubies;
+            _writer.add(seconds(), dollars, rubies);
+        }
+        if (gm.isEndedGame) _replay = _writer.end(seconds());
+    }
+
+    /// <summary>The game clock stops at time scale 0, and so does the recording.</summary>
+    private float seconds() => (int)((Time.time - _startTime) * 10 + 1e-3f) / 10f;
+}
