@@ -7,23 +7,21 @@ using Vorgel.Engine.Devices;
 namespace Vorgel.Desktop.Audio;
 
 /// <summary>
-/// Plays the synthesised clips through Raylib. Effects (and the menu track) render on a worker thread at
-/// start-up; other music renders the first time it is asked for, and only a few tracks stay loaded, since
-/// each holds megabytes. Effects are sounds, music tracks streams so their loops are seamless. A clip
-/// asked for before it is ready is skipped (effects) or started when it arrives (music).
+/// Plays the synthesised clips through Raylib. Effects render on a worker thread at start-up and play as
+/// sounds; an effect asked for before it is ready is skipped. Music is never held whole: each track is a
+/// <see cref="StreamedSong"/> that a second worker renders a little ahead of playback, and it loops on
+/// without a seam.
 /// </summary>
 internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 {
-    private const int MaxLoadedSongs = 3;
     private readonly ConcurrentQueue<Clip> _rendered = new();
-    private readonly BlockingCollection<string> _requests = new();
-    private readonly HashSet<string> _requested = new();
-    private readonly LinkedList<string> _songsByUse = new();
     private readonly Dictionary<string, Sound> _sounds = new();
-    private readonly Dictionary<string, (Music music, IntPtr data)> _music = new();
     private readonly Dictionary<int, Playing> _playing = new();
     private readonly Dictionary<AudioChannel, float> _channelVolume = new() { [AudioChannel.Effects] = 0.85f, [AudioChannel.Music] = 0.75f };
     private readonly List<int> _finished = new();
+    private readonly List<StreamedSong> _songs = new();
+    private readonly AutoResetEvent _songsWant = new(false);
+    private readonly Thread _songWorker;
     private int _nextHandle = 1;
     private volatile bool _closed;
 
@@ -33,25 +31,22 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         public bool loop;
         public float volume;
         public AudioChannel channel;
-        public bool waitingForClip;
+        public StreamedSong? song;
         public bool stopped;
     }
 
     private RaylibAudioDevice()
     {
-        // One cue at a time: each song needs tens of megabytes of mixing buffers while it renders.
         Task.Run(() =>
         {
-            foreach (var cue in _requests.GetConsumingEnumerable())
+            foreach (var cue in CueNames.Effects)
             {
                 if (_closed) return;
                 _rendered.Enqueue(SoundBank.Render(cue));
-                // A song leaves its mixing buffers behind as garbage; left to the GC's own pace they pile up song after song.
-                if (SoundBank.IsMusic(cue)) GC.Collect();
             }
         });
-        foreach (var cue in CueNames.Effects) Request(cue);
-        Request(CueNames.BgMusic);
+        _songWorker = new Thread(FillSongs) { IsBackground = true, Name = "music renderer" };
+        _songWorker.Start();
     }
 
     /// <summary>Opens the audio device; null when the machine has none, so the game runs silent.</summary>
@@ -65,60 +60,58 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         return ready ? new RaylibAudioDevice() : null;
     }
 
+    /// <summary>The worker: tops up every playing track's ring, then waits until playback took some of it.</summary>
+    private void FillSongs()
+    {
+        var songs = new List<StreamedSong>();
+        while (!_closed)
+        {
+            songs.Clear();
+            lock (_songs) songs.AddRange(_songs);
+            foreach (var song in songs) song.FillAhead();
+            _songsWant.WaitOne(20);
+        }
+    }
+
     public int Play(string clip, bool loop, float volume, AudioChannel channel)
     {
         if (string.IsNullOrEmpty(clip)) return 0;
         int handle = _nextHandle++;
         var p = new Playing { clip = clip, loop = loop, volume = volume, channel = channel };
-        _playing[handle] = p;
-        Request(clip);
-        if (_songsByUse.Remove(clip)) _songsByUse.AddLast(clip);
-        if (!Start(p)) p.waitingForClip = channel == AudioChannel.Music;
-        if (!p.waitingForClip && !IsActive(p)) _playing.Remove(handle);
+        if (SoundBank.IsMusic(clip))
+        {
+            p.song = new StreamedSong(SoundBank.OpenMusic(clip), loop, VolumeOf(p));
+            lock (_songs) _songs.Add(p.song);
+            _songsWant.Set();
+        }
+        else if (_sounds.TryGetValue(clip, out var s))
+        {
+            Raylib.SetSoundVolume(s, VolumeOf(p));
+            Raylib.StopSound(s);
+            Raylib.PlaySound(s);
+        }
+        if (IsActive(p)) _playing[handle] = p;
         return handle;
     }
 
-    private bool Start(Playing p)
-    {
-        float v = Math.Clamp(p.volume * _channelVolume[p.channel], 0f, 1f);
-        if (_music.TryGetValue(p.clip, out var m))
-        {
-            var music = m.music;
-            music.Looping = p.loop;
-            Raylib.SetMusicVolume(music, v);
-            Raylib.StopMusicStream(music);
-            Raylib.PlayMusicStream(music);
-            _music[p.clip] = (music, m.data);
-            return true;
-        }
-        if (_sounds.TryGetValue(p.clip, out var s))
-        {
-            Raylib.SetSoundVolume(s, v);
-            Raylib.StopSound(s);
-            Raylib.PlaySound(s);
-            return true;
-        }
-        return false;
-    }
-
-    /// <summary>Asks the worker for a clip of the sound bank that is neither loaded nor on its way.</summary>
-    private void Request(string cue)
-    {
-        if (_closed || !CueNames.All.Contains(cue) || !_requested.Add(cue)) return;
-        _requests.Add(cue);
-    }
+    private float VolumeOf(Playing p) => Math.Clamp(p.volume * _channelVolume[p.channel], 0f, 1f);
 
     private bool IsActive(Playing p) =>
-        !p.stopped && (p.waitingForClip
-            || (_music.TryGetValue(p.clip, out var m) && Raylib.IsMusicStreamPlaying(m.music))
-            || (_sounds.TryGetValue(p.clip, out var s) && (Raylib.IsSoundPlaying(s) || p.loop)));
+        !p.stopped && (p.song?.IsPlaying
+            ?? (_sounds.TryGetValue(p.clip, out var s) && (Raylib.IsSoundPlaying(s) || p.loop)));
 
     public void Stop(int handle)
     {
         if (!_playing.Remove(handle, out var p)) return;
         p.stopped = true;
-        if (_music.TryGetValue(p.clip, out var m)) Raylib.StopMusicStream(m.music);
+        if (p.song != null) EndSong(p.song);
         else if (_sounds.TryGetValue(p.clip, out var s)) Raylib.StopSound(s);
+    }
+
+    private void EndSong(StreamedSong song)
+    {
+        lock (_songs) _songs.Remove(song);
+        song.Dispose();
     }
 
     public bool IsPlaying(int handle) => _playing.TryGetValue(handle, out var p) && IsActive(p);
@@ -126,11 +119,11 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     public void SetChannelVolume(AudioChannel channel, float volume)
     {
         _channelVolume[channel] = Math.Clamp(volume, 0f, 1f);
-        foreach (var p in _playing.Values.Where(p => p.channel == channel))
+        foreach (var p in _playing.Values)
         {
-            float v = Math.Clamp(p.volume * _channelVolume[channel], 0f, 1f);
-            if (_music.TryGetValue(p.clip, out var m)) Raylib.SetMusicVolume(m.music, v);
-            else if (_sounds.TryGetValue(p.clip, out var s)) Raylib.SetSoundVolume(s, v);
+            if (p.channel != channel) continue;
+            if (p.song != null) p.song.SetVolume(VolumeOf(p));
+            else if (_sounds.TryGetValue(p.clip, out var s)) Raylib.SetSoundVolume(s, VolumeOf(p));
         }
     }
 
@@ -139,70 +132,40 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         while (_rendered.TryDequeue(out var clip)) Load(clip);
         foreach (var (handle, p) in _playing)
         {
-            if (p.waitingForClip && (_music.ContainsKey(p.clip) || _sounds.ContainsKey(p.clip)))
-            {
-                p.waitingForClip = false;
-                Start(p);
-            }
-            if (_music.TryGetValue(p.clip, out var m)) Raylib.UpdateMusicStream(m.music);
+            if (p.song != null) p.song.Feed();
             else if (p.loop && _sounds.TryGetValue(p.clip, out var s) && !Raylib.IsSoundPlaying(s)) Raylib.PlaySound(s);
             if (!IsActive(p)) _finished.Add(handle);
         }
-        foreach (int handle in _finished) _playing.Remove(handle);
+        if (_playing.Count > 0) _songsWant.Set();
+        foreach (int handle in _finished)
+        {
+            if (_playing.Remove(handle, out var p) && p.song != null) EndSong(p.song);
+        }
         _finished.Clear();
     }
 
     private void Load(Clip clip)
     {
-        // The file is written straight into unmanaged memory; a stream reads from it for as long as it plays.
+        // The file is written straight into unmanaged memory and freed once Raylib has its own copy.
         int size = WavWriter.ByteCount(clip);
         IntPtr data = Marshal.AllocHGlobal(size);
         WavWriter.Write(new Span<byte>((void*)data, size), clip);
         var ext = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
-        if (clip.Loop && SoundBank.IsMusic(clip.Name))
-        {
-            _music[clip.Name] = (Raylib.LoadMusicStreamFromMemory(ext, (byte*)data, size), data);
-            _songsByUse.AddLast(clip.Name);
-            UnloadSongsBeyondLimit();
-            return;
-        }
         var wave = Raylib.LoadWaveFromMemory(ext, (byte*)data, size);
         _sounds[clip.Name] = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
         Marshal.FreeHGlobal(data);
     }
 
-    /// <summary>Frees the least recently started tracks that are not playing; they render again when asked for.</summary>
-    private void UnloadSongsBeyondLimit()
-    {
-        for (var node = _songsByUse.First; node != null && _music.Count > MaxLoadedSongs;)
-        {
-            var next = node.Next;
-            string song = node.Value;
-            bool inUse = _playing.Values.Any(p => p.clip == song);
-            if (!inUse && _music.Remove(song, out var m))
-            {
-                Raylib.UnloadMusicStream(m.music);
-                Marshal.FreeHGlobal(m.data);
-                _songsByUse.Remove(node);
-                _requested.Remove(song);
-            }
-            node = next;
-        }
-    }
-
     public void Dispose()
     {
         _closed = true;
-        _requests.CompleteAdding();
+        _songsWant.Set();
+        _songWorker.Join();
+        foreach (var p in _playing.Values) p.song?.Dispose();
         foreach (var s in _sounds.Values) Raylib.UnloadSound(s);
-        foreach (var (music, data) in _music.Values)
-        {
-            Raylib.UnloadMusicStream(music);
-            Marshal.FreeHGlobal(data);
-        }
         _sounds.Clear();
-        _music.Clear();
+        _playing.Clear();
         Raylib.CloseAudioDevice();
     }
 }
