@@ -24,10 +24,15 @@ public static class LevelMatching
             {
                 for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
                 steps?.Scale(gain);
-                if (peak > ceiling) steps?.Scale(Normalize(samples, ceiling));
+                if (peak > ceiling)
+                {
+                    float toCeiling = Normalize(samples, ceiling);
+                    steps?.Scale(toCeiling);
+                }
                 return;
             }
-            steps?.Scale(Normalize(samples, 1));
+            float toFull = Normalize(samples, 1);
+            steps?.Scale(toFull);
             SoftLimiter.Limit(samples, 0.5f);
             steps?.Bend(0.5f);
         }
