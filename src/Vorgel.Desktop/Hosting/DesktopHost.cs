@@ -128,7 +128,7 @@ internal sealed class DesktopHost
         }
 
         runtime.Shutdown();
-        if (bench) Console.WriteLine(stats.Report($"{runtime.activeSceneName} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}"));
+        if (bench) Console.WriteLine(stats.Report($"{runtime.activeSceneName} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}") + " " + renderer.CacheReport());
         if (_options.width == null && !bench && _options.screenshotFile == null && !Raylib.IsWindowFullscreen())
             new WindowSettings { width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight() }.Save(dataDir);
         devices.Dispose();

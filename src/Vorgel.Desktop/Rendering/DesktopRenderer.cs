@@ -10,6 +10,7 @@ internal sealed class DesktopRenderer : IDisposable
     private static readonly Raylib_cs.Color Background = new(24, 18, 14, 255);
     private readonly SpriteTextureCache _sprites = new();
     private readonly TextTextureCache _texts;
+    private readonly SizeSettler _settler = new();
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
     private System.Numerics.Vector2 _screenSize;
@@ -17,8 +18,8 @@ internal sealed class DesktopRenderer : IDisposable
     public DesktopRenderer(FontSet fonts)
     {
         _texts = new TextTextureCache(new TextRasterizer(fonts));
-        _world = new WorldRenderer(_sprites, _texts);
-        _ui = new UiRenderer(_sprites, _texts);
+        _world = new WorldRenderer(_sprites, _texts, _settler);
+        _ui = new UiRenderer(_sprites, _texts, _settler);
     }
 
     public void Draw(GameRuntime runtime)
@@ -31,9 +32,15 @@ internal sealed class DesktopRenderer : IDisposable
             _sprites.Clear();
         }
         _texts.NextFrame();
+        _sprites.NextFrame();
+        _settler.NextFrame();
         _world.Draw(runtime);
         _ui.Draw(runtime);
     }
+
+    /// <summary>What the texture caches hold, for the benchmark's report.</summary>
+    public string CacheReport() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"sprites={_sprites.Count} ({_sprites.Bytes / 1048576.0:F1}MB) texts={_texts.Count} ({_texts.Bytes / 1048576.0:F1}MB)");
 
     public void Dispose()
     {

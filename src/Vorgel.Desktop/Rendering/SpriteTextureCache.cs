@@ -5,26 +5,59 @@ namespace Vorgel.Desktop.Rendering;
 
 /// <summary>
 /// Sprites are drawn by code, so they are rasterised at the size they appear on screen (rounded up to a
-/// bucket so scale animations reuse a texture) and kept until the window's scale changes.
+/// bucket) and kept while they are drawn. Past a budget of pixels, the textures drawn longest ago go, so
+/// walking from scene to scene does not pile up every scene's backgrounds.
 /// </summary>
 internal sealed class SpriteTextureCache : IDisposable
 {
     private const int Bucket = 16;
     private const int MaxSide = 2048;
-    private readonly Dictionary<(string, int, int), Texture2D?> _textures = new();
+    /// <summary>About seven full-window backgrounds at 1280x720.</summary>
+    public const long BudgetBytes = 28L * 1024 * 1024;
+    private readonly Dictionary<(string, int, int), (Texture2D? texture, long lastUse)> _textures = new();
+    private long _frame;
+    private long _bytes;
 
     public int Count => _textures.Count;
+
+    /// <summary>Bytes of pixels held in textures.</summary>
+    public long Bytes => _bytes;
 
     /// <summary>A texture for <paramref name="name"/> at about the given pixel size, or null when no such sprite exists.</summary>
     public Texture2D? Get(string name, float pixelWidth, float pixelHeight)
     {
         int w = RoundUp(pixelWidth), h = RoundUp(pixelHeight);
-        if (_textures.TryGetValue((name, w, h), out var cached)) return cached;
+        var key = (name, w, h);
+        ref var entry = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_textures, key, out bool found);
+        if (found)
+        {
+            entry.lastUse = _frame;
+            return entry.texture;
+        }
         Texture2D? texture = null;
         using (var bitmap = SpriteLibrary.TryRender(name, w, h))
             if (bitmap != null) texture = TextureUpload.FromBitmap(bitmap);
-        _textures[(name, w, h)] = texture;
+        entry = (texture, _frame);
+        _bytes += BytesOf(texture);
         return texture;
+    }
+
+    private static long BytesOf(Texture2D? t) => t is { } x ? (long)x.Width * x.Height * 4 : 0;
+
+    /// <summary>Once a frame: over the budget, drops the textures not drawn for the longest, never this frame's.</summary>
+    public void NextFrame()
+    {
+        if (_bytes > BudgetBytes)
+        {
+            foreach (var (key, (texture, _)) in _textures.Where(kv => kv.Value.lastUse < _frame).OrderBy(kv => kv.Value.lastUse).ToList())
+            {
+                if (_bytes <= BudgetBytes) break;
+                if (texture is { } t) Raylib.UnloadTexture(t);
+                _bytes -= BytesOf(texture);
+                _textures.Remove(key);
+            }
+        }
+        _frame++;
     }
 
     private static int RoundUp(float pixels)
@@ -36,9 +69,10 @@ internal sealed class SpriteTextureCache : IDisposable
 
     public void Clear()
     {
-        foreach (var t in _textures.Values)
+        foreach (var (t, _) in _textures.Values)
             if (t is { } tex) Raylib.UnloadTexture(tex);
         _textures.Clear();
+        _bytes = 0;
     }
 
     public void Dispose() => Clear();

@@ -20,16 +20,32 @@ internal sealed class TextTextureCache : IDisposable
 
     public TextRasterizer rasterizer => _rasterizer;
 
+    public int Count => _cache.Count;
+
+    /// <summary>Bytes of pixels held in textures.</summary>
+    public long Bytes => _bytes;
+
+    /// <summary>Pixels kept for texts: every text on screen several times over.</summary>
+    public const long BudgetBytes = 12L * 1024 * 1024;
+    private long _bytes;
+
+    /// <summary>Once a frame: past the count or the budget, drops the texts drawn longest ago, never this frame's.</summary>
     public void NextFrame()
     {
-        _frame++;
-        if (_cache.Count <= MaxEntries) return;
-        foreach (var old in _cache.Where(kv => kv.Value.lastUse < _frame - 120).Select(kv => kv.Key).ToList())
+        if (_cache.Count > MaxEntries || _bytes > BudgetBytes)
         {
-            Raylib.UnloadTexture(_cache[old].tex.texture);
-            _cache.Remove(old);
+            foreach (var (key, (tex, _)) in _cache.Where(kv => kv.Value.lastUse < _frame).OrderBy(kv => kv.Value.lastUse).ToList())
+            {
+                if (_cache.Count <= MaxEntries && _bytes <= BudgetBytes) break;
+                Raylib.UnloadTexture(tex.texture);
+                _bytes -= BytesOf(tex);
+                _cache.Remove(key);
+            }
         }
+        _frame++;
     }
+
+    private static long BytesOf(TextTexture t) => (long)t.texture.Width * t.texture.Height * 4;
 
     /// <summary>A plain one-colour text.</summary>
     public Texture2D? Get(string text, float sizePx, EngineColor color, bool bold, bool outline)
@@ -48,6 +64,7 @@ internal sealed class TextTextureCache : IDisposable
         using var bitmap = _rasterizer.Render(request);
         var tex = new TextTexture(TextureUpload.FromBitmap(bitmap), _rasterizer.Measure(request));
         _cache[key] = (tex, _frame);
+        _bytes += BytesOf(tex);
         return tex;
     }
 
@@ -83,5 +100,6 @@ internal sealed class TextTextureCache : IDisposable
     {
         foreach (var (tex, _) in _cache.Values) Raylib.UnloadTexture(tex.texture);
         _cache.Clear();
+        _bytes = 0;
     }
 }

@@ -15,15 +15,17 @@ internal sealed class UiRenderer
 {
     private readonly SpriteTextureCache _sprites;
     private readonly TextTextureCache _texts;
+    private readonly SizeSettler _settler;
     private const int MaxFits = 2000;
     private readonly List<ArtSpan> _spanBuffer = new();
     // Measuring shapes the text; a widget's size only changes when its text, style or box does.
     private readonly Dictionary<TextFitKey, float> _fittedSizes = new();
 
-    public UiRenderer(SpriteTextureCache sprites, TextTextureCache texts)
+    public UiRenderer(SpriteTextureCache sprites, TextTextureCache texts, SizeSettler settler)
     {
         _sprites = sprites;
         _texts = texts;
+        _settler = settler;
     }
 
     public void Draw(GameRuntime runtime)
@@ -56,7 +58,8 @@ internal sealed class UiRenderer
         {
             // A partly filled bar shows the same share of the picture, not a squeezed whole one.
             float fullWidth = image.fillAmount > 0 && image.fillAmount < 1 ? rect.width / image.fillAmount : rect.width;
-            if (_sprites.Get(sprite.name, fullWidth, rect.height) is not { } tex) return;
+            var (rasterWidth, rasterHeight) = _settler.Settle(image, fullWidth, rect.height);
+            if (_sprites.Get(sprite.name, rasterWidth, rasterHeight) is not { } tex) return;
             var src = new Rectangle(0, 0, tex.Width * (rect.width / fullWidth), tex.Height);
             Raylib.DrawTexturePro(tex, src, new Rectangle(rect.x, rect.y, rect.width, rect.height), Vector2.Zero, 0, color.ToRaylib());
             return;
@@ -87,9 +90,13 @@ internal sealed class UiRenderer
         int maxWidth = text.wrap ? Math.Max(1, (int)rect.width) : 0;
         sizePx = FittedSize(text, rect, sizePx, text.minFontSize * scale, maxWidth, align);
 
-        var tex = _texts.Get(_spanBuffer, text.text, sizePx, text.color, text.bold, text.outline, maxWidth, align);
+        // A scale tween draws a texture of a nearby size, scaled, rather than rasterising every frame.
+        float rasterPx = _settler.Settle(text, sizePx, sizePx).width;
+        float k = sizePx / rasterPx;
+        int rasterWidth = maxWidth == 0 ? 0 : Math.Max(1, (int)MathF.Round(maxWidth / k));
+        var tex = _texts.Get(_spanBuffer, text.text, rasterPx, text.color, text.bold, text.outline, rasterWidth, align);
         if (tex == null) return;
-        var box = tex.metrics.TextBox;
+        var box = new System.Drawing.SizeF(tex.metrics.TextBox.Width * k, tex.metrics.TextBox.Height * k);
         float x = align switch
         {
             TextAlign.Center => rect.x + (rect.width - box.Width) / 2f,
@@ -103,7 +110,9 @@ internal sealed class UiRenderer
             _ => rect.y,
         };
         var tint = new EngineColor(item.tint.r, item.tint.g, item.tint.b, item.alpha);
-        Raylib.DrawTexture(tex.texture, (int)MathF.Round(x - tex.metrics.Origin.X), (int)MathF.Round(y - tex.metrics.Origin.Y), tint.ToRaylib());
+        var at = new Vector2(MathF.Round(x - tex.metrics.Origin.X * k), MathF.Round(y - tex.metrics.Origin.Y * k));
+        if (k == 1) Raylib.DrawTexture(tex.texture, (int)at.X, (int)at.Y, tint.ToRaylib());
+        else Raylib.DrawTextureEx(tex.texture, at, 0, k, tint.ToRaylib());
 
         if (text.inputField is { isFocused: true, caretVisible: true })
         {

@@ -11,8 +11,8 @@ namespace Vorgel.Art.Audio.Sequencing;
 /// </summary>
 public sealed class SongStream
 {
-    /// <summary>Rendered notes kept for their next repeat, in floats (about 8 MB).</summary>
-    private const long NoteCacheFloats = 2_000_000;
+    /// <summary>Rendered notes kept for their next repeat, in floats (about 4 MB); others render again when due.</summary>
+    private const long NoteCacheFloats = 1_000_000;
 
     private readonly int _loopLength;
     private readonly Voice[] _notes;
