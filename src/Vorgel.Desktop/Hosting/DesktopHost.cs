@@ -51,7 +51,7 @@ internal sealed class DesktopHost
         FitToDriver(width, height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
-        bool bench = _options.benchFrames.HasValue;
+        bool bench = _options.benchFrames.HasValue || _options.benchWalk.HasValue;
         Raylib.SetTargetFPS(bench ? 0 : 60);
 
         using var server = new DesktopServerLocator(_options.serverUrl, dataDir, warning => Console.Error.WriteLine(warning));
@@ -84,7 +84,10 @@ internal sealed class DesktopHost
             return 2;
         }
         if (_options.scene != null) GameSetup.PrepareDirectStart(firstScene);
+        bool sceneChanged = false;
+        runtime.sceneLoaded += _ => sceneChanged = true;
         runtime.LoadSceneNow(firstScene);
+        var walk = _options.benchWalk is { } perScene ? new SceneWalk(perScene) : null;
 
         var stats = new FrameStats();
         var frameTimer = new Stopwatch();
@@ -108,6 +111,18 @@ internal sealed class DesktopHost
             float dt = bench || _options.screenshotFile != null ? FixedStep : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
             runtime.Step(dt);
             elapsed += dt;
+            double waited = 0;
+            if (sceneChanged)
+            {
+                // A new scene fills itself in its first frame (a stage lays out its field on start), so that
+                // frame runs before anything is drawn, and what it will show is rasterised ahead.
+                sceneChanged = false;
+                var clock = Stopwatch.StartNew();
+                runtime.Step(dt);
+                elapsed += dt;
+                waited = clock.Elapsed.TotalMilliseconds + TexturesAhead(runtime, renderer);
+                walk?.Waited(waited);
+            }
 
             Raylib.BeginDrawing();
             renderer.Draw(runtime);
@@ -116,8 +131,11 @@ internal sealed class DesktopHost
 
             if (bench)
             {
-                stats.Add(frameTimer.Elapsed.TotalMilliseconds);
-                if (frame >= _options.benchFrames) break;
+                // The wait behind the loading picture is not a frame: nothing new is shown meanwhile.
+                double frameMs = frameTimer.Elapsed.TotalMilliseconds - waited;
+                stats.Add(frameMs);
+                walk?.Frame(runtime, frameMs);
+                if (frame >= _options.benchFrames || walk is { done: true }) break;
             }
             if (_options.screenshotFile != null && elapsed >= _options.screenshotAfter)
             {
@@ -128,12 +146,28 @@ internal sealed class DesktopHost
         }
 
         runtime.Shutdown();
+        if (walk != null) Console.WriteLine(walk.Report());
         if (bench) Console.WriteLine(stats.Report($"{runtime.activeSceneName} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}") + " " + renderer.CacheReport());
         if (_options.width == null && !bench && _options.screenshotFile == null && !Raylib.IsWindowFullscreen())
             new WindowSettings { width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight() }.Save(dataDir);
         devices.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    /// <summary>
+    /// A scene was just loaded: its sprites and texts are rasterised on worker threads while the last picture
+    /// (the loading screen) stays up, so its first frame only uploads them. Returns the milliseconds spent
+    /// waiting for the workers; the upload belongs to the frame.
+    /// </summary>
+    private static double TexturesAhead(GameRuntime runtime, DesktopRenderer renderer)
+    {
+        var clock = Stopwatch.StartNew();
+        if (renderer.Prepare(runtime) is not { } job) return 0;
+        job.Wait();
+        double waited = clock.Elapsed.TotalMilliseconds;
+        renderer.Upload(job.Result);
+        return waited;
     }
 
     /// <summary>Shrinks a window the GL driver could not draw into one texture, and says so.</summary>

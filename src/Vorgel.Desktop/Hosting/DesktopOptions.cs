@@ -14,6 +14,8 @@ public sealed class DesktopOptions
     public string? screenshotFile;
     public float screenshotAfter = 3f;
     public int? benchFrames;
+    /// <summary>Frames per scene of a walk through every scene (--bench-walk).</summary>
+    public int? benchWalk;
     public bool help;
     /// <summary>Things the run changed from what was asked, one line each, printed before the window opens.</summary>
     public readonly List<string> notices = new();
@@ -32,6 +34,7 @@ public sealed class DesktopOptions
           --screenshot FILE       run, save a PNG of the window to FILE, and exit
           --after SECONDS         with --screenshot: how long to run first (default 3)
           --bench-frames N        run N frames as fast as possible, print frame-time percentiles and peak memory, exit
+          --bench-walk N          visit every scene through the loading screen, N frames each, print the longest frames, exit
           --help                  this text
         Exit codes: 0 done, 2 bad option, 3 no usable display, 4 a file of the game is missing,
           5 the screenshot cannot be written, 6 the data folder cannot be used.
@@ -62,6 +65,11 @@ public sealed class DesktopOptions
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n <= 0)
                         return (o, "--bench-frames needs a positive number");
                     o.benchFrames = n;
+                    break;
+                case "--bench-walk":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int perScene) || perScene <= 0)
+                        return (o, "--bench-walk needs a positive number of frames");
+                    o.benchWalk = perScene;
                     break;
                 case "--size":
                     var parts = (Next() ?? "").Split('x', 'X');

@@ -17,6 +17,7 @@ internal sealed class SpriteTextureCache : IDisposable
     private readonly Dictionary<(string, int, int), (Texture2D? texture, long lastUse)> _textures = new();
     private long _frame;
     private long _bytes;
+    private HashSet<(string name, int width, int height)>? _missing;
 
     public int Count => _textures.Count;
 
@@ -28,6 +29,12 @@ internal sealed class SpriteTextureCache : IDisposable
     {
         int w = RoundUp(pixelWidth), h = RoundUp(pixelHeight);
         var key = (name, w, h);
+        if (_missing != null)
+        {
+            if (_textures.TryGetValue(key, out var known)) return known.texture;
+            _missing.Add(key);
+            return null;
+        }
         ref var entry = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_textures, key, out bool found);
         if (found)
         {
@@ -40,6 +47,28 @@ internal sealed class SpriteTextureCache : IDisposable
         entry = (texture, _frame);
         _bytes += BytesOf(texture);
         return texture;
+    }
+
+    /// <summary>From now on a miss is noted instead of rasterised; <see cref="TakeMissing"/> ends it.</summary>
+    public void StartCollecting() => _missing = new();
+
+    public IReadOnlyCollection<(string name, int width, int height)> TakeMissing()
+    {
+        var missing = _missing ?? new();
+        _missing = null;
+        return missing;
+    }
+
+    /// <summary>Rasterises a noted sprite; safe on any thread, as sprites are pure drawing code.</summary>
+    public static SkiaSharp.SKBitmap? Rasterise((string name, int width, int height) key) => SpriteLibrary.TryRender(key.name, key.width, key.height);
+
+    /// <summary>Main thread: uploads a sprite rasterised ahead and keeps it.</summary>
+    public void Add((string name, int width, int height) key, SkiaSharp.SKBitmap? bitmap)
+    {
+        if (_textures.ContainsKey(key)) return;
+        Texture2D? texture = bitmap == null ? null : TextureUpload.FromBitmap(bitmap);
+        _textures[key] = (texture, _frame);
+        _bytes += BytesOf(texture);
     }
 
     private static long BytesOf(Texture2D? t) => t is { } x ? (long)x.Width * x.Height * 4 : 0;

@@ -15,6 +15,7 @@ internal sealed class TextTextureCache : IDisposable
     private readonly TextRasterizer _rasterizer;
     private readonly Dictionary<TextKey, (TextTexture tex, long lastUse)> _cache = new();
     private long _frame;
+    private Dictionary<TextKey, TextRequest>? _missing;
 
     public TextTextureCache(TextRasterizer rasterizer) => _rasterizer = rasterizer;
 
@@ -60,12 +61,40 @@ internal sealed class TextTextureCache : IDisposable
         if (spans.Count == 0 || sizePx < 1) return null;
         var key = KeyOf(markup, sizePx, baseColor, bold, outline, maxWidth, align);
         if (TryHit(key, out var hit)) return hit;
+        if (_missing != null)
+        {
+            // The caller reuses its span list; the noted request keeps a copy.
+            _missing.TryAdd(key, Request(spans.ToArray(), key.sizePx, bold, outline, maxWidth, align));
+            return null;
+        }
         var request = Request(spans, key.sizePx, bold, outline, maxWidth, align);
         using var bitmap = _rasterizer.Render(request);
         var tex = new TextTexture(TextureUpload.FromBitmap(bitmap), _rasterizer.Measure(request));
         _cache[key] = (tex, _frame);
         _bytes += BytesOf(tex);
         return tex;
+    }
+
+    /// <summary>From now on a miss is noted instead of rasterised; <see cref="TakeMissing"/> ends it.</summary>
+    public void StartCollecting() => _missing = new();
+
+    public IReadOnlyDictionary<TextKey, TextRequest> TakeMissing()
+    {
+        var missing = _missing ?? new();
+        _missing = null;
+        return missing;
+    }
+
+    /// <summary>Rasterises a noted text off the main thread; only one thread may use the rasterizer at a time.</summary>
+    public (SKBitmap bitmap, TextMetrics metrics) Rasterise(TextRequest request) => (_rasterizer.Render(request), _rasterizer.Measure(request));
+
+    /// <summary>Main thread: uploads a text rasterised ahead and keeps it.</summary>
+    public void Add(TextKey key, SKBitmap bitmap, TextMetrics metrics)
+    {
+        if (_cache.ContainsKey(key)) return;
+        var tex = new TextTexture(TextureUpload.FromBitmap(bitmap), metrics);
+        _cache[key] = (tex, _frame);
+        _bytes += BytesOf(tex);
     }
 
     private static TextKey KeyOf(string markup, float sizePx, EngineColor baseColor, bool bold, bool outline, int maxWidth, TextAlign align) =>

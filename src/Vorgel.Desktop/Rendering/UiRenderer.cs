@@ -28,6 +28,9 @@ internal sealed class UiRenderer
         _settler = settler;
     }
 
+    /// <summary>Walks the canvases as a draw would, noting what is missing from the caches, drawing nothing.</summary>
+    public bool collectOnly;
+
     public void Draw(GameRuntime runtime)
     {
         ScreenRect? scissor = null;
@@ -36,9 +39,9 @@ internal sealed class UiRenderer
             if (item.alpha <= 0.002f || item.rect.isEmpty) continue;
             if (item.clip != scissor)
             {
-                if (scissor != null) Raylib.EndScissorMode();
+                if (scissor != null && !collectOnly) Raylib.EndScissorMode();
                 scissor = item.clip;
-                if (scissor is { } c) Raylib.BeginScissorMode((int)c.x, (int)c.y, (int)MathF.Ceiling(c.width), (int)MathF.Ceiling(c.height));
+                if (scissor is { } c && !collectOnly) Raylib.BeginScissorMode((int)c.x, (int)c.y, (int)MathF.Ceiling(c.width), (int)MathF.Ceiling(c.height));
             }
             switch (item.graphic)
             {
@@ -46,7 +49,7 @@ internal sealed class UiRenderer
                 case Text text: DrawText(text, item); break;
             }
         }
-        if (scissor != null) Raylib.EndScissorMode();
+        if (scissor != null && !collectOnly) Raylib.EndScissorMode();
     }
 
     private void DrawImage(Image image, UiDrawItem item)
@@ -60,10 +63,12 @@ internal sealed class UiRenderer
             float fullWidth = image.fillAmount > 0 && image.fillAmount < 1 ? rect.width / image.fillAmount : rect.width;
             var (rasterWidth, rasterHeight) = _settler.Settle(image, fullWidth, rect.height);
             if (_sprites.Get(sprite.name, rasterWidth, rasterHeight) is not { } tex) return;
+            if (collectOnly) return;
             var src = new Rectangle(0, 0, tex.Width * (rect.width / fullWidth), tex.Height);
             Raylib.DrawTexturePro(tex, src, new Rectangle(rect.x, rect.y, rect.width, rect.height), Vector2.Zero, 0, color.ToRaylib());
             return;
         }
+        if (collectOnly) return;
         var r = new Rectangle(rect.x, rect.y, rect.width, rect.height);
         float radiusPx = image.cornerRadius * item.canvas.scaleFactor;
         if (radiusPx <= 0.5f) Raylib.DrawRectangleRec(r, color.ToRaylib());
@@ -95,7 +100,7 @@ internal sealed class UiRenderer
         float k = sizePx / rasterPx;
         int rasterWidth = maxWidth == 0 ? 0 : Math.Max(1, (int)MathF.Round(maxWidth / k));
         var tex = _texts.Get(_spanBuffer, text.text, rasterPx, text.color, text.bold, text.outline, rasterWidth, align);
-        if (tex == null) return;
+        if (tex == null || collectOnly) return;
         var box = new System.Drawing.SizeF(tex.metrics.TextBox.Width * k, tex.metrics.TextBox.Height * k);
         float x = align switch
         {

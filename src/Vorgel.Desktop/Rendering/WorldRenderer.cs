@@ -20,6 +20,9 @@ internal sealed class WorldRenderer
         _settler = settler;
     }
 
+    /// <summary>Walks the world as a draw would, noting what is missing from the caches, drawing nothing.</summary>
+    public bool collectOnly;
+
     public void Draw(GameRuntime runtime)
     {
         var view = WorldView.For(runtime.camera, runtime.screenSize);
@@ -29,7 +32,7 @@ internal sealed class WorldRenderer
             switch (c)
             {
                 case SpriteRenderer s: DrawSprite(s, view); break;
-                case LineRenderer l: DrawLine(l, view); break;
+                case LineRenderer l when !collectOnly: DrawLine(l, view); break;
                 case WorldText t: DrawText(t, view); break;
             }
         }
@@ -71,7 +74,7 @@ internal sealed class WorldRenderer
         if (w < 0.5f || h < 0.5f) return;
         var (rasterWidth, rasterHeight) = _settler.Settle(s, w, h);
         var tex = _sprites.Get(s.sprite!.name, rasterWidth, rasterHeight);
-        if (tex is not { } texture) return;
+        if (tex is not { } texture || collectOnly) return;
         bool flipX = s.flipX ^ (scale.X < 0);
         bool flipY = s.flipY ^ (scale.Y < 0);
         var src = new Rectangle(0, 0, flipX ? -texture.Width : texture.Width, flipY ? -texture.Height : texture.Height);
@@ -99,7 +102,7 @@ internal sealed class WorldRenderer
         float rasterPx = _settler.Settle(t, sizePx, sizePx).width;
         float k = sizePx / rasterPx;
         var tex = _texts.Get(t.text, rasterPx, t.color, t.bold, outline: true);
-        if (tex is not { } texture) return;
+        if (tex is not { } texture || collectOnly) return;
         var pos = view.ToScreen(t.transform.position);
         var at = new Vector2((int)(pos.X - texture.Width * k / 2f), (int)(pos.Y - texture.Height * k / 2f));
         Raylib.DrawTextureEx(texture, at, 0, k, EngineColor.white.ToRaylib(t.color.a));
