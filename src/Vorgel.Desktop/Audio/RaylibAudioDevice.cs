@@ -7,15 +7,15 @@ using Vorgel.Engine.Devices;
 namespace Vorgel.Desktop.Audio;
 
 /// <summary>
-/// Plays the synthesised clips through Raylib. Effects render on a worker thread at start-up and play as
-/// sounds; an effect asked for before it is ready is skipped. Music is never held whole: each track is a
-/// <see cref="StreamedSong"/> that a second worker renders a little ahead of playback, and it loops on
-/// without a seam.
+/// Plays the synthesised clips through Raylib. Effects render on a worker thread at start-up and play
+/// through the <see cref="EffectMixer"/>; an effect asked for before it is ready is skipped. Music is never
+/// held whole: each track is a <see cref="StreamedSong"/> that a second worker renders a little ahead of
+/// playback, and it loops on without a seam.
 /// </summary>
 internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 {
-    private readonly ConcurrentQueue<Clip> _rendered = new();
-    private readonly Dictionary<string, Sound> _sounds = new();
+    private readonly EffectVoices _effects = new();
+    private readonly EffectMixer _mixer;
     private readonly Dictionary<int, Playing> _playing = new();
     private readonly Dictionary<AudioChannel, float> _channelVolume = new() { [AudioChannel.Effects] = 0.85f, [AudioChannel.Music] = 0.75f };
     private readonly List<int> _finished = new();
@@ -32,17 +32,19 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         public float volume;
         public AudioChannel channel;
         public StreamedSong? song;
+        public EffectVoices.Voice? voice;
         public bool stopped;
     }
 
     private RaylibAudioDevice()
     {
+        _mixer = new EffectMixer(_effects, SoundBank.SampleRate);
         Task.Run(() =>
         {
             foreach (var cue in CueNames.Effects)
             {
                 if (_closed) return;
-                _rendered.Enqueue(SoundBank.Render(cue));
+                _effects.Add(SoundBank.Render(cue));
             }
         });
         _songWorker = new Thread(FillSongs) { IsBackground = true, Name = "music renderer" };
@@ -84,11 +86,9 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             lock (_songs) _songs.Add(p.song);
             _songsWant.Set();
         }
-        else if (_sounds.TryGetValue(clip, out var s))
+        else
         {
-            Raylib.SetSoundVolume(s, VolumeOf(p));
-            Raylib.StopSound(s);
-            Raylib.PlaySound(s);
+            p.voice = _effects.Play(clip, loop, VolumeOf(p));
         }
         if (IsActive(p)) _playing[handle] = p;
         return handle;
@@ -96,16 +96,14 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private float VolumeOf(Playing p) => Math.Clamp(p.volume * _channelVolume[p.channel], 0f, 1f);
 
-    private bool IsActive(Playing p) =>
-        !p.stopped && (p.song?.IsPlaying
-            ?? (_sounds.TryGetValue(p.clip, out var s) && (Raylib.IsSoundPlaying(s) || p.loop)));
+    private static bool IsActive(Playing p) => !p.stopped && (p.song?.IsPlaying ?? p.voice?.isPlaying ?? false);
 
     public void Stop(int handle)
     {
         if (!_playing.Remove(handle, out var p)) return;
         p.stopped = true;
         if (p.song != null) EndSong(p.song);
-        else if (_sounds.TryGetValue(p.clip, out var s)) Raylib.StopSound(s);
+        else if (p.voice != null) _effects.Stop(p.voice);
     }
 
     private void EndSong(StreamedSong song)
@@ -123,17 +121,15 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         {
             if (p.channel != channel) continue;
             if (p.song != null) p.song.SetVolume(VolumeOf(p));
-            else if (_sounds.TryGetValue(p.clip, out var s)) Raylib.SetSoundVolume(s, VolumeOf(p));
+            else if (p.voice != null) _effects.SetVolume(p.voice, VolumeOf(p));
         }
     }
 
     public void Update(float unscaledDeltaSeconds)
     {
-        while (_rendered.TryDequeue(out var clip)) Load(clip);
         foreach (var (handle, p) in _playing)
         {
-            if (p.song != null) p.song.Feed();
-            else if (p.loop && _sounds.TryGetValue(p.clip, out var s) && !Raylib.IsSoundPlaying(s)) Raylib.PlaySound(s);
+            p.song?.Feed();
             if (!IsActive(p)) _finished.Add(handle);
         }
         if (_playing.Count > 0) _songsWant.Set();
@@ -144,27 +140,13 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         _finished.Clear();
     }
 
-    private void Load(Clip clip)
-    {
-        // The file is written straight into unmanaged memory and freed once Raylib has its own copy.
-        int size = WavWriter.ByteCount(clip);
-        IntPtr data = Marshal.AllocHGlobal(size);
-        WavWriter.Write(new Span<byte>((void*)data, size), clip);
-        var ext = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
-        var wave = Raylib.LoadWaveFromMemory(ext, (byte*)data, size);
-        _sounds[clip.Name] = Raylib.LoadSoundFromWave(wave);
-        Raylib.UnloadWave(wave);
-        Marshal.FreeHGlobal(data);
-    }
-
     public void Dispose()
     {
         _closed = true;
         _songsWant.Set();
         _songWorker.Join();
         foreach (var p in _playing.Values) p.song?.Dispose();
-        foreach (var s in _sounds.Values) Raylib.UnloadSound(s);
-        _sounds.Clear();
+        _mixer.Dispose();
         _playing.Clear();
         Raylib.CloseAudioDevice();
     }
