@@ -7,6 +7,11 @@ if (error != null)
     Console.Error.WriteLine(DesktopOptions.Usage);
     return 2;
 }
+if (options.version)
+{
+    Console.WriteLine($"Vorgel {Vorgel.Game.GameVersion.text}");
+    return 0;
+}
 if (options.help)
 {
     Console.WriteLine(DesktopOptions.Usage);

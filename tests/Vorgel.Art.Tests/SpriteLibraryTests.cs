@@ -21,7 +21,7 @@ public class SpriteLibraryTests
         "winch", "ledge", "fx_bomb_big_5", "fx_bomb_small_5", "fx_hidden_5", "fx_diamond_5", "fx_focus_5",
         "bg/bg0", "bg/bg1", "bg/bg2", "bg/bg3", "bg/bg4", "bg/cave", "bg/desert", "bg/ice", "bg/lava", "bg/emerald",
         "ui/panel", "ui/button", "ui/button_green", "ui/button_red", "ui/button_round", "ui/ruby", "ui/dollar", "ui/clock", "ui/target",
-        "ui/star", "ui/star_empty", "ui/lock", "ui/pause", "ui/play", "ui/retry", "ui/back", "ui/home",
+        "ui/star", "ui/star_empty", "ui/lock", "ui/cup", "ui/pause", "ui/play", "ui/retry", "ui/back", "ui/home",
         "ui/skill_rocks", "ui/skill_gold", "ui/skill_diamond", "ui/item_dynamite", "ui/item_strength", "ui/item_lucky",
         "ui/item_boost_gold", "ui/item_boost_rock", "ui/item_boost_diamond", "ui/item_timer",
         "seller_sad", "seller_happy", "seller_happy2", "ui/banner", "ui/hud_bar", "ui/counter",

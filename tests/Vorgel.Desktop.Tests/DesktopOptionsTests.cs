@@ -18,6 +18,10 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--scene" }, "--scene needs a name")]
     [InlineData(new[] { "--bench-walk", "0" }, "--bench-walk needs a positive number")]
     [InlineData(new[] { "--fly" }, "unknown option")]
+    [InlineData(new[] { "--server", "https://games.example/" }, null)]
+    [InlineData(new[] { "--server", "http://localhost:5080" }, null)]
+    [InlineData(new[] { "--server", "http://games.example/" }, "--server needs an https:// address")]
+    [InlineData(new[] { "--server", "games.example" }, "--server needs an https:// address")]
     public void Options_are_checked(string[] args, string? error)
     {
         var (_, e) = DesktopOptions.Parse(args);

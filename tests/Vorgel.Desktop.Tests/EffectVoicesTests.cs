@@ -35,20 +35,22 @@ public sealed class EffectVoicesTests
     }
 
     [Fact]
-    public void A_loop_runs_on_across_buffers_until_stopped()
+    public void A_loop_rises_from_silence_runs_on_across_buffers_and_fades_when_stopped()
     {
         var voices = WithClips();
         var hum = voices.Play("hum", loop: true, volume: 1)!;
 
-        var a = Mix(voices, 3);
-        var b = Mix(voices, 3);
-        Assert.Equal([0.25f, -0.25f, 0.25f], a.Where((_, i) => i % 2 == 0), new ToleranceComparer(1e-3f));
-        Assert.Equal([-0.25f, 0.25f, -0.25f], b.Where((_, i) => i % 2 == 1), new ToleranceComparer(1e-3f));
-        Assert.True(hum.isPlaying);
+        var rise = Mix(voices, 1000);
+        Assert.True(Math.Abs(rise[0]) < 0.01f, "a loop starts from silence");
+        Assert.Equal([0.25f, -0.25f, 0.25f], rise.Skip(2 * 996).Where((_, i) => i % 2 == 0).Take(3), new ToleranceComparer(1e-3f));
+        var on = Mix(voices, 3);
+        Assert.Equal([0.25f, -0.25f, 0.25f], on.Where((_, i) => i % 2 == 1), new ToleranceComparer(1e-3f));
 
         voices.Stop(hum);
-        Assert.All(Mix(voices, 3), s => Assert.Equal(0f, s));
         Assert.False(hum.isPlaying);
+        var fade = Mix(voices, 1000);
+        Assert.True(Math.Abs(fade[0]) > 0.2f, "the fade begins where the loop was");
+        Assert.All(fade.Skip(2 * 500), s => Assert.Equal(0f, s));
     }
 
     [Fact]

@@ -76,7 +76,7 @@ public sealed class WindowSmokeTests : IDisposable
             "{\"is_shown_select_lang\":{\"int\":1},\"home_tut_index\":{\"int\":100},\"lang_code\":{\"string\":\"en\"}}");
         string shot = Path.Combine(_dir, "shot.png");
         string script = $"""
-            dotnet '{GameProcess.GameDll}' --data-dir '{_dir}' --size 1280x720 --screenshot '{shot}' --after 4 &
+            {GameProcess.GameCommand} --data-dir '{_dir}' --size 1280x720 --screenshot '{shot}' --after 4 &
             game=$!
             window=$(xdotool search --sync --onlyvisible --name '^Vorgel$' | head -1)
             sleep 1.5
@@ -110,5 +110,18 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal(2, code);
         Assert.Contains("--size needs WxH", stderr);
         Assert.Contains("Usage:", stderr);
+    }
+
+    [Fact]
+    public void The_version_printed_is_the_one_the_build_props_set()
+    {
+        var props = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(props.FullName, "Directory.Build.props"))) props = props.Parent!;
+        string version = System.Xml.Linq.XDocument.Load(Path.Combine(props.FullName, "Directory.Build.props")).Descendants("Version").Single().Value;
+
+        var (code, stdout, _) = GameProcess.Run(new[] { "--version" }, underXvfb: false);
+
+        Assert.Equal(0, code);
+        Assert.Equal($"Vorgel {version}", stdout.Trim());
     }
 }

@@ -49,11 +49,13 @@ public static class SpriteLibrary
         all.AddRange(BackgroundArt.Sprites());
         all.AddRange(UiFrameArt.Sprites());
         all.AddRange(UiIconArt.Sprites());
+        all.AddRange(CupArt.Sprites());
         all.AddRange(UiButtonIconArt.Sprites());
         all.AddRange(UiMenuIconArt.Sprites());
         all.AddRange(SkillArt.Sprites());
         all.AddRange(ShopItemArt.Sprites());
         all.AddRange(SellerArt.Sprites());
+        all.AddRange(AvatarArt.Sprites());
         return all;
     }
 }

@@ -13,6 +13,9 @@ internal sealed class EffectVoices
     private const float FromShort = 1f / 32768f;
 
     private readonly object _lock = new();
+    private readonly float _rampStep;
+
+    public EffectVoices(int sampleRate = SoundBank.SampleRate) => _rampStep = 1f / (GainRamp.RampSeconds * sampleRate);
     private readonly Dictionary<string, short[]> _clips = new(StringComparer.Ordinal);
     private readonly List<Voice> _voices = new();
 
@@ -23,8 +26,11 @@ internal sealed class EffectVoices
         internal float volume;
         internal bool loop;
         internal bool done;
+        /// <summary>Ramp gain of a loop: it starts and stops mid-sound, so it rises and fades instead of popping.</summary>
+        internal float ramp = 1;
+        internal bool fading;
 
-        public bool isPlaying => !done;
+        public bool isPlaying => !done && !fading;
     }
 
     /// <summary>Keeps a rendered effect, folded to mono; any thread.</summary>
@@ -47,15 +53,20 @@ internal sealed class EffectVoices
             if (!_clips.TryGetValue(clip, out var samples)) return null;
             _voices.RemoveAll(v => v.done);
             if (_voices.Count >= MaxVoices) return null;
-            var voice = new Voice { samples = samples, loop = loop, volume = volume };
+            var voice = new Voice { samples = samples, loop = loop, volume = volume, ramp = loop ? 0 : 1 };
             _voices.Add(voice);
             return voice;
         }
     }
 
+    /// <summary>Ends a voice: a one-shot at once, a loop after its short fade.</summary>
     public void Stop(Voice voice)
     {
-        lock (_lock) voice.done = true;
+        lock (_lock)
+        {
+            if (voice.loop) voice.fading = true;
+            else voice.done = true;
+        }
     }
 
     public void SetVolume(Voice voice, float volume)
@@ -85,7 +96,16 @@ internal sealed class EffectVoices
                         }
                         v.position = 0;
                     }
-                    float s = samples[v.position++] * FromShort * v.volume;
+                    if (v.loop)
+                    {
+                        v.ramp = v.fading ? Math.Max(0, v.ramp - _rampStep) : Math.Min(1, v.ramp + _rampStep);
+                        if (v.fading && v.ramp == 0)
+                        {
+                            v.done = true;
+                            break;
+                        }
+                    }
+                    float s = samples[v.position++] * FromShort * v.volume * v.ramp;
                     output[2 * i] += s;
                     output[2 * i + 1] += s;
                 }

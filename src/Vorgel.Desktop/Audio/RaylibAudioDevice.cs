@@ -20,6 +20,9 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly Dictionary<AudioChannel, float> _channelVolume = new() { [AudioChannel.Effects] = 0.85f, [AudioChannel.Music] = 0.75f };
     private readonly List<int> _finished = new();
     private readonly List<StreamedSong> _songs = new();
+    // Stopped tracks fading out; each ends once silent, or after a few frames should the audio thread lag.
+    private readonly List<(StreamedSong song, int frames)> _fading = new();
+    private const int MaxFadeFrames = 4;
     private readonly AutoResetEvent _songsWant = new(false);
     private readonly Thread _songWorker;
     private int _nextHandle = 1;
@@ -102,8 +105,14 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (!_playing.Remove(handle, out var p)) return;
         p.stopped = true;
-        if (p.song != null) EndSong(p.song);
+        if (p.song != null) FadeAndEnd(p.song);
         else if (p.voice != null) _effects.Stop(p.voice);
+    }
+
+    private void FadeAndEnd(StreamedSong song)
+    {
+        song.FadeOut();
+        _fading.Add((song, 0));
     }
 
     private void EndSong(StreamedSong song)
@@ -127,6 +136,17 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void Update(float unscaledDeltaSeconds)
     {
+        for (int i = _fading.Count - 1; i >= 0; i--)
+        {
+            var (song, frames) = _fading[i];
+            song.Feed();
+            if (song.IsSilent || frames + 1 >= MaxFadeFrames)
+            {
+                EndSong(song);
+                _fading.RemoveAt(i);
+            }
+            else _fading[i] = (song, frames + 1);
+        }
         foreach (var (handle, p) in _playing)
         {
             p.song?.Feed();
@@ -146,6 +166,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         _songsWant.Set();
         _songWorker.Join();
         foreach (var p in _playing.Values) p.song?.Dispose();
+        foreach (var (song, _) in _fading) song.Dispose();
         _mixer.Dispose();
         _playing.Clear();
         Raylib.CloseAudioDevice();

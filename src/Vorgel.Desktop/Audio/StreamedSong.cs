@@ -20,6 +20,8 @@ internal sealed unsafe class StreamedSong : IDisposable
     private readonly object _renderLock = new();
     private readonly bool _loop;
     private AudioStream _stream;
+    private readonly GainRamp _ramp;
+    private readonly int _rampSlot;
     private long _rendered;
     private long _fed;
     private bool _closed;
@@ -31,6 +33,11 @@ internal sealed unsafe class StreamedSong : IDisposable
         Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         _stream = Raylib.LoadAudioStream((uint)song.SampleRate, 32, (uint)song.Channels);
         Raylib.SetAudioStreamVolume(_stream, volume);
+        // A track starts mid-sound and may stop while sounding: its gain rises from silence and fades out.
+        _ramp = new GainRamp(song.SampleRate);
+        _rampSlot = RampSlots.Take(_ramp);
+        if (_rampSlot >= 0) Raylib.AttachAudioStreamProcessor(_stream, RampSlots.Callback(_rampSlot));
+        _ramp.RiseFromSilence();
         // The first buffer is rendered here, so the track sounds at once rather than after the worker's turn.
         FillAhead(BufferFrames);
         Feed();
@@ -41,6 +48,12 @@ internal sealed unsafe class StreamedSong : IDisposable
 
     /// <summary>False once a track that does not loop has played its one pass, or after <see cref="Dispose"/>.</summary>
     public bool IsPlaying => !_closed && (_loop || Volatile.Read(ref _fed) < _song.LoopFrames);
+
+    /// <summary>Starts the fade to silence that comes before a stop; <see cref="IsSilent"/> tells when it is there.</summary>
+    public void FadeOut() => _ramp.FadeOut();
+
+    /// <summary>True once a fade-out has reached silence (or the track has no ramp slot and stops at once).</summary>
+    public bool IsSilent => _rampSlot < 0 || _ramp.IsSilent;
 
     public void SetVolume(float volume)
     {
@@ -82,7 +95,9 @@ internal sealed unsafe class StreamedSong : IDisposable
             if (_closed) return;
             _closed = true;
             Raylib.StopAudioStream(_stream);
+            if (_rampSlot >= 0) Raylib.DetachAudioStreamProcessor(_stream, RampSlots.Callback(_rampSlot));
             Raylib.UnloadAudioStream(_stream);
+            RampSlots.Free(_rampSlot);
         }
     }
 }

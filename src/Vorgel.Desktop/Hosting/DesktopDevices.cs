@@ -34,20 +34,22 @@ internal sealed class DesktopDevices : IDisposable
 
     /// <summary>
     /// Opens the devices. Throws <see cref="FileNotFoundException"/> naming a missing font. With the game server on
-    /// this machine the network counts as reachable even when no interface is up.
+    /// this machine the network counts as reachable even when no interface is up. A given input device replaces
+    /// the keyboard and mouse.
     /// </summary>
-    public static DesktopDevices Create(string dataDir, Action quit, bool serverOnLoopback = false)
+    public static DesktopDevices Create(string dataDir, Action quit, bool serverOnLoopback = false, IInputDevice? input = null)
     {
         var log = new StderrLogSink(verbose: Environment.GetEnvironmentVariable("VORGEL_VERBOSE") == "1");
         var fonts = FontSet.LoadDefault();
         var audio = RaylibAudioDevice.TryOpen();
         if (audio == null) Console.Error.WriteLine(NoSoundDevice);
         var http = new HttpClientTransport();
-        var input = new RaylibInput(RaylibInput.OpenButtonEvents());
-        log.Write(LogLevel.Info, $"primary button read from {input.buttonSource}");
+        // A given input device (a scripted walk) leaves the window system's button events unread.
+        var raylibInput = new RaylibInput(input == null ? RaylibInput.OpenButtonEvents() : null);
+        log.Write(LogLevel.Info, $"primary button read from {raylibInput.buttonSource}");
         var devices = new RuntimeDevices
         {
-            input = input,
+            input = input ?? raylibInput,
             audio = audio ?? (IAudioDevice)new NullAudioDevice(),
             http = http,
             store = new JsonFileKeyValueStore(dataDir, log),
@@ -58,7 +60,7 @@ internal sealed class DesktopDevices : IDisposable
             sprites = new ArtSpriteCatalog(),
             texts = new Vorgel.Game.ShippedTexts(),
         };
-        return new DesktopDevices(devices, new DesktopRenderer(fonts), audio, http, input);
+        return new DesktopDevices(devices, new DesktopRenderer(fonts), audio, http, raylibInput);
     }
 
     public void Dispose()

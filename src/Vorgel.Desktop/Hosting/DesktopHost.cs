@@ -3,8 +3,10 @@ using System.Numerics;
 using Raylib_cs;
 using Vorgel.Desktop.Rendering;
 using Vorgel.Engine;
+using Vorgel.Engine.Devices;
 using Vorgel.Game;
 using Vorgel.Game.State;
+using Vorgel.Game.Walk;
 
 namespace Vorgel.Desktop.Hosting;
 
@@ -43,22 +45,26 @@ internal sealed class DesktopHost
         // No multisampling: sprites and texts arrive anti-aliased, and MSAA costs ~40 MB under software GL.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, "Vorgel");
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Vorgel could not open its window (no usable OpenGL display).");
             return 3;
         }
         FitToDriver(width, height);
+        WindowIcon.Set();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         bool bench = _options.benchFrames.HasValue || _options.benchWalk.HasValue;
-        Raylib.SetTargetFPS(bench ? 0 : 60);
+        var walkInput = _options.walkDir != null ? new ScriptedInput() : null;
+        bool scripted = bench || walkInput != null || _options.screenshotFile != null;
+        Raylib.SetTargetFPS(bench || walkInput != null ? 0 : 60);
 
         using var server = new DesktopServerLocator(_options.serverUrl, dataDir, warning => Console.Error.WriteLine(warning));
         DesktopDevices devices;
         try
         {
-            devices = DesktopDevices.Create(dataDir, () => _quitRequested = true, server.isLoopback);
+            devices = DesktopDevices.Create(dataDir, () => _quitRequested = true, server.isLoopback, walkInput);
         }
         catch (FileNotFoundException e)
         {
@@ -75,7 +81,7 @@ internal sealed class DesktopHost
             Console.Error.WriteLine($"--lang {language}: no such language (one of {string.Join(", ", LanguageCatalog.codes)}); using English");
             language = LanguageCatalog.englishCode;
         }
-        GameSetup.Register(runtime, new GameLaunchOptions { language = language, serverUrl = _options.serverUrl, server = server });
+        GameSetup.Register(runtime, new GameLaunchOptions { language = language, serverUrl = _options.serverUrl, server = server, debug = _options.debug });
         string firstScene = _options.scene ?? GameSetup.FirstScene;
         if (!runtime.HasScene(firstScene))
         {
@@ -87,8 +93,11 @@ internal sealed class DesktopHost
         bool sceneChanged = false;
         runtime.sceneLoaded += _ => sceneChanged = true;
         runtime.LoadSceneNow(firstScene);
-        var walk = _options.benchWalk is { } perScene ? new SceneWalk(perScene) : null;
+        var benchWalk = _options.benchWalk is { } perScene ? new BenchWalk(perScene) : null;
+        var walk = walkInput != null ? new SceneWalk(runtime, walkInput, FixedStep) : null;
+        if (_options.walkDir != null) Directory.CreateDirectory(_options.walkDir);
 
+        _pendingClicks.AddRange(_options.clicks.OrderBy(c => c.at));
         var stats = new FrameStats();
         var frameTimer = new Stopwatch();
         double elapsed = 0;
@@ -101,14 +110,19 @@ internal sealed class DesktopHost
             frameTimer.Restart();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             bool nowFocused = Raylib.IsWindowFocused();
-            if (nowFocused != focused && !bench && _options.screenshotFile == null)
+            if (nowFocused != focused && !scripted)
             {
                 focused = nowFocused;
                 runtime.SetApplicationPaused(!nowFocused);
             }
             runtime.screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-            float dt = bench || _options.screenshotFile != null ? FixedStep : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+            if (walk != null)
+            {
+                walk.BeforeFrame();
+                if (walk.finished) break;
+            }
+            float dt = scripted ? FixedStep : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
             runtime.Step(dt);
             elapsed += dt;
             double waited = 0;
@@ -121,21 +135,23 @@ internal sealed class DesktopHost
                 runtime.Step(dt);
                 elapsed += dt;
                 waited = clock.Elapsed.TotalMilliseconds + TexturesAhead(runtime, renderer);
-                walk?.Waited(waited);
+                benchWalk?.Waited(waited);
             }
+            pressDueClicks(runtime, elapsed);
 
             Raylib.BeginDrawing();
             renderer.Draw(runtime);
             Raylib.EndDrawing();
             frame++;
+            if (walk?.justPassed is { } step) Screenshot.Save(System.IO.Path.Combine(_options.walkDir!, step + ".png"));
 
             if (bench)
             {
                 // The wait behind the loading picture is not a frame: nothing new is shown meanwhile.
                 double frameMs = frameTimer.Elapsed.TotalMilliseconds - waited;
                 stats.Add(frameMs);
-                walk?.Frame(runtime, frameMs);
-                if (frame >= _options.benchFrames || walk is { done: true }) break;
+                benchWalk?.Frame(runtime, frameMs);
+                if (frame >= _options.benchFrames || benchWalk is { done: true }) break;
             }
             if (_options.screenshotFile != null && elapsed >= _options.screenshotAfter)
             {
@@ -146,9 +162,18 @@ internal sealed class DesktopHost
         }
 
         runtime.Shutdown();
-        if (walk != null) Console.WriteLine(walk.Report());
+        if (benchWalk != null) Console.WriteLine(benchWalk.Report());
+        if (walk != null)
+        {
+            Console.WriteLine($"walk: {string.Join(", ", walk.passed)}");
+            if (walk.failure != null || !walk.finished)
+            {
+                Console.Error.WriteLine($"the walk failed: {walk.failure ?? "the window closed first"}");
+                exitCode = 7;
+            }
+        }
         if (bench) Console.WriteLine(stats.Report($"{runtime.activeSceneName} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}") + " " + renderer.CacheReport());
-        if (_options.width == null && !bench && _options.screenshotFile == null && !Raylib.IsWindowFullscreen())
+        if (_options.width == null && !scripted && !Raylib.IsWindowFullscreen())
             new WindowSettings { width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight() }.Save(dataDir);
         devices.Dispose();
         Raylib.CloseWindow();
@@ -168,6 +193,18 @@ internal sealed class DesktopHost
         double waited = clock.Elapsed.TotalMilliseconds;
         renderer.Upload(job.Result);
         return waited;
+    }
+
+    private readonly List<(string name, float at)> _pendingClicks = new();
+
+    private void pressDueClicks(GameRuntime runtime, double elapsed)
+    {
+        while (_pendingClicks.Count > 0 && _pendingClicks[0].at <= elapsed)
+        {
+            string name = _pendingClicks[0].name;
+            _pendingClicks.RemoveAt(0);
+            if (!runtime.ui.ClickByName(name)) Console.Error.WriteLine($"--click: no button '{name}' to press");
+        }
     }
 
     /// <summary>Shrinks a window the GL driver could not draw into one texture, and says so.</summary>

@@ -16,7 +16,13 @@ public sealed class DesktopOptions
     public int? benchFrames;
     /// <summary>Frames per scene of a walk through every scene (--bench-walk).</summary>
     public int? benchWalk;
+    /// <summary>With --walk: the folder for a picture of each step.</summary>
+    public string? walkDir;
     public bool help;
+    public bool debug;
+    /// <summary>Buttons to press by object name, each when the run reaches its time (for screenshots of panels).</summary>
+    public List<(string name, float at)> clicks = new();
+    public bool version;
     /// <summary>Things the run changed from what was asked, one line each, printed before the window opens.</summary>
     public readonly List<string> notices = new();
 
@@ -35,9 +41,13 @@ public sealed class DesktopOptions
           --after SECONDS         with --screenshot: how long to run first (default 3)
           --bench-frames N        run N frames as fast as possible, print frame-time percentiles and peak memory, exit
           --bench-walk N          visit every scene through the loading screen, N frames each, print the longest frames, exit
+          --click NAME@SECONDS    press the button of that object name at that time of the run (repeatable)
+          --debug                 checking controls for developers (the daily calendar's reset and time travel)
+          --walk DIR              play a scripted visit of every scene, save a PNG of each step in DIR, exit
+          --version               print the game's version and exit
           --help                  this text
         Exit codes: 0 done, 2 bad option, 3 no usable display, 4 a file of the game is missing,
-          5 the screenshot cannot be written, 6 the data folder cannot be used.
+          5 the screenshot cannot be written, 6 the data folder cannot be used, 7 the walk failed.
         """;
 
     /// <summary>Parses the arguments; returns an error text for a bad one.</summary>
@@ -51,10 +61,26 @@ public sealed class DesktopOptions
             switch (a)
             {
                 case "--help" or "-h": o.help = true; break;
+                case "--debug": o.debug = true; break;
+                case "--click":
+                    var click = (Next() ?? "").Split('@');
+                    if (click.Length != 2 || click[0].Length == 0
+                        || !float.TryParse(click[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float at) || at < 0)
+                        return (o, "--click needs NAME@SECONDS");
+                    o.clicks.Add((click[0], at));
+                    break;
+                case "--version": o.version = true; break;
                 case "--data-dir": o.dataDir = Next() ?? "" ; if (o.dataDir == "") return (o, "--data-dir needs a folder"); break;
-                case "--server": o.serverUrl = Next(); if (o.serverUrl == null) return (o, "--server needs a URL"); break;
+                case "--server":
+                    o.serverUrl = Next();
+                    if (o.serverUrl == null) return (o, "--server needs a URL");
+                    // Passwords go in the form: plain http only to this machine.
+                    if (Vorgel.Game.Online.ServerAddress.refusal(o.serverUrl) != null)
+                        return (o, "--server needs an https:// address, or http:// on this machine (127.0.0.1, localhost)");
+                    break;
                 case "--lang": o.language = Next(); if (o.language == null) return (o, "--lang needs a code"); break;
                 case "--scene": o.scene = Next(); if (o.scene == null) return (o, "--scene needs a name"); break;
+                case "--walk": o.walkDir = Next(); if (string.IsNullOrEmpty(o.walkDir)) return (o, "--walk needs a folder"); break;
                 case "--screenshot": o.screenshotFile = Next(); if (o.screenshotFile == null) return (o, "--screenshot needs a file"); break;
                 case "--after":
                     if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out o.screenshotAfter)

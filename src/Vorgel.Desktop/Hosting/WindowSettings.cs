@@ -14,7 +14,7 @@ internal sealed class WindowSettings
     {
         try
         {
-            var s = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllText(PathIn(dataDir)));
+            var s = JsonSerializer.Deserialize(File.ReadAllText(PathIn(dataDir)), WindowSettingsJson.Default.WindowSettings);
             if (s != null && s.width >= 320 && s.height >= 240 && s.width <= 16384 && s.height <= 16384) return s;
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException) { }
@@ -26,7 +26,7 @@ internal sealed class WindowSettings
         try
         {
             string path = PathIn(dataDir), tmp = path + ".tmp";
-            File.WriteAllText(tmp, JsonSerializer.Serialize(this));
+            File.WriteAllText(tmp, JsonSerializer.Serialize(this, WindowSettingsJson.Default.WindowSettings));
             File.Move(tmp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

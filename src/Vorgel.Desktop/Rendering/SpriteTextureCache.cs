@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SkiaSharp;
 using Vorgel.Art.Sprites;
 
 namespace Vorgel.Desktop.Rendering;
@@ -25,11 +26,21 @@ internal sealed class SpriteTextureCache : IDisposable
     public long Bytes => _bytes;
 
     /// <summary>A texture for <paramref name="name"/> at about the given pixel size, or null when no such sprite exists.</summary>
-    public Texture2D? Get(string name, float pixelWidth, float pixelHeight)
+    public Texture2D? Get(string name, float pixelWidth, float pixelHeight) => Get(name, null, pixelWidth, pixelHeight);
+
+    /// <summary>
+    /// The same for a sprite that may carry an encoded picture of its own (a downloaded avatar): that picture is
+    /// decoded and scaled instead of drawing a named sprite; one that cannot be decoded draws nothing.
+    /// </summary>
+    public Texture2D? Get(Vorgel.Engine.Sprite sprite, float pixelWidth, float pixelHeight) =>
+        Get(sprite.name, sprite.encodedImage, pixelWidth, pixelHeight);
+
+    private Texture2D? Get(string name, byte[]? encoded, float pixelWidth, float pixelHeight)
     {
         int w = RoundUp(pixelWidth), h = RoundUp(pixelHeight);
         var key = (name, w, h);
-        if (_missing != null)
+        // Pictures of their own are few and small; only named sprites are noted for rasterising ahead.
+        if (_missing != null && encoded == null)
         {
             if (_textures.TryGetValue(key, out var known)) return known.texture;
             _missing.Add(key);
@@ -42,7 +53,7 @@ internal sealed class SpriteTextureCache : IDisposable
             return entry.texture;
         }
         Texture2D? texture = null;
-        using (var bitmap = SpriteLibrary.TryRender(name, w, h))
+        using (var bitmap = encoded != null ? Decode(encoded, w, h) : SpriteLibrary.TryRender(name, w, h))
             if (bitmap != null) texture = TextureUpload.FromBitmap(bitmap);
         entry = (texture, _frame);
         _bytes += BytesOf(texture);
@@ -60,15 +71,28 @@ internal sealed class SpriteTextureCache : IDisposable
     }
 
     /// <summary>Rasterises a noted sprite; safe on any thread, as sprites are pure drawing code.</summary>
-    public static SkiaSharp.SKBitmap? Rasterise((string name, int width, int height) key) => SpriteLibrary.TryRender(key.name, key.width, key.height);
+    public static SKBitmap? Rasterise((string name, int width, int height) key) => SpriteLibrary.TryRender(key.name, key.width, key.height);
 
     /// <summary>Main thread: uploads a sprite rasterised ahead and keeps it.</summary>
-    public void Add((string name, int width, int height) key, SkiaSharp.SKBitmap? bitmap)
+    public void Add((string name, int width, int height) key, SKBitmap? bitmap)
     {
         if (_textures.ContainsKey(key)) return;
         Texture2D? texture = bitmap == null ? null : TextureUpload.FromBitmap(bitmap);
         _textures[key] = (texture, _frame);
         _bytes += BytesOf(texture);
+    }
+
+    private static SKBitmap? Decode(byte[] encoded, int w, int h)
+    {
+        using var decoded = SKBitmap.Decode(encoded);
+        if (decoded == null) return null;
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var scaled = new SKBitmap(info);
+        using var canvas = new SKCanvas(scaled);
+        using var image = SKImage.FromBitmap(decoded);
+        canvas.DrawImage(image, new SKRect(0, 0, w, h), new SKSamplingOptions(SKFilterMode.Linear));
+        canvas.Flush();
+        return scaled;
     }
 
     private static long BytesOf(Texture2D? t) => t is { } x ? (long)x.Width * x.Height * 4 : 0;

@@ -62,7 +62,7 @@ internal sealed class UiRenderer
             // A partly filled bar shows the same share of the picture, not a squeezed whole one.
             float fullWidth = image.fillAmount > 0 && image.fillAmount < 1 ? rect.width / image.fillAmount : rect.width;
             var (rasterWidth, rasterHeight) = _settler.Settle(image, fullWidth, rect.height);
-            if (_sprites.Get(sprite.name, rasterWidth, rasterHeight) is not { } tex) return;
+            if (_sprites.Get(sprite, rasterWidth, rasterHeight) is not { } tex) return;
             if (collectOnly) return;
             var src = new Rectangle(0, 0, tex.Width * (rect.width / fullWidth), tex.Height);
             Raylib.DrawTexturePro(tex, src, new Rectangle(rect.x, rect.y, rect.width, rect.height), Vector2.Zero, 0, color.ToRaylib());

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Vorgel.Engine.Devices;
 using Vorgel.Engine.Physics;
@@ -297,7 +298,7 @@ public sealed partial class GameRuntime
 
     private static readonly Dictionary<(Type, string), bool> OverrideCache = new();
 
-    private static bool Overrides(Type type, string method)
+    private static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, string method)
     {
         lock (OverrideCache)
         {

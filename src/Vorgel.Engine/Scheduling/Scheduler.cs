@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Vorgel.Engine.Timing;
 
@@ -99,7 +100,7 @@ public sealed class Scheduler
         catch (Exception e) { _onError(e, $"{call.owner.GetType().Name}.{call.name}"); }
     }
 
-    private static MethodInfo? Resolve(Type type, string name)
+    private static MethodInfo? Resolve([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, string name)
     {
         lock (MethodCache)
         {

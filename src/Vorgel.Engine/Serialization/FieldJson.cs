@@ -13,7 +13,7 @@ public static class FieldJson
 {
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public static string Write(object component)
+    public static string Write(Component component)
     {
         ArgumentNullException.ThrowIfNull(component);
         using var buffer = new MemoryStream();
@@ -39,9 +39,10 @@ public static class FieldJson
     /// <summary>
     /// Writes the values of a JSON object over the same-named fields. Absent keys leave their fields alone,
     /// unknown keys and values that do not convert are ignored. An array given for a list of object references
-    /// sets only its length, with empty entries. Text that is not a JSON object changes nothing and gives false.
+    /// sets only its length, with empty entries. A list field is refilled in place (a null list stays null), so
+    /// nothing here has to make a generic type at run time. Text that is not a JSON object changes nothing and gives false.
     /// </summary>
-    public static bool Overwrite(object component, string json)
+    public static bool Overwrite(Component component, string json)
     {
         ArgumentNullException.ThrowIfNull(component);
         var fields = SerializedFieldTable.Of(component.GetType());
@@ -60,7 +61,11 @@ public static class FieldJson
         {
             return false;
         }
-        foreach (var (field, value) in assignments) field.Info.SetValue(component, value);
+        foreach (var (field, value) in assignments)
+        {
+            if (field.IsList) Refill(field.Info.GetValue(component) as IList, (Array)value!);
+            else field.Info.SetValue(component, value);
+        }
         return true;
     }
 
@@ -71,7 +76,7 @@ public static class FieldJson
         if (e.ValueKind != JsonValueKind.Array) return false;
 
         int length = e.GetArrayLength();
-        var array = Array.CreateInstance(field.ElementType, length);
+        var array = field.IsList ? new object?[length] : Array.CreateInstanceFromArrayType(field.Info.FieldType, length);
         if (field.Shape == FieldShape.ScalarList)
         {
             int i = 0;
@@ -79,17 +84,18 @@ public static class FieldJson
             {
                 if (JsonScalar.TryRead(item, field.ElementType, out var v)) array.SetValue(v, i);
                 else if (field.ElementType == typeof(string)) array.SetValue("", i);
+                else if (field.IsList) array.SetValue(JsonScalar.Zero(field.ElementType), i);
                 i++;
             }
         }
-        value = field.IsList ? ToList(field, array) : array;
+        value = array;
         return true;
     }
 
-    private static IList ToList(SerializedField field, Array items)
+    private static void Refill(IList? list, Array items)
     {
-        var list = (IList)Activator.CreateInstance(field.Info.FieldType, items.Length)!;
+        if (list == null) return;
+        list.Clear();
         foreach (var item in items) list.Add(item);
-        return list;
     }
 }

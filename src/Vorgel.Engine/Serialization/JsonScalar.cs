@@ -10,6 +10,11 @@ internal static class JsonScalar
         t == typeof(int) || t == typeof(long) || t == typeof(float) || t == typeof(double)
         || t == typeof(bool) || t == typeof(string) || t.IsEnum;
 
+    /// <summary>The default of a scalar value type, boxed: what an array of it holds where nothing was read.</summary>
+    public static object Zero(Type t) =>
+        t == typeof(int) ? 0 : t == typeof(long) ? 0L : t == typeof(float) ? 0f : t == typeof(double) ? 0d
+        : t == typeof(bool) ? false : t.IsEnum ? Enum.ToObject(t, 0) : "";
+
     public static void Write(Utf8JsonWriter w, Type t, object? value)
     {
         switch (value)

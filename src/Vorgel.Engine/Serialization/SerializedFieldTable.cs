@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Vorgel.Engine.Serialization;
@@ -12,17 +13,22 @@ internal static class SerializedFieldTable
 {
     private static readonly ConcurrentDictionary<Type, SerializedField[]> Cache = new();
 
-    public static SerializedField[] Of(Type type) => Cache.GetOrAdd(type, Build);
-
-    private static SerializedField[] Build(Type type)
+    public static SerializedField[] Of([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type)
     {
-        var chain = new Stack<Type>();
-        for (var t = type; t != null && t != typeof(object); t = t.BaseType) chain.Push(t);
+        if (Cache.TryGetValue(type, out var known)) return known;
+        return Cache.GetOrAdd(type, Build(type));
+    }
+
+    /// <summary>GetFields lists a class's own fields in declaration order, under the JIT and ahead of time alike.</summary>
+    private static SerializedField[] Build([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type)
+    {
+        var perClass = new Stack<FieldInfo[]>();
+        for (var t = type; t != null && t != typeof(object); t = t.BaseType)
+            perClass.Push(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
         var fields = new List<SerializedField>();
-        foreach (var t in chain)
+        foreach (var declared in perClass)
         {
-            var declared = t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
-            foreach (var f in declared.OrderBy(f => f.MetadataToken))
+            foreach (var f in declared)
             {
                 if (!Takes(f)) continue;
                 var shaped = Shape(f);

@@ -28,14 +28,8 @@ internal sealed class ChallengePanelsBuilder
         b._challengeStart = ChallengeStartPanelBuilder.build("ChallengeGUIStart", battle: false);
         b._battleStart = ChallengeStartPanelBuilder.build("BattleGUIStart", battle: true);
         b._challengeEnd = ChallengeEndPanelBuilder.build();
-        b._battleEnd = panel("BattleGUIEnd", new(400, 280));
-        b._battleEnd.Components.Add(new BattleEndGUI());
-        b._battleScore = new GameObject("BattleScoreObject")
-        {
-            Active = false,
-            rect = { anchorMin = new Vector2(0, 1), anchorMax = new Vector2(1, 1), pivot = new Vector2(0.5f, 1), anchoredPosition = new(0, -92), sizeDelta = new(0, 30) },
-            Components = { image("ui/hud_bar") },
-        };
+        b._battleEnd = BattleEndPanelBuilder.build();
+        b._battleScore = BattleScoreBarBuilder.build();
         b._tutorial = panel("challengeTutorialPanel", new(420, 120),
             label("tutorialText", text("Tap to shoot the claw!", 26, TextAlignment.Center), Centre, Vector2.Zero, new(400, 100)));
         b._tutorial.Components.Add(new ChallengeTutorial());

@@ -1,5 +1,6 @@
 using Vorgel.Engine;
 using Vorgel.Game.Core;
+using Vorgel.Game.Online;
 
 namespace Vorgel.Game.Scenes;
 
@@ -11,6 +12,7 @@ public static class ChallengeScene
     public static Scene create() => new(NAME, ctx =>
     {
         ctx.Add(new GameObject("challengeSetting") { Components = { new ChallengeSetting() } });
+        ctx.Add(new GameObject("gameRecorder") { Components = { new GameRecorder() } });
         var panels = ChallengePanelsBuilder.build();
         var gm = PlaySceneBuilder.build(ctx, panels.all);
         panels.bind(gm);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
+using Vorgel.Game.Online;
 using Vorgel.Game.State;
 using static Vorgel.Game.Scenes.Widgets;
 
@@ -15,6 +16,7 @@ internal static class ChallengeStartPanelBuilder
     public static readonly Vector2 Size = new(440, 300);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 PlayAt = new(0, -104);
+    private static readonly Vector2 PlaySize = new(200, 64);
     private const float ItemsY = -22, ItemStep = 62;
 
     public static GameObject build(string name, bool battle)
@@ -41,10 +43,28 @@ internal static class ChallengeStartPanelBuilder
         start.itemGold = shown[2];
         start.itemDiamond = shown[3];
         start.itemRock = shown[4];
-        if (battle) return go;
-        go.Children.Add(start.focusEffect = FocusMarker.create("focusEffect", Centre, PlayAt, new(190, 190)));
-        go.Children.Add(Widgets.button("playButton", "ui/button_green", Lang.getText("start"), Centre, PlayAt, new(200, 64), start.ClickPlay));
+        if (battle)
+        {
+            addPlayers(go);
+            return go;
+        }
+        go.Children.Add(start.focusEffect = FocusMarker.around("focusEffect", Centre, PlayAt, PlaySize));
+        go.Children.Add(Widgets.button("playButton", "ui/button_green", Lang.getText("start"), Centre, PlayAt, PlaySize, start.ClickPlay));
         return go;
+    }
+
+    /// <summary>Both players where the play button would be: the player on the left, the opponent on the right.</summary>
+    private static void addPlayers(GameObject go)
+    {
+        var players = new BattleStartUI();
+        go.Components.Add(players);
+        for (int i = 0; i < 2; i++)
+        {
+            float side = i == 0 ? -1 : 1;
+            go.Children.Add(AvatarWidget.build("startAvatar" + i, Centre, new(side * 172, -100), 48, out players.avatarImgs[i]));
+            go.Children.Add(label("startName" + i, players.usernameTxts[i] = oneLine(text("", 18, i == 0 ? TextAlignment.Left : TextAlignment.Right)), Centre, new(side * 80, -100), new(120, 28)));
+        }
+        go.Children.Add(label("startVs", text("VS", 24, TextAlignment.Center, Color.FromBytes(0xFF, 0x8A, 0x3A)), Centre, new(0, -100), new(40, 30)));
     }
 
     /// <summary>A dark round place where an item sits when it is in play.</summary>

@@ -1,5 +1,6 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
+using Vorgel.Game.Online;
 using Vorgel.Game.Shell;
 using static Vorgel.Game.Scenes.MenuWidgets;
 
@@ -10,10 +11,26 @@ internal static class MatchingPanelBuilder
 {
     public static GameObject build(SelectModeUI modes, MenuTexts texts)
     {
+        var panel = build(texts, modes.ClickCloseMatching, out var info, out var close);
+        modes.infoTxt = info;
+        modes.closeButton = close;
+        return panel;
+    }
+
+    public static GameObject build(BattleSelectModeUI search, MenuTexts texts)
+    {
+        var panel = build(texts, search.ClickCloseMatching, out var info, out var close);
+        search.infoTxt = info;
+        search.closeButton = close;
+        return panel;
+    }
+
+    public static GameObject build(MenuTexts texts, Action onClose, out Text info, out GameObject close)
+    {
         var window = MenuWidgets.window("matchingWindow", new(420, 240),
             Widgets.label("matchingTitle", texts.text("battle", 30, color: Widgets.Gold), Top, new(0, -40), new(330, 44)),
-            Widgets.label("infoTxt", modes.infoTxt = Widgets.text("", 20, TextAlignment.Center), Centre, new(0, 4), new(360, 70)),
-            modes.closeButton = textButton("closeButton", "ui/button", texts.text("close", 22), Bottom, new(0, 46), new(170, 54), modes.ClickCloseMatching));
+            Widgets.label("infoTxt", info = Widgets.text("", 20, TextAlignment.Center), Centre, new(0, 4), new(360, 70)),
+            close = textButton("closeButton", "ui/button", texts.text("close", 22), Bottom, new(0, 46), new(170, 54), onClose));
         return overlay("matchingPanel", window, slides: true);
     }
 }

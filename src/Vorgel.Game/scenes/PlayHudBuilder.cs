@@ -29,8 +29,9 @@ internal static class PlayHudBuilder
     public static GameObject build(GameManager gm, PlayCanvasHandler controls) => new("hud")
     {
         rect = { anchorMin = new Vector2(0, 1), anchorMax = new Vector2(1, 1), pivot = new Vector2(0.5f, 1), sizeDelta = new Vector2(0, 92) },
-        // Laid out for 16:9 (854 canvas units wide); narrower windows get the same strip, smaller.
-        Components = { new Vorgel.Engine.UI.WidthFitter { designWidth = 854 } },
+        // Laid out for 16:9 (854 canvas units wide); narrower windows get the same strip, smaller. Its buttons have
+        // keys of their own, and Space shoots here, so focus never lands on them.
+        Components = { new Vorgel.Engine.UI.WidthFitter { designWidth = 854 }, new Vorgel.Engine.UI.SkipNavigation() },
         Children =
         {
             // Translucent plates leave the middle clear, where the miner works his winch.
@@ -50,9 +51,9 @@ internal static class PlayHudBuilder
             (gm.bombIcon2 = label("bombIcon2", text("+2", 22, color: Gold), TopLeft, new(290, Row2), new(50, 32), active: false)),
             (gm.superStrongIcon = picture("superStrongIcon", "ui/star", TopLeft, new(300, Row1), new(34, 34), active: false)),
 
-            skill("btnDestroyAllRock", "ui/skill_rocks", -1, "1", controls.rockNumPriceTxt = skillCount(), "rockNumPriceTxt", controls.ClickDestroyAllRock),
-            skill("btnCollectAllGold", "ui/skill_gold", 0, "2", controls.goldNumPriceTxt = skillCount(), "goldNumPriceTxt", controls.ClickCollectAllGold),
-            skill("btnCollectAllDiamond", "ui/skill_diamond", 1, "3", controls.diamondNumPriceTxt = skillCount(), "diamondNumPriceTxt", controls.ClickCollectAllDiamond),
+            (gm.skillButtons[0] = skill("btnDestroyAllRock", "ui/skill_rocks", -1, "1", controls.rockNumPriceTxt = skillCount(), "rockNumPriceTxt", controls.ClickDestroyAllRock)),
+            (gm.skillButtons[1] = skill("btnCollectAllGold", "ui/skill_gold", 0, "2", controls.goldNumPriceTxt = skillCount(), "goldNumPriceTxt", controls.ClickCollectAllGold)),
+            (gm.skillButtons[2] = skill("btnCollectAllDiamond", "ui/skill_diamond", 1, "3", controls.diamondNumPriceTxt = skillCount(), "diamondNumPriceTxt", controls.ClickCollectAllDiamond)),
 
             picture("iconClock", "ui/clock", TopRight, new(-150, Row1), new(28, 28)),
             label("txtTimer", gm.txtTimer = text("0", 24), TopRight, new(-95, Row1), new(70, 36)),
@@ -75,6 +76,7 @@ internal static class PlayHudBuilder
         var at = new Vector2(SKILL_PLATE_X + slot * SKILL_SPACING, SKILL_ROW_Y);
         var go = withKey(button(name, sprite, "", TopCentre, at, new(40, 40), onClick), key);
         go.Children.Add(label(countName, count, new Vector2(0.5f, 0), new(0, -12), new(44, 20)));
+        go.AddComponent(new RefusalShake());
         return go;
     }
 

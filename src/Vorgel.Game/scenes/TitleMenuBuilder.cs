@@ -16,7 +16,7 @@ internal static class TitleMenuBuilder
 {
     public static GameObject build(TitleCanvasHandler title, SelectModeUI modes, MenuTexts texts)
     {
-        var menu = new GameObject("menu") { rect = { } };
+        var menu = new GameObject("menu") { rect = { }, Components = { new DefaultFocus { target = "btnClassic" } } };
         menu.rect.Stretch();
         menu.Children.Add(logo(title));
         menu.Children.Add(rubyPlate(title));

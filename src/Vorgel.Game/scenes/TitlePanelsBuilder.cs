@@ -7,9 +7,8 @@ using static Vorgel.Game.Scenes.MenuWidgets;
 namespace Vorgel.Game.Scenes;
 
 /// <summary>
-/// The title's smaller panels: quit, account, daily rewards, gift box, free rubies and the reward announcement.
-/// The account, daily-reward, gift and free-ruby panels show their heading and a close button here; their
-/// screens fill them.
+/// The title's smaller panels: quit, account, daily rewards, gift box, free rubies, achievements and the reward
+/// announcement.
 /// </summary>
 internal static class TitlePanelsBuilder
 {
@@ -17,10 +16,11 @@ internal static class TitlePanelsBuilder
 
     public static IEnumerable<GameObject> build(TitleCanvasHandler title, MenuTexts texts)
     {
-        yield return title.accountPanel = simplePanel("accountPanel", texts, "account", "guest");
-        yield return title.dailyRewardPanel = simplePanel("dailyRewardPanel", texts, "daily_rewards", "daily_gift");
-        yield return title.giftBoxPanel = simplePanel("giftBoxPanel", texts, "rate", "gift_intro_text");
-        yield return title.freeRubyPanel = freeRubyPanel(texts);
+        yield return title.accountPanel = AccountPanelBuilder.build(texts);
+        yield return title.dailyRewardPanel = DailyRewardPanelBuilder.build(texts);
+        yield return title.giftBoxPanel = GiftBoxPanelBuilder.build(texts);
+        yield return title.freeRubyPanel = FreeRubyPanelBuilder.build(texts);
+        yield return title.achievementsPanel = AchievementsPanelBuilder.build(texts);
         yield return title.rewardNotificationPanel = rewardPanel(texts);
         yield return title.quitPanel = quitPanel(texts);
     }
@@ -37,18 +37,8 @@ internal static class TitlePanelsBuilder
         return overlay(name, window, slides: true, closer);
     }
 
-    private static GameObject freeRubyPanel(MenuTexts texts)
-    {
-        var handler = new FreeRubyPanelHandler();
-        var window = MenuWidgets.window("freeRubyWindow", Small,
-            heading("freeRubyTitle", texts.text("free_ruby", 30, color: Widgets.Gold)),
-            Widgets.picture("freeRubyIcon", "ui/ruby", Centre, new(0, 10), new(56, 56)),
-            Widgets.label("freeRubyInfo", texts.text("welcome_to_our_free_place", 18), Centre, new(0, -52), new(360, 50)),
-            closeButton("freeRubyClose", handler.ClickCloseMe));
-        return overlay("freeRubyPanel", window, slides: true, handler);
-    }
-
-    private static GameObject rewardPanel(MenuTexts texts)
+    /// <summary>The announcement of rubies received, with its close button.</summary>
+    internal static GameObject rewardPanel(MenuTexts texts)
     {
         var ui = new NotificationRewardUI();
         var ruby = Widgets.picture("rewardRuby", "ui/ruby", Centre, new(0, 46), new(72, 72));
@@ -57,7 +47,7 @@ internal static class TitlePanelsBuilder
             Widgets.label("rewardedTxt", ui.rewardedTxt = Widgets.text("+0", 34, TextAlignment.Center, Widgets.Gold), Centre, new(0, -16), new(200, 44)),
             textButton("btnRewardClose", "ui/button_green", ui.closeText = texts.text("close", 22), Bottom, new(0, 44), new(170, 54), ui.ClickCloseMe));
         ui.rewardListItems = [ruby];
-        return overlay("rewardNotificationPanel", window, slides: true, ui);
+        return Widgets.focusFirst(overlay("rewardNotificationPanel", window, slides: true, ui), "btnRewardClose");
     }
 
     private static GameObject quitPanel(MenuTexts texts)
@@ -69,6 +59,6 @@ internal static class TitlePanelsBuilder
             textButton("btnContinue", "ui/button_green", texts.text("continue", 22), Bottom, new(-100, 52), new(180, 58), quit.ClickContinue),
             textButton("btnQuitGame", "ui/button_red", texts.text("quit_game", 22), Bottom, new(100, 52), new(180, 58), quit.ClickQuit),
             closeButton("quitClose", quit.ClickCloseMe));
-        return overlay("quitPanel", window, slides: true, quit);
+        return Widgets.focusFirst(overlay("quitPanel", window, slides: true, quit), "btnContinue");
     }
 }

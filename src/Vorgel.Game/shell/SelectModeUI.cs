@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Online;
@@ -26,6 +25,7 @@ public sealed class SelectModeUI : Component
 
     private OpponentInfo _opponent = new();
     private bool _isDuplicate;
+    private Action<bool, string>? _battleHandler;
 
     /// <summary>The opponent of the last successful search.</summary>
     public OpponentInfo opponent => _opponent;
@@ -36,9 +36,12 @@ public sealed class SelectModeUI : Component
         if (_isDuplicate) return;
     }
 
+    /// <summary>A late search reply must not pull a player who left the title into a battle.</summary>
     protected override void OnDestroy()
     {
-        if (!_isDuplicate) SceneSingleton.Release(InstanceSlot, this);
+        if (_isDuplicate) return;
+        SceneSingleton.Release(InstanceSlot, this);
+        if (_battleHandler != null && Exists(AccountManager.instance)) HandlerSlot.release(ref AccountManager.instance!.onGetBattleInfo, _battleHandler);
     }
 
     protected override void Start()
@@ -100,7 +103,7 @@ public sealed class SelectModeUI : Component
         Invoke(nameof(showCloseButton), CLOSE_BUTTON_DELAY);
         if (Exists(AccountManager.instance))
         {
-            AccountManager.instance!.onGetBattleInfo = onBattleCallBack;
+            AccountManager.instance!.onGetBattleInfo = _battleHandler = onBattleCallBack;
             AccountManager.instance.sendBattleRequest();
         }
     }
@@ -121,10 +124,10 @@ public sealed class SelectModeUI : Component
             return;
         }
         _opponent = Exists(AccountManager.instance) ? AccountManager.instance!.getOpponentInfo() : new OpponentInfo();
-        setInfo(_opponent.username);
-        Config.setBattleMode();
-        Config.setCurrentLevel(int.TryParse(_opponent.chall_index, NumberStyles.Integer, CultureInfo.InvariantCulture, out int stage) ? stage : 0);
-        Config.loadCurrentLevel();
+        setInfo(MarkupText.escape(_opponent.username));
+        if (BattleSearch.startBattle(_opponent)) return;
+        showCloseButton();
+        setInfo(Lang.getText("network_error_please_check"));
     }
 
     private void setInfo(string text)

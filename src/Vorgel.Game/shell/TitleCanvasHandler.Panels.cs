@@ -8,7 +8,7 @@ public sealed partial class TitleCanvasHandler
 {
     protected override void Update()
     {
-        if (_isDuplicate || !Input.GetKeyDown(KeyCode.Escape)) return;
+        if (_isDuplicate || !Input.GetKeyDown(KeyCode.Escape) || AdmobAds.isShowingPromo) return;
         onBackKey();
     }
 
@@ -18,6 +18,10 @@ public sealed partial class TitleCanvasHandler
         if (Exists(FreeRubyPanelHandler.instance) && FreeRubyPanelHandler.instance!.gameObject.activeInHierarchy)
         {
             FreeRubyPanelHandler.instance.ClickCloseMe();
+        }
+        else if (Exists(Online.AccountGUI.instance) && Online.AccountGUI.instance!.onBackKey())
+        {
+            // The account panel closed its topmost part.
         }
         else if (isShown(languageOptionPanel))
         {

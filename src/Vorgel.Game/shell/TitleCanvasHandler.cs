@@ -112,10 +112,12 @@ public sealed partial class TitleCanvasHandler : Component
         StoredKeys.reportedHighscore.write(1);
     }
 
+    /// <summary>A chosen language closes the panel as its close button does, so the tutorial follows as well.</summary>
     private void languageChosen()
     {
         updateHighScoreUI();
         updateLanguageName();
+        showTutorialHome();
     }
 
     public void updateUIRuby()

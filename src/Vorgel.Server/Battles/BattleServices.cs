@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Options;
+
 namespace Vorgel.Server.Battles;
 
 /// <summary>Services the battle routes need, registered with the rest of the server's.</summary>
@@ -5,5 +7,13 @@ public static class BattleServices
 {
     public static void add(IServiceCollection services)
     {
+        services.AddOptions<BattleOptions>().BindConfiguration(BattleOptions.SECTION).ValidateOnStart();
+        services.AddSingleton<IValidateOptions<BattleOptions>, BattleOptionsValidation>();
+        services.AddSingleton<CupWeeks>();
+        services.AddSingleton<MatchMaker>();
+        services.AddSingleton<BattleUploads>();
+        services.AddSingleton<CupRankings>();
+        services.AddSingleton<GhostSeeder>();
+        services.AddHostedService<GhostSeeding>();
     }
 }

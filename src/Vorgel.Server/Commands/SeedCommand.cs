@@ -1,11 +1,16 @@
+using Vorgel.Server.Battles;
+using Vorgel.Server.Hosting;
+
 namespace Vorgel.Server.Commands;
 
-/// <summary>`seed`: loads the ghost opponents into the database.</summary>
+/// <summary>`seed`: loads the ghost opponents into the database; a second run adds nothing.</summary>
 public static class SeedCommand
 {
-    public static Task<int> run(string[] args)
+    public static async Task<int> run(string[] args)
     {
-        Console.Error.WriteLine("seed: ghost opponents are not part of this build yet");
-        return Task.FromResult(2);
+        await using var server = await GameServer.prepare(new ServerLaunch { args = args, quiet = true });
+        int added = await server.services.GetRequiredService<GhostSeeder>().seed();
+        Console.WriteLine($"Loaded {added} new ghost replays ({GhostSeeder.shipped.Count} shipped).");
+        return 0;
     }
 }

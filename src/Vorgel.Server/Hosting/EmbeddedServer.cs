@@ -7,6 +7,7 @@ public static class EmbeddedServer
     {
         urls = "http://127.0.0.1:0",
         quiet = true,
+        readsMachineSettings = false,
         time = time,
         settings = new Dictionary<string, string?>
         {

@@ -35,7 +35,10 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>Builds the server, checks its settings (throwing <see cref="OptionsValidationException"/>) and migrates.</summary>
     public static async Task<GameServer> prepare(ServerLaunch launch)
     {
+        // Loading SQLite's native library and first code paths overlaps with building the web application.
+        var warming = Task.Run(SqliteDatabase.warmUp);
         var app = ServerApp.build(launch);
+        await warming;
         var server = new GameServer(app);
         try
         {

@@ -15,17 +15,29 @@ public static class ServerApp
 {
     public static WebApplication build(ServerLaunch launch)
     {
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        // The empty builder with only what the server uses starts in a fraction of the time of the usual one,
+        // which matters when the game starts the server in its own process.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
         {
             Args = launch.args,
             ContentRootPath = AppContext.BaseDirectory,
         });
-        builder.Configuration.AddEnvironmentVariables("VORGEL_");
-        builder.Configuration.AddCommandLine(launch.args, SwitchMappings());
+        if (launch.readsMachineSettings)
+        {
+            builder.Configuration.AddJsonFile("appsettings.json", optional: true, reloadOnChange: false);
+            builder.Configuration.AddEnvironmentVariables();
+            builder.Configuration.AddEnvironmentVariables("ASPNETCORE_");
+            builder.Configuration.AddEnvironmentVariables("VORGEL_");
+            builder.Configuration.AddCommandLine(launch.args, SwitchMappings());
+        }
         builder.Configuration.AddInMemoryCollection(launch.settings);
-        if (launch.urls != null) builder.WebHost.UseUrls(launch.urls);
-        else if (string.IsNullOrEmpty(builder.Configuration["urls"])) builder.WebHost.UseUrls(ServerConfiguration.DEFAULT_URLS);
-        if (launch.quiet) builder.Logging.SetMinimumLevel(LogLevel.Warning);
+        if (launch.quiet) builder.Configuration.AddInMemoryCollection(QuietLogging);
+        builder.Logging.AddConfiguration(builder.Configuration.GetSection("Logging"));
+        builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
+        builder.WebHost.UseKestrelCore();
+        builder.Services.AddRoutingCore();
+        string? configuredUrls = builder.Configuration["urls"];
+        builder.WebHost.UseUrls(launch.urls ?? (string.IsNullOrEmpty(configuredUrls) ? ServerConfiguration.DEFAULT_URLS : configuredUrls));
 
         var startOptions = builder.Configuration.GetSection(ServerOptions.SECTION).Get<ServerOptions>() ?? new ServerOptions();
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = startOptions.MaxBodyBytes);
@@ -38,11 +50,20 @@ public static class ServerApp
         return app;
     }
 
+    private static readonly Dictionary<string, string?> QuietLogging = new()
+    {
+        ["Logging:LogLevel:Default"] = "Warning",
+        ["Logging:LogLevel:Microsoft.AspNetCore"] = "Warning",
+        ["Logging:LogLevel:Microsoft.Hosting.Lifetime"] = "Warning",
+    };
+
     private static Dictionary<string, string> SwitchMappings() => new(ServerConfiguration.SwitchMappings);
 
     private static void addServices(IServiceCollection services, IConfiguration configuration, TimeProvider time, ServerOptions startOptions)
     {
         services.AddSingleton(time);
+        // Requests here are short: a stopping server (or a game closing its embedded one) waits no longer.
+        services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(5));
         services.AddOptions<ServerOptions>().Bind(configuration.GetSection(ServerOptions.SECTION)).ValidateOnStart();
         services.AddSingleton<IValidateOptions<ServerOptions>, ServerOptionsValidation>();
         services.AddSingleton<Database>(sp => DatabaseFactory.open(sp.GetRequiredService<IOptions<ServerOptions>>().Value));

@@ -14,6 +14,12 @@ public sealed class ServerLaunch
     /// <summary>The clock of the server; the system's when null.</summary>
     public TimeProvider? time { get; init; }
 
+    /// <summary>
+    /// Read appsettings.json, the environment and the command line as well. An embedding host turns this off, so
+    /// the player's environment cannot redirect the game's own server.
+    /// </summary>
+    public bool readsMachineSettings { get; init; } = true;
+
     /// <summary>Log warnings and errors only.</summary>
     public bool quiet { get; init; }
 }

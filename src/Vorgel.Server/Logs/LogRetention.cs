@@ -12,14 +12,14 @@ public sealed class LogRetention(Database db, IOptions<ServerOptions> options, T
 
     protected override async Task ExecuteAsync(CancellationToken stopping)
     {
+        // Off the start-up path: the first clearing runs beside the server, not before it listens.
+        await Task.Yield();
         using var timer = new PeriodicTimer(Period, time);
         do
         {
             try
             {
-                long before = time.unixSeconds() - options.Value.LogRetentionDays * 86_400L;
-                int dropped = await db.write(s => s.dropBefore(before));
-                if (dropped > 0) log.LogInformation("cleared {Count} log records past their retention", dropped);
+                await clear();
             }
             catch (Exception e) when (e is not OperationCanceledException)
             {
@@ -27,5 +27,14 @@ public sealed class LogRetention(Database db, IOptions<ServerOptions> options, T
             }
         }
         while (await timer.WaitForNextTickAsync(stopping));
+    }
+
+    /// <summary>Deletes what is past the retention period now; returns how many records went.</summary>
+    public async Task<int> clear()
+    {
+        long before = time.unixSeconds() - options.Value.LogRetentionDays * 86_400L;
+        int dropped = await db.write(s => s.dropBefore(before));
+        if (dropped > 0) log.LogInformation("cleared {Count} log records past their retention", dropped);
+        return dropped;
     }
 }

@@ -11,7 +11,7 @@ public class FieldJsonTests
         string json = FieldJson.Write(new SampleSettings());
         Assert.Equal(
             "{\"baseValue\":1,\"_baseSecret\":\"b\",\"i\":10,\"f\":0.1,\"d\":2.5,\"l\":1099511627776,\"b\":true,\"s\":\"text\"," +
-            "\"nullText\":\"\",\"kind\":2,\"ints\":[1,2],\"names\":[\"a\",\"ü\\\"\"],\"_secretFloat\":1.5}",
+            "\"nullText\":\"\",\"kind\":2,\"ints\":[1,2],\"names\":[\"a\",\"ü\\\"\"],\"counts\":[],\"_secretFloat\":1.5}",
             json);
     }
 
@@ -78,9 +78,10 @@ public class FieldJsonTests
     public void Arrays_of_values_convert_element_by_element()
     {
         var c = new SampleSettings();
-        Assert.True(FieldJson.Overwrite(c, "{\"ints\": [3, 4.5, \"x\", true], \"names\": [\"p\", 2, null, {}]}"));
+        Assert.True(FieldJson.Overwrite(c, "{\"ints\": [3, 4.5, \"x\", true], \"names\": [\"p\", 2, null, {}], \"counts\": [2, \"x\"]}"));
         Assert.Equal(new[] { 3, 4, 0, 1 }, c.ints);
         Assert.Equal(new List<string> { "p", "2", "", "" }, c.names);
+        Assert.Equal(new List<int> { 2, 0 }, c.counts);
     }
 
     [Fact]

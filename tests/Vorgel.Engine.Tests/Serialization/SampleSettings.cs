@@ -30,6 +30,7 @@ public sealed class SampleSettings : SampleBase
     public Transform? anchor;
     public int[] ints = { 1, 2 };
     public List<string> names = new() { "a", "ü\"" };
+    public List<int> counts = new();
     public GameObject?[] autoDestroyList = Array.Empty<GameObject?>();
     public List<Transform?> waypoints = new();
     public System.Numerics.Vector3 position;

@@ -35,7 +35,7 @@ public sealed class RequestWireTests
             h.setInt("weekly_cups", 12);
             h.setInt("need_update_avatar", 1);
         });
-        Vorgel.Game.State.Store.Config.pushID = "push-1";
+        Config.pushID = "push-1";
         var service = host.service;
         IReadOnlyDictionary<string, string> form;
         string url;

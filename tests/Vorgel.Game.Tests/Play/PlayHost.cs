@@ -7,6 +7,7 @@ using Vorgel.Game.Core;
 using Vorgel.Game.Scenes;
 using Vorgel.Game.State;
 using Vorgel.Engine.Hosting;
+using Vorgel.Engine.Net;
 
 namespace Vorgel.Game.Tests.Play;
 
@@ -48,6 +49,8 @@ internal sealed class PlayHost : IDisposable
     public ScriptedInput input => _host.input;
     public MemoryLogSink log => _host.log;
     public NullAudioDevice audio => _host.audio;
+    public ManualCalendar calendar => _host.calendar;
+    public FakeHttpTransport http => (FakeHttpTransport)_host.http;
     public Dictionary<string, string> texts { get; } = new(StringComparer.Ordinal);
 
     /// <summary>False: only the test's own texts exist.</summary>
@@ -69,6 +72,19 @@ internal sealed class PlayHost : IDisposable
         Config.maxLevel = Math.Max(stage, 3);
         texts["challenge/" + stage] = "bg1|{\"earningRequired\":" + target + ",\"timerVal\":" + seconds + "}";
         startChallenge(stage);
+        gm._initGame();
+        stepFrame();
+        return this;
+    }
+
+    /// <summary>A battle on a stage with nothing on the field, in play.</summary>
+    public PlayHost startBattleOnEmptyField(int stage, int target = 600, int seconds = 20)
+    {
+        Config.setBattleMode();
+        Config.setCurrentLevel(stage);
+        texts["challenge/" + stage] = "bg1|{\"earningRequired\":" + target + ",\"timerVal\":" + seconds + "}";
+        runtime.LoadSceneNow(ChallengeScene.NAME);
+        stepFrame();
         gm._initGame();
         stepFrame();
         return this;

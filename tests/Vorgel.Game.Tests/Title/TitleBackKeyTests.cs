@@ -39,15 +39,19 @@ public sealed class TitleBackKeyTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, true)]
-    [InlineData(3, false)]
-    public void closingTheLanguagePanelShowsTheTutorialWhileStepsRemain(int tutorialStep, bool tutorialShown)
+    [InlineData(2, "back key", true)]
+    [InlineData(3, "back key", false)]
+    [InlineData(0, "languageClose", true)]
+    [InlineData(0, "langButton_de", true)]
+    [InlineData(3, "langButton_de", false)]
+    public void closingTheLanguagePanelByAnyPathShowsTheTutorialWhileStepsRemain(int tutorialStep, string closedBy, bool tutorialShown)
     {
         _title.setInt("home_tut_index", tutorialStep);
         _title.click("btnLanguage");
         Assert.True(_title.shown("languageOptionPanel"));
 
-        _title.pressEscape();
+        if (closedBy == "back key") _title.pressEscape();
+        else _title.click(closedBy);
 
         Assert.False(_title.shown("languageOptionPanel"));
         Assert.Equal(tutorialShown, _title.shown("tutorialPanel"));

@@ -3,6 +3,7 @@ using Vorgel.Engine;
 using Vorgel.Engine.Audio;
 using Vorgel.Engine.Devices;
 using Vorgel.Engine.Hosting;
+using Vorgel.Engine.Net;
 using Vorgel.Game.Core;
 using Vorgel.Game.Scenes;
 using Vorgel.Game.Shell;
@@ -19,21 +20,27 @@ internal sealed class TitleHost : IDisposable
 {
     private readonly HeadlessHost _host;
 
-    public TitleHost(string? dataDir = null)
+    /// <param name="server">The game server the account service talks to; none when null.</param>
+    /// <param name="http">A real transport for a loopback server; the fake network when null.</param>
+    /// <param name="sprites">The sprites that exist; none when null.</param>
+    /// <param name="utcStart">The calendar at launch; a later time with the same folder is a later launch.</param>
+    /// <param name="options">The launch options whole; they take the place of <paramref name="server"/>.</param>
+    public TitleHost(string? dataDir = null, Vorgel.Game.Online.IServerLocator? server = null, IHttpTransport? http = null,
+        ISpriteCatalog? sprites = null, DateTime? utcStart = null, TimeSpan? localOffset = null, GameLaunchOptions? options = null)
     {
-        _host = HeadlessHost.Start(register, Boot, new HeadlessOptions
-        {
-            dataDir = dataDir,
-            texts = new ShippedTexts(),
-        });
+        var headless = new HeadlessOptions { dataDir = dataDir, texts = new ShippedTexts(), http = http, sprites = sprites };
+        if (utcStart is { } start) headless.utcStart = start;
+        if (localOffset is { } offset) headless.localOffset = offset;
+        var launch = options ?? new GameLaunchOptions { server = server };
+        _host = HeadlessHost.Start(rt => register(rt, launch), Boot, headless);
         GameRuntime.Current = runtime;
     }
 
     private const string Boot = "boot";
 
-    private static void register(GameRuntime runtime)
+    private static void register(GameRuntime runtime, GameLaunchOptions options)
     {
-        GameSetup.Register(runtime);
+        GameSetup.Register(runtime, options);
         runtime.RegisterScene(new Scene(Boot, _ => { }));
     }
 
@@ -66,7 +73,21 @@ internal sealed class TitleHost : IDisposable
         runtime.LoadSceneNow(TitleScene.NAME);
     }
 
+    /// <summary>Loads another scene of the game and runs its first frame.</summary>
+    public void open(string sceneName)
+    {
+        GameRuntime.Current = runtime;
+        runtime.LoadSceneNow(sceneName);
+        _host.StepFrame();
+    }
+
+    public FakeHttpTransport http => (FakeHttpTransport)_host.http;
+    public ManualCalendar calendar => _host.calendar;
+
     public void step() => _host.StepFrame();
+
+    /// <summary>The headless host itself, for what the wrappers here do not cover.</summary>
+    public HeadlessHost host => _host;
     public void stepSeconds(float seconds) => _host.StepSeconds(seconds);
     public void stepUntil(string what, Func<bool> condition, float maxSeconds = 10) => _host.StepUntil(what, condition, maxSeconds);
 

@@ -17,8 +17,8 @@ public abstract class ServerRequest
     /// <summary>The "platform" field: "ios", "android", or "other" anywhere else.</summary>
     protected static string platformName()
     {
-        if (State.Store.Config.isIOS()) return "ios";
-        if (State.Store.Config.isAndroid()) return "android";
+        if (Config.isIOS()) return "ios";
+        if (Config.isAndroid()) return "android";
         return "other";
     }
 }

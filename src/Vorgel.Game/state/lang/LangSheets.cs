@@ -6,5 +6,8 @@ public static class LangSheets
     public static readonly LangSheet[] all =
     [
         AccountTexts.sheet,
+        GuidanceTexts.sheet,
+        BattleTexts.sheet,
+        ServicesTexts.sheet,
     ];
 }

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Vorgel.Engine;
+using Vorgel.Engine.UI;
+using Vorgel.Game.Online;
+using Vorgel.Game.State;
+using static Vorgel.Game.Scenes.MenuWidgets;
+
+namespace Vorgel.Game.Scenes;
+
+/// <summary>
+/// The dashboard's panels: the week's ranking, last week's, the legends, the player's awards, the explanation and
+/// the table of the weekly rewards, and the announcement of a reward just paid.
+/// </summary>
+internal static class BattleWeeklyPanelsBuilder
+{
+    /// <summary>Each tier's caption and the rubies the server pays it, best first.</summary>
+    public static readonly (string tier, int rubies)[] RewardTiers =
+        [("#1", 100), ("#2 - 3", 50), ("#4 - 10", 30), ("#11 - 20", 20), ("#21 - 50", 10), ("#51+", 5)];
+
+    private const float RowWidth = 270, RowHeight = 26, ColumnX = 140;
+    private static readonly Color TopColour = Color.FromBytes(0xFF, 0xD8, 0x40);
+
+    public static IEnumerable<GameObject> build(BattleCanvasHandler d, MenuTexts texts)
+    {
+        yield return d.weekcupPanel = weeklyList(texts);
+        yield return d.previousTopCupsPanel = previousWeek(texts);
+        yield return d.legendaryPanel = legends(texts);
+        yield return d.mycupsPanel = myCups(texts);
+        yield return d.rewardInfoPanel = rewardInfo(d, texts);
+        yield return d.weeklyRewardPanel = rewardTable(d, texts);
+        yield return d.rewardValuePanel = rewardValue(d, texts);
+    }
+
+    private static GameObject heading(string name, Text text) => Widgets.label(name, Widgets.oneLine(text), Top, new(0, -30), new(400, 40));
+
+    private static GameObject subheading(string name, Text text) => Widgets.label(name, Widgets.oneLine(text), Top, new(0, -58), new(480, 22));
+
+    private static GameObject weeklyList(MenuTexts texts)
+    {
+        var ui = new WeeklyCupsUI();
+        var window = MenuWidgets.window("weeklyCupsWindow", new(600, 430),
+            heading("weeklyCupsTitle", texts.text("rank_upper", 28, color: Widgets.Gold)),
+            subheading("weeklyCupsUpdate", texts.text("update_10_mins", 14)),
+            ui.loadingObject = Widgets.label("weeklyCupsLoading", texts.text("loading_dot", 22), Centre, new(0, 20), new(300, 40)),
+            Widgets.label("myRankTxt", ui.myRankTxt = Widgets.oneLine(Widgets.text("", 18, TextAlignment.Left, Widgets.Gold)), Bottom, new(-130, 64), new(260, 26)),
+            Widgets.picture("myCupsIcon", "ui/cup", Bottom, new(60, 64), new(26, 26)),
+            Widgets.label("myCupsTxt", ui.myCupsTxt = Widgets.oneLine(Widgets.text("", 20, TextAlignment.Left, Widgets.Gold)), Bottom, new(160, 64), new(180, 26)),
+            ui.noRankNotice = Widgets.label("noRankNotice", texts.text("no_rank_notice", 13), Bottom, new(0, 28), new(540, 38), active: false),
+            closeButton("weeklyCupsClose", ui.ClickCloseMe));
+        ui.rankRecords = addRows(window, "weeklyRow", WeeklyCupsUI.MAX_ROWS);
+        return overlay("weekcupPanel", window, slides: true, ui);
+    }
+
+    private static GameObject previousWeek(MenuTexts texts)
+    {
+        var ui = new PreviousCupsUI();
+        var window = MenuWidgets.window("previousWeekWindow", new(600, 260),
+            heading("previousWeekTitle", texts.text("previous_week", 28, color: Widgets.Gold)),
+            subheading("previousWeekDetail", texts.text("previous_week_top", 14)),
+            closeButton("previousWeekClose", ui.ClickCloseMe));
+        ui.rankRecords = addRows(window, "previousRow", 10);
+        return overlay("previousTopCupsPanel", window, slides: true, ui);
+    }
+
+    private static GameObject legends(MenuTexts texts)
+    {
+        var ui = new LegendCupsPanel();
+        var window = MenuWidgets.window("legendsWindow", new(600, 260),
+            heading("legendsTitle", texts.text("legendary_top_list", 28, color: Widgets.Gold)),
+            subheading("legendsDetail", texts.text("legendary_detail", 14)),
+            closeButton("legendsClose", ui.ClickCloseMe));
+        ui.rankRecords = addRows(window, "legendRow", 10);
+        return overlay("legendaryPanel", window, slides: true, ui);
+    }
+
+    /// <summary>Rows in two columns, the first half on the left; hidden until filled.</summary>
+    private static RankRecordUI[] addRows(GameObject window, string prefix, int count)
+    {
+        var rows = new RankRecordUI[count];
+        int perColumn = (count + 1) / 2;
+        for (int i = 0; i < count; i++)
+        {
+            var at = new Vector2(i < perColumn ? -ColumnX : ColumnX, -86 - (i % perColumn) * RowHeight);
+            window.Children.Add(row(prefix + i, at, rows[i] = new RankRecordUI { topColor = TopColour }));
+        }
+        return rows;
+    }
+
+    private static GameObject row(string name, Vector2 at, RankRecordUI ui)
+    {
+        var left = new Vector2(0, 0.5f);
+        return new GameObject(name)
+        {
+            Active = false,
+            rect = { anchor = Top, anchoredPosition = at, sizeDelta = new(RowWidth, RowHeight - 2) },
+            Components = { new Image { color = new Color(0, 0, 0, 0.22f), cornerRadius = 6, raycastTarget = false }, ui },
+            Children =
+            {
+                Widgets.label(name + "Rank", ui.rankTxt = Widgets.oneLine(Widgets.text("", 15, TextAlignment.Center)), left, new(20, 0), new(38, 22)),
+                AvatarWidget.build(name + "Avatar", left, new(52, 0), 22, out ui.avatar),
+                Widgets.label(name + "Name", ui.usernameTxt = Widgets.oneLine(Widgets.text("", 15)), left, new(135, 0), new(140, 22)),
+                Widgets.label(name + "Cups", ui.cupsTxt = Widgets.oneLine(Widgets.text("", 15, TextAlignment.Right)), new Vector2(1, 0.5f), new(-32, 0), new(56, 22)),
+            },
+        };
+    }
+
+    private static GameObject myCups(MenuTexts texts)
+    {
+        var ui = new MyCupsPanel();
+        var window = MenuWidgets.window("myCupsWindow", new(420, 330),
+            heading("myCupsTitle", texts.text("your_cups", 28, color: Widgets.Gold)),
+            closeButton("myCupsClose", ui.ClickCloseMe));
+        for (int i = 0; i < RewardTiers.Length; i++)
+        {
+            float y = -78 - i * 38;
+            window.Children.Add(Widgets.label("myCupsTier" + i, Widgets.text(RewardTiers[i].tier, 20, TextAlignment.Left), Top, new(-60, y), new(160, 30)));
+            window.Children.Add(Widgets.picture("myCupsTierIcon" + i, "ui/cup", Top, new(40, y), new(28, 28)));
+            window.Children.Add(Widgets.label("myCupsCount" + i, ui.cupsTxts[i] = Widgets.text("0", 22, TextAlignment.Right, Widgets.Gold), Top, new(110, y), new(80, 30)));
+        }
+        return overlay("mycupsPanel", window, slides: true, ui);
+    }
+
+    private static GameObject rewardInfo(BattleCanvasHandler d, MenuTexts texts)
+    {
+        var body = texts.text("weekly_cups_information", 16);
+        body.bestFit = true;
+        var window = MenuWidgets.window("rewardInfoWindow", new(520, 300),
+            heading("rewardInfoTitle", texts.text("information", 28, color: Widgets.Gold)),
+            Widgets.label("rewardInfoText", body, Centre, new(0, -14), new(470, 200)),
+            closeButton("rewardInfoClose", d.ClickCloseRewardInfoPanel));
+        return overlay("rewardInfoPanel", window, slides: true);
+    }
+
+    private static GameObject rewardTable(BattleCanvasHandler d, MenuTexts texts)
+    {
+        var window = MenuWidgets.window("weeklyRewardWindow", new(420, 330),
+            heading("weeklyRewardTitle", texts.text("weekly_top_reward", 26, color: Widgets.Gold)),
+            closeButton("weeklyRewardClose", d.ClickCloseWeeklyRewardPanel));
+        for (int i = 0; i < RewardTiers.Length; i++)
+        {
+            float y = -78 - i * 38;
+            window.Children.Add(Widgets.label("rewardTier" + i, Widgets.text(RewardTiers[i].tier, 20, TextAlignment.Left), Top, new(-60, y), new(160, 30)));
+            window.Children.Add(Widgets.picture("rewardTierRuby" + i, "ui/ruby", Top, new(40, y), new(26, 26)));
+            window.Children.Add(Widgets.label("rewardTierRubies" + i, Widgets.text(RewardTiers[i].rubies.ToDecimalText(), 22, TextAlignment.Right, Widgets.Gold), Top, new(110, y), new(80, 30)));
+        }
+        return overlay("weeklyRewardPanel", window, slides: true);
+    }
+
+    private static GameObject rewardValue(BattleCanvasHandler d, MenuTexts texts)
+    {
+        var window = MenuWidgets.window("rewardValueWindow", new(420, 300),
+            heading("rewardValueTitle", texts.text("weekly_top_reward", 26, color: Widgets.Gold)),
+            Widgets.picture("rewardValueRuby", "ui/ruby", Centre, new(-50, 56), new(56, 56)),
+            Widgets.label("gemsAwardTxt", d.gemsAwardTxt = Widgets.text("0", 36, TextAlignment.Left, Widgets.Gold), Centre, new(40, 56), new(120, 44)),
+            Widgets.label("rankAwardCaption", Widgets.oneLine(texts.text("rank", 18, TextAlignment.Right)), Centre, new(-72, 2), new(128, 28)),
+            Widgets.label("rankAwardTxt", d.rankAwardTxt = Widgets.text("", 22, TextAlignment.Left), Centre, new(72, 2), new(128, 28)),
+            Widgets.label("weekAwardCaption", Widgets.oneLine(texts.text("week", 18, TextAlignment.Right)), Centre, new(-72, -34), new(128, 28)),
+            Widgets.label("weekIdAwardTxt", d.weekIdAwardTxt = Widgets.text("", 22, TextAlignment.Left), Centre, new(72, -34), new(128, 28)),
+            textButton("rewardValueClose", "ui/button_green", texts.text("close", 22), Bottom, new(0, 44), new(170, 54), d.ClickCloseRewardValuePanel));
+        return overlay("rewardValuePanel", window, slides: true);
+    }
+}

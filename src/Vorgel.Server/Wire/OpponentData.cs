@@ -1,0 +1,13 @@
+namespace Vorgel.Server.Wire;
+
+/// <summary>The opponent keys of getrecord/; numbers the game reads as text go as text.</summary>
+public sealed class OpponentData
+{
+    public required string RecordId { get; init; }
+    public required string ReplayData { get; init; }
+    public required string UserId { get; init; }
+    public required string ChallIndex { get; init; }
+    public required string Username { get; init; }
+    public required string AvatarUrl { get; init; }
+    public required int UserExp { get; init; }
+}

@@ -1,0 +1,9 @@
+namespace Vorgel.Server.Wire;
+
+/// <summary>The asking player's line of the weekly list: rank 0 without a battle this week.</summary>
+public sealed class WeeklyMe
+{
+    public required int Rank { get; init; }
+    public required int MinTopCups { get; init; }
+    public required int WeeklyCups { get; init; }
+}

@@ -1,0 +1,122 @@
+using Vorgel.Engine;
+using Vorgel.Engine.UI;
+using Vorgel.Game.Online;
+using Vorgel.Game.Scenes;
+using Vorgel.Game.State;
+using Vorgel.Game.Tests.Fixtures;
+using Vorgel.Game.Tests.Title;
+
+namespace Vorgel.Game.Tests.Battle;
+
+/// <summary>The Battle scene: its list of battles, the search, the back key and the payment of weekly rewards.</summary>
+public sealed class DashboardTests : IDisposable
+{
+    private readonly TitleHost _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private BattleCanvasHandler dashboard => BattleCanvasHandler.instance ?? throw new InvalidOperationException("no dashboard");
+
+    [Fact]
+    public void theBackKeyClosesTheWeeklyListBeforeTheLegendsThenLeaves()
+    {
+        _game.open(BattleScene.NAME);
+        dashboard.ClickShowLegendPanel();
+        dashboard.ClickShowWeeklyCupsPanel();
+        _game.step();
+        _game.pressEscape();
+        Assert.Equal((false, true), (_game.shown("weekcupPanel"), _game.shown("legendaryPanel")));
+        _game.pressEscape();
+        Assert.False(_game.shown("legendaryPanel"));
+        _game.pressEscape();
+        _game.stepUntil("the title loads", () => _game.scene == TitleScene.NAME);
+    }
+
+    [Fact]
+    public void storedBattlesFillTheirBoxesAndTheRestHide()
+    {
+        BattleList.addBattle(new BattleItem { username = "first", isWin = false, rewardCups = -2 });
+        BattleList.addBattle(new BattleItem { username = "<color=red>mole</color>", isWin = true, rewardCups = 12 });
+        BattleList.addBattle(new BattleItem { username = "third", isWin = true, rewardCups = 2 });
+        _game.open(BattleScene.NAME);
+        Assert.False(_game.shown("introTextOb"));
+        Assert.Equal([true, true, true, false, false, false], Enumerable.Range(0, 6).Select(i => _game.shown("battleBox" + i)));
+        Assert.Equal(("+12", "YOU WON!", "\u2039color=red\u203Amole\u2039/color\u203A"), (_game.textOf("boxCups1"), _game.textOf("boxStatus1"), _game.textOf("boxName1")));
+        Assert.Equal(("-2", "You lost!"), (_game.textOf("boxCups2"), _game.textOf("boxStatus2")));
+        Assert.Equal(_game.obj("battleBox2").GetComponent<BattleBox>()!.loseColor, _game.obj("boxCups2").GetComponent<Text>()!.color);
+        Assert.Equal(_game.obj("battleBox1").GetComponent<BattleBox>()!.winColor, _game.obj("boxStatus1").GetComponent<Text>()!.color);
+    }
+
+    [Fact]
+    public void withoutBattlesTheIntroductionShows()
+    {
+        _game.open(BattleScene.NAME);
+        Assert.True(_game.shown("introTextOb"));
+        Assert.False(_game.shown("battleBox0"));
+    }
+
+    [Fact]
+    public void noNetworkShowsItsMessageInTheOpenedPanel()
+    {
+        login();
+        _game.platform.IsNetworkReachable = false;
+        _game.open(BattleScene.NAME);
+        Assert.Equal("Offline", _game.textOf("onlineTxt"));
+        _game.click("btnBattle");
+        Assert.True(_game.shown("matchingPanel"));
+        Assert.True(_game.shown("closeButton"));
+        Assert.Equal("Network not found!", _game.textOf("infoTxt"));
+        Assert.Equal(0, _game.http.CountSent(""));
+    }
+
+    private const string Rewards = "{\"errorcode\":1,\"data\":{\"weekly_cups_id\":12,\"rewards\":[" +
+        "{\"reward_rubies\":30,\"reward_rank\":7},{\"reward_rubies\":\"100\",\"reward_rank\":1},{\"reward_rubies\":5000,\"reward_rank\":1}]}}";
+
+    [Fact]
+    public void aFreshResultPaysItsRewardsOnce()
+    {
+        _game.open(BattleScene.NAME);
+        dashboard._onBattleWeeklyCupsCallback(true, Rewards);
+        _game.step();
+        // The out-of-range reward is ignored, award and all.
+        Assert.Equal(10 + 130, Config.getRuby());
+        Assert.Equal((1, 1), (Config.getWeeklyCupsAward(1), Config.getWeeklyCupsAward(7)));
+        Assert.True(_game.shown("rewardValuePanel"));
+        Assert.Equal(("130", "1st", "[12]", "140"), (_game.textOf("gemsAwardTxt"), _game.textOf("rankAwardTxt"), _game.textOf("weekIdAwardTxt"), _game.textOf("rubyTxt")));
+
+        // The stored copy handed over again within the hour pays nothing.
+        dashboard._onBattleWeeklyCupsCallback(false, Rewards);
+        Assert.Equal(140, Config.getRuby());
+    }
+
+    [Fact]
+    public void rewardsStoredWhileNoDashboardWaitedArePaidAtTheNextVisit()
+    {
+        StoredKeys.lastWeeklyCupsInfo.write(Rewards);
+        StoredKeys.weeklyRewardsUnpaid.writeFlag(true);
+        _game.open(BattleScene.NAME);
+        dashboard._onBattleWeeklyCupsCallback(false, Rewards);
+        Assert.Equal(140, Config.getRuby());
+        Assert.False(StoredKeys.weeklyRewardsUnpaid.readFlag());
+        dashboard._onBattleWeeklyCupsCallback(false, Rewards);
+        Assert.Equal(140, Config.getRuby());
+    }
+
+    [Fact]
+    public void anEmptyRewardListStillAnnouncesNothingWon()
+    {
+        _game.open(BattleScene.NAME);
+        dashboard._onBattleWeeklyCupsCallback(true, "{\"errorcode\":1,\"data\":{\"weekly_cups_id\":\"3\",\"rewards\":[]}}");
+        _game.step();
+        Assert.True(_game.shown("rewardValuePanel"));
+        Assert.Equal(("0", "0th", "[3]"), (_game.textOf("gemsAwardTxt"), _game.textOf("rankAwardTxt"), _game.textOf("weekIdAwardTxt")));
+        Assert.Equal(10, Config.getRuby());
+    }
+
+    private static void login()
+    {
+        PlayerPrefs.SetInt("account_logined", 1);
+        PlayerPrefs.SetString("u_user_id", "r1_me");
+        PlayerPrefs.SetString("u_username", "digger");
+    }
+}

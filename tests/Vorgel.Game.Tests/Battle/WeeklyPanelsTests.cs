@@ -1,0 +1,120 @@
+using Vorgel.Engine;
+using Vorgel.Engine.UI;
+using Vorgel.Game.Online;
+using Vorgel.Game.Scenes;
+using Vorgel.Game.State;
+using Vorgel.Game.Tests.Fixtures;
+using Vorgel.Game.Tests.Title;
+
+namespace Vorgel.Game.Tests.Battle;
+
+/// <summary>The four ranking panels of the dashboard: what they show, and when the weekly list is taken from the store.</summary>
+public sealed class WeeklyPanelsTests : IDisposable
+{
+    private readonly TitleHost _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>A text as written, colour mark-up included.</summary>
+    private string markup(string name) => _game.obj(name).GetComponent<Text>()!.text;
+
+    private BattleCanvasHandler dashboard => BattleCanvasHandler.instance ?? throw new InvalidOperationException("no dashboard");
+
+    private const string List = "{\"data\":{\"me\":{\"rank\":2,\"min_top_cups\":50,\"weekly_cups\":\"77\"},\"rows\":[" +
+        "{\"rank\":1,\"avatar_url\":\"3\",\"username\":\"ace\",\"weekly_cups\":90,\"user_id\":\"r1_ace\"}," +
+        "{\"rank\":2,\"avatar_url\":\"0\",\"username\":\"digger\",\"weekly_cups\":77,\"user_id\":\"r1_me\"}]}}";
+
+    [Theory]
+    // Age of the stored list in seconds, the player's cups (the lowest row has 50): shown from the store or not.
+    [InlineData(599, 49, true)]
+    [InlineData(600, 49, true)]
+    [InlineData(601, 49, false)]
+    [InlineData(100, 50, false)]
+    public void aRecentListShowsWithoutAskingWhileThePlayerCannotBeInIt(int age, int cups, bool fromStore)
+    {
+        int now = Config.getCurrentTimeStamp();
+        StoredKeys.weeklycupString.write(List);
+        StoredKeys.weeklycupLastUpdate.write(now - age);
+        StoredKeys.minTopCups.write(50);
+        Config.weeklyCups = cups;
+        _game.open(BattleScene.NAME);
+        dashboard.ClickShowWeeklyCupsPanel();
+        _game.step();
+        Assert.Equal(fromStore, _game.shown("weeklyRow0"));
+        Assert.Equal(!fromStore, _game.shown("weeklyCupsLoading"));
+        // Each showing from the store renews the ten minutes.
+        Assert.Equal(fromStore ? Config.getCurrentTimeStamp() : now - age, StoredKeys.weeklycupLastUpdate.read());
+    }
+
+    [Fact]
+    public void theListMarksThePlayersRowAndColoursTheTopThree()
+    {
+        PlayerPrefs.SetString("u_user_id", "r1_me");
+        _game.open(BattleScene.NAME);
+        dashboard.ClickShowWeeklyCupsPanel();
+        _game.step();
+        var list = _game.obj("weekcupPanel").GetComponent<WeeklyCupsUI>()!;
+        list.onListReady(List.Replace("\"min_top_cups\":50,", ""));
+        Assert.Equal(("Your Rank: 2", "77", false), (_game.textOf("myRankTxt"), _game.textOf("myCupsTxt"), _game.shown("noRankNotice")));
+        Assert.Equal(("1", "ace", "90"), (_game.textOf("weeklyRow0Rank"), _game.textOf("weeklyRow0Name"), _game.textOf("weeklyRow0Cups")));
+        Assert.Equal("digger" + RankRecordUI.YOU_MARK, markup("weeklyRow1Name"));
+        Assert.False(_game.shown("weeklyRow2"));
+        // A reply without the lowest row's cups keeps the stored value.
+        Assert.Equal(0, StoredKeys.minTopCups.read());
+        list.onListReady("{\"data\":{\"me\":{\"rank\":0,\"weekly_cups\":0},\"rows\":[]}}");
+        Assert.Equal(("[ No Ranking ]", true), (_game.textOf("myRankTxt"), _game.shown("noRankNotice")));
+    }
+
+    [Theory]
+    [InlineData(0, "#1", true)]
+    [InlineData(2, "2", true)]
+    [InlineData(3, "3", true)]
+    [InlineData(4, "4", false)]
+    public void aRowReadsItsRankAndTheTopThreeAreColoured(int rank, string shown, bool top)
+    {
+        _game.open(BattleScene.NAME);
+        var row = _game.obj("previousRow0").GetComponent<RankRecordUI>()!;
+        row.setInfo(rank, "0", "x", 5, "r1_other");
+        Assert.Equal(shown, _game.textOf("previousRow0Rank"));
+        Assert.Equal(top ? row.topColor : row.otherColor, _game.obj("previousRow0Name").GetComponent<Text>()!.color);
+    }
+
+    [Theory]
+    [InlineData("", "", false)]
+    [InlineData("r1_me", "r1_me", true)]
+    [InlineData("r1_me", "r1_you", false)]
+    public void onlyThePlayersOwnRowIsMarked(string ownId, string rowId, bool marked)
+    {
+        PlayerPrefs.SetString("u_user_id", ownId);
+        _game.open(BattleScene.NAME);
+        _game.obj("previousRow0").GetComponent<RankRecordUI>()!.setInfo(5, "0", "name", 5, rowId);
+        Assert.Equal(marked, markup("previousRow0Name").EndsWith(RankRecordUI.YOU_MARK, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void lastWeekAndTheLegendsComeFromTheStoredResult()
+    {
+        StoredKeys.lastWeeklyCupsInfo.write("{\"errorcode\":1,\"data\":{" +
+            "\"weekly_ranks\":[{\"rank\":1,\"avatar_url\":\"0\",\"username\":\"ace\",\"weekly_cups\":300,\"user_id\":\"a\"}]," +
+            "\"legends\":[{\"weekly_cups_id\":12,\"avatar_url\":\"0\",\"username\":\"old\",\"weekly_cups\":\"400\",\"user_id\":\"b\"}," +
+            "{\"avatar_url\":\"0\",\"username\":\"older\",\"weekly_cups\":410,\"user_id\":\"c\"}]}}");
+        _game.open(BattleScene.NAME);
+        dashboard.ClickShowPreviousTopCupsPanel();
+        dashboard.ClickShowLegendPanel();
+        _game.step();
+        Assert.Equal(("ace", "300", false), (_game.textOf("previousRow0Name"), _game.textOf("previousRow0Cups"), _game.shown("previousRow1")));
+        Assert.Equal(("12", "400", "#1", "older"), (_game.textOf("legendRow0Rank"), _game.textOf("legendRow0Cups"), _game.textOf("legendRow1Rank"), _game.textOf("legendRow1Name")));
+    }
+
+    [Fact]
+    public void theAwardPanelCountsEachTier()
+    {
+        Config.addWeeklyCupsAward(1);
+        Config.addWeeklyCupsAward(1);
+        Config.addWeeklyCupsAward(7);
+        _game.open(BattleScene.NAME);
+        dashboard.ClickShowMyCupsPanel();
+        _game.step();
+        Assert.Equal(["2", "0", "1", "0", "0", "0"], Enumerable.Range(0, 6).Select(i => _game.textOf("myCupsCount" + i)));
+    }
+}

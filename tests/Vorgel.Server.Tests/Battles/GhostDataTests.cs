@@ -1,0 +1,39 @@
+using Vorgel.Server.Battles;
+using Vorgel.Server.Tests.Fixtures;
+
+namespace Vorgel.Server.Tests.Battles;
+
+/// <summary>The committed ghost opponents as the server loads them.</summary>
+public sealed class GhostDataTests
+{
+    [Fact]
+    public void every_stage_has_five_ghosts_that_pass_its_rules_under_passwordless_plausible_accounts()
+    {
+        var ghosts = GhostSeeder.shipped;
+        Assert.All(Enumerable.Range(1, StageRules.stageCount), s => Assert.True(ghosts.Count(g => g.stage == s) >= 5, $"stage {s}"));
+        Assert.All(ghosts, g =>
+        {
+            Assert.NotNull(BattleReplays.check(g.replay, StageRules.of(g.stage)!, out string problem));
+            Assert.Matches("^ghost_[a-z0-9_]+$", g.userId);
+            Assert.Null(Vorgel.Server.Accounts.AccountNames.problem(g.username));
+            Assert.InRange(int.Parse(g.avatar), 0, 11);
+        });
+        Assert.Equal(ghosts.Count, ghosts.Select(g => g.key).Distinct().Count());
+    }
+
+    [Theory]
+    [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
+    public async Task seeding_again_adds_nothing_and_nobody_logs_in_as_a_ghost(string backend)
+    {
+        await using var server = await LoopbackServer.start(backend);
+        var seeder = Microsoft.Extensions.DependencyInjection.ServiceProviderServiceExtensions.GetRequiredService<GhostSeeder>(server.server.services);
+        Assert.Equal(0, await seeder.seed());
+        Assert.Equal(GhostSeeder.shipped.Count, await server.server.database.read(s => s.scalar<long>("SELECT COUNT(*) FROM battle_records WHERE is_ghost = 1")));
+
+        var name = GhostSeeder.shipped[0].username;
+        Assert.Equal(0, (await server.post("login/1", ("username", name), ("user_pass", ""))).errorcode());
+        Assert.Equal(0, (await server.post("login/1", ("username", name), ("user_pass", "anything-at-all"))).errorcode());
+        Assert.Equal(0, (await server.post("register/1", ("username", name.ToUpperInvariant()), ("user_pass", "secret-pass"), ("user_id", ""),
+            ("account_type", "0"), ("platform", "other"))).errorcode());
+    }
+}
