@@ -44,7 +44,7 @@ internal sealed class DesktopDevices : IDisposable
         var http = new HttpClientTransport();
         var devices = new RuntimeDevices
         {
-            input = input ?? new RaylibInput(),
+            input = input ?? new RaylibGamepadInput(new RaylibInput()),
             audio = audio ?? (IAudioDevice)new NullAudioDevice(),
             http = http,
             store = new JsonFileKeyValueStore(dataDir, log),
