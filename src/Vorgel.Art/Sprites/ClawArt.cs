@@ -11,7 +11,7 @@ internal static class ClawArt
         yield return new SpriteDef("claw_hold", 0.8f, 0.7f, 0.5f, 1f, (c, w, h) => Draw(c, w, h, -4));
     }
 
-    private static void Draw(SKCanvas c, float w, float h, float spreadDeg)
+    internal static void Draw(SKCanvas c, float w, float h, float spreadDeg)
     {
         using var _ = Ink.Box(c, w, h, 80, 70);
         // Shackle where the rope ties on.

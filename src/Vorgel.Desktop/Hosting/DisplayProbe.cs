@@ -4,10 +4,22 @@ namespace Vorgel.Desktop.Hosting;
 
 /// <summary>
 /// Tries the X display before the window is made: the window library crashes the process when it cannot
-/// open one, so a display that is named but not there must be caught first.
+/// open one, so a display that is named but not there must be caught first. The probe's connection stays open
+/// until the window has its own (<see cref="Release"/>): an X server whose last client leaves resets itself
+/// (Xvfb does), and a window opened straight after the probe would meet that reset and fail.
 /// </summary>
 internal static partial class DisplayProbe
 {
+    private static IntPtr _held;
+
+    /// <summary>Closes the probe's connection; call once the window is open (or will not be).</summary>
+    public static void Release()
+    {
+        if (_held == IntPtr.Zero) return;
+        XCloseDisplay(_held);
+        _held = IntPtr.Zero;
+    }
+
     /// <summary>Null when the game can open a window; otherwise the reason, in one line.</summary>
     public static string? Check()
     {
@@ -32,7 +44,8 @@ internal static partial class DisplayProbe
         {
             IntPtr display = XOpenDisplay(name);
             if (display == IntPtr.Zero) return false;
-            XCloseDisplay(display);
+            Release();
+            _held = display;
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

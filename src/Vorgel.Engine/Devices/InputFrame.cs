@@ -14,12 +14,20 @@ public sealed class InputFrame
     public readonly HashSet<KeyCode> KeysHeld = new();
     public string TypedText = "";
 
+    /// <summary>Whether a gamepad is plugged in; its buttons and stick read as released while it is not.</summary>
+    public bool GamepadConnected;
+    public readonly HashSet<GamepadButton> ButtonsPressed = new();
+    public readonly HashSet<GamepadButton> ButtonsHeld = new();
+    /// <summary>The left stick, each axis from -1 to 1, y up.</summary>
+    public Vector2 LeftStick;
+
     public void ClearEdges()
     {
         PrimaryPressed = false;
         PrimaryReleased = false;
         Wheel = 0;
         KeysPressed.Clear();
+        ButtonsPressed.Clear();
         TypedText = "";
     }
 }

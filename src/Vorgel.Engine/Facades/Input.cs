@@ -30,6 +30,17 @@ public static class Input
 
     public static float mouseWheel => Frame.Wheel;
 
+    public static bool GetButtonDown(GamepadButton button) => Frame.ButtonsPressed.Contains(button);
+    public static bool GetButton(GamepadButton button) => Frame.ButtonsHeld.Contains(button);
+
+    public static bool gamepadConnected => Frame.GamepadConnected;
+
+    /// <summary>The left stick, each axis from -1 to 1, y up.</summary>
+    public static Vector2 leftStick => Frame.LeftStick;
+
+    /// <summary>The kind of device the player used last: hints follow it.</summary>
+    public static InputDeviceKind lastDevice => GameRuntime.Current.ui.navigation.lastDevice;
+
     /// <summary>Desktop: the held primary button counts as one touch.</summary>
     public static int touchCount => Frame.PrimaryHeld ? 1 : 0;
 }

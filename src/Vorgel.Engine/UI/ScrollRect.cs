@@ -86,6 +86,20 @@ public sealed class ScrollRect : Component
         MoveContentBy(wheel * scrollSensitivity);
     }
 
+    /// <summary>Scrolls just far enough that <paramref name="item"/> (a part of the content) lies inside the viewport.</summary>
+    internal void Reveal(Transform item)
+    {
+        if (Canvas.FindRoot(transform) is not { } canvas || content == null) return;
+        var view = canvas.FrameOf(viewTransform);
+        var frame = canvas.FrameOf(item);
+        float margin = MathF.Min(16f, MathF.Max(0, (Width(view) - Width(frame)) / 2f));
+        float left = Left(frame), right = left + Width(frame);
+        float viewLeft = Left(view) + margin, viewRight = Left(view) + Width(view) - margin;
+        velocity = 0;
+        if (left < viewLeft) MoveContentBy(viewLeft - left);
+        else if (right > viewRight) MoveContentBy(viewRight - right);
+    }
+
     /// <summary>Content width minus viewport width in canvas units; 0 when everything fits.</summary>
     internal float scrollRange
     {

@@ -17,7 +17,11 @@ public sealed class UiSystem
     {
         _runtime = runtime;
         _pointer = new UiPointer(this);
+        navigation = new UiNavigation(this);
     }
+
+    /// <summary>Keyboard and gamepad focus.</summary>
+    public UiNavigation navigation { get; }
 
     /// <summary>Shown canvases in draw order (lowest sorting order first).</summary>
     public IReadOnlyList<Canvas> canvases
@@ -40,6 +44,10 @@ public sealed class UiSystem
     internal float screenHeight => _runtime.screenSize.Y;
 
     internal float unscaledDeltaTime => _runtime.clock.unscaledDeltaTime;
+
+    internal double unscaledTime => _runtime.clock.unscaledTime;
+
+    internal Vector2 screenSize => _runtime.screenSize;
 
     internal void Register(Canvas canvas)
     {
@@ -128,7 +136,7 @@ public sealed class UiSystem
         return (null, null);
     }
 
-    private static Component? HandlerOf(Transform from)
+    internal static Component? HandlerOf(Transform from)
     {
         for (var t = from; t != null; t = t.parent)
             foreach (var c in t.gameObject.components)
@@ -173,6 +181,12 @@ public sealed class UiSystem
     internal void ProcessInput(InputFrame input)
     {
         _pointer.Process(input);
+        TypeIntoField(input);
+        navigation.Process(input);
+    }
+
+    private void TypeIntoField(InputFrame input)
+    {
         var field = focusedInputField;
         if (field == null) return;
         if (!field.exists || !field.isActiveAndEnabled || !field.acceptsFocus) { EndEdit(field, notify: false); return; }

@@ -115,14 +115,14 @@ internal static class AccountPanelBuilder
             Widgets.label("restoreInfo", info, Centre, new(0, 44), new(420, 110)),
             textButton("btnUseServer", "ui/button_green", texts.text("use_server_data", 18), Bottom, new(-112, 50), new(208, 54), choice.ClickUseServer),
             textButton("btnUseLocal", "ui/button", texts.text("use_current_data", 18), Bottom, new(112, 50), new(208, 54), choice.ClickUserLocal));
-        return overlay("optionBox", window, slides: false, choice);
+        return Widgets.focusFirst(overlay("optionBox", window, slides: false, choice), "btnUseServer");
     }
 
     /// <summary>The built-in avatars 1 to 15 in a grid; each passes its number.</summary>
     private static GameObject avatarChoice(MenuTexts texts)
     {
         var choice = new AccountAvatarUI();
-        var window = MenuWidgets.window("avatarWindow", new(500, 340),
+        var window = MenuWidgets.window("avatarWindow", new(500, 360),
             Widgets.label("avatarTitle", fitted(texts.text("choose_avatar", 26, color: Widgets.Gold)), Top, new(0, -38), new(330, 40)),
             closeButton("avatarClose", choice.ClickCloseMe));
         const int columns = 5;
@@ -132,7 +132,7 @@ internal static class AccountPanelBuilder
             int col = (n - 1) % columns, row = (n - 1) / columns;
             window.Children.Add(new GameObject("avatarButton" + n)
             {
-                rect = { anchor = Centre, anchoredPosition = new(-164 + col * 82, 46 - row * 78), sizeDelta = new(68, 68) },
+                rect = { anchor = Centre, anchoredPosition = new(-164 + col * 82, 52 - row * 78), sizeDelta = new(68, 68) },
                 Components = { new Image { spriteName = "avatar/" + n, preserveAspect = true }, new Button { onClick = () => choice.ClickAvatar(number) } },
             });
         }

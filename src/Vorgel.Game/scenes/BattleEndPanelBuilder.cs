@@ -38,6 +38,7 @@ internal static class BattleEndPanelBuilder
         end.replayButton = button("battleReplayButton", "ui/button_green", Lang.getText("next_battle"), Centre, new(80, -128), new(220, 60), end.ClickReplay);
         end.replayButton.SetActive(false);
         go.Children.Add(end.replayButton);
+        go.AddComponent(new DefaultFocus { target = "battleReplayButton" });
         go.Children.Add(button("endBackButton", "ui/home", "", Centre, new(-120, -128), new(60, 60), end.ClickBack));
         go.Children.Add(end.matchingPanel = matching(end));
         return go;

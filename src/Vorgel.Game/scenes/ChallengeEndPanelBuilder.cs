@@ -45,6 +45,7 @@ internal static class ChallengeEndPanelBuilder
         go.Children.Add(end.backButton = Widgets.button("backButton", "ui/home", "", Centre, new(-110, -165), new(68, 68), end.ClickBack));
         go.Children.Add(end.replayButton = Widgets.button("replayButton", "ui/retry", "", Centre, new(0, -165), new(68, 68), end.ClickReplay));
         go.Children.Add(end.nextButton = Widgets.button("nextButton", "ui/play", "", Centre, NextAt, new(68, 68), end.ClickNext));
+        go.AddComponent(new DefaultFocus { target = "nextButton" });
         return go;
     }
 

@@ -32,7 +32,7 @@ internal static class DailyRewardPanelBuilder
             ui.testControls = testControls(ui),
             closeButton("dailyRewardClose", ui.ClickCloseMe),
             ui.panelReward = rewardPopUp(ui, texts));
-        return overlay("dailyRewardPanel", window, slides: true, ui);
+        return Widgets.focusFirst(overlay("dailyRewardPanel", window, slides: true, ui), "btnClaim");
     }
 
     private static DailyRewardUI cell(GameObject row, int index)

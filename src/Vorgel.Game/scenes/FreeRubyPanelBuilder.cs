@@ -37,7 +37,7 @@ internal static class FreeRubyPanelBuilder
             window.Children.Add(button);
             if (Tasks[i].saveKey == StoredKeys.freeRateGame.name) handler.rateUsObject = button;
         }
-        return overlay("freeRubyPanel", window, slides: true, handler);
+        return Widgets.focusFirst(overlay("freeRubyPanel", window, slides: true, handler), "task_" + Tasks[0].saveKey);
     }
 
     private static GameObject task((string saveKey, string captionKey, string sprite) t, MenuTexts texts, Vector2 at)

@@ -24,7 +24,7 @@ internal static class GiftBoxPanelBuilder
             Widgets.label("giftBoxTitle", texts.text("rate", 30, color: Widgets.Gold), Top, new(0, -40), new(330, 44)),
             offer, thanks,
             closeButton("giftBoxClose", gift.ClickCloseGiftBox));
-        return overlay("giftBoxPanel", window, slides: true, gift);
+        return Widgets.focusFirst(overlay("giftBoxPanel", window, slides: true, gift), "btnRateGift");
     }
 
     private static GameObject view(string name, params GameObject[] content)

@@ -29,7 +29,10 @@ internal static class LanguagePanelBuilder
             window.Children.Add(languageButton(code, label, at, out buttons[i]));
         }
         panel.buttons = buttons;
-        return overlay("languageOptionPanel", window, slides: true, panel);
+        var go = overlay("languageOptionPanel", window, slides: true, panel);
+        // The languages not in use; the one in use is locked.
+        go.AddComponent(new DefaultFocus { pick = () => buttons.Select(b => b.GetComponent<Button>()).FirstOrDefault(b => b is { interactable: true }) });
+        return go;
     }
 
     private static GameObject languageButton(string code, string label, Vector2 at, out LanguageOptionButton option)

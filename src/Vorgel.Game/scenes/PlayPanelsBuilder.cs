@@ -37,7 +37,7 @@ internal static class PlayPanelsBuilder
             button("btnBack", "ui/home", "", Centre, new(86, -80), new(56, 56), controls.ClickBack),
             reloadBtn));
         panel.Components.Add(ui);
-        return panel;
+        return Widgets.focusFirst(panel, "btnContinue");
     }
 
     /// <summary>Try again shows its price in rubies beside its caption, so the caption keeps clear of that corner.</summary>
@@ -54,6 +54,7 @@ internal static class PlayPanelsBuilder
     private static GameObject gameOverButtons(PlayCanvasHandler controls) => new("gameOverBtnPanel")
     {
         Active = false,
+        Components = { new DefaultFocus { target = "btnRestart" } },
         rect = { anchor = Centre, anchoredPosition = new(0, -170), sizeDelta = new(260, 80) },
         Children =
         {

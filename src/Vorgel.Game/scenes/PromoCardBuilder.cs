@@ -26,7 +26,7 @@ internal static class PromoCardBuilder
         card.btnRate.SetActive(false);
         card.btnClose.SetActive(false);
         card.txtTitle.color = Widgets.Gold;
-        var panel = overlay("promoCard", window, slides: false, card);
+        var panel = Widgets.focusFirst(overlay("promoCard", window, slides: false, card), "btnPromoRate");
         panel.GetComponent<Image>()!.color = new Color(0.05f, 0.03f, 0.02f, 0.92f);
         return new GameObject("promoCanvas")
         {

@@ -24,5 +24,6 @@ internal static class ServicesBuilder
             runtime.Adopt(new GameObject("analytics") { Components = { new SAnalytics { server = options?.server } } });
         if (runtime.FindObjectOfType<DailyRewards>() == null)
             runtime.Adopt(new GameObject("dailyRewards") { Components = { new DailyRewards { showTestControls = options?.debug ?? false } } });
+        if (runtime.FindObjectOfType<FocusRing>() == null) runtime.Adopt(FocusRingBuilder.build());
     }
 }

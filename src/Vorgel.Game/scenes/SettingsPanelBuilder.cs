@@ -31,6 +31,6 @@ internal static class SettingsPanelBuilder
         title.tgMusic = tgMusic;
         settings.tgNotification = tgNotification;
         settings.saveMeWindow = window;
-        return overlay("settingPanel", window, slides: false, settings);
+        return Widgets.focusFirst(overlay("settingPanel", window, slides: false, settings), "tgSound");
     }
 }

@@ -40,7 +40,7 @@ internal static class StageMapBuilder
         {
             rect = { anchorMin = Vector2.Zero, anchorMax = Vector2.One, anchoredPosition = new(0, -BarHeight / 2), sizeDelta = new(0, -BarHeight) },
             // A faint graphic over the whole strip lets a drag start between the stages.
-            Components = { new Image { color = Color.clear }, scroll },
+            Components = { new Image { color = Color.clear }, scroll, new DefaultFocus { pick = () => map.currentStageButton?.GetComponent<Button>() } },
             Children = { content },
         };
         return view;

@@ -47,7 +47,7 @@ internal static class TitlePanelsBuilder
             Widgets.label("rewardedTxt", ui.rewardedTxt = Widgets.text("+0", 34, TextAlignment.Center, Widgets.Gold), Centre, new(0, -16), new(200, 44)),
             textButton("btnRewardClose", "ui/button_green", ui.closeText = texts.text("close", 22), Bottom, new(0, 44), new(170, 54), ui.ClickCloseMe));
         ui.rewardListItems = [ruby];
-        return overlay("rewardNotificationPanel", window, slides: true, ui);
+        return Widgets.focusFirst(overlay("rewardNotificationPanel", window, slides: true, ui), "btnRewardClose");
     }
 
     private static GameObject quitPanel(MenuTexts texts)
@@ -59,6 +59,6 @@ internal static class TitlePanelsBuilder
             textButton("btnContinue", "ui/button_green", texts.text("continue", 22), Bottom, new(-100, 52), new(180, 58), quit.ClickContinue),
             textButton("btnQuitGame", "ui/button_red", texts.text("quit_game", 22), Bottom, new(100, 52), new(180, 58), quit.ClickQuit),
             closeButton("quitClose", quit.ClickCloseMe));
-        return overlay("quitPanel", window, slides: true, quit);
+        return Widgets.focusFirst(overlay("quitPanel", window, slides: true, quit), "btnContinue");
     }
 }

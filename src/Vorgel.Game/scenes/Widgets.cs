@@ -81,6 +81,13 @@ internal static class Widgets
         return button;
     }
 
+    /// <summary>The control keyboard and gamepad focus starts on when this panel comes to the top.</summary>
+    public static GameObject focusFirst(GameObject panel, string target)
+    {
+        panel.AddComponent(new DefaultFocus { target = target });
+        return panel;
+    }
+
     /// <summary>
     /// A panel over the whole screen, hidden until the game shows it: a dimming layer that takes every press, so
     /// nothing behind it can be used, and on it the window that slides in.

@@ -7,8 +7,11 @@ namespace Vorgel.Game.Shell;
 /// A level from 0 to 1 on a horizontal track: pressing the track or dragging along it sets the level at the
 /// pointer, the fill shows it. The track is a button so only a press that lands on it counts.
 /// </summary>
-public sealed class VolumeSlider : Component
+public sealed class VolumeSlider : Component, INavigationAdjustable
 {
+    /// <summary>How far one press of left or right moves the level.</summary>
+    public const float STEP = 0.1f;
+
     /// <summary>The track the pointer presses.</summary>
     public Button? track;
 
@@ -45,6 +48,13 @@ public sealed class VolumeSlider : Component
         if (level == _value) return;
         SetValueWithoutNotify(level);
         onValueChanged?.Invoke(level);
+    }
+
+    public bool Adjust(int step)
+    {
+        float before = _value;
+        setValue(MathF.Round((_value + step * STEP) / STEP) * STEP);
+        return _value != before;
     }
 
     public void SetValueWithoutNotify(float v)

@@ -13,6 +13,10 @@ public sealed class ScriptedInput : IInputDevice
     private readonly HashSet<KeyCode> _keys = new();
     private readonly HashSet<KeyCode> _keysHeld = new();
     private string _typed = "";
+    private bool _gamepad;
+    private readonly HashSet<GamepadButton> _buttons = new();
+    private readonly HashSet<GamepadButton> _buttonsHeld = new();
+    private Vector2 _stick;
 
     public void MoveTo(Vector2 screenPixel) => _pointer = screenPixel;
 
@@ -30,6 +34,28 @@ public sealed class ScriptedInput : IInputDevice
 
     public void Scroll(float wheel) => _wheel += wheel;
 
+    /// <summary>Plugs a gamepad in or pulls it out; pulling it out lets go of its buttons and stick.</summary>
+    public void ConnectGamepad(bool connected)
+    {
+        _gamepad = connected;
+        if (connected) return;
+        _buttons.Clear();
+        _buttonsHeld.Clear();
+        _stick = Vector2.Zero;
+    }
+
+    /// <summary>A press and release of a gamepad button within the next frame (plugging the pad in if needed).</summary>
+    public void PressButton(GamepadButton button) { _gamepad = true; _buttons.Add(button); }
+
+    public void HoldButton(GamepadButton button, bool held)
+    {
+        _gamepad = true;
+        if (held) _buttonsHeld.Add(button); else _buttonsHeld.Remove(button);
+    }
+
+    /// <summary>Holds the left stick at a deflection (y up) until set again.</summary>
+    public void SetLeftStick(Vector2 deflection) { _gamepad = true; _stick = deflection; }
+
     private bool _releaseNext;
 
     public void Poll(InputFrame frame)
@@ -45,6 +71,14 @@ public sealed class ScriptedInput : IInputDevice
         frame.KeysHeld.UnionWith(_keysHeld);
         frame.KeysHeld.UnionWith(_keys);
         frame.TypedText = _typed;
+        frame.GamepadConnected = _gamepad;
+        frame.ButtonsPressed.Clear();
+        frame.ButtonsPressed.UnionWith(_buttons);
+        frame.ButtonsHeld.Clear();
+        frame.ButtonsHeld.UnionWith(_buttonsHeld);
+        frame.ButtonsHeld.UnionWith(_buttons);
+        frame.LeftStick = _stick;
+        _buttons.Clear();
         _pressed = false;
         _released = false;
         _wheel = 0;
