@@ -16,6 +16,7 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--after", "3600" }, null)]
     [InlineData(new[] { "--size", "16384x99999999999" }, "--size needs WxH")]
     [InlineData(new[] { "--scene" }, "--scene needs a name")]
+    [InlineData(new[] { "--bench-walk", "0" }, "--bench-walk needs a positive number")]
     [InlineData(new[] { "--fly" }, "unknown option")]
     [InlineData(new[] { "--server", "https://games.example/" }, null)]
     [InlineData(new[] { "--server", "http://localhost:5080" }, null)]

@@ -39,6 +39,13 @@ public sealed class UiNavigation
     /// <summary>The kind of device the player used last.</summary>
     public InputDeviceKind lastDevice { get; private set; } = InputDeviceKind.Pointer;
 
+    /// <summary>
+    /// Where a control sits on the screen: its own rectangle, whatever graphics it is drawn with; null when it is
+    /// not on a canvas.
+    /// </summary>
+    public static ScreenRect? RectOf(Selectable control) =>
+        control.transform is RectTransform && Canvas.FindRoot(control.transform) is { } canvas ? canvas.GetScreenRect(control.transform) : null;
+
     /// <summary>The controls the focus can reach now, in reading order.</summary>
     public IReadOnlyList<Selectable> FocusableControls() =>
         NavigationGeometry.ReadingOrder(Targets(out _), rightToLeft).Select(t => t.control).ToList();
@@ -240,9 +247,11 @@ public sealed class UiNavigation
             var n = nodes[i];
             if (UiSystem.HandlerOf(n.graphic.transform) is not Selectable s || n.rect.isEmpty) continue;
             if (targets.Any(t => t.control == s) || !UiSystem.CanClick(s) || Skipped(s)) continue;
+            var rect = RectOf(s) ?? n.rect;
             var scroll = UiSystem.ScrollOf(s.transform);
-            if (scroll == null && TopmostAt(nodes, bottom, n.rect.center) != s) continue;
-            targets.Add(new NavigationTarget(s, n.rect));
+            if (scroll == null && TopmostAt(nodes, bottom, rect.center) != s) continue;
+            var view = scroll != null && Canvas.FindRoot(scroll.transform) is { } canvas ? canvas.GetScreenRect(scroll.viewport ?? scroll.transform) : default;
+            targets.Add(new NavigationTarget(s, rect, scroll, view, i));
         }
         return targets;
     }
