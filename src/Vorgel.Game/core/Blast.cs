@@ -30,8 +30,11 @@ internal static class Blast
             var go = hit.collider.gameObject;
             if (go.tag == Config.TAG_BOOM)
             {
+                // The chained blast is centred on the barrel itself, not on the edge point the circle test reports,
+                // so it reaches 2.5 all round the second barrel.
                 go.tag = Config.TAG_GOLD;
-                go.GetComponent<Boom>()?.Bang(hit.point);
+                var barrel = go.transform.position;
+                go.GetComponent<Boom>()?.Bang(new Vector2(barrel.X, barrel.Y));
             }
             else if (destroyedTags.Contains(go.tag))
             {

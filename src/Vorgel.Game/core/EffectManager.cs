@@ -21,9 +21,17 @@ public sealed class EffectManager : Component
 
     protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
-    public void showBombBig(Vector3 pos) => show(bombBigPrefab, pos);
+    public void showBombBig(Vector3 pos)
+    {
+        show(bombBigPrefab, pos);
+        GetComponent<ScreenShake>()?.shake(ScreenShake.BIG);
+    }
 
-    public void showBombSmall(Vector3 pos) => show(bombSmallPrefab, pos);
+    public void showBombSmall(Vector3 pos)
+    {
+        show(bombSmallPrefab, pos);
+        GetComponent<ScreenShake>()?.shake(ScreenShake.SMALL);
+    }
 
     public void showHiddenBomb(Vector3 pos) => show(hiddenBomb, pos);
 

@@ -19,6 +19,9 @@ public sealed partial class GameManager
         if (txtScoreEnd != null) txtScoreEnd.text = "$ " + _currentDollar.ToString("### ###", CultureInfo.InvariantCulture);
         if (txtEndGameStatus != null) dropIn(txtEndGameStatus.transform, 300, 60);
         if (txtScoreLabel != null) dropIn(txtScoreLabel.transform, -300, -30);
+        if (endMood != null) endMood.title = txtEndGameStatus;
+        if (win) endMood?.celebrate();
+        else endMood?.slump();
         _sendLogScore(win, 1);
         _showGameAds();
         if (win) return;

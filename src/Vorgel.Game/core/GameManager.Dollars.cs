@@ -72,11 +72,23 @@ public sealed partial class GameManager
     {
         _fromDollar += _incrementNum;
         showNumber(txtDollar, _fromDollar, CounterDigits.Dollars);
+        pulseCounter(counting: _fromDollar < _toDollar);
         if (_fromDollar < _toDollar) return;
         _fromDollar = _toDollar;
         CancelInvoke(nameof(_countingDollar));
         showNumber(txtDollar, _currentDollar, CounterDigits.Dollars);
     }
+
+    /// <summary>The counter swells on each step of the count and is back at its size when the count is done.</summary>
+    private void pulseCounter(bool counting)
+    {
+        if (txtDollar == null) return;
+        float s = counting ? (_countStep++ % 2 == 0 ? 1.22f : 1.12f) : 1;
+        txtDollar.transform.localScale = new Vector3(s, s, 1);
+        if (!counting) _countStep = 0;
+    }
+
+    private int _countStep;
 
     private void checkReachTarget()
     {

@@ -73,6 +73,7 @@ public sealed partial class GameManager
         // The clock shows the stage's time during the banner rather than 0 until the first tick.
         showNumber(txtTimer, stageSeconds());
         updateUIRuby();
+        UpdateUIItemBomb();
         isSuperStrong = Config.isItemStrength;
     }
 

@@ -55,6 +55,8 @@ public sealed partial class GameManager
             if (Exists(Pod.instance)) Pod.instance!.setNoSlowDown();
             if (PlaySound.instance != null) cue(PlaySound.instance);
         }
+        // Nothing to take: no charge and no cue, but the button shakes so the press is seen to have landed.
+        else if (sweep.index < skillButtons.Length) skillButtons[sweep.index]?.GetComponent<RefusalShake>()?.shake();
         updateUIRuby();
     }
 

@@ -76,6 +76,10 @@ public sealed partial class GameManager : Component
     public GameObject? challengeTutorialPanel;
     public GameObject[] priceListPanels = [];
     public GameObject? focusEffect;
+    /// <summary>The win and loss animation of the Classic end screen.</summary>
+    public EndScreenMood? endMood;
+    /// <summary>The three skill buttons (destroy rocks, collect gold, collect diamonds), shaken when a skill finds nothing.</summary>
+    public GameObject?[] skillButtons = new GameObject?[3];
     private bool _isEndedGame;
 
     /// <summary>Position at which the miner is created.</summary>

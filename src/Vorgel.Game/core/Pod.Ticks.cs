@@ -85,6 +85,7 @@ public sealed partial class Pod
             }
         }
         else manager?.addDollar(_itemDollar);
+        CatchBurst.spawn(_Origin + new Vector3(0, 0.2f, 0), _rod.tag);
         Destroy(_rod.gameObject);
         PlaySound.instance?.playScoreAdd();
     }

@@ -36,6 +36,7 @@ public static class StageTemplates
                 diamondBomb = effect("fx_diamond", 1.4f),
                 focusEffect = effect("fx_focus", 1.6f),
             },
+            new ScreenShake(),
         },
     });
 

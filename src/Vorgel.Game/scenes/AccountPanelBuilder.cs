@@ -122,7 +122,7 @@ internal static class AccountPanelBuilder
     private static GameObject avatarChoice(MenuTexts texts)
     {
         var choice = new AccountAvatarUI();
-        var window = MenuWidgets.window("avatarWindow", new(500, 340),
+        var window = MenuWidgets.window("avatarWindow", new(500, 360),
             Widgets.label("avatarTitle", fitted(texts.text("choose_avatar", 26, color: Widgets.Gold)), Top, new(0, -38), new(330, 40)),
             closeButton("avatarClose", choice.ClickCloseMe));
         const int columns = 5;
@@ -132,7 +132,7 @@ internal static class AccountPanelBuilder
             int col = (n - 1) % columns, row = (n - 1) / columns;
             window.Children.Add(new GameObject("avatarButton" + n)
             {
-                rect = { anchor = Centre, anchoredPosition = new(-164 + col * 82, 46 - row * 78), sizeDelta = new(68, 68) },
+                rect = { anchor = Centre, anchoredPosition = new(-164 + col * 82, 52 - row * 78), sizeDelta = new(68, 68) },
                 Components = { new Image { spriteName = "avatar/" + n, preserveAspect = true }, new Button { onClick = () => choice.ClickAvatar(number) } },
             });
         }

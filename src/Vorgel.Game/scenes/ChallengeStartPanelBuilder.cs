@@ -16,6 +16,7 @@ internal static class ChallengeStartPanelBuilder
     public static readonly Vector2 Size = new(440, 300);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 PlayAt = new(0, -104);
+    private static readonly Vector2 PlaySize = new(200, 64);
     private const float ItemsY = -22, ItemStep = 62;
 
     public static GameObject build(string name, bool battle)
@@ -47,8 +48,8 @@ internal static class ChallengeStartPanelBuilder
             addPlayers(go);
             return go;
         }
-        go.Children.Add(start.focusEffect = FocusMarker.create("focusEffect", Centre, PlayAt, new(190, 190)));
-        go.Children.Add(Widgets.button("playButton", "ui/button_green", Lang.getText("start"), Centre, PlayAt, new(200, 64), start.ClickPlay));
+        go.Children.Add(start.focusEffect = FocusMarker.around("focusEffect", Centre, PlayAt, PlaySize));
+        go.Children.Add(Widgets.button("playButton", "ui/button_green", Lang.getText("start"), Centre, PlayAt, PlaySize, start.ClickPlay));
         return go;
     }
 

@@ -17,6 +17,8 @@ internal static class OfferPanelsBuilder
     private static readonly Vector2 Size = new(420, 300);
     /// <summary>Two buttons side by side sit this far left and right of the middle, both inside the frame.</summary>
     private const float PairX = 92, PairWidth = 168;
+    private static readonly Color Shortfall = Color.FromBytes(0xFF, 0x6A, 0x4A);
+    private static readonly Color Caption = Color.FromBytes(0xFF, 0xE8, 0xC8);
 
     public static IEnumerable<GameObject> build(GameManager gm, PlayCanvasHandler controls)
     {
@@ -32,9 +34,11 @@ internal static class OfferPanelsBuilder
             Centre, new(0, -150), new(400, 34));
         var window = Widgets.window("saveMeWindow", new(420, 340),
             label("saveMeTitle", text(Lang.getText("out_of_time"), 30, TextAlignment.Center, Gold), Centre, new(0, 128), new(380, 44)),
-            picture("saveMeDollar", "ui/dollar", Centre, new(-60, 72), new(40, 40)),
-            label("missingDollarTxt", ui.missingDollarTxt = text("+0", 30, TextAlignment.Left, Gold), Centre, new(40, 72), new(160, 44)),
-            label("saveMeTime", text(Lang.getText("10_seconds_more"), 20, TextAlignment.Center), Centre, new(0, 28), new(380, 30)),
+            // What is missing reads as a shortfall against the goal: the target, the amount in red, and a caption.
+            picture("saveMeTarget", "ui/target", Centre, new(-72, 84), new(40, 40)),
+            label("missingDollarTxt", ui.missingDollarTxt = text("+0", 30, TextAlignment.Left, Shortfall), Centre, new(36, 84), new(170, 44)),
+            label("saveMeMissing", text(Lang.getText("missing_to_goal"), 17, TextAlignment.Center, Caption), Centre, new(0, 54), new(380, 26)),
+            label("saveMeTime", text(Lang.getText("10_seconds_more"), 20, TextAlignment.Center), Centre, new(0, 22), new(380, 30)),
             priceButton("btnSaveMeContinue", Lang.getText("continue"), ui.rubiesRequiredTxt = priceText("-10"), "rubiesRequiredTxt", new(-PairX, -32), ui.ClickContinue),
             button("btnWatchVideo", "ui/button", Lang.getText("watch_video"), Centre, new(PairX, -32), new(PairWidth, 56), controls.ClickWatchVideo),
             button("btnSaveMeEndGame", "ui/button_red", Lang.getText("end_game"), Centre, new(0, -108), new(170, 44), ui.ClickEndGame),

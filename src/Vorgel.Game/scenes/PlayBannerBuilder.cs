@@ -37,6 +37,7 @@ internal static class PlayBannerBuilder
             Children = { label("txtTargetGUIGoal", gm.txtTargetGUIGoal = text("$ 0", 36, TextAlignment.Center), Centre, new(70, 0), new(280, 60)) },
         };
         yield return flyingDollarText(gm);
+        yield return endMood(gm);
         yield return label("txtEndGameStatus", gm.txtEndGameStatus = text("", 48, TextAlignment.Center, Gold), Centre, new(0, 60), new(600, 80));
         yield return new GameObject("txtScoreLabel")
         {
@@ -44,6 +45,30 @@ internal static class PlayBannerBuilder
             Components = { (gm.txtScoreLabel = text(Lang.getText("your_score"), 28, TextAlignment.Center)) },
             Children = { label("txtScoreEnd", gm.txtScoreEnd = text("$ 0", 36, TextAlignment.Center, Gold), Centre, new(0, -50), new(360, 56)) },
         };
+    }
+
+    /// <summary>Coins that rain over a won Classic level, hidden above the screen until then.</summary>
+    private static GameObject endMood(GameManager gm)
+    {
+        var mood = new EndScreenMood { dim = gm.blurGUI };
+        gm.endMood = mood;
+        var rain = new GameObject("endMood")
+        {
+            rect = { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero },
+            Components = { mood },
+        };
+        const int count = 16;
+        mood.coins = new GameObject[count];
+        for (int i = 0; i < count; i++)
+        {
+            // Spread across the width, at staggered heights above the top edge.
+            var anchor = new Vector2((i + 0.5f) / count, 1);
+            var coin = picture("rainCoin" + i, "ui/dollar", anchor, new(0, 40 + 97 * (i * 7 % count)), new(34, 34), active: false);
+            coin.GetComponent<Image>()!.raycastTarget = false;
+            mood.coins[i] = coin;
+            rain.Children.Add(coin);
+        }
+        return rain;
     }
 
     /// <summary>

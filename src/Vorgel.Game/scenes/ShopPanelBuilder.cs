@@ -15,7 +15,7 @@ internal static class ShopPanelBuilder
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 ItemSize = new(84, 84);
     private static readonly Vector2 SlotSize = new(96, 108);
-    private const float TopRow = 72, BottomRow = -48, ButtonRow = -142;
+    private const float ButtonRow = -142;
 
     private static readonly string[] Pictures =
         ["ui/item_dynamite", "ui/item_boost_rock", "ui/item_boost_gold", "ui/item_boost_diamond", "ui/item_strength", "ui/item_lucky", "ui/item_timer"];
@@ -34,11 +34,15 @@ internal static class ShopPanelBuilder
             panel.Children.Add(label("challengeLevelTxt", shop.challengeLevelTxt = oneLine(text("", 26, TextAlignment.Center, Gold)),
                 new Vector2(0.5f, 1), new(0, -44), new(400, 36)));
 
+        // The tutorial's frame goes first, behind the items and buttons it moves between.
+        panel.Children.Add(shop.focusEffect = focusMarker());
+        panel.Children.Add(shop.selectionFrame = selectionFrame());
         shop.items = new ShopItem[ShopItemKeys.inShopOrder.Length];
+        shop.slots = new GameObject[shop.items.Length];
         for (int i = 0; i < shop.items.Length; i++)
         {
-            var at = slotPosition(i);
-            panel.Children.Add(slot("slot" + i, at));
+            var at = ShelfLayout.place(i, shop.items.Length);
+            panel.Children.Add(shop.slots[i] = slot("slot" + i, at));
             panel.Children.Add(item(ShopItemKeys.inShopOrder[i], Pictures[i], at, shop.isChallengeShop, out shop.items[i]));
         }
 
@@ -51,19 +55,22 @@ internal static class ShopPanelBuilder
         nextBtn.AddComponent(new DefaultFocus { target = "nextBtn" });
         panel.Children.Add(buyNowBtn);
         panel.Children.Add(nextBtn);
-        panel.Children.Add(shop.focusEffect = focusMarker());
         return panel;
     }
 
-    /// <summary>Index 0 to 3 across the top row, 4 to 6 across the bottom row.</summary>
-    private static Vector2 slotPosition(int index) =>
-        index < 4 ? new Vector2(-159 + 106 * index, TopRow) : new Vector2(-106 + 106 * (index - 4), BottomRow);
-
-    /// <summary>The place on the counter an item stands on; it stays, empty, once the item is sold or not offered.</summary>
+    /// <summary>The place on the counter an item stands on; it stays, empty, once the item is sold.</summary>
     private static GameObject slot(string name, Vector2 at) => new(name)
     {
-        rect = { anchor = Centre, anchoredPosition = at + new Vector2(0, -6), sizeDelta = SlotSize },
+        rect = { anchor = Centre, anchoredPosition = at + ShopItemCanvasHandler.SlotOffset, sizeDelta = SlotSize },
         Components = { new Image { color = new Color(0.16f, 0.09f, 0.04f, 0.45f), cornerRadius = 16, raycastTarget = false } },
+    };
+
+    /// <summary>A gold frame that shows behind the slot of the chosen item.</summary>
+    private static GameObject selectionFrame() => new("selectionFrame")
+    {
+        Active = false,
+        rect = { anchor = Centre, sizeDelta = SlotSize + new Vector2(12, 12) },
+        Components = { new Image { color = new Color(1f, 0.82f, 0.25f, 0.95f), cornerRadius = 20, raycastTarget = false } },
     };
 
     /// <summary>
@@ -77,7 +84,7 @@ internal static class ShopPanelBuilder
         float priceX = inRubies ? 10 : 0;
         var go = new GameObject(key)
         {
-            rect = { anchor = Centre, anchoredPosition = at + new Vector2(0, 8), sizeDelta = ItemSize },
+            rect = { anchor = Centre, anchoredPosition = at + ShopItemCanvasHandler.ItemOffset, sizeDelta = ItemSize },
             Components = { new Image { spriteName = sprite, preserveAspect = true }, new Button { onClick = shopItem.ClickMe }, shopItem },
             Children =
             {
@@ -95,5 +102,5 @@ internal static class ShopPanelBuilder
     private static GameObject priceLabel(string name, Text text, Vector2 at) => label(name, text, Centre, at, new(90, 28));
 
     /// <summary>The pulsing ring of the first Challenge's hints; it hangs from the panel's lower-left corner.</summary>
-    private static GameObject focusMarker() => FocusMarker.create("focusEffect", Vector2.Zero, Vector2.Zero, new(120, 120));
+    private static GameObject focusMarker() => FocusMarker.around("focusEffect", Vector2.Zero, Vector2.Zero, ItemSize);
 }

@@ -35,17 +35,28 @@ internal static class TitleTutorialBuilder
         }
         tutorial.tutButtons = buttons;
         tutorial.focusEffect = focusRing();
+        tutorial.hintLabel = hint(texts);
 
         var panel = new GameObject("tutorialPanel")
         {
             Active = false,
             rect = { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero },
-            Components = { new Image { color = new Color(0, 0, 0, 0) }, tutorial },
-            Children = { tutorial.focusEffect },
+            // The dimmed screen takes every press that misses the highlighted button, and refuses it.
+            Components = { new Image { color = new Color(0, 0, 0, 0) }, new Button { onClick = tutorial.ClickOutside }, tutorial },
+            Children = { tutorial.focusEffect, tutorial.hintLabel },
         };
         foreach (var button in buttons) panel.Children.Add(button);
         return panel;
     }
+
+    /// <summary>"Start here" on a dark plate, faded in beside the button of the step.</summary>
+    private static GameObject hint(MenuTexts texts) => new("startHere")
+    {
+        Active = false,
+        rect = { anchor = MenuWidgets.Centre, sizeDelta = new(250, 56) },
+        Components = { new Image { color = MenuWidgets.Plate, cornerRadius = 18, raycastTarget = false }, new CanvasGroup { alpha = 0 } },
+        Children = { Widgets.label("startHereTxt", Widgets.oneLine(texts.text("start_here", 26, color: Widgets.Gold)), MenuWidgets.Centre, Vector2.Zero, new(230, 48)) },
+    };
 
     /// <summary>A glow behind the active button; "start_anim" sets it pulsing.</summary>
     private static GameObject focusRing() => new("focusEffect")

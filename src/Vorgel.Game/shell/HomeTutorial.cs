@@ -17,6 +17,9 @@ public sealed class HomeTutorial : Component
     /// <summary>The highlight ring around the active button, with the animator trigger "start_anim".</summary>
     public GameObject? focusEffect;
 
+    /// <summary>The "Start here" line beside the active button.</summary>
+    public GameObject? hintLabel;
+
     private GameObject? _activeButton;
 
     public GameObject? activeButton => _activeButton;
@@ -43,6 +46,33 @@ public sealed class HomeTutorial : Component
         if (alphaOf(focusEffect) is { } ring) Tween.Alpha(ring, 1f, 1f).SetDelay(1f);
         FocusPulse.start(focusEffect);
         focusEffect.rect.anchoredPosition = _activeButton.rect.anchoredPosition;
+        showHint();
+    }
+
+    /// <summary>The line stands left of the active button, beyond its ring.</summary>
+    private void showHint()
+    {
+        if (hintLabel == null || _activeButton == null) return;
+        hintLabel.SetActive(true);
+        var at = _activeButton.rect.anchoredPosition;
+        hintLabel.rect.anchoredPosition = new System.Numerics.Vector2(at.X - HintOffset, at.Y);
+        if (alphaOf(hintLabel) is { } hint) Tween.Alpha(hint, 1f, 0.6f).SetDelay(1.2f);
+    }
+
+    private const float HintOffset = 330;
+
+    /// <summary>
+    /// A press anywhere but on the highlighted button is refused: the refusal cue, and the hint jumps so the
+    /// player sees where to press instead.
+    /// </summary>
+    public void ClickOutside()
+    {
+        if (_activeButton == null) return;
+        GUISound.instance?.playCatchedRock();
+        if (hintLabel == null) return;
+        var scale = hintLabel.transform;
+        Tween.Scale(scale, new System.Numerics.Vector3(1.25f, 1.25f, 1), 0.1f).SetEase(Ease.OutQuad);
+        Tween.Scale(scale, System.Numerics.Vector3.One, 0.25f).SetDelay(0.1f).SetEase(Ease.OutBack);
     }
 
     // A whole button fades through its group; a plain picture through its own colour.

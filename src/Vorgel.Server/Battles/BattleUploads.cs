@@ -19,6 +19,9 @@ public sealed class BattleUploads(Database db, TimeProvider time, CupWeeks weeks
     public async Task<BattleCupsAnswer> settle(BattleUpload upload)
     {
         var now = time.GetUtcNow();
+        // Checked before the write begins, against the stage the upload names; the match must be of that stage.
+        var rules = StageRules.of(upload.stage) ?? throw new Refusal(WRONG_STAGE);
+        var replay = BattleReplays.check(upload.replay, rules, out string problem);
         var (answer, cups, repeat) = await db.write(async s =>
         {
             await s.lockWeeksShared();
@@ -26,8 +29,7 @@ public sealed class BattleUploads(Database db, TimeProvider time, CupWeeks weeks
             if (match.settled is { } earlier) return (earlier, 0, true);
             if (now.ToUnixTimeSeconds() > match.expiresAt) throw new Refusal(EXPIRED);
             if (upload.stage != match.stage) throw new Refusal(WRONG_STAGE);
-            var rules = StageRules.of(match.stage) ?? throw new Refusal(WRONG_STAGE);
-            var replay = BattleReplays.check(upload.replay, rules, out string problem) ?? throw new Refusal("The replay was refused: " + problem + ".");
+            if (replay == null) throw new Refusal("The replay was refused: " + problem + ".");
             int battleCups = BattleCups.of(replay.finalDollars, match.opponentDollars);
             int week = await weeks.running(s);
             var totals = await s.addCups(upload.userId, week, battleCups, now.ToUnixTimeMilliseconds());

@@ -113,6 +113,23 @@ public sealed class DashboardTests : IDisposable
         Assert.Equal(10, Config.getRuby());
     }
 
+    [Fact]
+    public void theDashboardsVideoPaysTwoRubiesAndAnnouncesThem()
+    {
+        using var launches = new Services.ServiceLaunches();
+        using var game = launches.launch(TimeSpan.Zero);
+        game.open(BattleScene.NAME);
+        game.stepUntil("the video offer shows", () => game.shown("rewardedVideoButton"));
+        int before = Config.getRuby();
+        game.click("rewardedVideoButton");
+        Assert.False(game.shown("rewardedVideoButton"));
+        game.stepUntil("the card can be closed", () => game.shown("btnPromoClose"), 4);
+        game.click("btnPromoClose");
+        game.stepUntil("the reward panel shows", () => game.shown("rewardNotificationPanel"), 1);
+        Assert.Equal(("+2", (before + 2).ToDecimalText()), (game.textOf("rewardedTxt"), game.textOf("rubyTxt")));
+        Assert.Equal(before + 2, Config.getRuby());
+    }
+
     private static void login()
     {
         PlayerPrefs.SetInt("account_logined", 1);

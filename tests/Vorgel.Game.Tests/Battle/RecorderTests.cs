@@ -18,15 +18,17 @@ public sealed class RecorderTests : IDisposable
     private static GameRecorder recorder => GameRecorder.instance ?? throw new InvalidOperationException("no recorder");
 
     [Theory]
-    [InlineData("en-US")]
-    [InlineData("de-DE")]
-    public void theReplayHoldsOneEntryPerChangeWithOneDecimalDigit(string culture)
+    [InlineData("en-US", false)]
+    [InlineData("de-DE", false)]
+    [InlineData("en-US", true)]
+    public void theReplayHoldsOneEntryPerChangeWithOneDecimalDigit(string culture, bool battle)
     {
         var before = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo(culture);
         try
         {
-            _play.startChallengeOnEmptyField(Stage, seconds: 60);
+            if (battle) _play.startBattleOnEmptyField(Stage, seconds: 60);
+            else _play.startChallengeOnEmptyField(Stage, seconds: 60);
             _play.stepSeconds(2.5f);
             _play.gm.addDollar(75);
             Assert.True(Config.removeRuby(2));

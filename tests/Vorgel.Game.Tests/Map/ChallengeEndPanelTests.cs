@@ -1,3 +1,4 @@
+using Vorgel.Game.Shell;
 using Vorgel.Game.State;
 using static Vorgel.Game.Tests.Map.ChallengePanelsHost;
 
@@ -51,6 +52,9 @@ public sealed class ChallengeEndPanelTests
         Assert.False(h.end.replayButton!.activeSelf);
         Assert.False(h.end.videoRewardButton!.activeSelf);
         Assert.False(h.end.focusEffect!.activeSelf);
+        // With no video ready the offer never comes.
+        h.play.stepSeconds(1);
+        Assert.False(h.end.videoRewardButton.activeSelf);
     }
 
     [Theory]
@@ -126,6 +130,31 @@ public sealed class ChallengeEndPanelTests
         Assert.Equal([scene], h.requested);
         Assert.Equal(currentLevel, Config.getCurrentLevel());
         Assert.Equal(touches + 1, h.play.audio.CountPlayed("touch"));
+    }
+
+    [Fact]
+    public void With_a_video_ready_the_offer_shows_after_the_ruby_and_pays_once_however_the_video_ends()
+    {
+        using var h = new ChallengePanelsHost(stage: 4, maxLevel: 4);
+        GameSetup.AddServices(h.play.runtime);
+        h.play.stepFrame();
+        Assert.True(AdsManager.isRewardedVideoReady());
+        h.finish(TARGET);
+        h.play.stepUntil("the ruby shows", () => h.end.rewardRubyBox!.activeSelf, 5);
+        Assert.False(h.end.videoRewardButton!.activeSelf);
+        h.play.stepSeconds(0.55f);
+        Assert.True(h.end.videoRewardButton.activeSelf);
+        int before = Config.getRuby();
+
+        Assert.True(h.play.runtime.ui.ClickByName(h.end.videoRewardButton.name));
+        Assert.False(h.end.videoRewardButton.activeSelf);
+        h.play.stepUntil("the video can be closed", () => h.play.find("btnPromoClose")?.activeInHierarchy == true, 6);
+        Assert.True(h.play.clickButton("btnPromoClose"));
+        h.play.stepSeconds(2);
+
+        Assert.Equal(before + 1, Config.getRuby());
+        Assert.False(h.play.runtime.ui.ClickByName(h.end.videoRewardButton.name));
+        Assert.Equal(before + 1, Config.getRuby());
     }
 
     [Fact]

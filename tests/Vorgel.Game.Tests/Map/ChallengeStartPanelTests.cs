@@ -1,4 +1,5 @@
 using Vorgel.Engine;
+using Vorgel.Engine.Devices;
 using Vorgel.Game.Core;
 using Vorgel.Game.State;
 using static Vorgel.Game.Tests.Map.ChallengePanelsHost;
@@ -98,8 +99,11 @@ public sealed class ChallengeStartPanelTests
         Time.timeScale = 1;
     }
 
-    [Fact]
-    public void The_price_list_turns_to_its_second_page_and_then_resumes_play()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(KeyCode.Space)]
+    [InlineData(KeyCode.Return)]
+    public void The_price_list_turns_to_its_second_page_and_then_resumes_play(KeyCode? key)
     {
         using var h = new ChallengePanelsHost(stage: 1, maxLevel: 1);
         h.play.runtime.ui.ClickByName("playButton");
@@ -108,12 +112,19 @@ public sealed class ChallengeStartPanelTests
         Assert.Equal(0, Time.timeScale);
         Assert.Equal("$1000", h.play.runtime.ui.TextOf("priceValue0_4"));
 
-        Assert.True(h.play.runtime.ui.ClickByName("priceListNext0"));
+        void next(int page)
+        {
+            if (key is { } pressed) h.play.pressKey(pressed);
+            else Assert.True(h.play.runtime.ui.ClickByName("priceListNext" + page));
+        }
+
+        next(0);
         Assert.False(h.gm.priceListPanels[0].activeSelf);
         Assert.True(h.gm.priceListPanels[1].activeSelf);
         Assert.Equal(0, Time.timeScale);
 
-        Assert.True(h.play.runtime.ui.ClickByName("priceListNext1"));
+        if (key != null) h.play.stepFrame();
+        next(1);
         Assert.False(h.gm.priceListPanels[1].activeSelf);
         Assert.Equal(1, Time.timeScale);
         h.play.stepFrame();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorgel.Engine;
 using Vorgel.Game.Core;
 using Vorgel.Game.State;
 
@@ -41,6 +42,48 @@ public sealed class BlastTests
 
         host.stepUntil("the claw is back", () => host.pod.podState == PodState.ROTATION, 10);
         Assert.Equal(2, host.gm.getCurrentDollar());
+    }
+
+    [Fact]
+    public void A_chained_blast_reaches_all_round_the_second_barrel()
+    {
+        using var host = clawPointingDown();
+        var hooked = host.place<Boom>(ItemCatalog.BARREL, new Vector3(1.35f, -1, 0));
+        host.place<Boom>(ItemCatalog.BARREL, new Vector3(3.6f, -1, 0));
+        // Its edge is 2.3 beyond the second barrel's centre, on the side away from the first.
+        var beyondSecond = host.place<Rod>(ItemCatalog.GOLD_50, new Vector3(6.2f, -1, 0));
+
+        host.pressSpace();
+        host.stepUntil("the barrel is hooked", () => host.pod.hookedObject == hooked.transform, 2);
+        host.stepFrame();
+
+        Assert.False(beyondSecond.gameObject.exists);
+    }
+
+    public enum Shaker { Barrel, Stick, BarrelWhilePaused }
+
+    [Theory]
+    [InlineData(Shaker.Barrel, 0.1f, ScreenShake.BIG)]
+    [InlineData(Shaker.Stick, 0.03f, ScreenShake.SMALL)]
+    [InlineData(Shaker.BarrelWhilePaused, 0f, 0f)]
+    public void An_explosion_shakes_the_view_by_its_size_and_not_while_paused(Shaker blast, float atLeast, float atMost)
+    {
+        using var host = clawPointingDown();
+        var at = new Vector2(-4, -2);
+        if (blast is Shaker.BarrelWhilePaused) host.gm.pauseGame();
+        if (blast is Shaker.Stick) GameObjectOf(host, FieldTemplates.itemBombPrefab()).GetComponent<ItemBombFly>()!.Bang(at);
+        else host.place<Boom>(ItemCatalog.BARREL, new Vector3(at, 0), b => b.tag = Pod.POD_TAG).Bang(at);
+
+        float largest = 0;
+        for (int frame = 0; frame < 20; frame++)
+        {
+            host.stepFrame();
+            largest = MathF.Max(largest, Camera.main.center.Length());
+        }
+        host.stepSeconds(1);
+
+        Assert.InRange(largest, atLeast, atMost * 1.5f);
+        Assert.Equal(Vector2.Zero, Camera.main.center);
     }
 
     public static TheoryData<bool, bool> Blasts => new()

@@ -62,6 +62,13 @@ public sealed class ClawTests
         Assert.Equal(paid, host.gm.getCurrentDollar());
         host.stepFrame();
         Assert.False(rod.gameObject.exists);
+        // A burst at the winch shows what came up, and is gone again within a second.
+        var burst = GameObject.Find("catchBurst")?.GetComponent<CatchBurst>();
+        Assert.NotNull(burst);
+        Assert.Equal(CatchBurst.pieceFor(rod._tag), burst.pieceSprite);
+        Assert.True(Vector3.Distance(host.pod.origin, burst.transform.position) < 0.5f);
+        host.stepSeconds(CatchBurst.LIFETIME + 0.1f);
+        Assert.Null(GameObject.Find("catchBurst"));
     }
 
     [Fact]

@@ -97,6 +97,22 @@ public sealed class PlayControlsTests
     }
 
     [Fact]
+    public void A_battle_shows_its_close_button_in_place_of_pause_and_no_key_pauses_it()
+    {
+        using var host = new PlayHost().startBattleOnEmptyField(stage: 3);
+        host.stepFrame();
+        Assert.True(host.gm.closeButton!.activeInHierarchy);
+        Assert.False(host.gm.pauseButton!.activeInHierarchy);
+
+        host.pressKey(KeyCode.P);
+        host.pressKey(KeyCode.Escape);
+
+        Assert.False(host.gm.pausedPanel!.activeSelf);
+        Assert.Equal(1, Time.timeScale);
+        Assert.True(host.pod.getIsWorkingStatus());
+    }
+
+    [Fact]
     public void The_back_key_closes_the_free_ruby_panel_before_anything_else()
     {
         using var host = new PlayHost().withEmptyField().startClassic();

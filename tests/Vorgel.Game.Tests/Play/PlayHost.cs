@@ -77,6 +77,19 @@ internal sealed class PlayHost : IDisposable
         return this;
     }
 
+    /// <summary>A battle on a stage with nothing on the field, in play.</summary>
+    public PlayHost startBattleOnEmptyField(int stage, int target = 600, int seconds = 20)
+    {
+        Config.setBattleMode();
+        Config.setCurrentLevel(stage);
+        texts["challenge/" + stage] = "bg1|{\"earningRequired\":" + target + ",\"timerVal\":" + seconds + "}";
+        runtime.LoadSceneNow(ChallengeScene.NAME);
+        stepFrame();
+        gm._initGame();
+        stepFrame();
+        return this;
+    }
+
     /// <summary>Ends the stage the way an emptied field does: the check after the claw's return finds nothing.</summary>
     public void endByEmptyField()
     {

@@ -31,9 +31,18 @@ public sealed class SkillTests
         return rod;
     }
 
-    /// <summary>Until the flying dollar text has brought the counter up to the total.</summary>
-    private static void untilCounted(PlayHost host) =>
-        host.stepUntil("the counter shows the total", () => host.gm.txtDollar!.text == host.gm.getCurrentDollar().ToString(), 4);
+    /// <summary>Until the flying dollar text has brought the counter up to the total; it swells while it counts.</summary>
+    private static void untilCounted(PlayHost host)
+    {
+        float largest = 0;
+        host.stepUntil("the counter shows the total", () =>
+        {
+            largest = MathF.Max(largest, host.gm.txtDollar!.transform.localScale.X);
+            return host.gm.txtDollar.text == host.gm.getCurrentDollar().ToString();
+        }, 4);
+        Assert.True(largest > 1.1f, "the counter did not pulse while counting");
+        Assert.Equal(1, host.gm.txtDollar!.transform.localScale.X);
+    }
 
     [Fact]
     public void Collect_gold_sweeps_every_gold_boosted_and_truncated_and_leaves_the_rest()
@@ -108,9 +117,18 @@ public sealed class SkillTests
     {
         using var host = inPlay();
         var rod = put(host, template, new(-6, -3, 0), dollar);
+        var button = host.gm.skillButtons[key - KeyCode.Alpha1]!;
+        var home = button.rect.anchoredPosition;
         host.audio.Clear();
         host.pressKey(key);
         host.stepFrame();
+
+        // The press shows it landed: the button shakes and settles where it was.
+        Assert.True(button.GetComponent<RefusalShake>()!.isShaking);
+        host.stepSeconds(0.1f);
+        Assert.NotEqual(home, button.rect.anchoredPosition);
+        host.stepSeconds(0.4f);
+        Assert.Equal(home, button.rect.anchoredPosition);
 
         Assert.Equal(0, host.audio.CountPlayed("bomb") + host.audio.CountPlayed("collectDiamond") + host.audio.CountPlayed("catchedRock"));
         Assert.Equal(0, host.gm.getCurrentDollar());

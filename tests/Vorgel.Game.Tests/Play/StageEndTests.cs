@@ -23,7 +23,16 @@ public sealed class StageEndTests
         Assert.False(host.pod.getIsWorkingStatus());
         Assert.Equal(!win, host.gm.saveMePanel!.activeSelf);
         Assert.Equal(win, host.gm.txtEndGameStatus!.gameObject.activeSelf);
-        if (win) Assert.Equal("YOU WON!", host.gm.txtEndGameStatus.text);
+        if (!win) return;
+        Assert.Equal("YOU WON!", host.gm.txtEndGameStatus.text);
+        // The win is celebrated: the title springs up to full size and coins rain down.
+        Assert.Equal(Vorgel.Game.Core.EndScreenMood.Mood.Celebrating, host.gm.endMood!.mood);
+        var coin = host.gm.endMood.coins[0];
+        var from = coin.rect.anchoredPosition;
+        host.stepSeconds(0.8f);
+        Assert.True(coin.activeSelf);
+        Assert.True(coin.rect.anchoredPosition.Y < from.Y - 100);
+        Assert.Equal(1, host.gm.txtEndGameStatus.transform.localScale.X, 2);
     }
 
     [Fact]
@@ -80,6 +89,12 @@ public sealed class StageEndTests
         Assert.False(host.gm.saveMePanel.activeSelf);
         Assert.True(host.gm.gameOverBtnPanel!.activeSelf);
         Assert.Equal("GAME OVER!", host.gm.txtEndGameStatus!.text);
+        // The loss slumps: the screen darkens, the title sags, and no coins fall.
+        host.stepSeconds(1.8f);
+        Assert.Equal(Vorgel.Game.Core.EndScreenMood.Mood.Slumped, host.gm.endMood!.mood);
+        Assert.True(host.gm.blurGUI!.color.a > 0.7f);
+        Assert.True(host.gm.txtEndGameStatus.transform.localScale.X < 1);
+        Assert.All(host.gm.endMood.coins, c => Assert.False(c.activeSelf));
         Assert.Equal(1, Config.getCurrentLevel());
         Assert.Equal(0, Config.getCurrentDollar());
         Assert.False(Config.isItemTimer);

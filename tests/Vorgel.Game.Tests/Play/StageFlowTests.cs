@@ -24,8 +24,11 @@ public sealed class StageFlowTests
     [Fact]
     public void The_banner_shows_level_and_target_then_play_begins_after_3_1_s()
     {
-        using var host = new PlayHost().withEmptyField().startClassic(level: 3);
+        using var host = new PlayHost().withEmptyField();
+        Config.setItemQuantityBomb(5);
+        host.startClassic(level: 3);
         Assert.True(host.gm.targetGUILevel!.gameObject.activeSelf);
+        Assert.Equal("5", host.gm.txtBombNumber!.text);
         Assert.Equal("3", host.gm.txtTargetGUILevel!.text);
         Assert.Equal("$  2 010", host.gm.txtTargetGUIGoal!.text);
         float waited = host.stepUntil("play begins", () => host.pod.getIsWorkingStatus(), 5);

@@ -174,6 +174,17 @@ public sealed class ChallengeShopTests
         {
             float off = Vector2.Distance(centre(target), centre("focusEffect"));
             Assert.True(off < 1, $"the marker is {off} px off {target}");
+            // It frames the target from behind: larger than it all round, and drawn before it.
+            var (frame, button) = (rect("focusEffect"), rect(target));
+            Assert.True(frame.x < button.x && frame.y < button.y && frame.xMax > button.xMax && frame.yMax > button.yMax, $"the marker does not frame {target}");
+            var siblings = host.host.Object(target)!.transform.parent!.gameObject.Children.ToList();
+            Assert.True(siblings.IndexOf(host.host.Object("focusEffect")!) < siblings.IndexOf(host.host.Object(target)!), $"the marker is drawn over {target}");
+        }
+
+        ScreenRect rect(string name)
+        {
+            var go = host.host.Object(name)!;
+            return Canvas.FindRoot(go.transform)!.GetScreenRect(go.transform);
         }
 
         Vector2 centre(string name)

@@ -34,6 +34,12 @@ public sealed class ClassicShopTests
         {
             if (visit > 0) host.open("ItemShop");
             hiddenCounts.Add(7 - host.shown.Count());
+            var offered = host.shown.ToList();
+            for (int i = 0; i < host.shop.items.Length; i++)
+                Assert.Equal(host.shop.items[i].gameObject.activeSelf, host.shop.slots[i].activeSelf);
+            // The offer closes up on the shelf, each row centred.
+            Assert.Equal(offered.Select((_, k) => ShelfLayout.place(k, offered.Count) + ShopItemCanvasHandler.ItemOffset),
+                offered.Select(item => item.gameObject.rect.anchoredPosition));
             foreach (var item in host.shown)
             {
                 Assert.Equal("$ " + item.price, host.host.TextOf(item.key + "_txtPrice"));
@@ -73,7 +79,11 @@ public sealed class ClassicShopTests
 
         Assert.True(host.host.ClickButton(key));
         Assert.Equal(Lang.getText(ShopItemKeys.descriptionKey(key)!), host.host.TextOf("introText"));
+        var frame = host.host.Object("selectionFrame")!;
+        Assert.True(frame.activeSelf);
+        Assert.Equal(host.item(key).gameObject.rect.anchoredPosition - ShopItemCanvasHandler.ItemOffset + ShopItemCanvasHandler.SlotOffset, frame.rect.anchoredPosition);
         Assert.True(host.host.ClickButton("buyNowBtn"));
+        Assert.False(frame.activeSelf);
 
         Assert.Equal(0, host.shop.currentDollar);
         Assert.Equal(0, Config.getCurrentDollar());
@@ -92,9 +102,15 @@ public sealed class ClassicShopTests
         int bombs = Config.getItemQuantityBomb();
         foreach (var item in host.shown.ToList())
         {
+            var priceColour = item.txtPrice!.color;
             Assert.True(host.host.ClickButton(item.key));
             Assert.True(host.host.ClickButton("buyNowBtn"));
             Assert.True(host.isShown(item.key));
+            // The refusal shows: the price flashes red and the seller says why.
+            Assert.NotEqual(priceColour, item.txtPrice.color);
+            Assert.Equal(Lang.getText("not_enough_dollars"), host.host.TextOf("introText"));
+            host.host.StepSeconds(0.7f);
+            Assert.Equal(priceColour, item.txtPrice.color);
         }
         Assert.Equal(host.shown.Count(), host.played("catchedRock"));
         Assert.Equal(0, host.played("scoreAdd"));

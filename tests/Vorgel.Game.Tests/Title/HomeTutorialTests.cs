@@ -34,6 +34,26 @@ public sealed class HomeTutorialTests : IDisposable
         Assert.True(_title.shown("focusEffect"));
         Assert.Equal(tutorial.activeButton.rect.anchoredPosition, _title.obj("focusEffect").rect.anchoredPosition);
         Assert.Equal("pulse", _title.obj("focusEffect").GetComponent<Vorgel.Engine.Animation.Animator>()!.currentState);
+        Assert.True(_title.shown("startHere"));
+        Assert.Equal("Start here", _title.textOf("startHereTxt"));
+        Assert.Equal(tutorial.activeButton.rect.anchoredPosition.Y, _title.obj("startHere").rect.anchoredPosition.Y);
+    }
+
+    [Fact]
+    public void aPressBesideTheHighlightedButtonIsRefusedWithItsCueAndCountsNothing()
+    {
+        _title.setInt("home_tut_index", 0);
+        _title.start();
+        _title.stepSeconds(0.6f);
+        _title.takeCues();
+
+        _title.click("tutorialPanel");
+        _title.stepSeconds(0.5f);
+
+        Assert.Equal(["catchedRock"], _title.takeCues());
+        Assert.Equal(0, _title.getInt("home_tut_index"));
+        Assert.True(_title.shown("tutorialPanel"));
+        Assert.Equal("Title", _title.scene);
     }
 
     [Fact]

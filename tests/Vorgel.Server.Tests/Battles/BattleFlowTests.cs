@@ -99,6 +99,22 @@ public sealed class BattleFlowTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
+    public async Task a_lost_battle_claiming_a_win_of_100_cups_counts_as_the_loss_it_was(string backend)
+    {
+        await using var server = await LoopbackServer.start(backend);
+        var me = await server.register("Boastful Bo");
+        var won = await server.search(me);
+        int lead = Math.Min(won.finalDollars() + 300, StagePayout.ofStage(won.stage())!.maxTotal);
+        int before = (await server.upload(me, won, Fixtures.Battles.replayEndingWith(lead)))["data"]!["weekly_cups"]!.GetValue<int>();
+
+        var lost = await server.search(me);
+        var reply = await server.upload(me, lost, Fixtures.Battles.replayEndingWith(Math.Max(0, lost.finalDollars() - 200)), claimedCups: "100");
+        Assert.Equal(Math.Max(0, before + BattleCups.LOSS), reply["data"]!["weekly_cups"]!.GetValue<int>());
+        Assert.Equal(Math.Max(0, before + BattleCups.LOSS), reply["data"]!["lifetime_cups"]!.GetValue<int>());
+    }
+
+    [Theory]
+    [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
     public async Task searches_prefer_real_players_never_the_own_record_and_never_the_same_opponent_twice_in_a_row(string backend)
     {
         await using var server = await LoopbackServer.start(backend);

@@ -88,7 +88,7 @@ public static class ReminderSchedule
     {
         var array = new JsonArray();
         foreach (var r in all)
-            array.Add(new JsonObject
+            array.Add((JsonNode)new JsonObject
             {
                 ["id"] = r.id, ["fire_at"] = r.fireAt, ["title"] = r.title, ["message"] = r.message, ["data"] = r.data,
                 ["notified"] = r.notified,

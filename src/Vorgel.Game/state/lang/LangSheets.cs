@@ -6,6 +6,7 @@ public static class LangSheets
     public static readonly LangSheet[] all =
     [
         AccountTexts.sheet,
+        GuidanceTexts.sheet,
         BattleTexts.sheet,
         ServicesTexts.sheet,
     ];

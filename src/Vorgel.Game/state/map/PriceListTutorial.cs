@@ -1,4 +1,5 @@
 using Vorgel.Engine;
+using Vorgel.Engine.Devices;
 using Vorgel.Game.Core;
 using Vorgel.Game.Shell;
 
@@ -8,6 +9,12 @@ namespace Vorgel.Game.State.Map;
 public sealed class PriceListTutorial : Component
 {
     public int priceListIndex;
+
+    /// <summary>Space and Enter press the page's button, so a player on the keyboard is not left waiting.</summary>
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return)) ClickNext();
+    }
 
     public void ClickNext()
     {

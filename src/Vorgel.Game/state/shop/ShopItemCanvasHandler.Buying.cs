@@ -1,4 +1,5 @@
 using Vorgel.Engine;
+using Vorgel.Engine.UI;
 using Vorgel.Game.Shell;
 
 namespace Vorgel.Game.State.Shop;
@@ -20,6 +21,7 @@ public sealed partial class ShopItemCanvasHandler
         highlightItem(itemKey, price);
         _activeButton = holderButton;
         buyNowBtn?.SetActive(true);
+        frameChosen(holderButton);
         if (isFirstChallenge) moveTutorialToBuyButton();
     }
 
@@ -34,7 +36,8 @@ public sealed partial class ShopItemCanvasHandler
     {
         if (_currentDollar < _itemPrice)
         {
-            GUISound.instance?.playCatchedRock();
+            refuse();
+            setIntroText(Lang.getText("not_enough_dollars"));
             return;
         }
         takeItem();
@@ -50,7 +53,7 @@ public sealed partial class ShopItemCanvasHandler
         if (isFirstChallenge) moveTutorialToNextLevel();
         if (Config.getRuby() < _itemPrice)
         {
-            GUISound.instance?.playCatchedRock();
+            refuse();
             return;
         }
         takeItem();
@@ -64,9 +67,41 @@ public sealed partial class ShopItemCanvasHandler
     private void takeItem()
     {
         _activeButton?.SetActive(false);
+        selectionFrame?.SetActive(false);
         GUISound.instance?.playScoreAdd();
         _hasBought = true;
         if (sellerGirlAni != null && sellerGirlAni.HasState(SELLER_DELIGHTED)) sellerGirlAni.Play(SELLER_DELIGHTED);
+    }
+
+    private void frameChosen(GameObject item)
+    {
+        if (selectionFrame == null) return;
+        selectionFrame.SetActive(true);
+        selectionFrame.rect.anchoredPosition = item.rect.anchoredPosition - ItemOffset + SlotOffset;
+    }
+
+    /// <summary>The refusal cue, and the chosen item's price flashes red for a moment.</summary>
+    private void refuse()
+    {
+        GUISound.instance?.playCatchedRock();
+        var price = _activeButton?.GetComponent<ShopItem>()?.txtPrice;
+        if (price == null) return;
+        CancelInvoke(nameof(_endPriceFlash));
+        _endPriceFlash();
+        _flashedPrice = price;
+        _priceColour = price.color;
+        price.color = RefusedPrice;
+        Invoke(nameof(_endPriceFlash), 0.6f);
+    }
+
+    private static readonly Color RefusedPrice = Color.FromBytes(0xFF, 0x4A, 0x3A);
+    private Text? _flashedPrice;
+    private Color _priceColour;
+
+    private void _endPriceFlash()
+    {
+        if (_flashedPrice != null) _flashedPrice.color = _priceColour;
+        _flashedPrice = null;
     }
 
     private void handOver()

@@ -18,6 +18,7 @@ public sealed partial class ShopItemCanvasHandler
         if (focusEffect == null || items.Length <= TUTORIAL_ITEM_INDEX) return;
         FocusPulse.start(focusEffect);
         focusEffect.rect.anchoredPosition = tutorialPositionOf(items[TUTORIAL_ITEM_INDEX].transform);
+        frame(items[TUTORIAL_ITEM_INDEX].gameObject);
     }
 
     public void moveTutorialToBuyButton()
@@ -35,7 +36,16 @@ public sealed partial class ShopItemCanvasHandler
         if (focusEffect == null || !focusEffect.activeSelf) return;
         var at = tutorialPositionOf(target);
         Tween.MoveAnchored(focusEffect.rect, new Vector3(at, 0), 0.5f);
+        frame(target.gameObject);
     }
+
+    /// <summary>The marker takes the size of what it marks, a margin around it, so it frames it and covers none of it.</summary>
+    private void frame(GameObject target)
+    {
+        if (focusEffect != null) focusEffect.rect.sizeDelta = target.rect.sizeDelta + FrameMargin;
+    }
+
+    private static readonly Vector2 FrameMargin = new(22, 22);
 
     /// <summary>
     /// Where the marker sits over <paramref name="target"/>: it hangs from its parent's lower-left corner, so its

@@ -31,6 +31,13 @@ public sealed partial class ShopItemCanvasHandler : Component
     public GameObject? focusEffect;
     /// <summary>The seven items, dynamite at 0 and extra time at 6 (see <see cref="ShopItemKeys.inShopOrder"/>).</summary>
     public ShopItem[] items = [];
+    /// <summary>The counter place under each item, by the same index.</summary>
+    public GameObject[] slots = [];
+    /// <summary>The frame that marks the chosen item.</summary>
+    public GameObject? selectionFrame;
+
+    /// <summary>An item stands this far above its place on the shelf, its slot this far below.</summary>
+    public static readonly System.Numerics.Vector2 ItemOffset = new(0, 8), SlotOffset = new(0, -6);
     public Text? challengeLevelTxt;
     /// <summary>The panels that slide in when the shop opens.</summary>
     public GameObject[] slidingPanels = [];
@@ -70,6 +77,7 @@ public sealed partial class ShopItemCanvasHandler : Component
         for (int i = 0; i < 4 && items.Length > 0; i++) items[Rand.Range(0, items.Length)].gameObject.SetActive(false);
         foreach (var item in items)
             if (item.gameObject.activeSelf) item.updatePrice();
+        arrangeShelf();
         reportOpening();
     }
 
@@ -83,6 +91,7 @@ public sealed partial class ShopItemCanvasHandler : Component
         if (challengeLevelTxt != null)
             challengeLevelTxt.text = Lang.getText("challenge") + " #" + stage.ToDecimalText();
         chooseChallengeOffer();
+        arrangeShelf();
         if (Config.maxLevel == 1) Invoke(nameof(_showTutorialShop), 0.1f);
         reportOpening();
     }
@@ -106,6 +115,21 @@ public sealed partial class ShopItemCanvasHandler : Component
                 item.gameObject.SetActive(true);
                 item.updatePrice();
             }
+        }
+    }
+
+    /// <summary>The offered items close up on the shelf in their order; items not offered take no place.</summary>
+    private void arrangeShelf()
+    {
+        int count = items.Count(i => i.gameObject.activeSelf), placed = 0;
+        for (int i = 0; i < items.Length; i++)
+        {
+            bool offered = items[i].gameObject.activeSelf;
+            if (i < slots.Length) slots[i].SetActive(offered);
+            if (!offered) continue;
+            var at = ShelfLayout.place(placed++, count);
+            items[i].gameObject.rect.anchoredPosition = at + ItemOffset;
+            if (i < slots.Length) slots[i].rect.anchoredPosition = at + SlotOffset;
         }
     }
 
