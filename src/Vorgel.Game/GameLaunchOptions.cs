@@ -9,4 +9,7 @@ public sealed class GameLaunchOptions
 
     /// <summary>The game server; null where a host has none (tests without a server).</summary>
     public Online.IServerLocator? server { get; init; }
+
+    /// <summary>Checking controls for developers (the daily calendar's reset and time travel); never in a player's game.</summary>
+    public bool debug { get; init; }
 }

@@ -23,7 +23,12 @@ public static class GameSetup
         // The game server's client comes with the first scene and stays across scene changes.
         var server = options?.server;
         runtime.sceneLoaded += _ => Online.AccountManager.ensureIn(runtime, server);
+        runtime.sceneLoaded += _ => AddServices(runtime, options);
+        runtime.sceneLoaded += Shell.MyGamePlayService.onSceneLoaded;
     }
+
+    /// <summary>The services kept for the whole run; every scene load makes sure they exist.</summary>
+    public static void AddServices(GameRuntime runtime, GameLaunchOptions? options = null) => ServicesBuilder.ensure(runtime, options);
 
     /// <summary>
     /// Starting straight at a scene (a check, a screenshot) skips the title's mode choice, so the mode that

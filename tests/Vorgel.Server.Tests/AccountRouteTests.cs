@@ -21,6 +21,8 @@ public sealed partial class AccountRouteTests
         ("25 characters", registration(new string('y', 25), "secret-pass"), "refused: The name must be at most 24 characters."),
         ("colour mark-up", registration("<color=green>Me</color>", "secret-pass"), "refused: The name may not contain <, > or control characters."),
         ("a control character", registration("tab\tname", "secret-pass"), "refused: The name may not contain <, > or control characters."),
+        ("a direction override", registration("Evil\u202EName", "secret-pass"), "refused: The name may not contain <, > or control characters."),
+        ("a non-Latin name", registration("منقب الذهب", "secret-pass"), "ok"),
         ("a space at the end", registration("Trailing ", "secret-pass"), "refused: The name may not start or end with a space."),
         ("a five-character password", registration("Short Pass", "12345"), "refused: The password must be more than 5 characters."),
         ("a six-character password", registration("Short Pass", "123456"), "ok"),
@@ -88,6 +90,33 @@ public sealed partial class AccountRouteTests
             Assert.Equal("refused: Signing in with this service is not available on this server.", reply.outcome());
             Assert.Null(reply["data"]);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
+    public async Task one_of_several_registrations_of_a_name_at_once_gets_it(string backend)
+    {
+        await using var server = await LoopbackServer.start(backend);
+        var replies = await Task.WhenAll(Enumerable.Range(0, 6).Select(i =>
+            server.post("register/1", registration(i % 2 == 0 ? "Rush Hour" : "RUSH HOUR", "secret-pass"))));
+        Assert.Single(replies, r => r.outcome() == "ok");
+        Assert.All(replies.Where(r => r.outcome() != "ok"), r => Assert.Equal("refused: That name is taken.", r.outcome()));
+    }
+
+    [Theory]
+    [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
+    public async Task passwords_are_kept_only_as_salted_hashes(string backend)
+    {
+        await using var server = await LoopbackServer.start(backend);
+        await server.register("Salt One", "same-password");
+        await server.register("Salt Two", "same-password");
+        var rows = await server.server.database.read(s => s.query(
+            "SELECT password_salt, password_hash, password_iterations FROM users WHERE username IN ('Salt One', 'Salt Two')",
+            r => (salt: (byte[])r.GetValue(0), hash: (byte[])r.GetValue(1), iterations: Convert.ToInt32(r.GetValue(2)))));
+        Assert.Equal(2, rows.Count);
+        Assert.All(rows, r => Assert.Equal((16, 32, 600_000), (r.salt.Length, r.hash.Length, r.iterations)));
+        Assert.NotEqual(rows[0].salt, rows[1].salt);
+        Assert.NotEqual(rows[0].hash, rows[1].hash);
     }
 
     [GeneratedRegex("^u_[a-z0-9]{20}$")]

@@ -54,6 +54,42 @@ public sealed class StartupTests
     }
 
     [Theory]
+    [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
+    public async Task instances_starting_together_on_one_database_migrate_it_once(string backend)
+    {
+        await using var db = await ScratchDatabase.create(backend);
+        var time = new FakeTimeProvider(LoopbackServer.Start);
+        var servers = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => LoopbackServer.start(db, time)));
+        try
+        {
+            int expected = Migrator.scripts(servers[0].server.database.dialect).Count;
+            Assert.Equal(expected, await servers[0].server.database.read(s => s.scalar<long>("SELECT COUNT(*) FROM schema_migrations")));
+            var player = await servers[1].register("Balanced Player");
+            Assert.Equal("ok", (await servers[2].post("getuserdata/" + player.userId, player.tokenField)).outcome());
+        }
+        finally
+        {
+            foreach (var s in servers) await s.DisposeAsync();
+        }
+    }
+
+    [Fact]
+    public async Task every_sqlite_connection_runs_in_wal_mode_with_its_settings()
+    {
+        await using var server = await LoopbackServer.start(Backends.SQLITE);
+        var db = server.server.database;
+        Assert.Equal("wal", await db.read(s => s.scalar<string>("PRAGMA journal_mode")));
+        // Several at once force fresh connections beside pooled ones; each must carry the settings.
+        var settings = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => db.read(async s =>
+        {
+            string value = $"{await s.scalar<long>("PRAGMA synchronous")}/{await s.scalar<long>("PRAGMA foreign_keys")}/{await s.scalar<long>("PRAGMA busy_timeout")}";
+            await Task.Yield();
+            return value;
+        })));
+        Assert.All(settings, v => Assert.Equal("1/1/10000", v));
+    }
+
+    [Theory]
     [InlineData(new[] { "--help" }, 0)]
     [InlineData(new[] { "serve", "-h" }, 0)]
     [InlineData(new[] { "frobnicate" }, 2)]

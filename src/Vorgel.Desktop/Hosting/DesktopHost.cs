@@ -81,7 +81,7 @@ internal sealed class DesktopHost
             Console.Error.WriteLine($"--lang {language}: no such language (one of {string.Join(", ", LanguageCatalog.codes)}); using English");
             language = LanguageCatalog.englishCode;
         }
-        GameSetup.Register(runtime, new GameLaunchOptions { language = language, serverUrl = _options.serverUrl, server = server });
+        GameSetup.Register(runtime, new GameLaunchOptions { language = language, serverUrl = _options.serverUrl, server = server, debug = _options.debug });
         string firstScene = _options.scene ?? GameSetup.FirstScene;
         if (!runtime.HasScene(firstScene))
         {
@@ -94,6 +94,7 @@ internal sealed class DesktopHost
         var walk = walkInput != null ? new SceneWalk(runtime, walkInput, FixedStep) : null;
         if (_options.walkDir != null) Directory.CreateDirectory(_options.walkDir);
 
+        _pendingClicks.AddRange(_options.clicks.OrderBy(c => c.at));
         var stats = new FrameStats();
         var frameTimer = new Stopwatch();
         double elapsed = 0;
@@ -121,6 +122,7 @@ internal sealed class DesktopHost
             float dt = scripted ? FixedStep : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
             runtime.Step(dt);
             elapsed += dt;
+            pressDueClicks(runtime, elapsed);
 
             Raylib.BeginDrawing();
             renderer.Draw(runtime);
@@ -157,6 +159,18 @@ internal sealed class DesktopHost
         devices.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    private readonly List<(string name, float at)> _pendingClicks = new();
+
+    private void pressDueClicks(GameRuntime runtime, double elapsed)
+    {
+        while (_pendingClicks.Count > 0 && _pendingClicks[0].at <= elapsed)
+        {
+            string name = _pendingClicks[0].name;
+            _pendingClicks.RemoveAt(0);
+            if (!runtime.ui.ClickByName(name)) Console.Error.WriteLine($"--click: no button '{name}' to press");
+        }
     }
 
     /// <summary>Shrinks a window the GL driver could not draw into one texture, and says so.</summary>

@@ -17,6 +17,9 @@ public sealed class DesktopOptions
     /// <summary>With --walk: the folder for a picture of each step.</summary>
     public string? walkDir;
     public bool help;
+    public bool debug;
+    /// <summary>Buttons to press by object name, each when the run reaches its time (for screenshots of panels).</summary>
+    public List<(string name, float at)> clicks = new();
     public bool version;
     /// <summary>Things the run changed from what was asked, one line each, printed before the window opens.</summary>
     public readonly List<string> notices = new();
@@ -35,6 +38,8 @@ public sealed class DesktopOptions
           --screenshot FILE       run, save a PNG of the window to FILE, and exit
           --after SECONDS         with --screenshot: how long to run first (default 3)
           --bench-frames N        run N frames as fast as possible, print frame-time percentiles and peak memory, exit
+          --click NAME@SECONDS    press the button of that object name at that time of the run (repeatable)
+          --debug                 checking controls for developers (the daily calendar's reset and time travel)
           --walk DIR              play a scripted visit of every scene, save a PNG of each step in DIR, exit
           --version               print the game's version and exit
           --help                  this text
@@ -53,6 +58,14 @@ public sealed class DesktopOptions
             switch (a)
             {
                 case "--help" or "-h": o.help = true; break;
+                case "--debug": o.debug = true; break;
+                case "--click":
+                    var click = (Next() ?? "").Split('@');
+                    if (click.Length != 2 || click[0].Length == 0
+                        || !float.TryParse(click[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float at) || at < 0)
+                        return (o, "--click needs NAME@SECONDS");
+                    o.clicks.Add((click[0], at));
+                    break;
                 case "--version": o.version = true; break;
                 case "--data-dir": o.dataDir = Next() ?? "" ; if (o.dataDir == "") return (o, "--data-dir needs a folder"); break;
                 case "--server":

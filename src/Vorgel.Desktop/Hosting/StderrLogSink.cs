@@ -10,7 +10,7 @@ internal sealed class StderrLogSink : ILogSink
 
     public void Write(LogLevel level, string message)
     {
-        if (level == LogLevel.Info && !_verbose) return;
+        if (level is LogLevel.Info or LogLevel.Debug && !_verbose) return;
         Console.Error.WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}");
     }
 }

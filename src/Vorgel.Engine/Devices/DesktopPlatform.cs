@@ -54,6 +54,19 @@ public sealed class DesktopPlatform : IPlatform
 
     public void Quit() => _quit?.Invoke();
 
+    /// <summary>Through "notify-send" when the PATH has it; without it the notice is only logged.</summary>
+    public void ShowNotification(string title, string message)
+    {
+        string? program = NotifyCommand.Find(Environment.GetEnvironmentVariable("PATH"));
+        if (program == null)
+        {
+            _log?.Write(LogLevel.Info, $"notice not shown (no {NotifyCommand.Program}): {title}");
+            return;
+        }
+        try { Process.Start(NotifyCommand.For(program, "Vorgel", title, message))?.Dispose(); }
+        catch (Exception e) { _log?.Write(LogLevel.Warning, $"could not show a notice: {e.Message}"); }
+    }
+
     /// <summary>On Linux the first set of LC_ALL, LC_MESSAGES and LANG; elsewhere the UI culture.</summary>
     public static string OsLanguage() =>
         OsLanguage(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture.Name);

@@ -1,6 +1,7 @@
 namespace Vorgel.Engine.Devices;
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>Debug is the quietest: lines a developer turns on (the game's event log).</summary>
+public enum LogLevel { Info, Warning, Error, Debug }
 
 public interface ILogSink
 {

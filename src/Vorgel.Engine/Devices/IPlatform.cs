@@ -11,4 +11,7 @@ public interface IPlatform
     bool IsNetworkReachable { get; }
     void OpenUrl(string url);
     void Quit();
+
+    /// <summary>Shows a notice outside the game's window (the desktop's notification service); nothing where there is none.</summary>
+    void ShowNotification(string title, string message) { }
 }

@@ -10,5 +10,6 @@ public static class Application
     public static string systemLanguage => Platform.SystemLanguage;
     public static bool isNetworkReachable => Platform.IsNetworkReachable;
     public static void OpenURL(string url) => Platform.OpenUrl(url);
+    public static void ShowNotification(string title, string message) => Platform.ShowNotification(title, message);
     public static void Quit() => Platform.Quit();
 }

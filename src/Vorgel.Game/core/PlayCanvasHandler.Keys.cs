@@ -8,6 +8,7 @@ public sealed partial class PlayCanvasHandler
 {
     protected override void Update()
     {
+        if (AdmobAds.isShowingPromo) return;
         if (Input.GetKeyDown(KeyCode.Escape)) backKey();
         desktopKeys();
     }

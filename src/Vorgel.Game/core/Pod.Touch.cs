@@ -13,6 +13,8 @@ public sealed partial class Pod
     {
         tutorialCheck();
         if (!_isWorking && !Config.isChallengeTutorial) return;
+        // Presses on the promotion card are the card's.
+        if (AdmobAds.isShowingPromo) return;
         if (PHONE_PLATFORMS.Contains(Application.platform))
         {
             // A finger held on the screen shoots again as soon as the claw is back at rest.

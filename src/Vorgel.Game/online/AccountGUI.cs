@@ -17,6 +17,8 @@ public sealed partial class AccountGUI : Component
     public const int BOX_ACCOUNT = 0;
     public const int BOX_LOGIN = 1;
     public const int BOX_REGISTER = 2;
+    /// <summary>The name a logout stores; screens show a guest the localized "guest" text instead.</summary>
+    public const string GUEST_NAME = "[ Guest ]";
 
     public static AccountGUI? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
     private static readonly RuntimeSlot<AccountGUI?> InstanceSlot = new();
@@ -43,6 +45,8 @@ public sealed partial class AccountGUI : Component
     public GameObject? avatarOptionPanel;
     public Button? facebookConnectBtn;
     public Text? facebookConnectTxt;
+    /// <summary>Says the name can be changed once; hidden after the change.</summary>
+    public GameObject? changeNameHint;
 
     private bool _isDuplicate;
     private AccountManager? _registeredOn;
@@ -113,6 +117,7 @@ public sealed partial class AccountGUI : Component
             usernameInput.SetTextWithoutNotify(name);
             usernameInput.interactable = !isEverEdited;
         }
+        changeNameHint?.SetActive(!isEverEdited);
         setTitle("account");
         showBox(BOX_ACCOUNT);
     }
@@ -196,7 +201,7 @@ public sealed partial class AccountGUI : Component
     public void ClickLogout()
     {
         if (Exists(AccountManager.instance)) AccountManager.instance!.logout();
-        Config.setUserInfo(Lang.getText("guest"), "0");
+        Config.setUserInfo(GUEST_NAME, "0");
         showLoginBox();
         setStatusUI("");
         if (Exists(ProfileInfoUI.instance)) ProfileInfoUI.instance!.updateUI();
@@ -243,6 +248,7 @@ public sealed partial class AccountGUI : Component
     {
         if (isSuccess)
         {
+            forgetPasswords();
             setStatusUI("");
             showAccountInfoBox();
             reloadAvatar();
@@ -276,6 +282,7 @@ public sealed partial class AccountGUI : Component
             setStatusUI(message);
             return;
         }
+        forgetPasswords();
         setStatusUI("");
         showAccountInfoBox();
         reloadAvatar();
@@ -284,6 +291,13 @@ public sealed partial class AccountGUI : Component
             SoundHelperGUI.touch();
             showOptionBox();
         }
+    }
+
+    /// <summary>A password has done its work once the account is in: it stays in no field.</summary>
+    private void forgetPasswords()
+    {
+        loginPasswordInput?.SetTextWithoutNotify("");
+        registerPasswordInput?.SetTextWithoutNotify("");
     }
 
     public void onSaveData(bool isSuccess, string message) { }

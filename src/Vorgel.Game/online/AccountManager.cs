@@ -23,7 +23,7 @@ public sealed partial class AccountManager : Component
     public string apiURL
     {
         get => _apiURL.Length > 0 ? _apiURL : server?.runningUrl ?? "";
-        set => _apiURL = value ?? "";
+        set => _apiURL = string.IsNullOrEmpty(value) ? "" : value.EndsWith('/') ? value : value + "/";
     }
 
     /// <summary>Appended to the login and registration paths and built into generated user ids.</summary>

@@ -13,7 +13,7 @@ public sealed class BattleBox : Component
     public Color winColor = Color.white;
     public Color loseColor = Color.red;
     public int boxIndex;
-    public Image? opponentAvatar;
+    public AvatarLoader? opponentAvatar;
     public Text? opponentUsernameTxt;
     public Text? battleStatusTxt;
     public Text? cupsTxt;
@@ -30,7 +30,7 @@ public sealed class BattleBox : Component
             gameObject.SetActive(false);
             return;
         }
-        AvatarPicture.show(opponentAvatar, _battleItem.avatar_url);
+        opponentAvatar?.setAvatarURL(_battleItem.avatar_url, false);
         if (opponentUsernameTxt != null) opponentUsernameTxt.text = MarkupText.escape(_battleItem.username);
         var colour = _battleItem.isWin ? winColor : loseColor;
         if (battleStatusTxt != null)

@@ -71,7 +71,7 @@ public sealed partial class BattleCanvasHandler : Component
 
     protected override void Update()
     {
-        if (_isDuplicate || !Input.GetKeyDown(KeyCode.Escape)) return;
+        if (_isDuplicate || !Input.GetKeyDown(KeyCode.Escape) || AdmobAds.isShowingPromo) return;
         onBackKey();
     }
 

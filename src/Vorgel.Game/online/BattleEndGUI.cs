@@ -16,7 +16,7 @@ public sealed class BattleEndGUI : Component
 {
     public const float CLOSE_BUTTON_DELAY = 5f;
 
-    public Image?[] avatarImgs = new Image?[2];
+    public AvatarLoader?[] avatarImgs = new AvatarLoader?[2];
     public Text?[] usernameTxts = new Text?[2];
     public Text?[] dollarTxts = new Text?[2];
     public GameObject?[] winners = new GameObject?[2];
@@ -51,8 +51,8 @@ public sealed class BattleEndGUI : Component
         }
         if (avatarImgs.Length > 1)
         {
-            AvatarPicture.show(avatarImgs[0], account?.getAvatarURL() ?? "0");
-            AvatarPicture.show(avatarImgs[1], _opponent.avatar_url);
+            avatarImgs[0]?.setAvatarURL(account?.getAvatarURL() ?? "0", true);
+            avatarImgs[1]?.setAvatarURL(_opponent.avatar_url, false);
         }
         foreach (var w in winners) w?.SetActive(false);
         closeButton?.SetActive(false);

@@ -7,7 +7,7 @@ namespace Vorgel.Game.Online;
 /// <summary>Both players on the battle start panel: the player at index 0, the opponent at index 1.</summary>
 public sealed class BattleStartUI : Component
 {
-    public Image?[] avatarImgs = new Image?[2];
+    public AvatarLoader?[] avatarImgs = new AvatarLoader?[2];
     public Text?[] usernameTxts = new Text?[2];
 
     private OpponentInfo _opponent = new();
@@ -23,8 +23,8 @@ public sealed class BattleStartUI : Component
         }
         if (avatarImgs.Length > 1)
         {
-            AvatarPicture.show(avatarImgs[0], account?.getAvatarURL() ?? "0");
-            AvatarPicture.show(avatarImgs[1], _opponent.avatar_url);
+            avatarImgs[0]?.setAvatarURL(account?.getAvatarURL() ?? "0", true);
+            avatarImgs[1]?.setAvatarURL(_opponent.avatar_url, false);
         }
     }
 }

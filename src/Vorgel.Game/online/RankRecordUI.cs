@@ -12,7 +12,7 @@ public sealed class RankRecordUI : Component
     public Text? rankTxt;
     public Text? usernameTxt;
     public Text? cupsTxt;
-    public Image? avatar;
+    public AvatarLoader? avatar;
     public Color topColor = new(1f, 0.85f, 0.25f);
     public Color otherColor = Color.white;
 
@@ -35,10 +35,10 @@ public sealed class RankRecordUI : Component
         if (cupsTxt != null) cupsTxt.text = _cups.ToDecimalText();
         gameObject.SetActive(true);
         // A row already shown gets its new picture at once; a new row loads it when it starts.
-        if (gameObject.activeInHierarchy) AvatarPicture.show(avatar, _my_avatar_url);
+        if (gameObject.activeInHierarchy) avatar?.setAvatarURL(_my_avatar_url, false);
     }
 
-    protected override void Start() => AvatarPicture.show(avatar, _my_avatar_url);
+    protected override void Start() => avatar?.setAvatarURL(_my_avatar_url, false);
 
     public string userId => _my_user_id;
 }

@@ -99,7 +99,7 @@ internal static class AccountPanelBuilder
             avatarHint,
             Widgets.label("accountUsernameTxt", gui.usernameTxt = fitted(Widgets.text("", 24, TextAlignment.Center)), Centre, new(70, 74), new(280, 32)),
             FormWidgets.field("usernameInput", texts.text("username_dot", 15), new(70, 8), 280, out gui.usernameInput),
-            Widgets.label("changeNameOnce", fitted(texts.text("change_name_once", 13, color: new Color(1, 1, 1, 0.8f))), Centre, new(70, -24), new(280, 20)),
+            gui.changeNameHint = Widgets.label("changeNameOnce", fitted(texts.text("change_name_once", 13, color: new Color(1, 1, 1, 0.8f))), Centre, new(70, -24), new(280, 20)),
             facebook,
             textButton("btnLogout", "ui/button_red", texts.text("logout", 20), Bottom, new(0, 44), new(180, 50), gui.ClickLogout));
     }
@@ -111,10 +111,10 @@ internal static class AccountPanelBuilder
         var info = texts.text("restore_info", 20);
         info.bestFit = true;
         info.minFontSize = 12;
-        var window = MenuWidgets.window("optionWindow", new(460, 260),
-            Widgets.label("restoreInfo", info, Centre, new(0, 44), new(400, 110)),
-            textButton("btnUseServer", "ui/button_green", texts.text("use_server_data", 18), Bottom, new(-108, 48), new(200, 52), choice.ClickUseServer),
-            textButton("btnUseLocal", "ui/button", texts.text("use_current_data", 18), Bottom, new(108, 48), new(200, 52), choice.ClickUserLocal));
+        var window = MenuWidgets.window("optionWindow", new(510, 270),
+            Widgets.label("restoreInfo", info, Centre, new(0, 44), new(420, 110)),
+            textButton("btnUseServer", "ui/button_green", texts.text("use_server_data", 18), Bottom, new(-112, 50), new(208, 54), choice.ClickUseServer),
+            textButton("btnUseLocal", "ui/button", texts.text("use_current_data", 18), Bottom, new(112, 50), new(208, 54), choice.ClickUserLocal));
         return overlay("optionBox", window, slides: false, choice);
     }
 
@@ -122,7 +122,7 @@ internal static class AccountPanelBuilder
     private static GameObject avatarChoice(MenuTexts texts)
     {
         var choice = new AccountAvatarUI();
-        var window = MenuWidgets.window("avatarWindow", new(470, 340),
+        var window = MenuWidgets.window("avatarWindow", new(500, 340),
             Widgets.label("avatarTitle", fitted(texts.text("choose_avatar", 26, color: Widgets.Gold)), Top, new(0, -38), new(330, 40)),
             closeButton("avatarClose", choice.ClickCloseMe));
         const int columns = 5;
@@ -132,7 +132,7 @@ internal static class AccountPanelBuilder
             int col = (n - 1) % columns, row = (n - 1) / columns;
             window.Children.Add(new GameObject("avatarButton" + n)
             {
-                rect = { anchor = Centre, anchoredPosition = new(-170 + col * 85, 50 - row * 80), sizeDelta = new(72, 72) },
+                rect = { anchor = Centre, anchoredPosition = new(-164 + col * 82, 46 - row * 78), sizeDelta = new(68, 68) },
                 Components = { new Image { spriteName = "avatar/" + n, preserveAspect = true }, new Button { onClick = () => choice.ClickAvatar(number) } },
             });
         }

@@ -111,11 +111,8 @@ internal static class BattleDashboardBuilder
     private static GameObject box(int index)
     {
         var b = new BattleBox { boxIndex = index, winColor = WinColour, loseColor = LoseColour };
-        var avatar = new GameObject("boxAvatar" + index)
-        {
-            rect = { anchor = new Vector2(0, 0.5f), anchoredPosition = new(28, 0), sizeDelta = new(42, 42) },
-            Components = { (b.opponentAvatar = new Image { spriteName = "avatar/0", preserveAspect = true }) },
-        };
+        var avatar = AvatarWidget.build("boxAvatar" + index, new Vector2(0, 0.5f), new(28, 0), 42, out var loader);
+        b.opponentAvatar = loader;
         return new GameObject("battleBox" + index)
         {
             rect = { anchor = TopLeft, pivot = TopLeft, anchoredPosition = new(5, -30 - index * (BoxHeight + BoxGap)), sizeDelta = new(ColumnWidth, BoxHeight) },
@@ -123,8 +120,8 @@ internal static class BattleDashboardBuilder
             Children =
             {
                 avatar,
-                Widgets.label("boxName" + index, b.opponentUsernameTxt = Widgets.oneLine(Widgets.text("", 16)), TopLeft, new(140, -15), new(170, 22)),
-                Widgets.label("boxStatus" + index, b.battleStatusTxt = Widgets.oneLine(Widgets.text("", 14)), BottomLeft, new(140, 14), new(170, 20)),
+                Widgets.label("boxName" + index, b.opponentUsernameTxt = Widgets.oneLine(Widgets.text("", 16)), TopLeft, new(127, -15), new(144, 22)),
+                Widgets.label("boxStatus" + index, b.battleStatusTxt = Widgets.oneLine(Widgets.text("", 14)), BottomLeft, new(127, 14), new(144, 20)),
                 Widgets.picture("boxCupIcon" + index, "ui/cup", new Vector2(1, 0.5f), new(-82, 0), new(26, 26)),
                 Widgets.label("boxCups" + index, b.cupsTxt = Widgets.oneLine(Widgets.text("", 20, TextAlignment.Right)), new Vector2(1, 0.5f), new(-36, 0), new(56, 28)),
             },

@@ -25,11 +25,7 @@ internal static class BattleEndPanelBuilder
         for (int i = 0; i < 2; i++)
         {
             float x = i == 0 ? -140 : 140;
-            go.Children.Add(new GameObject("endAvatar" + i)
-            {
-                rect = { anchor = Centre, anchoredPosition = new(x, 118), sizeDelta = new(72, 72) },
-                Components = { (end.avatarImgs[i] = new Image { spriteName = "avatar/0", preserveAspect = true, raycastTarget = false }) },
-            });
+            go.Children.Add(AvatarWidget.build("endAvatar" + i, Centre, new(x, 118), 72, out end.avatarImgs[i]));
             go.Children.Add(end.winners[i] = picture("endWinner" + i, "ui/star", Centre, new(x + 44, 146), new(40, 40), active: false));
             go.Children.Add(label("endName" + i, end.usernameTxts[i] = oneLine(text("", 18, TextAlignment.Center)), Centre, new(x, 66), new(200, 28)));
             go.Children.Add(picture("endDollarIcon" + i, "ui/dollar", Centre, new(x - 62, 28), new(30, 30)));

@@ -97,11 +97,7 @@ internal static class BattleWeeklyPanelsBuilder
             Children =
             {
                 Widgets.label(name + "Rank", ui.rankTxt = Widgets.oneLine(Widgets.text("", 15, TextAlignment.Center)), left, new(20, 0), new(38, 22)),
-                new GameObject(name + "Avatar")
-                {
-                    rect = { anchor = left, anchoredPosition = new(52, 0), sizeDelta = new(22, 22) },
-                    Components = { (ui.avatar = new Image { spriteName = "avatar/0", preserveAspect = true, raycastTarget = false }) },
-                },
+                AvatarWidget.build(name + "Avatar", left, new(52, 0), 22, out ui.avatar),
                 Widgets.label(name + "Name", ui.usernameTxt = Widgets.oneLine(Widgets.text("", 15)), left, new(135, 0), new(140, 22)),
                 Widgets.label(name + "Cups", ui.cupsTxt = Widgets.oneLine(Widgets.text("", 15, TextAlignment.Right)), new Vector2(1, 0.5f), new(-32, 0), new(56, 22)),
             },
@@ -156,10 +152,10 @@ internal static class BattleWeeklyPanelsBuilder
             heading("rewardValueTitle", texts.text("weekly_top_reward", 26, color: Widgets.Gold)),
             Widgets.picture("rewardValueRuby", "ui/ruby", Centre, new(-50, 56), new(56, 56)),
             Widgets.label("gemsAwardTxt", d.gemsAwardTxt = Widgets.text("0", 36, TextAlignment.Left, Widgets.Gold), Centre, new(40, 56), new(120, 44)),
-            Widgets.label("rankAwardCaption", Widgets.oneLine(texts.text("rank", 18, TextAlignment.Right)), Centre, new(-60, 2), new(140, 28)),
-            Widgets.label("rankAwardTxt", d.rankAwardTxt = Widgets.text("", 22, TextAlignment.Left), Centre, new(60, 2), new(120, 28)),
-            Widgets.label("weekAwardCaption", Widgets.oneLine(texts.text("week", 18, TextAlignment.Right)), Centre, new(-60, -34), new(140, 28)),
-            Widgets.label("weekIdAwardTxt", d.weekIdAwardTxt = Widgets.text("", 22, TextAlignment.Left), Centre, new(60, -34), new(120, 28)),
+            Widgets.label("rankAwardCaption", Widgets.oneLine(texts.text("rank", 18, TextAlignment.Right)), Centre, new(-72, 2), new(128, 28)),
+            Widgets.label("rankAwardTxt", d.rankAwardTxt = Widgets.text("", 22, TextAlignment.Left), Centre, new(72, 2), new(128, 28)),
+            Widgets.label("weekAwardCaption", Widgets.oneLine(texts.text("week", 18, TextAlignment.Right)), Centre, new(-72, -34), new(128, 28)),
+            Widgets.label("weekIdAwardTxt", d.weekIdAwardTxt = Widgets.text("", 22, TextAlignment.Left), Centre, new(72, -34), new(128, 28)),
             textButton("rewardValueClose", "ui/button_green", texts.text("close", 22), Bottom, new(0, 44), new(170, 54), d.ClickCloseRewardValuePanel));
         return overlay("rewardValuePanel", window, slides: true);
     }

@@ -60,11 +60,7 @@ internal static class ChallengeStartPanelBuilder
         for (int i = 0; i < 2; i++)
         {
             float side = i == 0 ? -1 : 1;
-            go.Children.Add(new GameObject("startAvatar" + i)
-            {
-                rect = { anchor = Centre, anchoredPosition = new(side * 172, -100), sizeDelta = new(48, 48) },
-                Components = { (players.avatarImgs[i] = new Image { spriteName = "avatar/0", preserveAspect = true, raycastTarget = false }) },
-            });
+            go.Children.Add(AvatarWidget.build("startAvatar" + i, Centre, new(side * 172, -100), 48, out players.avatarImgs[i]));
             go.Children.Add(label("startName" + i, players.usernameTxts[i] = oneLine(text("", 18, i == 0 ? TextAlignment.Left : TextAlignment.Right)), Centre, new(side * 80, -100), new(120, 28)));
         }
         go.Children.Add(label("startVs", text("VS", 24, TextAlignment.Center, Color.FromBytes(0xFF, 0x8A, 0x3A)), Centre, new(0, -100), new(40, 30)));

@@ -19,7 +19,7 @@ internal static class PlayPanelsBuilder
         yield return gm.pausedPanel = pausePanel(gm, controls);
         yield return gm.gameOverBtnPanel = gameOverButtons(controls);
         foreach (var offer in OfferPanelsBuilder.build(gm, controls)) yield return offer;
-        yield return gm.freeRubyPanel = freeRubyPanel();
+        yield return gm.freeRubyPanel = FreeRubyPanelBuilder.build(new MenuTexts());
     }
 
     private static GameObject pausePanel(GameManager gm, PlayCanvasHandler controls)
@@ -61,14 +61,4 @@ internal static class PlayPanelsBuilder
             button("btnHome", "ui/home", "", Centre, new(60, 0), new(72, 72), controls.ClickResetStageAndBack),
         },
     };
-
-    private static GameObject freeRubyPanel()
-    {
-        var handler = new FreeRubyPanelHandler();
-        var panel = overlay("freeRubyPanel", window("freeRubyWindow", new(380, 260),
-            label("freeRubyTitle", text(Lang.getText("free_ruby"), 28, TextAlignment.Center, Gold), Centre, new(0, 80), new(340, 44)),
-            button("btnCloseFreeRuby", "ui/button_red", Lang.getText("close"), Centre, new(0, -80), new(180, 56), handler.ClickCloseMe)));
-        panel.Components.Add(handler);
-        return panel;
-    }
 }

@@ -2,17 +2,19 @@ using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Online;
-using Vorgel.Game.Shell;
 using static Vorgel.Game.Scenes.MenuWidgets;
 
 namespace Vorgel.Game.Scenes;
 
-/// <summary>The profile plate of the title: avatar, name, level and the bar to the next level; a tap opens the account panel.</summary>
+/// <summary>
+/// The profile plate: avatar, name, level and the bar to the next level, at the upper left; a tap runs
+/// <c>onClick</c> (the title opens its account panel).
+/// </summary>
 internal static class ProfilePanelBuilder
 {
     private const float BarWidth = 96;
 
-    public static GameObject build(TitleCanvasHandler title)
+    public static GameObject build(Action? onClick)
     {
         var profile = new ProfileInfoUI();
         var avatarImage = new Image { preserveAspect = true, raycastTarget = false };
@@ -26,7 +28,7 @@ internal static class ProfilePanelBuilder
         var plate = new GameObject("profilePanel")
         {
             rect = { anchor = TopLeft, pivot = new Vector2(0, 1), anchoredPosition = new(8, -166), sizeDelta = new(172, 68) },
-            Components = { new Image { color = Plate, cornerRadius = 16 }, new Button { onClick = title.ClickShowAccountPanel }, profile },
+            Components = { new Image { color = Plate, cornerRadius = 16 }, new Button { onClick = onClick }, profile },
             Children =
             {
                 new GameObject("profileAvatar")

@@ -7,9 +7,8 @@ using static Vorgel.Game.Scenes.MenuWidgets;
 namespace Vorgel.Game.Scenes;
 
 /// <summary>
-/// The title's smaller panels: quit, account, daily rewards, gift box, free rubies and the reward announcement.
-/// The account, daily-reward, gift and free-ruby panels show their heading and a close button here; their
-/// screens fill them.
+/// The title's smaller panels: quit, account, daily rewards, gift box, free rubies, achievements and the reward
+/// announcement.
 /// </summary>
 internal static class TitlePanelsBuilder
 {
@@ -18,9 +17,10 @@ internal static class TitlePanelsBuilder
     public static IEnumerable<GameObject> build(TitleCanvasHandler title, MenuTexts texts)
     {
         yield return title.accountPanel = AccountPanelBuilder.build(texts);
-        yield return title.dailyRewardPanel = simplePanel("dailyRewardPanel", texts, "daily_rewards", "daily_gift");
-        yield return title.giftBoxPanel = simplePanel("giftBoxPanel", texts, "rate", "gift_intro_text");
-        yield return title.freeRubyPanel = freeRubyPanel(texts);
+        yield return title.dailyRewardPanel = DailyRewardPanelBuilder.build(texts);
+        yield return title.giftBoxPanel = GiftBoxPanelBuilder.build(texts);
+        yield return title.freeRubyPanel = FreeRubyPanelBuilder.build(texts);
+        yield return title.achievementsPanel = AchievementsPanelBuilder.build(texts);
         yield return title.rewardNotificationPanel = rewardPanel(texts);
         yield return title.quitPanel = quitPanel(texts);
     }
@@ -35,17 +35,6 @@ internal static class TitlePanelsBuilder
             Widgets.label(name + "Info", texts.text(bodyKey, 18), Centre, new(0, -10), new(360, 90)),
             closeButton(name + "Close", closer.ClickCloseMe));
         return overlay(name, window, slides: true, closer);
-    }
-
-    private static GameObject freeRubyPanel(MenuTexts texts)
-    {
-        var handler = new FreeRubyPanelHandler();
-        var window = MenuWidgets.window("freeRubyWindow", Small,
-            heading("freeRubyTitle", texts.text("free_ruby", 30, color: Widgets.Gold)),
-            Widgets.picture("freeRubyIcon", "ui/ruby", Centre, new(0, 10), new(56, 56)),
-            Widgets.label("freeRubyInfo", texts.text("welcome_to_our_free_place", 18), Centre, new(0, -52), new(360, 50)),
-            closeButton("freeRubyClose", handler.ClickCloseMe));
-        return overlay("freeRubyPanel", window, slides: true, handler);
     }
 
     /// <summary>The announcement of rubies received, with its close button.</summary>

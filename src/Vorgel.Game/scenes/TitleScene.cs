@@ -22,7 +22,7 @@ public static class TitleScene
 
         var canvas = new GameObject("canvas") { Components = { new Canvas() } };
         canvas.Children.Add(TitleMenuBuilder.build(title, modes, texts));
-        canvas.Children.Add(ProfilePanelBuilder.build(title));
+        canvas.Children.Add(ProfilePanelBuilder.build(title.ClickShowAccountPanel));
         canvas.Children.Add(title.tutorialPanel = TitleTutorialBuilder.build(texts));
         foreach (var panel in TitlePanelsBuilder.build(title, texts)) canvas.Children.Add(panel);
         canvas.Children.Add(title.settingPanel = SettingsPanelBuilder.build(title, texts));

@@ -8,7 +8,7 @@ public sealed partial class TitleCanvasHandler
 {
     protected override void Update()
     {
-        if (_isDuplicate || !Input.GetKeyDown(KeyCode.Escape)) return;
+        if (_isDuplicate || !Input.GetKeyDown(KeyCode.Escape) || AdmobAds.isShowingPromo) return;
         onBackKey();
     }
 

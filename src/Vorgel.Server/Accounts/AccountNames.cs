@@ -18,7 +18,7 @@ public static class AccountNames
     {
         if (name == null || name.Length <= MIN_EXCLUSIVE) return "The name must be more than 5 characters.";
         if (name.Length > MAX) return $"The name must be at most {MAX} characters.";
-        if (name.Any(c => c is '<' or '>' || char.IsControl(c)))
+        if (name.Any(c => c is '<' or '>' || char.IsControl(c) || isInvisibleFormat(c)))
             return "The name may not contain <, > or control characters.";
         if (name.Trim() != name) return "The name may not start or end with a space.";
         return null;
@@ -32,5 +32,16 @@ public static class AccountNames
     }
 
     /// <summary>The key two names share when they differ only in case or compatibility form.</summary>
-    public static string key(string name) => name.Normalize(NormalizationForm.FormKC).ToLowerInvariant();
+    public static string key(string name)
+    {
+        try { return name.Normalize(NormalizationForm.FormKC).ToLowerInvariant(); }
+        catch (ArgumentException) { return name.ToLowerInvariant(); }
+    }
+
+    /// <summary>
+    /// Invisible format characters (direction overrides, zero-width spaces) that could make one name look like
+    /// another; the two joiners that some scripts need are allowed.
+    /// </summary>
+    private static bool isInvisibleFormat(char c) =>
+        char.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.Format && c is not ('\u200C' or '\u200D');
 }

@@ -9,6 +9,9 @@ public static class BattleStore
     /// <summary>Candidates read per search; the chooser scores them all.</summary>
     public const int CANDIDATES = 48;
 
+    /// <summary>How far back in the stored records a search looks for real players'.</summary>
+    public const int RECENT_WINDOW = 20_000;
+
     private const string CANDIDATE_COLUMNS =
         "r.record_id, r.user_id, u.username, u.avatar_url, u.user_exp, r.stage, r.final_dollars, r.is_ghost, COALESCE(w.cups, 0)";
 
@@ -21,13 +24,18 @@ public static class BattleStore
                        "VALUES (@user, @stage, @replay, @dollars, 0, @now) RETURNING record_id",
             ("@user", userId), ("@stage", stage), ("@replay", replay), ("@dollars", finalDollars), ("@now", now));
 
-    /// <summary>The newest real players' records of stages up to the seeker's, other than the seeker's and the last opponent's.</summary>
+    /// <summary>
+    /// The newest real players' records of stages up to the seeker's, other than the seeker's and the last
+    /// opponent's, among the newest <see cref="RECENT_WINDOW"/>. The scan walks the records newest first ("+"
+    /// keeps the stage index out of it, which would sort every record of those stages) and stops at the window.
+    /// </summary>
     public static Task<List<OpponentCandidate>> recentRecords(this DbSession s, Seeker seeker, int week) =>
         s.query($"SELECT {CANDIDATE_COLUMNS} {CANDIDATE_JOINS}" +
-                "WHERE r.is_ghost = 0 AND r.stage <= @max AND r.user_id <> @me AND r.user_id <> @last " +
+                "WHERE r.is_ghost = 0 AND +r.stage <= @max AND r.user_id <> @me AND r.user_id <> @last " +
+                "AND r.record_id > (SELECT COALESCE(MAX(record_id), 0) FROM battle_records) - @window " +
                 "ORDER BY r.record_id DESC LIMIT @limit",
             candidate, ("@week", week), ("@max", seeker.maxStage), ("@me", seeker.userId), ("@last", seeker.lastOpponentId ?? ""),
-            ("@limit", CANDIDATES));
+            ("@limit", CANDIDATES), ("@window", RECENT_WINDOW));
 
     /// <summary>Ghost records of stages <paramref name="fromStage"/> to the seeker's, closest in experience first.</summary>
     public static Task<List<OpponentCandidate>> ghostRecords(this DbSession s, Seeker seeker, int fromStage, int week) =>
@@ -40,19 +48,21 @@ public static class BattleStore
     public static Task<string?> replayOf(this DbSession s, long recordId) =>
         s.scalar<string>("SELECT replay FROM battle_records WHERE record_id = @id", ("@id", recordId));
 
-    public static Task<string?> lastOpponent(this DbSession s, string userId) =>
-        s.scalar<string>("SELECT opponent_id FROM battle_matches WHERE user_id = @user ORDER BY match_id DESC LIMIT 1", ("@user", userId));
-
     public static Task<long> issueMatch(this DbSession s, string userId, OpponentCandidate opponent, long now, long expiresAt) =>
         s.scalar<long>("INSERT INTO battle_matches (user_id, record_id, opponent_id, stage, opponent_dollars, issued_at, expires_at) " +
                        "VALUES (@user, @record, @opponent, @stage, @dollars, @now, @expires) RETURNING match_id",
             ("@user", userId), ("@record", opponent.recordId), ("@opponent", opponent.userId), ("@stage", opponent.stage),
             ("@dollars", opponent.finalDollars), ("@now", now), ("@expires", expiresAt));
 
-    /// <summary>The newest match issued to this user against this record, or null when none was.</summary>
+    /// <summary>
+    /// The newest match issued to this user against this record, or null when none was. On PostgreSQL the row is
+    /// locked for the transaction, so two copies of one upload arriving together settle it once (SQLite's single
+    /// writer does the same).
+    /// </summary>
     public static Task<IssuedMatch?> latestMatch(this DbSession s, string userId, long recordId) =>
         s.single("SELECT match_id, record_id, stage, opponent_dollars, expires_at, settled_at, weekly_cups, lifetime_cups " +
-                 "FROM battle_matches WHERE user_id = @user AND record_id = @record ORDER BY match_id DESC LIMIT 1",
+                 "FROM battle_matches WHERE user_id = @user AND record_id = @record ORDER BY match_id DESC LIMIT 1" +
+                 (s.dialect == Dialect.Postgres ? " FOR UPDATE" : ""),
             r => new IssuedMatch(r.GetInt64(0), r.GetInt64(1), (int)r.GetInt64(2), (int)r.GetInt64(3), r.GetInt64(4),
                 r.IsDBNull(5) ? null : new BattleCupsAnswer((int)r.GetInt64(6), (int)r.GetInt64(7))),
             ("@user", userId), ("@record", recordId));
@@ -90,8 +100,15 @@ public static class BattleStore
         return row == null ? null : ((int)row[0], row[1]);
     }
 
-    public static Task<long> exp(this DbSession s, string userId) =>
-        s.scalar<long>("SELECT user_exp FROM users WHERE user_id = @user", ("@user", userId));
+    /// <summary>The seeker as matching sees them, in one query: experience, weekly cups and the last opponent.</summary>
+    public static async Task<Seeker> seeker(this DbSession s, string userId, int maxStage, int week) =>
+        await s.single("SELECT u.user_exp, " +
+                       "COALESCE((SELECT w.cups FROM weekly_cups w WHERE w.week_id = @week AND w.user_id = u.user_id), 0), " +
+                       "COALESCE((SELECT m.opponent_id FROM battle_matches m WHERE m.user_id = u.user_id ORDER BY m.match_id DESC LIMIT 1), '') " +
+                       "FROM users u WHERE u.user_id = @user",
+            r => new Seeker(userId, maxStage, r.GetInt64(0), (int)r.GetInt64(1), r.GetString(2) is { Length: > 0 } last ? last : null),
+            ("@week", week), ("@user", userId))
+        ?? new Seeker(userId, maxStage, 0, 0, null);
 
     private static OpponentCandidate candidate(DbDataReader r) => new(
         r.GetInt64(0), r.GetString(1), r.GetString(2), r.GetString(3), r.GetInt64(4), (int)r.GetInt64(5), (int)r.GetInt64(6),

@@ -37,7 +37,7 @@ public sealed class BattleUploads(Database db, TimeProvider time, CupWeeks weeks
         });
         if (repeat) log.LogDebug("Repeated upload of {User} for record {Record} answered as before", upload.userId, upload.opponentRecordId);
         else if (upload.claimedCups is { } claimed && claimed != cups)
-            log.LogInformation("Upload of {User}: the client claimed {Result} with {Claimed} cups (pending included); the server counted {Cups}",
+            log.LogDebug("Upload of {User}: the client claimed {Result} with {Claimed} cups (pending included); the server counted {Cups}",
                 upload.userId, upload.claimedResult, claimed, cups);
         return answer;
     }

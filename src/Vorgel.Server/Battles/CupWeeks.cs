@@ -13,6 +13,13 @@ public sealed class CupWeeks(Database db, TimeProvider time, IOptions<BattleOpti
 {
     private readonly RewardTiers _tiers = new(options.Value.RewardRubies);
 
+    /// <summary>
+    /// The calendar week for which no ended week was left open. Battles only ever count in the running week, which
+    /// is never before the calendar week, so no week can end unclosed until the calendar moves on: the check is
+    /// made once per calendar week and process, whatever other instances do meanwhile.
+    /// </summary>
+    private int _checkedCalendarWeek;
+
     public int calendarWeek => WeekCalendar.idOf(time.GetUtcNow());
 
     /// <summary>The week a battle settled now counts in, read in the caller's session.</summary>
@@ -26,20 +33,27 @@ public sealed class CupWeeks(Database db, TimeProvider time, IOptions<BattleOpti
     {
         var closed = new List<WeekClose>();
         int calendar = calendarWeek;
+        if (Volatile.Read(ref _checkedCalendarWeek) == calendar) return closed;
         while (true)
         {
             int pending = await db.read(async s => await s.oldestOpenWeekBefore(await s.lastClosedWeek(), calendar));
-            if (pending == 0) return closed;
+            if (pending == 0)
+            {
+                Volatile.Write(ref _checkedCalendarWeek, calendar);
+                return closed;
+            }
             if (await close(pending) is { } done) closed.Add(done);
         }
     }
 
-    /// <summary>Closes the running week now, as if its end had come; null when another instance got there first.</summary>
+    /// <summary>
+    /// Closes the calendar week now, as if its end had come; null when it is closed already (by an earlier run or
+    /// another instance), so running this twice closes one week.
+    /// </summary>
     public async Task<WeekClose?> closeRunning()
     {
         await closeEnded();
-        int week = await db.read(running);
-        return await close(week);
+        return await close(calendarWeek);
     }
 
     /// <summary>Closes one week; null when it was closed already.</summary>

@@ -23,8 +23,7 @@ public sealed class MatchMaker(Database db, TimeProvider time, CupWeeks weeks, I
         var found = await db.read(async s =>
         {
             int week = await weeks.running(s);
-            int cups = (await s.weeklyEntry(userId, week))?.cups ?? 0;
-            var seeker = new Seeker(userId, maxStage, await s.exp(userId), cups, await s.lastOpponent(userId));
+            var seeker = await s.seeker(userId, maxStage, week);
             var pick = OpponentChooser.choose(await s.recentRecords(seeker, week), seeker, Random.Shared.Next)
                 ?? OpponentChooser.choose(await s.ghostRecords(seeker, Math.Max(1, maxStage - GHOST_STAGE_SPAN + 1), week), seeker, Random.Shared.Next)
                 ?? OpponentChooser.choose(await s.ghostRecords(seeker, 1, week), seeker, Random.Shared.Next);

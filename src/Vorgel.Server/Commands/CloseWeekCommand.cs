@@ -12,7 +12,7 @@ public static class CloseWeekCommand
         var weeks = server.services.GetRequiredService<CupWeeks>();
         foreach (var ended in await weeks.closeEnded()) Console.WriteLine(describe(ended, "ended"));
         var closed = await weeks.closeRunning();
-        Console.WriteLine(closed == null ? "The running week was closed meanwhile by another server; nothing done." : describe(closed, "running"));
+        Console.WriteLine(closed == null ? "The running week is closed already; nothing done." : describe(closed, "running"));
         return 0;
     }
 

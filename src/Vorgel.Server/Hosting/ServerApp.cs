@@ -62,6 +62,8 @@ public static class ServerApp
     private static void addServices(IServiceCollection services, IConfiguration configuration, TimeProvider time, ServerOptions startOptions)
     {
         services.AddSingleton(time);
+        // Requests here are short: a stopping server (or a game closing its embedded one) waits no longer.
+        services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(5));
         services.AddOptions<ServerOptions>().Bind(configuration.GetSection(ServerOptions.SECTION)).ValidateOnStart();
         services.AddSingleton<IValidateOptions<ServerOptions>, ServerOptionsValidation>();
         services.AddSingleton<Database>(sp => DatabaseFactory.open(sp.GetRequiredService<IOptions<ServerOptions>>().Value));

@@ -29,6 +29,9 @@ public static class ServerConfiguration
           --Server:AccountPermitsPerAddress=N      logins and registrations per address a minute (30)
           --Server:AccountPermitsPerName=N         logins and registrations per name a minute (10)
           --Server:MaxBodyBytes=N      largest request body (65536)
+          --Battles:MatchGraceSeconds=N  seconds beyond the stage time an issued battle stays open (900)
+          --Battles:RewardRubies:I=N   rubies of reward tier I (0-5: ranks 1, 2-3, 4-10, 11-20, 21-50, 51+)
+          --Battles:SeedGhosts=false   do not load the ghost opponents at start
           --help                       show this text
         """;
 }

@@ -14,6 +14,9 @@ public sealed class SqliteDatabase : Database
     private readonly string _connectionString;
     private readonly SemaphoreSlim _writer = new(1, 1);
 
+    // Pooled connections keep their native handle; its settings need setting once, not at every open.
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, object> _prepared = new();
+
     public SqliteDatabase(string path)
     {
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -53,10 +56,11 @@ public sealed class SqliteDatabase : Database
 
     public override async Task<T> write<T>(Func<DbSession, Task<T>> work)
     {
+        // The connection is made ready before the turn is taken, so the gate is held for the transaction only.
+        await using var connection = await open();
         await _writer.WaitAsync();
         try
         {
-            await using var connection = await open();
             await using var transaction = connection.BeginTransaction(deferred: false);
             var result = await work(new DbSession(connection, transaction, Dialect.Sqlite));
             await transaction.CommitAsync();
@@ -79,9 +83,14 @@ public sealed class SqliteDatabase : Database
     {
         var connection = new SqliteConnection(_connectionString);
         await connection.OpenAsync();
-        await using var pragma = connection.CreateCommand();
-        pragma.CommandText = $"PRAGMA busy_timeout={BUSY_TIMEOUT_SECONDS * 1000}; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON;";
-        await pragma.ExecuteNonQueryAsync();
+        object? handle = connection.Handle;
+        if (handle == null || !_prepared.TryGetValue(handle, out _))
+        {
+            await using var pragma = connection.CreateCommand();
+            pragma.CommandText = $"PRAGMA busy_timeout={BUSY_TIMEOUT_SECONDS * 1000}; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON;";
+            await pragma.ExecuteNonQueryAsync();
+            if (handle != null) _prepared.AddOrUpdate(handle, this);
+        }
         return connection;
     }
 }

@@ -24,7 +24,7 @@ public sealed class StageMapTests
         Assert.Equal("pulse", m.map.focusEffect!.GetComponent<Engine.Animation.Animator>()!.currentState);
         Assert.Equal(0, m.scroll.horizontalNormalizedPosition);
         Assert.Equal(Config.getRuby().ToString(System.Globalization.CultureInfo.InvariantCulture), m.host.TextOf("rubyTxt"));
-        Assert.False(m.shown("rewardedVideoButton"));
+        Assert.True(m.shown("rewardedVideoButton"));
         Assert.Equal(1, Config.gameMode);
         Assert.Equal(1, m.host.audio.CountPlayed("bgMusic"));
     }

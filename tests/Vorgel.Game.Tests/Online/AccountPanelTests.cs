@@ -59,6 +59,7 @@ public sealed class AccountPanelTests : IDisposable
         Assert.True(_game.shown("accountInfoBox"));
         Assert.Equal("", _game.textOf("statusTxt"));
         Assert.Equal(1, _game.getInt("free_rate_game"));
+        Assert.Equal("", _game.input("loginPasswordInput").text);
     }
 
     [Fact]

@@ -142,3 +142,22 @@ public sealed class AccountRepliesTests : IDisposable
         }
     }
 }
+
+/// <summary>Start-up of the service on a device whose user fields were lost but whose last account reply was kept.</summary>
+public sealed class AccountStartupTests
+{
+    [Fact]
+    public void aLoggedInPlayerWithoutUserFieldsGetsThemBackFromTheStoredReplyButNotTheGamesExperience()
+    {
+        using var host = new ServiceHost(h =>
+        {
+            h.setInt("account_logined", 1);
+            h.setInt("vo_exp", 5);
+            h.setString("account_json", ServiceHost.accountReply(userId: "u_42", name: "digger42", exp: 90, userData: "{\"total_ruby\":8}"));
+        });
+
+        Assert.Equal(("u_42", "digger42", "3", 90), (host.getString("u_user_id"), host.getString("u_username"), host.getString("u_avatar_url"), host.getInt("user_exp")));
+        Assert.Equal(5, Config.exp);
+        Assert.True(host.service.hasServerUserData);
+    }
+}

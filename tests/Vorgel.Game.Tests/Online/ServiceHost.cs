@@ -16,9 +16,9 @@ internal sealed class ServiceHost : IDisposable
 
     private readonly HeadlessHost _host;
 
-    public ServiceHost(Action<ServiceHost>? before = null, bool reachable = true, IServerLocator? server = null)
+    public ServiceHost(Action<ServiceHost>? before = null, bool reachable = true, IServerLocator? server = null, IHttpTransport? http = null)
     {
-        _host = HeadlessHost.Start(rt => rt.RegisterScene(new Scene("boot", _ => { })), "boot");
+        _host = HeadlessHost.Start(rt => rt.RegisterScene(new Scene("boot", _ => { })), "boot", new HeadlessOptions { http = http });
         GameRuntime.Current = _host.runtime;
         _host.platform.IsNetworkReachable = reachable;
         before?.Invoke(this);

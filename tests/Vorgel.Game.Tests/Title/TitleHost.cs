@@ -22,22 +22,25 @@ internal sealed class TitleHost : IDisposable
 
     /// <param name="server">The game server the account service talks to; none when null.</param>
     /// <param name="http">A real transport for a loopback server; the fake network when null.</param>
-    public TitleHost(string? dataDir = null, Vorgel.Game.Online.IServerLocator? server = null, IHttpTransport? http = null)
+    /// <param name="sprites">The sprites that exist; none when null.</param>
+    /// <param name="utcStart">The calendar at launch; a later time with the same folder is a later launch.</param>
+    /// <param name="options">The launch options whole; they take the place of <paramref name="server"/>.</param>
+    public TitleHost(string? dataDir = null, Vorgel.Game.Online.IServerLocator? server = null, IHttpTransport? http = null,
+        ISpriteCatalog? sprites = null, DateTime? utcStart = null, TimeSpan? localOffset = null, GameLaunchOptions? options = null)
     {
-        _host = HeadlessHost.Start(rt => register(rt, server), Boot, new HeadlessOptions
-        {
-            dataDir = dataDir,
-            texts = new ShippedTexts(),
-            http = http,
-        });
+        var headless = new HeadlessOptions { dataDir = dataDir, texts = new ShippedTexts(), http = http, sprites = sprites };
+        if (utcStart is { } start) headless.utcStart = start;
+        if (localOffset is { } offset) headless.localOffset = offset;
+        var launch = options ?? new GameLaunchOptions { server = server };
+        _host = HeadlessHost.Start(rt => register(rt, launch), Boot, headless);
         GameRuntime.Current = runtime;
     }
 
     private const string Boot = "boot";
 
-    private static void register(GameRuntime runtime, Vorgel.Game.Online.IServerLocator? server)
+    private static void register(GameRuntime runtime, GameLaunchOptions options)
     {
-        GameSetup.Register(runtime, new GameLaunchOptions { server = server });
+        GameSetup.Register(runtime, options);
         runtime.RegisterScene(new Scene(Boot, _ => { }));
     }
 

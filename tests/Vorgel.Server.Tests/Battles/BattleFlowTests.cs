@@ -30,6 +30,13 @@ public sealed class BattleFlowTests
         var again = await server.upload(me, ghost, Fixtures.Battles.replayEndingWith(mine), claimedCups: "100");
         Assert.Equal(first.ToJsonString(), again.ToJsonString());
 
+        // A second battle whose upload arrives twice at once (a client retrying) counts once too.
+        var next = await server.search(me, maxLevel: 4);
+        var both = await Task.WhenAll(Enumerable.Range(0, 2).Select(_ => server.upload(me, next, Fixtures.Battles.replayEndingWith(next.finalDollars()))));
+        Assert.Equal(both[0].ToJsonString(), both[1].ToJsonString());
+        Assert.Equal(cups + 2, both[0]["data"]!["weekly_cups"]!.GetValue<int>());
+        cups += 2;
+
         var list = await server.post($"getweeklycups/{cups}/{me.userId}", ("user_id", me.userId), me.tokenField);
         Assert.Equal(1, list["data"]!["me"]!["rank"]!.GetValue<int>());
         Assert.Equal(cups, list["data"]!["me"]!["weekly_cups"]!.GetValue<int>());

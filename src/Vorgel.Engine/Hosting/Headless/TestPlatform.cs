@@ -4,6 +4,7 @@ namespace Vorgel.Engine.Devices;
 public sealed class TestPlatform : IPlatform
 {
     private readonly List<string> _openedUrls = new();
+    private readonly List<(string title, string message)> _notifications = new();
 
     public string PlatformKind { get; set; } = "other";
     public string AppVersion { get; set; } = "1.0.0";
@@ -16,4 +17,8 @@ public sealed class TestPlatform : IPlatform
     public void OpenUrl(string url) => _openedUrls.Add(url);
 
     public void Quit() => QuitCount++;
+
+    public IReadOnlyList<(string title, string message)> Notifications => _notifications;
+
+    public void ShowNotification(string title, string message) => _notifications.Add((title, message));
 }

@@ -7,5 +7,6 @@ public static class LangSheets
     [
         AccountTexts.sheet,
         BattleTexts.sheet,
+        ServicesTexts.sheet,
     ];
 }

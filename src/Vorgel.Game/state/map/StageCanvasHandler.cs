@@ -47,7 +47,7 @@ public sealed partial class StageCanvasHandler : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) ClickBack();
+        if (Input.GetKeyDown(KeyCode.Escape) && !AdmobAds.isShowingPromo) ClickBack();
     }
 
     /// <summary>

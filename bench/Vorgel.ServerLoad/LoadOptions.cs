@@ -1,0 +1,44 @@
+using System.Globalization;
+
+namespace Vorgel.ServerLoad;
+
+/// <summary>The load run's command line.</summary>
+public sealed class LoadOptions
+{
+    public string backend = "sqlite";
+    public string? postgres;
+    public int seconds = 30;
+    public int connections = 64;
+    /// <summary>The server's built Vorgel.Server.dll; built in Release into a scratch folder when null.</summary>
+    public string? serverDll;
+
+    public static LoadOptions? parse(string[] args, out string? error)
+    {
+        var o = new LoadOptions();
+        error = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string? value = i + 1 < args.Length ? args[i + 1] : null;
+            switch (args[i])
+            {
+                case "--backend" when value is "sqlite" or "postgres": o.backend = value; break;
+                case "--postgres" when value != null: o.postgres = value; break;
+                case "--seconds" when number(value) is { } s and > 0: o.seconds = s; break;
+                case "--connections" when number(value) is { } c and > 0: o.connections = c; break;
+                case "--server" when value != null: o.serverDll = value; break;
+                default:
+                    error = "bad option " + args[i];
+                    return null;
+            }
+            i++;
+        }
+        if (o.backend == "postgres" && o.postgres == null)
+        {
+            error = "--backend postgres needs --postgres CONNECTION";
+            return null;
+        }
+        return o;
+    }
+
+    private static int? number(string? s) => int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : null;
+}

@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using System.Globalization;
+using Vorgel.ServerLoad;
+
+// Drives the game server with the requests of playing clients over loopback and prints its throughput, latency,
+// errors and peak memory. Not a test: the figures depend on the machine.
+var options = LoadOptions.parse(args, out var error);
+if (options == null)
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine("usage: Vorgel.ServerLoad [--backend sqlite|postgres] [--postgres CONNECTION] [--seconds 30] [--connections 64] [--server Vorgel.Server.dll]");
+    return 2;
+}
+
+string dll = options.serverDll ?? buildServer();
+string folder = Path.Combine(Path.GetTempPath(), "vorgel-load-" + Guid.NewGuid().ToString("N"));
+Directory.CreateDirectory(folder);
+var serverArgs = new List<string>
+{
+    // One address sends everything here: the flood and sign-up limits are for the open internet.
+    "--Server:RequestsPerSecondPerAddress=0", "--Server:AccountPermitsPerAddress=100000", "--Logging:LogLevel:Default=Warning",
+};
+if (options.backend == "sqlite") serverArgs.AddRange(["--db", Path.Combine(folder, "server.db")]);
+else serverArgs.AddRange(["--postgres", options.postgres!]);
+
+try
+{
+    using var server = await ServerProcess.start(dll, serverArgs);
+    using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = options.connections, UseCookies = false })
+    {
+        BaseAddress = new Uri(server.baseUrl),
+        Timeout = TimeSpan.FromSeconds(30),
+    };
+    var stats = new LoadStats();
+    var players = Enumerable.Range(0, options.connections).Select(i => new VirtualPlayer(http, i, stats)).ToList();
+    // Logging in is a deliberate 600,000-round hash; each player does it once, before the clock starts.
+    await Task.WhenAll(players.Select(p => p.register()));
+
+    using var warmup = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+    await Task.WhenAll(players.Select(p => p.play(warmup.Token)));
+
+    stats.counting = true;
+    var watch = Stopwatch.StartNew();
+    using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(options.seconds));
+    await Task.WhenAll(players.Select(p => p.play(stop.Token)));
+    stats.counting = false;
+    double seconds = watch.Elapsed.TotalSeconds;
+
+    var c = CultureInfo.InvariantCulture;
+    Console.WriteLine(string.Create(c, $"backend {options.backend}, {options.connections} connections, {seconds:0.0} s"));
+    Console.WriteLine(string.Create(c, $"requests {stats.requests}, {stats.requests / seconds:0} per second"));
+    Console.WriteLine(string.Create(c, $"latency p50 {stats.percentile(0.50):0.00} ms, p99 {stats.percentile(0.99):0.00} ms"));
+    foreach (var r in stats.routeSummary) Console.WriteLine("  " + r);
+    Console.WriteLine(string.Create(c, $"errors {stats.errors}"));
+    foreach (var e in stats.errorSummary) Console.WriteLine("  " + e);
+    Console.WriteLine(server.peakMegabytes() is { } mb ? string.Create(c, $"server peak memory {mb:0} MiB") : "server peak memory unknown");
+    return stats.errors == 0 ? 0 : 1;
+}
+finally
+{
+    try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+}
+
+static string buildServer()
+{
+    string root = AppContext.BaseDirectory;
+    while (!File.Exists(Path.Combine(root, "Vorgel.sln"))) root = Path.GetDirectoryName(root) ?? throw new DirectoryNotFoundException("no Vorgel.sln above the bench");
+    string output = Path.Combine(Path.GetTempPath(), "vorgel-load-server");
+    var info = new ProcessStartInfo("dotnet", ["build", Path.Combine(root, "src", "Vorgel.Server"), "-c", "Release", "-o", output, "-v", "q", "-nologo"]);
+    using var build = Process.Start(info)!;
+    build.WaitForExit();
+    if (build.ExitCode != 0) throw new InvalidOperationException("the server did not build");
+    return Path.Combine(output, "Vorgel.Server.dll");
+}

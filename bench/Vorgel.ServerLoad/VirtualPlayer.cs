@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using Vorgel.Shared.Layouts;
+using Vorgel.Shared.Replays;
+
+namespace Vorgel.ServerLoad;
+
+/// <summary>
+/// One connection's player: registers once, then loops through what a playing client sends: a battle search, the
+/// upload of a valid replay against the offered record, a look at the weekly list and a progress save.
+/// </summary>
+public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats)
+{
+    private string _userId = "";
+    private string _token = "";
+    private readonly Random _random = new(index);
+
+    public async Task register()
+    {
+        using var doc = await post("register/1", [("username", $"Load Player {index:000}"), ("user_pass", "load-pass-" + index),
+            ("user_id", ""), ("account_type", "0"), ("platform", "other")], count: false);
+        var data = doc!.RootElement.GetProperty("data");
+        _userId = data.GetProperty("user_id").GetString()!;
+        _token = data.GetProperty("token").GetString()!;
+    }
+
+    public async Task play(CancellationToken stop)
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            int maxLevel = 1 + _random.Next(100);
+            using (var found = await post($"getrecord/{_userId}/{maxLevel}", [("ruby", "40"), ("token", _token)]))
+            {
+                if (found != null)
+                {
+                    var o = found.RootElement.GetProperty("data");
+                    string stage = o.GetProperty("chall_index").GetString()!;
+                    int theirs = ReplayString.tryParse(o.GetProperty("replay_data").GetString(), out _)!.finalDollars;
+                    int cap = StagePayout.ofStage(int.Parse(stage, CultureInfo.InvariantCulture))!.maxTotal;
+                    int mine = Math.Clamp(theirs + _random.Next(-800, 800), 0, cap);
+                    using var saved = await post("saverecord/" + _userId, [
+                        ("replay_data", replay(mine)), ("chall_index", stage), ("battle_user_id", _userId), ("battle_username", "Load Player"),
+                        ("battle_opponent_record_id", o.GetProperty("record_id").GetString()!),
+                        ("battle_opponent_username", o.GetProperty("username").GetString()!),
+                        ("battle_result", mine >= theirs ? "win" : "lose"), ("battle_cups", "2"), ("token", _token)]);
+                }
+            }
+            using (var list = await post($"getweeklycups/0/{_userId}", [("user_id", _userId), ("token", _token)])) { }
+            using (var save = await post("savedata/" + _userId, [
+                ("total_ruby", "120"), ("max_level_challenge", "40"), ("highscore_classic", "50000"), ("user_exp", "900"),
+                ("skill_rock", "1"), ("skill_gold", "2"), ("skill_diamond", "3"), ("token", _token)])) { }
+        }
+    }
+
+    /// <summary>A game that gains up to 150 dollars at a time, once a second or so.</summary>
+    private string replay(int dollars)
+    {
+        var writer = new ReplayWriter();
+        writer.add(0, 0, 40);
+        float t = 0;
+        for (int d = 0; d < dollars;)
+        {
+            d = Math.Min(dollars, d + 50 + _random.Next(100));
+            t += 0.5f + _random.Next(10) / 10f;
+            writer.add(t, d, 40);
+        }
+        return writer.end(t + 1);
+    }
+
+    /// <summary>The reply as JSON when it is HTTP 200 with errorcode 1; null (and an error counted) otherwise.</summary>
+    private async Task<JsonDocument?> post(string path, (string key, string value)[] form, bool count = true)
+    {
+        long start = Stopwatch.GetTimestamp();
+        try
+        {
+            using var content = new FormUrlEncodedContent(form.Select(f => KeyValuePair.Create(f.key, f.value)));
+            using var reply = await http.PostAsync(path, content);
+            var body = await reply.Content.ReadAsByteArrayAsync();
+            var doc = reply.IsSuccessStatusCode ? JsonDocument.Parse(body) : null;
+            bool ok = doc != null && doc.RootElement.TryGetProperty("errorcode", out var code) && code.GetInt32() == 1;
+            if (count) stats.record(Stopwatch.GetElapsedTime(start), ok, path);
+            if (!ok)
+            {
+                if (count) stats.noteError(path, (int)reply.StatusCode, doc?.RootElement.TryGetProperty("message", out var m) == true ? m.GetString() : null);
+                doc?.Dispose();
+                return null;
+            }
+            return doc;
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or JsonException)
+        {
+            if (count)
+            {
+                stats.record(Stopwatch.GetElapsedTime(start), false, path);
+                stats.noteError(path, 0, e.GetType().Name);
+            }
+            return null;
+        }
+    }
+}

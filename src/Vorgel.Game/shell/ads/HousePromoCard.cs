@@ -1,0 +1,84 @@
+using Vorgel.Engine;
+using Vorgel.Engine.UI;
+using Vorgel.Game.State;
+
+namespace Vorgel.Game.Shell;
+
+/// <summary>
+/// The full-window promotion card. Its close button comes after <see cref="viewSeconds"/> of view time, counted
+/// on the unscaled clock; while it shows, the game behind it stands still.
+/// </summary>
+public sealed class HousePromoCard : Component
+{
+    public float viewSeconds = 3f;
+
+    public Text? txtTitle;
+    public Text? txtBody;
+    public Image? picture;
+    public Text? txtCloseIn;
+    public GameObject? btnClose;
+    public GameObject? btnRate;
+    public Text? txtRate;
+
+    private bool _paysReward;
+    private float _viewed;
+    private float _resumeScale = 1f;
+    private int _shownCount;
+
+    public bool isShowing => gameObject.activeSelf;
+
+    public void show(bool paysReward)
+    {
+        _paysReward = paysReward;
+        _viewed = 0;
+        _resumeScale = Time.timeScale;
+        var topics = PromoTopics.forPlayer();
+        var topic = topics[_shownCount++ % topics.Count];
+        if (txtTitle != null) txtTitle.text = Lang.getText(topic.titleKey);
+        if (txtBody != null) txtBody.text = Lang.getText(topic.bodyKey);
+        if (picture != null) picture.spriteName = topic.sprite;
+        btnRate?.SetActive(topic.offersRating);
+        if (txtRate != null) txtRate.text = Lang.getText("rate");
+        btnClose?.SetActive(false);
+        showCountdown();
+        gameObject.SetActive(true);
+        Time.timeScale = 0;
+    }
+
+    protected override void Update()
+    {
+        // Whatever the screen behind sets the time scale to is what it gets back when the card closes.
+        if (Time.timeScale != 0)
+        {
+            _resumeScale = Time.timeScale;
+            Time.timeScale = 0;
+        }
+        if (btnClose != null && btnClose.activeSelf) return;
+        _viewed += Time.unscaledDeltaTime;
+        showCountdown();
+        if (_viewed >= viewSeconds) btnClose?.SetActive(true);
+    }
+
+    private void showCountdown()
+    {
+        if (txtCloseIn == null) return;
+        int left = (int)MathF.Ceiling(MathF.Max(0, viewSeconds - _viewed));
+        txtCloseIn.text = left > 0 ? LangFormat.fill(Lang.getText("promo_close_in_x"), left.ToDecimalText()) : "";
+    }
+
+    public void ClickClose()
+    {
+        if (_viewed < viewSeconds || !isShowing) return;
+        gameObject.SetActive(false);
+        Time.timeScale = _resumeScale;
+        if (Exists(AdmobAds.instance)) AdmobAds.instance!.onCardClosed(_paysReward);
+    }
+
+    public void ClickRate()
+    {
+        SoundHelperGUI.touch();
+        if (Config.isIOS()) Application.OpenURL(Config.rateiOSURL);
+        else if (Config.isAndroid()) Application.OpenURL(Config.rateAndroidURL);
+        else Application.OpenURL(Config.rateWebURL);
+    }
+}

@@ -1,0 +1,37 @@
+using Vorgel.Engine;
+using Vorgel.Game.State;
+
+namespace Vorgel.Game.Tests.Play;
+
+/// <summary>The out-of-time continue through the promotion card: more time, no rubies, play held while the card shows.</summary>
+public sealed class ContinueByPromoTests
+{
+    [Fact]
+    public void watchingTheCardContinuesWithoutPayingAndPlayWaitsBehindIt()
+    {
+        using var host = new PlayHost().withEmptyField();
+        host.startClassic(2);
+        GameSetup.AddServices(host.runtime);
+        Config.setRuby(1000);
+        host.untilPlaying();
+        host.endByEmptyField();
+
+        Assert.True(host.clickButton("btnWatchVideo"));
+        Assert.False(host.gm.saveMePanel!.activeSelf);
+        Assert.True(host.runtime.FindIncludingInactive("promoCard")!.activeSelf);
+        int left = host.gm.getRemainTimeSeconds();
+        host.stepUntil("the card may close", () => host.runtime.FindIncludingInactive("btnPromoClose")!.activeSelf, 4);
+        Assert.Equal(0, Time.timeScale);
+        Assert.Equal(left, host.gm.getRemainTimeSeconds());
+        host.pressSpace();
+        host.pressKey(Engine.Devices.KeyCode.Escape);
+        Assert.Equal(Vorgel.Game.Core.PodState.ROTATION, host.pod.podState);
+        Assert.False(host.gm.pausedPanel!.activeSelf);
+        Assert.True(host.clickButton("btnPromoClose"));
+
+        Assert.Equal(1, Time.timeScale);
+        Assert.Equal(1000, Config.getRuby());
+        host.stepUntil("play resumes", () => host.pod.getIsWorkingStatus(), 1);
+        Assert.False(Vorgel.Game.Shell.AdsManager.isVideoReady());
+    }
+}

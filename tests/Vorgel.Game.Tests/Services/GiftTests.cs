@@ -1,0 +1,87 @@
+using Vorgel.Engine.UI;
+using Vorgel.Game.Shell;
+using Vorgel.Game.State;
+
+namespace Vorgel.Game.Tests.Services;
+
+/// <summary>The rate gift and the four free-ruby tasks: each pays once, and all four together are an achievement.</summary>
+public sealed class GiftTests
+{
+    [Fact]
+    public void ratingForTheGiftPaysTwentyRubiesOnceThanksAndClosesAndTheOfferIsGone()
+    {
+        using var launches = new ServiceLaunches();
+        using (var title = launches.launch(TimeSpan.Zero, before: t => t.setInt("rate_for_gift", 1)))
+        {
+            int before = Config.getRuby();
+            title.click("giftBoxButton");
+            title.click("btnRateGift");
+            title.click("btnRateGift");
+            Assert.Equal([Config.rateWebURL], title.platform.OpenedUrls);
+            Assert.Equal(before, Config.getRuby());
+
+            title.stepUntil("the thank-you view", () => title.shown("thankyouObject"), 1);
+            Assert.Equal(before + 20, Config.getRuby());
+            Assert.Equal((before + 20).ToDecimalText(), title.textOf("rubyTotalTxt"));
+            Assert.False(title.shown("giftObject"));
+            title.stepUntil("the box closes", () => !title.shown("giftBoxPanel"), 3.5f);
+            Assert.False(title.shown("giftBoxButton"));
+            Assert.Equal(before + 20, Config.getRuby());
+        }
+        using var next = launches.launch(TimeSpan.FromMinutes(5));
+        Assert.False(next.shown("giftBoxButton"));
+    }
+
+    private static readonly string[] Tasks = ["free_facebook_share", "free_facebook_like", "free_gplus_share", "free_rate_game"];
+
+    [Fact]
+    public void eachTaskOpensItsLinkAndPaysTenOnceAndTheFourthReportsTheAchievement()
+    {
+        using var launches = new ServiceLaunches();
+        using (var title = launches.launch(TimeSpan.Zero, before: t => t.setInt("number_of_play", 5)))
+        {
+            title.click("btnFreeRuby");
+            int before = Config.getRuby();
+            Assert.Equal(before.ToDecimalText(), title.textOf("infoRubyTxt"));
+            foreach (var task in Tasks)
+            {
+                title.click("task_" + task);
+                Assert.False(title.runtime.ui.ClickByName("task_" + task), task + " pays once");
+                Assert.False(title.obj("task_" + task).GetComponent<Button>()!.interactable);
+                Assert.Equal(1, title.getInt(task));
+                Assert.Equal(task == Tasks[^1] ? 1 : -1, title.getInt("achievement_6"));
+            }
+            Assert.Equal([Config.facebookShareURL, Config.facebookPageURL, Config.googlePlusShareURL, Config.rateWebURL], title.platform.OpenedUrls);
+            Assert.Equal(before + 40, Config.getRuby());
+            Assert.Equal((before + 40).ToDecimalText(), title.textOf("infoRubyTxt"));
+            Assert.Equal("Thank you! You got 10 rubies", title.textOf("infoStatusTxt"));
+
+        }
+        using var next = launches.launch(TimeSpan.FromMinutes(5));
+        next.click("btnFreeRuby");
+        Assert.All(Tasks, t => Assert.False(next.obj("task_" + t).GetComponent<Button>()!.interactable));
+    }
+
+    [Fact]
+    public void theRateTaskWaitsForTheFifthGameAndATaskWithoutALinkIsNotOffered()
+    {
+        using var launches = new ServiceLaunches();
+        using var title = launches.launch(TimeSpan.Zero, before: t => t.setInt("number_of_play", 4));
+        title.obj("task_free_facebook_like").GetComponent<FreeRubyBox>()!.url = "";
+        title.click("btnFreeRuby");
+        Assert.False(title.shown("task_free_rate_game"));
+        Assert.False(title.shown("task_free_facebook_like"));
+        Assert.True(title.shown("task_free_facebook_share"));
+        Assert.True(title.shown("task_free_gplus_share"));
+    }
+
+    [Fact]
+    public void aLoginMarksTheFourTasksAndTheGiftDone()
+    {
+        using var launches = new ServiceLaunches();
+        using var title = launches.launch(TimeSpan.Zero, before: t => t.setInt("rate_for_gift", 1));
+        FreeRubyTasks.markDoneByLogin();
+        Assert.All(Tasks, t => Assert.Equal(1, title.getInt(t)));
+        Assert.False(Config.getIsRateForGift());
+    }
+}

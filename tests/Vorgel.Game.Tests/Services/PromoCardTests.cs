@@ -1,0 +1,105 @@
+using Vorgel.Engine;
+using Vorgel.Game.Shell;
+using Vorgel.Game.State;
+
+namespace Vorgel.Game.Tests.Services;
+
+/// <summary>The promotion card in both rewarded-video roles: paid once in the first, never in the second; its cooldown.</summary>
+public sealed class PromoCardTests
+{
+    [Fact]
+    public void theTitlesVideoOpensTheCardWhichPaysTwoRubiesOnceWhenClosedAfterItsViewTime()
+    {
+        using var launches = new ServiceLaunches();
+        using var title = launches.launch(TimeSpan.Zero);
+        int before = Config.getRuby();
+        title.stepUntil("the video offer shows", () => title.shown("rewardedVideoButton"));
+        title.click("rewardedVideoButton");
+
+        Assert.True(title.shown("promoCard"));
+        Assert.False(title.shown("rewardedVideoButton"));
+        Assert.Equal(0, Time.timeScale);
+        Assert.False(title.shown("btnPromoClose"));
+        title.stepSeconds(2.5f);
+        Assert.False(title.shown("btnPromoClose"));
+        title.stepUntil("the close button comes", () => title.shown("btnPromoClose"), 1);
+        title.takeCues();
+        title.click("btnPromoClose");
+
+        Assert.False(title.shown("promoCard"));
+        Assert.Equal(1, Time.timeScale);
+        Assert.Equal(before + AdmobAds.REWARD_RUBIES, Config.getRuby());
+        Assert.Contains("catchedDiamond", title.takeCues());
+        title.stepUntil("the reward panel shows", () => title.shown("rewardNotificationPanel"), 1);
+        Assert.Equal("+2", title.textOf("rewardedTxt"));
+        Assert.Equal(before + AdmobAds.REWARD_RUBIES, Config.getRuby());
+        Assert.False(AdsManager.isRewardedVideoReady());
+    }
+
+    [Fact]
+    public void theSecondNetworksRoleShowsTheSameCardAndPaysNothingSoItsCallerPaysOnce()
+    {
+        using var launches = new ServiceLaunches();
+        using var title = launches.launch(TimeSpan.Zero);
+        int before = Config.getRuby();
+        Assert.True(AdsManager.isVideoReady());
+
+        AdsManager.showRewardedVideo();
+        title.step();
+        Assert.True(title.shown("promoCard"));
+        title.stepUntil("the close button comes", () => title.shown("btnPromoClose"), 4);
+        title.click("btnPromoClose");
+        title.stepSeconds(1);
+
+        Assert.Equal(before, Config.getRuby());
+        Assert.False(title.shown("rewardNotificationPanel"));
+        Assert.False(AdsManager.isVideoReady());
+    }
+
+    [Theory]
+    [InlineData(60, false)]
+    [InlineData(170, false)]
+    [InlineData(185, true)]
+    public void aClosedCardComesBackOnlyAfterItsCooldownEvenAcrossARestart(int secondsLater, bool offered)
+    {
+        using var launches = new ServiceLaunches();
+        using (var first = launches.launch(TimeSpan.Zero))
+        {
+            first.stepUntil("the video offer shows", () => first.shown("rewardedVideoButton"));
+            first.click("rewardedVideoButton");
+            first.stepUntil("the close button comes", () => first.shown("btnPromoClose"), 4);
+            first.click("btnPromoClose");
+        }
+        // The first launch ran about four seconds before the card closed.
+        using var second = launches.launch(TimeSpan.FromSeconds(4 + secondsLater));
+        second.stepSeconds(2);
+        Assert.Equal(offered, second.shown("rewardedVideoButton"));
+    }
+
+    [Fact]
+    public void aStampFromAClockSetBackDoesNotLockTheCardForLongerThanACooldown()
+    {
+        using var launches = new ServiceLaunches();
+        using var title = launches.launch(TimeSpan.Zero, before: t => t.setInt("house_promo_next_at", int.MaxValue));
+        title.stepSeconds(2);
+        Assert.True(title.shown("rewardedVideoButton"));
+    }
+
+    [Fact]
+    public void onTheMapTheCardPaysThroughTheMapsRewardPanelAndRefreshesItsBalance()
+    {
+        using var m = new Map.MapHost().open();
+        int before = Config.getRuby();
+        m.host.StepUntil("the video offer shows", () => m.shown("rewardedVideoButton"), 2);
+        Assert.True(m.host.ClickButton("rewardedVideoButton"));
+        m.host.StepUntil("the close button comes", () => m.shown("btnPromoClose"), 4);
+        m.host.audio.Clear();
+        Assert.True(m.host.ClickButton("btnPromoClose"));
+
+        Assert.Equal(before + AdmobAds.REWARD_RUBIES, Config.getRuby());
+        Assert.Equal((before + AdmobAds.REWARD_RUBIES).ToDecimalText(), m.host.TextOf("rubyTxt"));
+        Assert.Equal(1, m.host.audio.CountPlayed("catchedDiamond"));
+        m.host.StepUntil("the map's reward panel", () => m.shown("rewardNotificationPanel"), 1);
+        Assert.False(m.shown("rewardedVideoButton"));
+    }
+}
