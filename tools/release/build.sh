@@ -4,7 +4,8 @@
 #   win-x64      self-contained ReadyToRun, windowed, as vorgel-VERSION-win-x64.zip
 #   osx-arm64    self-contained ReadyToRun Vorgel.app, as vorgel-VERSION-osx-arm64.zip
 #   osx-x64      the same for Intel Macs
-# Usage: tools/release/build.sh VERSION [OUTDIR]   (OUTDIR defaults to artifacts/release/VERSION)
+# Usage: tools/release/build.sh VERSION [OUTDIR [RID...]]
+#   OUTDIR defaults to artifacts/release/VERSION; RIDs (linux-x64 win-x64 osx-arm64 osx-x64) default to all.
 # Needs the .NET SDK, clang and zlib1g-dev (Native AOT), dpkg-deb, fakeroot and zip; lintian checks the .deb when present.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -17,6 +18,13 @@ if [ "$version" != "$props_version" ]; then
   exit 2
 fi
 out=${2:-artifacts/release/$version}
+shift $(( $# < 2 ? $# : 2 ))
+rids=("$@")
+[ ${#rids[@]} -gt 0 ] || rids=(linux-x64 win-x64 osx-arm64 osx-x64)
+wanted() { local r; for r in "${rids[@]}"; do [ "$r" = "$1" ] && return 0; done; return 1; }
+for r in "${rids[@]}"; do
+  case "$r" in linux-x64|win-x64|osx-arm64|osx-x64) ;; *) echo "no package for $r (linux-x64, win-x64, osx-arm64, osx-x64)" >&2; exit 2 ;; esac
+done
 mkdir -p "$out"
 out=$(cd "$out" && pwd)
 work=$(mktemp -d)
@@ -40,6 +48,7 @@ publish() { # RID OUTDIR extra-properties...
 echo "== icons"
 dotnet run --project tools/Vorgel.Release -c Release -- icons "$work/icons" >/dev/null
 
+if wanted linux-x64; then
 echo "== linux-x64 (Native AOT)"
 linux="$work/vorgel-$version-linux-x64"
 publish linux-x64 "$linux" -p:PublishAot=true
@@ -53,13 +62,17 @@ if command -v xvfb-run >/dev/null 2>&1; then
 else
   echo "xvfb-run is not installed: the .deb was not started" >&2
 fi
+fi
 
+if wanted win-x64; then
 echo "== win-x64 (ReadyToRun)"
 win="$work/vorgel-$version-win-x64"
 publish win-x64 "$win" -p:PublishReadyToRun=true -p:ApplicationIcon="$work/icons/vorgel.ico"
 (cd "$work" && zip -qr9 "$out/vorgel-$version-win-x64.zip" "vorgel-$version-win-x64")
+fi
 
 for rid in osx-arm64 osx-x64; do
+  wanted "$rid" || continue
   echo "== $rid (ReadyToRun)"
   app="$work/$rid/Vorgel.app"
   publish "$rid" "$app/Contents/MacOS" -p:PublishReadyToRun=true
