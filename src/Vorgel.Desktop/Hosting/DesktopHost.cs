@@ -147,6 +147,7 @@ internal sealed class DesktopHost
             renderer.Draw(runtime);
             Raylib.EndDrawing();
             frame++;
+            if (bench) stats.FirstFrameShown();
             if (walk?.justPassed is { } step) Screenshot.Save(System.IO.Path.Combine(_options.walkDir!, step + ".png"));
 
             if (bench)
