@@ -16,11 +16,16 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--after", "3600" }, null)]
     [InlineData(new[] { "--size", "16384x99999999999" }, "--size needs WxH")]
     [InlineData(new[] { "--scene" }, "--scene needs a name")]
+    [InlineData(new[] { "--bench-walk", "0" }, "--bench-walk needs a positive number")]
     [InlineData(new[] { "--fly" }, "unknown option")]
     [InlineData(new[] { "--server", "https://games.example/" }, null)]
     [InlineData(new[] { "--server", "http://localhost:5080" }, null)]
     [InlineData(new[] { "--server", "http://games.example/" }, "--server needs an https:// address")]
     [InlineData(new[] { "--server", "games.example" }, "--server needs an https:// address")]
+    [InlineData(new[] { "--key", "tab@2" }, null)]
+    [InlineData(new[] { "--key", "Tab" }, "--key needs KEY@SECONDS")]
+    [InlineData(new[] { "--key", "Shoot@2" }, "--key needs KEY@SECONDS")]
+    [InlineData(new[] { "--key", "None@2" }, "--key needs KEY@SECONDS")]
     public void Options_are_checked(string[] args, string? error)
     {
         var (_, e) = DesktopOptions.Parse(args);

@@ -58,6 +58,37 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("using English", stderr);
     }
 
+    /// <summary>
+    /// A press and release sent together (xdotool click, as a touchpad tap does) reach the window between two
+    /// frames; the Classic button must still take it and the scene must change.
+    /// </summary>
+    [Fact]
+    public void A_quick_click_on_a_button_counts()
+    {
+        if (!CanRun()) return;
+        if (!File.Exists("/usr/bin/xdotool"))
+        {
+            Assert.True(Environment.GetEnvironmentVariable("CI") != "true", "xdotool is required on CI");
+            return;
+        }
+        // A returning player: no language offer, no title tutorial in the way of the button.
+        File.WriteAllText(Path.Combine(_dir, "prefs.json"),
+            "{\"is_shown_select_lang\":{\"int\":1},\"home_tut_index\":{\"int\":100},\"lang_code\":{\"string\":\"en\"}}");
+        string shot = Path.Combine(_dir, "shot.png");
+        string script = $"""
+            {GameProcess.GameCommand} --data-dir '{_dir}' --size 1280x720 --screenshot '{shot}' --after 4 &
+            game=$!
+            window=$(xdotool search --sync --onlyvisible --name '^Vorgel$' | head -1)
+            sleep 1.5
+            xdotool mousemove --window "$window" 640 318 click 1
+            wait $game
+            """;
+        var (code, stdout, stderr) = GameProcess.RunScript(script);
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        Assert.Contains("screenshot of scene Classic:", stdout);
+    }
+
     [Fact]
     public void Without_a_display_the_game_says_so_in_one_line_and_fails()
     {

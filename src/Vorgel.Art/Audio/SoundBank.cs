@@ -38,12 +38,8 @@ public static class SoundBank
         CueNames.PullUp => Effect(cue, MechanicalEffects.PullUp(), loop: true),
         CueNames.BgIntroFirst => Jingle(cue, Jingles.StartFanfare()),
         CueNames.BgIntroMid => Jingle(cue, Jingles.EndJingle(), tailSeconds: 0.5),
-        CueNames.BgMusic => Music(cue, MenuSong.Build()),
-        CueNames.BgSounds0 => Music(cue, SunnyDigSong.Build()),
-        CueNames.BgSounds1 => Music(cue, DeepCaveSong.Build()),
-        CueNames.BgSounds2 => Music(cue, GoldRushSong.Build()),
-        CueNames.BgBattle => Music(cue, BattleLobbySong.Build()),
-        CueNames.BgSounds3 => Music(cue, BattleStageSong.Build()),
+        CueNames.BgMusic or CueNames.BgSounds0 or CueNames.BgSounds1 or CueNames.BgSounds2 or CueNames.BgBattle or CueNames.BgSounds3
+            => Music(cue, Song(cue)),
         _ => throw new ArgumentException($"Unknown sound cue '{cue}'.", nameof(cue)),
     };
 
@@ -76,4 +72,21 @@ public static class SoundBank
 
     private static Clip Music(string cue, Song song) =>
         SongRenderer.Render(cue, song, SampleRate, loop: true, channels: 2, peak: MusicCeiling, loudness: MusicLoudness);
+
+    /// <summary>A music cue as an endless stream rendered as it is read, at the level <see cref="Render"/> gives it.</summary>
+    public static SongStream OpenMusic(string cue) => new(cue, Song(cue), SampleRate, MusicMasterCurves.Of(cue));
+
+    /// <summary>How a music cue's whole render is mastered; <see cref="MusicMasterCurves"/> keeps the result.</summary>
+    public static MasterCurve MeasureMasterCurve(string cue) => SongRenderer.MasterCurveOf(Song(cue), SampleRate, MusicCeiling, MusicLoudness);
+
+    public static Song Song(string cue) => cue switch
+    {
+        CueNames.BgMusic => MenuSong.Build(),
+        CueNames.BgSounds0 => SunnyDigSong.Build(),
+        CueNames.BgSounds1 => DeepCaveSong.Build(),
+        CueNames.BgSounds2 => GoldRushSong.Build(),
+        CueNames.BgBattle => BattleLobbySong.Build(),
+        CueNames.BgSounds3 => BattleStageSong.Build(),
+        _ => throw new ArgumentException($"'{cue}' is not a music cue.", nameof(cue)),
+    };
 }

@@ -16,9 +16,11 @@ internal sealed class DesktopDevices : IDisposable
 {
     private readonly RaylibAudioDevice? _audio;
     private readonly HttpClientTransport _http;
+    private readonly RaylibInput _input;
 
-    private DesktopDevices(RuntimeDevices runtimeDevices, DesktopRenderer renderer, RaylibAudioDevice? audio, HttpClientTransport http)
+    private DesktopDevices(RuntimeDevices runtimeDevices, DesktopRenderer renderer, RaylibAudioDevice? audio, HttpClientTransport http, RaylibInput input)
     {
+        _input = input;
         this.runtimeDevices = runtimeDevices;
         this.renderer = renderer;
         _audio = audio;
@@ -42,9 +44,12 @@ internal sealed class DesktopDevices : IDisposable
         var audio = RaylibAudioDevice.TryOpen();
         if (audio == null) Console.Error.WriteLine(NoSoundDevice);
         var http = new HttpClientTransport();
+        // A given input device (a scripted walk) leaves the window system's button events unread.
+        var raylibInput = new RaylibInput(input == null ? RaylibInput.OpenButtonEvents() : null);
+        log.Write(LogLevel.Info, $"primary button read from {raylibInput.buttonSource}");
         var devices = new RuntimeDevices
         {
-            input = input ?? new RaylibInput(),
+            input = input ?? new RaylibGamepadInput(raylibInput),
             audio = audio ?? (IAudioDevice)new NullAudioDevice(),
             http = http,
             store = new JsonFileKeyValueStore(dataDir, log),
@@ -55,7 +60,7 @@ internal sealed class DesktopDevices : IDisposable
             sprites = new ArtSpriteCatalog(),
             texts = new Vorgel.Game.ShippedTexts(),
         };
-        return new DesktopDevices(devices, new DesktopRenderer(fonts), audio, http);
+        return new DesktopDevices(devices, new DesktopRenderer(fonts), audio, http, raylibInput);
     }
 
     public void Dispose()
@@ -63,5 +68,6 @@ internal sealed class DesktopDevices : IDisposable
         renderer.Dispose();
         _audio?.Dispose();
         _http.Dispose();
+        _input.Dispose();
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Vorgel.Desktop.Input;
 using Vorgel.Desktop.Rendering;
 using Vorgel.Engine;
 using Vorgel.Engine.Devices;
@@ -55,7 +56,7 @@ internal sealed class DesktopHost
         WindowIcon.Set();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
-        bool bench = _options.benchFrames.HasValue;
+        bool bench = _options.benchFrames.HasValue || _options.benchWalk.HasValue;
         var walkInput = _options.walkDir != null ? new ScriptedInput() : null;
         bool scripted = bench || walkInput != null || _options.screenshotFile != null;
         Raylib.SetTargetFPS(bench || walkInput != null ? 0 : 60);
@@ -64,7 +65,10 @@ internal sealed class DesktopHost
         DesktopDevices devices;
         try
         {
-            devices = DesktopDevices.Create(dataDir, () => _quitRequested = true, server.isLoopback, walkInput);
+            IInputDevice? input = walkInput;
+            if (input == null && _options.keys.Count > 0)
+                input = new ScheduledKeys(new RaylibGamepadInput(new RaylibInput(RaylibInput.OpenButtonEvents())), _options.keys, () => _runtime?.clock.unscaledTime ?? 0);
+            devices = DesktopDevices.Create(dataDir, () => _quitRequested = true, server.isLoopback, input);
         }
         catch (FileNotFoundException e)
         {
@@ -73,7 +77,7 @@ internal sealed class DesktopHost
             return 4;
         }
 
-        var runtime = new GameRuntime(devices.runtimeDevices) { screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) };
+        var runtime = _runtime = new GameRuntime(devices.runtimeDevices) { screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) };
         var renderer = devices.renderer;
         string? language = _options.language;
         if (language != null && !LanguageCatalog.hasTable(language))
@@ -90,7 +94,10 @@ internal sealed class DesktopHost
             return 2;
         }
         if (_options.scene != null) GameSetup.PrepareDirectStart(firstScene);
+        bool sceneChanged = false;
+        runtime.sceneLoaded += _ => sceneChanged = true;
         runtime.LoadSceneNow(firstScene);
+        var benchWalk = _options.benchWalk is { } perScene ? new BenchWalk(perScene) : null;
         var walk = walkInput != null ? new SceneWalk(runtime, walkInput, FixedStep) : null;
         if (_options.walkDir != null) Directory.CreateDirectory(_options.walkDir);
 
@@ -122,6 +129,18 @@ internal sealed class DesktopHost
             float dt = scripted ? FixedStep : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
             runtime.Step(dt);
             elapsed += dt;
+            double waited = 0;
+            if (sceneChanged)
+            {
+                // A new scene fills itself in its first frame (a stage lays out its field on start), so that
+                // frame runs before anything is drawn, and what it will show is rasterised ahead.
+                sceneChanged = false;
+                var clock = Stopwatch.StartNew();
+                runtime.Step(dt);
+                elapsed += dt;
+                waited = clock.Elapsed.TotalMilliseconds + TexturesAhead(runtime, renderer);
+                benchWalk?.Waited(waited);
+            }
             pressDueClicks(runtime, elapsed);
 
             Raylib.BeginDrawing();
@@ -132,17 +151,22 @@ internal sealed class DesktopHost
 
             if (bench)
             {
-                stats.Add(frameTimer.Elapsed.TotalMilliseconds);
-                if (frame >= _options.benchFrames) break;
+                // The wait behind the loading picture is not a frame: nothing new is shown meanwhile.
+                double frameMs = frameTimer.Elapsed.TotalMilliseconds - waited;
+                stats.Add(frameMs);
+                benchWalk?.Frame(runtime, frameMs);
+                if (frame >= _options.benchFrames || benchWalk is { done: true }) break;
             }
             if (_options.screenshotFile != null && elapsed >= _options.screenshotAfter)
             {
                 exitCode = Screenshot.Save(_options.screenshotFile) ? 0 : 5;
+                if (exitCode == 0) Console.WriteLine($"screenshot of scene {runtime.activeSceneName}: {Path.GetFullPath(_options.screenshotFile)}");
                 break;
             }
         }
 
         runtime.Shutdown();
+        if (benchWalk != null) Console.WriteLine(benchWalk.Report());
         if (walk != null)
         {
             Console.WriteLine($"walk: {string.Join(", ", walk.passed)}");
@@ -152,7 +176,7 @@ internal sealed class DesktopHost
                 exitCode = 7;
             }
         }
-        if (bench) Console.WriteLine(stats.Report($"{runtime.activeSceneName} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}"));
+        if (bench) Console.WriteLine(stats.Report($"{runtime.activeSceneName} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}") + " " + renderer.CacheReport());
         if (_options.width == null && !scripted && !Raylib.IsWindowFullscreen())
             new WindowSettings { width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight() }.Save(dataDir);
         devices.Dispose();
@@ -160,7 +184,23 @@ internal sealed class DesktopHost
         return exitCode;
     }
 
+    /// <summary>
+    /// A scene was just loaded: its sprites and texts are rasterised on worker threads while the last picture
+    /// (the loading screen) stays up, so its first frame only uploads them. Returns the milliseconds spent
+    /// waiting for the workers; the upload belongs to the frame.
+    /// </summary>
+    private static double TexturesAhead(GameRuntime runtime, DesktopRenderer renderer)
+    {
+        var clock = Stopwatch.StartNew();
+        if (renderer.Prepare(runtime) is not { } job) return 0;
+        job.Wait();
+        double waited = clock.Elapsed.TotalMilliseconds;
+        renderer.Upload(job.Result);
+        return waited;
+    }
+
     private readonly List<(string name, float at)> _pendingClicks = new();
+    private GameRuntime? _runtime;
 
     private void pressDueClicks(GameRuntime runtime, double elapsed)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vorgel.Engine.Devices;
 
 namespace Vorgel.Desktop.Hosting;
 
@@ -14,12 +15,16 @@ public sealed class DesktopOptions
     public string? screenshotFile;
     public float screenshotAfter = 3f;
     public int? benchFrames;
+    /// <summary>Frames per scene of a walk through every scene (--bench-walk).</summary>
+    public int? benchWalk;
     /// <summary>With --walk: the folder for a picture of each step.</summary>
     public string? walkDir;
     public bool help;
     public bool debug;
     /// <summary>Buttons to press by object name, each when the run reaches its time (for screenshots of panels).</summary>
     public List<(string name, float at)> clicks = new();
+    /// <summary>Keys to press when the run reaches their time (for screenshots of the keyboard focus).</summary>
+    public List<(KeyCode key, float at)> keys = new();
     public bool version;
     /// <summary>Things the run changed from what was asked, one line each, printed before the window opens.</summary>
     public readonly List<string> notices = new();
@@ -38,7 +43,9 @@ public sealed class DesktopOptions
           --screenshot FILE       run, save a PNG of the window to FILE, and exit
           --after SECONDS         with --screenshot: how long to run first (default 3)
           --bench-frames N        run N frames as fast as possible, print frame-time percentiles and peak memory, exit
+          --bench-walk N          visit every scene through the loading screen, N frames each, print the longest frames, exit
           --click NAME@SECONDS    press the button of that object name at that time of the run (repeatable)
+          --key KEY@SECONDS       press that key (Tab, Right, Return, ...) at that time of the run (repeatable)
           --debug                 checking controls for developers (the daily calendar's reset and time travel)
           --walk DIR              play a scripted visit of every scene, save a PNG of each step in DIR, exit
           --version               print the game's version and exit
@@ -66,6 +73,14 @@ public sealed class DesktopOptions
                         return (o, "--click needs NAME@SECONDS");
                     o.clicks.Add((click[0], at));
                     break;
+                case "--key":
+                    var press = (Next() ?? "").Split('@');
+                    if (press.Length != 2 || press[0].Length == 0 || char.IsDigit(press[0][0])
+                        || !Enum.TryParse<KeyCode>(press[0], ignoreCase: true, out var key) || key == KeyCode.None
+                        || !float.TryParse(press[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float keyAt) || keyAt < 0)
+                        return (o, "--key needs KEY@SECONDS, KEY one of Tab, Left, Right, Up, Down, Return, ...");
+                    o.keys.Add((key, keyAt));
+                    break;
                 case "--version": o.version = true; break;
                 case "--data-dir": o.dataDir = Next() ?? "" ; if (o.dataDir == "") return (o, "--data-dir needs a folder"); break;
                 case "--server":
@@ -88,6 +103,11 @@ public sealed class DesktopOptions
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n <= 0)
                         return (o, "--bench-frames needs a positive number");
                     o.benchFrames = n;
+                    break;
+                case "--bench-walk":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int perScene) || perScene <= 0)
+                        return (o, "--bench-walk needs a positive number of frames");
+                    o.benchWalk = perScene;
                     break;
                 case "--size":
                     var parts = (Next() ?? "").Split('x', 'X');

@@ -6,15 +6,24 @@ namespace Vorgel.Desktop.Rendering;
 
 /// <summary>
 /// Sprites are drawn by code, so they are rasterised at the size they appear on screen (rounded up to a
-/// bucket so scale animations reuse a texture) and kept until the window's scale changes.
+/// bucket) and kept while they are drawn. Past a budget of pixels, the textures drawn longest ago go, so
+/// walking from scene to scene does not pile up every scene's backgrounds.
 /// </summary>
 internal sealed class SpriteTextureCache : IDisposable
 {
     private const int Bucket = 16;
     private const int MaxSide = 2048;
-    private readonly Dictionary<(string, int, int), Texture2D?> _textures = new();
+    /// <summary>About seven full-window backgrounds at 1280x720.</summary>
+    public const long BudgetBytes = 28L * 1024 * 1024;
+    private readonly Dictionary<(string, int, int), (Texture2D? texture, long lastUse)> _textures = new();
+    private long _frame;
+    private long _bytes;
+    private HashSet<(string name, int width, int height)>? _missing;
 
     public int Count => _textures.Count;
+
+    /// <summary>Bytes of pixels held in textures.</summary>
+    public long Bytes => _bytes;
 
     /// <summary>A texture for <paramref name="name"/> at about the given pixel size, or null when no such sprite exists.</summary>
     public Texture2D? Get(string name, float pixelWidth, float pixelHeight) => Get(name, null, pixelWidth, pixelHeight);
@@ -29,12 +38,48 @@ internal sealed class SpriteTextureCache : IDisposable
     private Texture2D? Get(string name, byte[]? encoded, float pixelWidth, float pixelHeight)
     {
         int w = RoundUp(pixelWidth), h = RoundUp(pixelHeight);
-        if (_textures.TryGetValue((name, w, h), out var cached)) return cached;
+        var key = (name, w, h);
+        // Pictures of their own are few and small; only named sprites are noted for rasterising ahead.
+        if (_missing != null && encoded == null)
+        {
+            if (_textures.TryGetValue(key, out var known)) return known.texture;
+            _missing.Add(key);
+            return null;
+        }
+        ref var entry = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_textures, key, out bool found);
+        if (found)
+        {
+            entry.lastUse = _frame;
+            return entry.texture;
+        }
         Texture2D? texture = null;
         using (var bitmap = encoded != null ? Decode(encoded, w, h) : SpriteLibrary.TryRender(name, w, h))
             if (bitmap != null) texture = TextureUpload.FromBitmap(bitmap);
-        _textures[(name, w, h)] = texture;
+        entry = (texture, _frame);
+        _bytes += BytesOf(texture);
         return texture;
+    }
+
+    /// <summary>From now on a miss is noted instead of rasterised; <see cref="TakeMissing"/> ends it.</summary>
+    public void StartCollecting() => _missing = new();
+
+    public IReadOnlyCollection<(string name, int width, int height)> TakeMissing()
+    {
+        var missing = _missing ?? new();
+        _missing = null;
+        return missing;
+    }
+
+    /// <summary>Rasterises a noted sprite; safe on any thread, as sprites are pure drawing code.</summary>
+    public static SKBitmap? Rasterise((string name, int width, int height) key) => SpriteLibrary.TryRender(key.name, key.width, key.height);
+
+    /// <summary>Main thread: uploads a sprite rasterised ahead and keeps it.</summary>
+    public void Add((string name, int width, int height) key, SKBitmap? bitmap)
+    {
+        if (_textures.ContainsKey(key)) return;
+        Texture2D? texture = bitmap == null ? null : TextureUpload.FromBitmap(bitmap);
+        _textures[key] = (texture, _frame);
+        _bytes += BytesOf(texture);
     }
 
     private static SKBitmap? Decode(byte[] encoded, int w, int h)
@@ -50,6 +95,24 @@ internal sealed class SpriteTextureCache : IDisposable
         return scaled;
     }
 
+    private static long BytesOf(Texture2D? t) => t is { } x ? (long)x.Width * x.Height * 4 : 0;
+
+    /// <summary>Once a frame: over the budget, drops the textures not drawn for the longest, never this frame's.</summary>
+    public void NextFrame()
+    {
+        if (_bytes > BudgetBytes)
+        {
+            foreach (var (key, (texture, _)) in _textures.Where(kv => kv.Value.lastUse < _frame).OrderBy(kv => kv.Value.lastUse).ToList())
+            {
+                if (_bytes <= BudgetBytes) break;
+                if (texture is { } t) Raylib.UnloadTexture(t);
+                _bytes -= BytesOf(texture);
+                _textures.Remove(key);
+            }
+        }
+        _frame++;
+    }
+
     private static int RoundUp(float pixels)
     {
         int p = (int)MathF.Ceiling(Math.Max(pixels, 1f));
@@ -59,9 +122,10 @@ internal sealed class SpriteTextureCache : IDisposable
 
     public void Clear()
     {
-        foreach (var t in _textures.Values)
+        foreach (var (t, _) in _textures.Values)
             if (t is { } tex) Raylib.UnloadTexture(tex);
         _textures.Clear();
+        _bytes = 0;
     }
 
     public void Dispose() => Clear();

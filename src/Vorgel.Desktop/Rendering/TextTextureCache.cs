@@ -15,21 +15,38 @@ internal sealed class TextTextureCache : IDisposable
     private readonly TextRasterizer _rasterizer;
     private readonly Dictionary<TextKey, (TextTexture tex, long lastUse)> _cache = new();
     private long _frame;
+    private Dictionary<TextKey, TextRequest>? _missing;
 
     public TextTextureCache(TextRasterizer rasterizer) => _rasterizer = rasterizer;
 
     public TextRasterizer rasterizer => _rasterizer;
 
+    public int Count => _cache.Count;
+
+    /// <summary>Bytes of pixels held in textures.</summary>
+    public long Bytes => _bytes;
+
+    /// <summary>Pixels kept for texts: every text on screen several times over.</summary>
+    public const long BudgetBytes = 12L * 1024 * 1024;
+    private long _bytes;
+
+    /// <summary>Once a frame: past the count or the budget, drops the texts drawn longest ago, never this frame's.</summary>
     public void NextFrame()
     {
-        _frame++;
-        if (_cache.Count <= MaxEntries) return;
-        foreach (var old in _cache.Where(kv => kv.Value.lastUse < _frame - 120).Select(kv => kv.Key).ToList())
+        if (_cache.Count > MaxEntries || _bytes > BudgetBytes)
         {
-            Raylib.UnloadTexture(_cache[old].tex.texture);
-            _cache.Remove(old);
+            foreach (var (key, (tex, _)) in _cache.Where(kv => kv.Value.lastUse < _frame).OrderBy(kv => kv.Value.lastUse).ToList())
+            {
+                if (_cache.Count <= MaxEntries && _bytes <= BudgetBytes) break;
+                Raylib.UnloadTexture(tex.texture);
+                _bytes -= BytesOf(tex);
+                _cache.Remove(key);
+            }
         }
+        _frame++;
     }
+
+    private static long BytesOf(TextTexture t) => (long)t.texture.Width * t.texture.Height * 4;
 
     /// <summary>A plain one-colour text.</summary>
     public Texture2D? Get(string text, float sizePx, EngineColor color, bool bold, bool outline)
@@ -44,11 +61,40 @@ internal sealed class TextTextureCache : IDisposable
         if (spans.Count == 0 || sizePx < 1) return null;
         var key = KeyOf(markup, sizePx, baseColor, bold, outline, maxWidth, align);
         if (TryHit(key, out var hit)) return hit;
+        if (_missing != null)
+        {
+            // The caller reuses its span list; the noted request keeps a copy.
+            _missing.TryAdd(key, Request(spans.ToArray(), key.sizePx, bold, outline, maxWidth, align));
+            return null;
+        }
         var request = Request(spans, key.sizePx, bold, outline, maxWidth, align);
         using var bitmap = _rasterizer.Render(request);
         var tex = new TextTexture(TextureUpload.FromBitmap(bitmap), _rasterizer.Measure(request));
         _cache[key] = (tex, _frame);
+        _bytes += BytesOf(tex);
         return tex;
+    }
+
+    /// <summary>From now on a miss is noted instead of rasterised; <see cref="TakeMissing"/> ends it.</summary>
+    public void StartCollecting() => _missing = new();
+
+    public IReadOnlyDictionary<TextKey, TextRequest> TakeMissing()
+    {
+        var missing = _missing ?? new();
+        _missing = null;
+        return missing;
+    }
+
+    /// <summary>Rasterises a noted text off the main thread; only one thread may use the rasterizer at a time.</summary>
+    public (SKBitmap bitmap, TextMetrics metrics) Rasterise(TextRequest request) => (_rasterizer.Render(request), _rasterizer.Measure(request));
+
+    /// <summary>Main thread: uploads a text rasterised ahead and keeps it.</summary>
+    public void Add(TextKey key, SKBitmap bitmap, TextMetrics metrics)
+    {
+        if (_cache.ContainsKey(key)) return;
+        var tex = new TextTexture(TextureUpload.FromBitmap(bitmap), metrics);
+        _cache[key] = (tex, _frame);
+        _bytes += BytesOf(tex);
     }
 
     private static TextKey KeyOf(string markup, float sizePx, EngineColor baseColor, bool bold, bool outline, int maxWidth, TextAlign align) =>
@@ -83,5 +129,6 @@ internal sealed class TextTextureCache : IDisposable
     {
         foreach (var (tex, _) in _cache.Values) Raylib.UnloadTexture(tex.texture);
         _cache.Clear();
+        _bytes = 0;
     }
 }

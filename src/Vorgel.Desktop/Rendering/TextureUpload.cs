@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -10,11 +10,10 @@ internal static unsafe class TextureUpload
     public static Texture2D FromBitmap(SKBitmap bitmap)
     {
         var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        // Pooled: backgrounds are megabytes each and would otherwise sit in the large-object heap.
-        var pixels = ArrayPool<byte>.Shared.Rent(info.BytesSize);
+        // Native and freed at once: a pool would keep a background's megabytes for the rest of the run.
+        byte* p = (byte*)NativeMemory.Alloc((nuint)info.BytesSize);
         try
         {
-        fixed (byte* p = pixels)
         {
             using var pixmap = bitmap.PeekPixels();
             if (pixmap == null || !pixmap.ReadPixels(info, (IntPtr)p, info.RowBytes, 0, 0))
@@ -34,7 +33,7 @@ internal static unsafe class TextureUpload
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(pixels);
+            NativeMemory.Free(p);
         }
     }
 }

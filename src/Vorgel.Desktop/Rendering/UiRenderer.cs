@@ -15,16 +15,21 @@ internal sealed class UiRenderer
 {
     private readonly SpriteTextureCache _sprites;
     private readonly TextTextureCache _texts;
+    private readonly SizeSettler _settler;
     private const int MaxFits = 2000;
     private readonly List<ArtSpan> _spanBuffer = new();
     // Measuring shapes the text; a widget's size only changes when its text, style or box does.
     private readonly Dictionary<TextFitKey, float> _fittedSizes = new();
 
-    public UiRenderer(SpriteTextureCache sprites, TextTextureCache texts)
+    public UiRenderer(SpriteTextureCache sprites, TextTextureCache texts, SizeSettler settler)
     {
         _sprites = sprites;
         _texts = texts;
+        _settler = settler;
     }
+
+    /// <summary>Walks the canvases as a draw would, noting what is missing from the caches, drawing nothing.</summary>
+    public bool collectOnly;
 
     public void Draw(GameRuntime runtime)
     {
@@ -34,9 +39,9 @@ internal sealed class UiRenderer
             if (item.alpha <= 0.002f || item.rect.isEmpty) continue;
             if (item.clip != scissor)
             {
-                if (scissor != null) Raylib.EndScissorMode();
+                if (scissor != null && !collectOnly) Raylib.EndScissorMode();
                 scissor = item.clip;
-                if (scissor is { } c) Raylib.BeginScissorMode((int)c.x, (int)c.y, (int)MathF.Ceiling(c.width), (int)MathF.Ceiling(c.height));
+                if (scissor is { } c && !collectOnly) Raylib.BeginScissorMode((int)c.x, (int)c.y, (int)MathF.Ceiling(c.width), (int)MathF.Ceiling(c.height));
             }
             switch (item.graphic)
             {
@@ -44,7 +49,7 @@ internal sealed class UiRenderer
                 case Text text: DrawText(text, item); break;
             }
         }
-        if (scissor != null) Raylib.EndScissorMode();
+        if (scissor != null && !collectOnly) Raylib.EndScissorMode();
     }
 
     private void DrawImage(Image image, UiDrawItem item)
@@ -56,11 +61,14 @@ internal sealed class UiRenderer
         {
             // A partly filled bar shows the same share of the picture, not a squeezed whole one.
             float fullWidth = image.fillAmount > 0 && image.fillAmount < 1 ? rect.width / image.fillAmount : rect.width;
-            if (_sprites.Get(sprite, fullWidth, rect.height) is not { } tex) return;
+            var (rasterWidth, rasterHeight) = _settler.Settle(image, fullWidth, rect.height);
+            if (_sprites.Get(sprite, rasterWidth, rasterHeight) is not { } tex) return;
+            if (collectOnly) return;
             var src = new Rectangle(0, 0, tex.Width * (rect.width / fullWidth), tex.Height);
             Raylib.DrawTexturePro(tex, src, new Rectangle(rect.x, rect.y, rect.width, rect.height), Vector2.Zero, 0, color.ToRaylib());
             return;
         }
+        if (collectOnly) return;
         var r = new Rectangle(rect.x, rect.y, rect.width, rect.height);
         float radiusPx = image.cornerRadius * item.canvas.scaleFactor;
         if (radiusPx <= 0.5f) Raylib.DrawRectangleRec(r, color.ToRaylib());
@@ -87,9 +95,13 @@ internal sealed class UiRenderer
         int maxWidth = text.wrap ? Math.Max(1, (int)rect.width) : 0;
         sizePx = FittedSize(text, rect, sizePx, text.minFontSize * scale, maxWidth, align);
 
-        var tex = _texts.Get(_spanBuffer, text.text, sizePx, text.color, text.bold, text.outline, maxWidth, align);
-        if (tex == null) return;
-        var box = tex.metrics.TextBox;
+        // A scale tween draws a texture of a nearby size, scaled, rather than rasterising every frame.
+        float rasterPx = _settler.Settle(text, sizePx, sizePx).width;
+        float k = sizePx / rasterPx;
+        int rasterWidth = maxWidth == 0 ? 0 : Math.Max(1, (int)MathF.Round(maxWidth / k));
+        var tex = _texts.Get(_spanBuffer, text.text, rasterPx, text.color, text.bold, text.outline, rasterWidth, align);
+        if (tex == null || collectOnly) return;
+        var box = new System.Drawing.SizeF(tex.metrics.TextBox.Width * k, tex.metrics.TextBox.Height * k);
         float x = align switch
         {
             TextAlign.Center => rect.x + (rect.width - box.Width) / 2f,
@@ -103,7 +115,9 @@ internal sealed class UiRenderer
             _ => rect.y,
         };
         var tint = new EngineColor(item.tint.r, item.tint.g, item.tint.b, item.alpha);
-        Raylib.DrawTexture(tex.texture, (int)MathF.Round(x - tex.metrics.Origin.X), (int)MathF.Round(y - tex.metrics.Origin.Y), tint.ToRaylib());
+        var at = new Vector2(MathF.Round(x - tex.metrics.Origin.X * k), MathF.Round(y - tex.metrics.Origin.Y * k));
+        if (k == 1) Raylib.DrawTexture(tex.texture, (int)at.X, (int)at.Y, tint.ToRaylib());
+        else Raylib.DrawTextureEx(tex.texture, at, 0, k, tint.ToRaylib());
 
         if (text.inputField is { isFocused: true, caretVisible: true })
         {

@@ -10,13 +10,18 @@ internal sealed class WorldRenderer
 {
     private readonly SpriteTextureCache _sprites;
     private readonly TextTextureCache _texts;
+    private readonly SizeSettler _settler;
     private readonly List<(int order, float z, int seq, Component c)> _drawList = new();
 
-    public WorldRenderer(SpriteTextureCache sprites, TextTextureCache texts)
+    public WorldRenderer(SpriteTextureCache sprites, TextTextureCache texts, SizeSettler settler)
     {
         _sprites = sprites;
         _texts = texts;
+        _settler = settler;
     }
+
+    /// <summary>Walks the world as a draw would, noting what is missing from the caches, drawing nothing.</summary>
+    public bool collectOnly;
 
     public void Draw(GameRuntime runtime)
     {
@@ -27,7 +32,7 @@ internal sealed class WorldRenderer
             switch (c)
             {
                 case SpriteRenderer s: DrawSprite(s, view); break;
-                case LineRenderer l: DrawLine(l, view); break;
+                case LineRenderer l when !collectOnly: DrawLine(l, view); break;
                 case WorldText t: DrawText(t, view); break;
             }
         }
@@ -67,8 +72,9 @@ internal sealed class WorldRenderer
         float w = size.X * MathF.Abs(scale.X) * view.pixelsPerUnit;
         float h = size.Y * MathF.Abs(scale.Y) * view.pixelsPerUnit;
         if (w < 0.5f || h < 0.5f) return;
-        var tex = _sprites.Get(s.sprite!.name, w, h);
-        if (tex is not { } texture) return;
+        var (rasterWidth, rasterHeight) = _settler.Settle(s, w, h);
+        var tex = _sprites.Get(s.sprite!.name, rasterWidth, rasterHeight);
+        if (tex is not { } texture || collectOnly) return;
         bool flipX = s.flipX ^ (scale.X < 0);
         bool flipY = s.flipY ^ (scale.Y < 0);
         var src = new Rectangle(0, 0, flipX ? -texture.Width : texture.Width, flipY ? -texture.Height : texture.Height);
@@ -93,9 +99,12 @@ internal sealed class WorldRenderer
     {
         float sizePx = t.size * view.pixelsPerUnit * MathF.Abs(t.transform.lossyScale.Y);
         if (sizePx < 2) return;
-        var tex = _texts.Get(t.text, sizePx, t.color, t.bold, outline: true);
-        if (tex is not { } texture) return;
+        float rasterPx = _settler.Settle(t, sizePx, sizePx).width;
+        float k = sizePx / rasterPx;
+        var tex = _texts.Get(t.text, rasterPx, t.color, t.bold, outline: true);
+        if (tex is not { } texture || collectOnly) return;
         var pos = view.ToScreen(t.transform.position);
-        Raylib.DrawTexture(texture, (int)(pos.X - texture.Width / 2f), (int)(pos.Y - texture.Height / 2f), EngineColor.white.ToRaylib(t.color.a));
+        var at = new Vector2((int)(pos.X - texture.Width * k / 2f), (int)(pos.Y - texture.Height * k / 2f));
+        Raylib.DrawTextureEx(texture, at, 0, k, EngineColor.white.ToRaylib(t.color.a));
     }
 }

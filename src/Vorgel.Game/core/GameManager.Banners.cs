@@ -44,7 +44,7 @@ public sealed partial class GameManager
         txtTargetGUIGoal?.gameObject.SetActive(true);
         if (targetGUILevel != null) slideBannerHalf(targetGUILevel.transform, 300, 59);
         if (targetGUIGoal != null) slideBannerHalf(targetGUIGoal.transform, -300, -30);
-        if (txtTargetGUILevel != null) txtTargetGUILevel.text = _currentLevel.ToDecimalText();
+        if (txtTargetGUILevel != null) txtTargetGUILevel.text = _currentLevel.ToFittingText(CounterDigits.Dollars);
         if (txtTargetGUIGoal != null) txtTargetGUIGoal.text = "$ " + _targetDollar.ToString("### ### ###", CultureInfo.InvariantCulture);
     }
 

@@ -13,7 +13,10 @@ public static class SongRenderer
     /// <param name="peak">Final peak level; louder transients are bent into a soft knee first.</param>
     /// <param name="tailSeconds">Extra length of a one-shot for its last notes to ring out.</param>
     /// <param name="loudness">When given, the clip is set to this integrated loudness (LUFS) and <paramref name="peak"/> is only its ceiling.</param>
-    public static Clip Render(string name, Song song, int sampleRate, bool loop, int channels, float peak, double tailSeconds = 0.6, double? loudness = null)
+    public static Clip Render(string name, Song song, int sampleRate, bool loop, int channels, float peak, double tailSeconds = 0.6, double? loudness = null) =>
+        Render(name, song, sampleRate, loop, channels, peak, tailSeconds, loudness, steps: null);
+
+    private static Clip Render(string name, Song song, int sampleRate, bool loop, int channels, float peak, double tailSeconds = 0.6, double? loudness = null, MasterCurve.Builder? steps = null)
     {
         double samplesPerStep = song.SamplesPerStep(sampleRate);
         int length = (int)Math.Round(song.TotalSteps * samplesPerStep) + (loop ? 0 : (int)(tailSeconds * sampleRate));
@@ -37,7 +40,7 @@ public static class SongRenderer
 
         AddEffects(song, sampleRate, loop, left, right, delayBus, reverbBus, dry);
         if (!loop) FadeTail(left, right, sampleRate);
-        return Master(name, sampleRate, loop, channels, peak, loudness, left, right);
+        return Master(name, sampleRate, loop, channels, peak, loudness, left, right, steps);
     }
 
     private static void RenderTrack(Track track, double samplesPerStep, int sampleRate, float[] dry, bool loop, uint seed)
@@ -104,7 +107,18 @@ public static class SongRenderer
         }
     }
 
-    private static Clip Master(string name, int sampleRate, bool loop, int channels, float peak, double? loudness, float[] left, float[] right)
+    /// <summary>
+    /// Renders a looping song whole and returns how its mix was mastered, so <see cref="SongStream"/> can
+    /// master block by block to the same level. The render is thrown away.
+    /// </summary>
+    public static MasterCurve MasterCurveOf(Song song, int sampleRate, float peak, double loudness)
+    {
+        var steps = new MasterCurve.Builder();
+        Render("", song, sampleRate, loop: true, channels: 2, peak, loudness: loudness, steps: steps);
+        return steps.Build();
+    }
+
+    private static Clip Master(string name, int sampleRate, bool loop, int channels, float peak, double? loudness, float[] left, float[] right, MasterCurve.Builder? steps)
     {
         float[] samples;
         if (channels == 1)
@@ -122,9 +136,12 @@ public static class SongRenderer
             }
         }
         // Bring the loudest transients into a soft knee, then set the final level.
+        float mixPeak = SoftLimiter.Peak(samples);
         SoftLimiter.Normalize(samples, 1.15f);
         SoftLimiter.Limit(samples, 0.7f);
-        if (loudness is { } target) LevelMatching.ToLoudness(samples, channels, sampleRate, target, peak);
+        steps?.Scale(mixPeak > 0 ? 1.15f / mixPeak : 1f);
+        steps?.Bend(0.7f);
+        if (loudness is { } target) LevelMatching.ToLoudness(samples, channels, sampleRate, target, peak, steps);
         else SoftLimiter.Normalize(samples, peak);
         return new Clip(name, sampleRate, channels, samples, loop);
     }

@@ -1,0 +1,184 @@
+using Vorgel.Art.Audio.Synthesis;
+
+namespace Vorgel.Art.Audio.Sequencing;
+
+/// <summary>
+/// Renders a looping <see cref="Song"/> as it plays, a block at a time, so no track is ever held whole. The
+/// timeline runs on across the loop point: notes sounding at the end of a pass ring into the next one, and
+/// echo and room keep their state, so every repeat is seamless. The first pass starts clean, as a piece
+/// starting for the first time would. Mastering follows the curve the whole-track renderer applied to the same song.
+/// Not thread-safe: one reader at a time, on any thread.
+/// </summary>
+public sealed class SongStream
+{
+    /// <summary>Rendered notes kept for their next repeat, in floats (about 4 MB); others render again when due.</summary>
+    private const long NoteCacheFloats = 1_000_000;
+
+    private readonly int _loopLength;
+    private readonly Voice[] _notes;
+    private readonly Dictionary<NoteKey, LinkedListNode<(NoteKey key, float[] samples)>> _cache = new();
+    private readonly LinkedList<(NoteKey key, float[] samples)> _cacheByUse = new();
+    private long _cachedFloats;
+    private readonly List<(Voice voice, float[] samples, long start)> _sounding = new();
+    private readonly FeedbackDelay _echoLeft, _echoRight;
+    private readonly SmallReverb _roomLeft, _roomRight;
+    private readonly float _delayLevel, _reverbLevel;
+    private readonly MasterCurve _master;
+    private float[] _left = [], _right = [], _delay = [], _reverb = [];
+    private int _nextNote;
+    private long _passStart;
+
+    private readonly record struct NoteKey(int track, double midi, int gate, float velocity);
+
+    /// <summary>One note of the song: where it starts in the pass, and what it sends to each bus.</summary>
+    private sealed record Voice(int start, NoteKey key, NoteRequest request, Instrument instrument, float left, float right, float delay, float reverb);
+
+    /// <param name="master">How the whole-track renderer masters this song (<see cref="SongRenderer.MasterCurveOf"/>).</param>
+    public SongStream(string name, Song song, int sampleRate, MasterCurve master)
+    {
+        Name = name;
+        SampleRate = sampleRate;
+        double samplesPerStep = song.SamplesPerStep(sampleRate);
+        _loopLength = (int)Math.Round(song.TotalSteps * samplesPerStep);
+        _notes = BuildVoices(song, samplesPerStep, sampleRate, _loopLength);
+        int delaySamples = (int)Math.Round(song.DelayBeats * song.StepsPerBeat * samplesPerStep);
+        _echoLeft = new FeedbackDelay(delaySamples, song.DelayFeedback, 3500, sampleRate);
+        _echoRight = new FeedbackDelay(delaySamples * 3 / 2, song.DelayFeedback, 3000, sampleRate);
+        _roomLeft = new SmallReverb(song.ReverbRoom, song.ReverbDamping, 0, sampleRate);
+        _roomRight = new SmallReverb(song.ReverbRoom, song.ReverbDamping, 23, sampleRate);
+        _delayLevel = (float)song.DelayLevel;
+        _reverbLevel = (float)song.ReverbLevel;
+        _master = master;
+    }
+
+    public string Name { get; }
+    public int SampleRate { get; }
+    public int Channels => 2;
+
+    /// <summary>Frames in one pass of the loop.</summary>
+    public int LoopFrames => _loopLength;
+
+    /// <summary>Frames rendered so far.</summary>
+    public long Position { get; private set; }
+
+    /// <summary>Fills <paramref name="interleaved"/> (left, right) with the next frames of the endless loop.</summary>
+    public void Read(Span<float> interleaved)
+    {
+        int frames = interleaved.Length / 2;
+        if (_left.Length < frames)
+        {
+            _left = new float[frames];
+            _right = new float[frames];
+            _delay = new float[frames];
+            _reverb = new float[frames];
+        }
+        var left = _left.AsSpan(0, frames);
+        var right = _right.AsSpan(0, frames);
+        var delay = _delay.AsSpan(0, frames);
+        var reverb = _reverb.AsSpan(0, frames);
+        left.Clear();
+        right.Clear();
+        delay.Clear();
+        reverb.Clear();
+
+        long blockStart = Position, blockEnd = Position + frames;
+        StartNotesBefore(blockEnd);
+        for (int v = _sounding.Count - 1; v >= 0; v--)
+        {
+            var (voice, samples, start) = _sounding[v];
+            int from = (int)Math.Max(0, start - blockStart);
+            int offset = (int)(blockStart + from - start);
+            int count = Math.Min(frames - from, samples.Length - offset);
+            for (int i = 0; i < count; i++)
+            {
+                float s = samples[offset + i];
+                left[from + i] += s * voice.left;
+                right[from + i] += s * voice.right;
+                delay[from + i] += s * voice.delay;
+                reverb[from + i] += s * voice.reverb;
+            }
+            if (start + samples.Length <= blockEnd) _sounding.RemoveAt(v);
+        }
+
+        for (int i = 0; i < frames; i++)
+        {
+            float wetLeft = _echoLeft.Process(delay[i]);
+            float wetRight = _echoRight.Process(delay[i]);
+            float room = reverb[i] + 0.3f * (wetLeft + wetRight);
+            float roomLeft = _roomLeft.Process(room);
+            float roomRight = _roomRight.Process(room);
+            interleaved[2 * i] = _master.Apply(left[i] + wetLeft * _delayLevel + roomLeft * _reverbLevel);
+            interleaved[2 * i + 1] = _master.Apply(right[i] + wetRight * _delayLevel + roomRight * _reverbLevel);
+        }
+        Position = blockEnd;
+    }
+
+    /// <summary>Sets going every note whose start falls before <paramref name="end"/>, pass after pass.</summary>
+    private void StartNotesBefore(long end)
+    {
+        while (_notes.Length > 0)
+        {
+            if (_nextNote == _notes.Length)
+            {
+                _nextNote = 0;
+                _passStart += _loopLength;
+            }
+            var voice = _notes[_nextNote];
+            long start = _passStart + voice.start;
+            if (start >= end) return;
+            _sounding.Add((voice, Samples(voice), start));
+            _nextNote++;
+        }
+    }
+
+    private float[] Samples(Voice voice)
+    {
+        if (_cache.TryGetValue(voice.key, out var node))
+        {
+            _cacheByUse.Remove(node);
+            _cacheByUse.AddLast(node);
+            return node.Value.samples;
+        }
+        float[] samples = voice.instrument.Render(voice.request);
+        _cache[voice.key] = _cacheByUse.AddLast((voice.key, samples));
+        _cachedFloats += samples.Length;
+        while (_cachedFloats > NoteCacheFloats && _cacheByUse.First is { } oldest && oldest != _cacheByUse.Last)
+        {
+            _cacheByUse.RemoveFirst();
+            _cache.Remove(oldest.Value.key);
+            _cachedFloats -= oldest.Value.samples.Length;
+        }
+        return samples;
+    }
+
+    /// <summary>Every note of every track in start order, with the seed the whole-track renderer gives it.</summary>
+    private static Voice[] BuildVoices(Song song, double samplesPerStep, int sampleRate, int loopLength)
+    {
+        var voices = new List<Voice>();
+        uint trackSeed = 1;
+        for (int t = 0; t < song.Tracks.Count; t++)
+        {
+            var track = song.Tracks[t];
+            uint seed = trackSeed++ * 7919;
+            var seeds = new Dictionary<(double, int, float), uint>();
+            double angle = (Math.Clamp(track.Pan, -1, 1) + 1) * Math.PI / 4;
+            float left = (float)Math.Cos(angle) * track.Gain, right = (float)Math.Sin(angle) * track.Gain;
+            foreach (var note in track.Notes)
+            {
+                int start = (int)Math.Round(note.Step * samplesPerStep);
+                if (start >= loopLength) throw new ArgumentException($"A note at step {note.Step} starts after the end of the loop.");
+                int gate = (int)Math.Round(note.Length * samplesPerStep * track.Legato);
+                var shape = (note.Midi, gate, note.Velocity);
+                if (!seeds.TryGetValue(shape, out uint noteSeed))
+                {
+                    noteSeed = seed ^ (uint)seeds.Count * 2654435761u;
+                    seeds[shape] = noteSeed;
+                }
+                var request = new NoteRequest(Pitch.Frequency(note.Midi), gate, note.Velocity, sampleRate, noteSeed);
+                voices.Add(new Voice(start, new NoteKey(t, note.Midi, gate, note.Velocity), request, track.Instrument,
+                    left, right, track.DelaySend * track.Gain, track.ReverbSend * track.Gain));
+            }
+        }
+        return voices.OrderBy(v => v.start).ToArray();
+    }
+}

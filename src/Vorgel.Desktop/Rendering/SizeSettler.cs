@@ -1,0 +1,49 @@
+using System.Runtime.CompilerServices;
+
+namespace Vorgel.Desktop.Rendering;
+
+/// <summary>
+/// Picks the size a drawn thing is rasterised at. At rest that is its own size; while a scale animation
+/// changes it frame by frame, the size snaps up to coarse steps, and the texture is drawn scaled, so an
+/// animation reuses a few textures instead of rasterising, and keeping, a new one every frame.
+/// </summary>
+internal sealed class SizeSettler
+{
+    /// <summary>Frames a size must hold before it counts as at rest.</summary>
+    public const int RestFrames = 8;
+    /// <summary>Coarse steps grow by this factor (2^(1/4), about 19 %).</summary>
+    private static readonly float Step = MathF.Pow(2, 0.25f);
+
+    private sealed class State
+    {
+        public float width, height;
+        public long since;
+    }
+
+    private readonly ConditionalWeakTable<object, State> _states = new();
+    private long _frame;
+
+    public void NextFrame() => _frame++;
+
+    /// <summary>The size to rasterise <paramref name="owner"/> at, given the size it is drawn at this frame.</summary>
+    public (float width, float height) Settle(object owner, float width, float height)
+    {
+        var s = _states.GetValue(owner, _ => new State { width = width, height = height, since = _frame - RestFrames });
+        if (MathF.Abs(s.width - width) > 0.5f || MathF.Abs(s.height - height) > 0.5f)
+        {
+            s.width = width;
+            s.height = height;
+            s.since = _frame;
+        }
+        if (_frame - s.since >= RestFrames) return (width, height);
+        return (Coarse(width), Coarse(height));
+    }
+
+    /// <summary>The nearest coarse step at or above <paramref name="size"/>.</summary>
+    public static float Coarse(float size)
+    {
+        if (size <= 1) return 1;
+        float steps = MathF.Ceiling(MathF.Log(size) / MathF.Log(Step) - 1e-4f);
+        return MathF.Pow(Step, steps);
+    }
+}
