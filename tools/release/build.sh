@@ -2,6 +2,7 @@
 # Builds the release packages of the version set in Directory.Build.props:
 #   linux-x64    Native AOT, as vorgel-VERSION-linux-x64.tar.gz and vorgel_VERSION_amd64.deb
 #   win-x64      self-contained ReadyToRun, windowed, as vorgel-VERSION-win-x64.zip
+# The ReadyToRun builds are trimmed like the AOT one (the game builds without trim warnings): half the size.
 #   osx-arm64    self-contained ReadyToRun Vorgel.app, as vorgel-VERSION-osx-arm64.zip
 #   osx-x64      the same for Intel Macs
 # Usage: tools/release/build.sh VERSION [OUTDIR [RID...]]
@@ -67,7 +68,7 @@ fi
 if wanted win-x64; then
 echo "== win-x64 (ReadyToRun)"
 win="$work/vorgel-$version-win-x64"
-publish win-x64 "$win" -p:PublishReadyToRun=true -p:ApplicationIcon="$work/icons/vorgel.ico"
+publish win-x64 "$win" -p:PublishReadyToRun=true -p:PublishTrimmed=true -p:ApplicationIcon="$work/icons/vorgel.ico"
 (cd "$work" && zip -qr9 "$out/vorgel-$version-win-x64.zip" "vorgel-$version-win-x64")
 fi
 
@@ -75,7 +76,7 @@ for rid in osx-arm64 osx-x64; do
   wanted "$rid" || continue
   echo "== $rid (ReadyToRun)"
   app="$work/$rid/Vorgel.app"
-  publish "$rid" "$app/Contents/MacOS" -p:PublishReadyToRun=true
+  publish "$rid" "$app/Contents/MacOS" -p:PublishReadyToRun=true -p:PublishTrimmed=true
   mkdir -p "$app/Contents/Resources"
   cp "$work/icons/vorgel.icns" "$app/Contents/Resources/vorgel.icns"
   sed -e "s/@VERSION@/$version/g" tools/release/Info.plist >"$app/Contents/Info.plist"
