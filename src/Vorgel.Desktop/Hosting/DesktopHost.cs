@@ -194,6 +194,8 @@ internal sealed class DesktopHost
     {
         var clock = Stopwatch.StartNew();
         if (renderer.Prepare(runtime) is not { } job) return 0;
+        // The scene left behind is garbage now; while the workers draw, its memory goes back to the system.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         job.Wait();
         double waited = clock.Elapsed.TotalMilliseconds;
         renderer.Upload(job.Result);
