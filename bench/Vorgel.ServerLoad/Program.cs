@@ -40,11 +40,13 @@ try
     await Task.WhenAll(players.Select(p => p.play(warmup.Token)));
 
     stats.counting = true;
+    double? cpuBefore = server.cpuSeconds();
     var watch = Stopwatch.StartNew();
     using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(options.seconds));
     await Task.WhenAll(players.Select(p => p.play(stop.Token)));
     stats.counting = false;
     double seconds = watch.Elapsed.TotalSeconds;
+    double? cpu = server.cpuSeconds() - cpuBefore;
 
     var c = CultureInfo.InvariantCulture;
     Console.WriteLine(string.Create(c, $"backend {options.backend}, {options.connections} connections, {seconds:0.0} s"));
@@ -53,6 +55,8 @@ try
     foreach (var r in stats.routeSummary) Console.WriteLine("  " + r);
     Console.WriteLine(string.Create(c, $"errors {stats.errors}"));
     foreach (var e in stats.errorSummary) Console.WriteLine("  " + e);
+    if (cpu is { } used && stats.requests > 0)
+        Console.WriteLine(string.Create(c, $"server CPU {used:0.0} s: {used * 1e6 / stats.requests:0} µs per request ({used / seconds:0.0} cores busy)"));
     Console.WriteLine(server.peakMegabytes() is { } mb ? string.Create(c, $"server peak memory {mb:0} MiB") : "server peak memory unknown");
     return stats.errors == 0 ? 0 : 1;
 }

@@ -60,6 +60,18 @@ public sealed class ServerProcess : IDisposable
         return null;
     }
 
+    /// <summary>CPU seconds the server has used so far (user + system), from /proc; null elsewhere.</summary>
+    public double? cpuSeconds()
+    {
+        string stat = $"/proc/{_process.Id}/stat";
+        if (!File.Exists(stat)) return null;
+        // Fields after the command name, which is in parentheses and may hold spaces.
+        var text = File.ReadAllText(stat);
+        var fields = text[(text.LastIndexOf(')') + 2)..].Split(' ');
+        long ticks = long.Parse(fields[11], System.Globalization.CultureInfo.InvariantCulture) + long.Parse(fields[12], System.Globalization.CultureInfo.InvariantCulture);
+        return ticks / 100.0;
+    }
+
     public void Dispose()
     {
         if (!_process.HasExited)

@@ -49,7 +49,10 @@ internal static class EarthArt
             case EarthAccent.Glowshrooms: Crystals(c, rnd, t, new SKColor(0xB0, 0x7C, 0xF0), 7); Glowshrooms(c, rnd, t); break;
         }
         if (t.Roots) Roots(c, rnd, t);
-        Surface(c, left, right, t);
+        // A cavern has no ground surface and no ledge over it: the band and its shadow would run across the
+        // shop's wall as a stray line.
+        bool open = t.Sky != SkyStyle.Cavern;
+        if (open) Surface(c, left, right, t);
 
         // Depth: the earth darkens towards the bottom and the far sides (only where the shade shows, to save fill).
         var shadeColour = new SKColor(0x10, 0x06, 0x02, 90);
@@ -62,6 +65,7 @@ internal static class EarthArt
         using (var sideR = new SKPaint { Shader = Ink.Linear(right, 0, right - edge, 0, [shadeColour.WithAlpha(70), shadeColour.WithAlpha(0)]) })
             c.DrawRect(new SKRect(right - edge, Top, right, Bottom), sideR);
         // Shadow the ledge casts on the ground right below it.
+        if (!open) return;
         using var ledgeShade = new SKPaint { Shader = Ink.Linear(0, Top, 0, Top + 0.7f, [new SKColor(0x10, 0x06, 0x02, 110), new SKColor(0x10, 0x06, 0x02, 0)]) };
         c.DrawRect(new SKRect(left, Top, right, Top + 0.7f), ledgeShade);
     }

@@ -49,7 +49,7 @@ internal sealed class DesktopDevices : IDisposable
         log.Write(LogLevel.Info, $"primary button read from {raylibInput.buttonSource}");
         var devices = new RuntimeDevices
         {
-            input = input ?? raylibInput,
+            input = input ?? new RaylibGamepadInput(raylibInput),
             audio = audio ?? (IAudioDevice)new NullAudioDevice(),
             http = http,
             store = new JsonFileKeyValueStore(dataDir, log),

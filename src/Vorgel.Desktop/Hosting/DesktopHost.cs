@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Vorgel.Desktop.Input;
 using Vorgel.Desktop.Rendering;
 using Vorgel.Engine;
 using Vorgel.Engine.Devices;
@@ -64,7 +65,10 @@ internal sealed class DesktopHost
         DesktopDevices devices;
         try
         {
-            devices = DesktopDevices.Create(dataDir, () => _quitRequested = true, server.isLoopback, walkInput);
+            IInputDevice? input = walkInput;
+            if (input == null && _options.keys.Count > 0)
+                input = new ScheduledKeys(new RaylibGamepadInput(new RaylibInput(RaylibInput.OpenButtonEvents())), _options.keys, () => _runtime?.clock.unscaledTime ?? 0);
+            devices = DesktopDevices.Create(dataDir, () => _quitRequested = true, server.isLoopback, input);
         }
         catch (FileNotFoundException e)
         {
@@ -73,7 +77,7 @@ internal sealed class DesktopHost
             return 4;
         }
 
-        var runtime = new GameRuntime(devices.runtimeDevices) { screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) };
+        var runtime = _runtime = new GameRuntime(devices.runtimeDevices) { screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) };
         var renderer = devices.renderer;
         string? language = _options.language;
         if (language != null && !LanguageCatalog.hasTable(language))
@@ -143,6 +147,7 @@ internal sealed class DesktopHost
             renderer.Draw(runtime);
             Raylib.EndDrawing();
             frame++;
+            if (bench) stats.FirstFrameShown();
             if (walk?.justPassed is { } step) Screenshot.Save(System.IO.Path.Combine(_options.walkDir!, step + ".png"));
 
             if (bench)
@@ -193,6 +198,7 @@ internal sealed class DesktopHost
     }
 
     private readonly List<(string name, float at)> _pendingClicks = new();
+    private GameRuntime? _runtime;
 
     private void pressDueClicks(GameRuntime runtime, double elapsed)
     {

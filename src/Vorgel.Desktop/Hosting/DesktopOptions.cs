@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vorgel.Engine.Devices;
 
 namespace Vorgel.Desktop.Hosting;
 
@@ -22,6 +23,8 @@ public sealed class DesktopOptions
     public bool debug;
     /// <summary>Buttons to press by object name, each when the run reaches its time (for screenshots of panels).</summary>
     public List<(string name, float at)> clicks = new();
+    /// <summary>Keys to press when the run reaches their time (for screenshots of the keyboard focus).</summary>
+    public List<(KeyCode key, float at)> keys = new();
     public bool version;
     /// <summary>Things the run changed from what was asked, one line each, printed before the window opens.</summary>
     public readonly List<string> notices = new();
@@ -42,6 +45,7 @@ public sealed class DesktopOptions
           --bench-frames N        run N frames as fast as possible, print frame-time percentiles and peak memory, exit
           --bench-walk N          visit every scene through the loading screen, N frames each, print the longest frames, exit
           --click NAME@SECONDS    press the button of that object name at that time of the run (repeatable)
+          --key KEY@SECONDS       press that key (Tab, Right, Return, ...) at that time of the run (repeatable)
           --debug                 checking controls for developers (the daily calendar's reset and time travel)
           --walk DIR              play a scripted visit of every scene, save a PNG of each step in DIR, exit
           --version               print the game's version and exit
@@ -68,6 +72,14 @@ public sealed class DesktopOptions
                         || !float.TryParse(click[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float at) || at < 0)
                         return (o, "--click needs NAME@SECONDS");
                     o.clicks.Add((click[0], at));
+                    break;
+                case "--key":
+                    var press = (Next() ?? "").Split('@');
+                    if (press.Length != 2 || press[0].Length == 0 || char.IsDigit(press[0][0])
+                        || !Enum.TryParse<KeyCode>(press[0], ignoreCase: true, out var key) || key == KeyCode.None
+                        || !float.TryParse(press[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float keyAt) || keyAt < 0)
+                        return (o, "--key needs KEY@SECONDS, KEY one of Tab, Left, Right, Up, Down, Return, ...");
+                    o.keys.Add((key, keyAt));
                     break;
                 case "--version": o.version = true; break;
                 case "--data-dir": o.dataDir = Next() ?? "" ; if (o.dataDir == "") return (o, "--data-dir needs a folder"); break;

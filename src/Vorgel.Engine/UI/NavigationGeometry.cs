@@ -31,8 +31,25 @@ internal static class NavigationGeometry
     /// <summary>
     /// Rows from the top of the screen down; a control joins a row when its centre lies within half the row's
     /// height of the row's first control. Within a row, left to right, or right to left for a right-to-left language.
+    /// A scroll view's controls count as one block where the view is, taken in their own order (a strip of
+    /// stages runs from the first to the last, not by the height each one sits at).
     /// </summary>
     public static List<NavigationTarget> ReadingOrder(IEnumerable<NavigationTarget> targets, bool rightToLeft)
+    {
+        var list = targets.ToList();
+        var blocks = list.Where(t => t.scroll == null).ToList();
+        var strips = list.Where(t => t.scroll != null).GroupBy(t => t.scroll!).ToList();
+        foreach (var strip in strips) blocks.Add(strip.First() with { rect = strip.First().scrollRect });
+        var ordered = new List<NavigationTarget>(list.Count);
+        foreach (var block in Rows(blocks, rightToLeft))
+        {
+            if (block.scroll == null) ordered.Add(block);
+            else ordered.AddRange(strips.First(s => s.Key == block.scroll).OrderBy(t => t.order));
+        }
+        return ordered;
+    }
+
+    private static List<NavigationTarget> Rows(List<NavigationTarget> targets, bool rightToLeft)
     {
         var byTop = targets.OrderBy(t => t.rect.center.Y).ToList();
         var ordered = new List<NavigationTarget>(byTop.Count);

@@ -16,6 +16,9 @@ public sealed class UiNavigation
     private const float StickThreshold = 0.5f;
     private const double StickFirstRepeat = 0.4, StickRepeat = 0.15;
 
+    /// <summary>Seconds a panel that just came to the top ignores presses, so a key mashed for something else does not buy.</summary>
+    public const double PressGuardSeconds = 0.4;
+
     private readonly UiSystem _ui;
     private readonly Dictionary<object, Selectable> _lastInPanel = new(ReferenceEqualityComparer.Instance);
     private readonly object _basePanel = new();
@@ -24,6 +27,7 @@ public sealed class UiNavigation
     private bool _pointerSeen;
     private Vector2 _stickDirection;
     private double _stickRepeatAt;
+    private double _panelShownAt = double.NegativeInfinity;
 
     internal UiNavigation(UiSystem ui) => _ui = ui;
 
@@ -38,6 +42,13 @@ public sealed class UiNavigation
 
     /// <summary>The kind of device the player used last.</summary>
     public InputDeviceKind lastDevice { get; private set; } = InputDeviceKind.Pointer;
+
+    /// <summary>
+    /// Where a control sits on the screen: its own rectangle, whatever graphics it is drawn with; null when it is
+    /// not on a canvas.
+    /// </summary>
+    public static ScreenRect? RectOf(Selectable control) =>
+        control.transform is RectTransform && Canvas.FindRoot(control.transform) is { } canvas ? canvas.GetScreenRect(control.transform) : null;
 
     /// <summary>The controls the focus can reach now, in reading order.</summary>
     public IReadOnlyList<Selectable> FocusableControls() =>
@@ -70,10 +81,12 @@ public sealed class UiNavigation
         if (targets.Count == 0) { focused = null; return; }
         if (!ReferenceEquals(panel, _panel) || focused == null || !targets.Any(t => t.control == focused))
         {
+            if (!ReferenceEquals(panel, _panel)) _panelShownAt = _ui.unscaledTime;
             _panel = panel;
             Focus(StartingControl(panel, targets));
         }
         if (!intent.any) return;
+        if (intent.submit && _ui.unscaledTime - _panelShownAt < PressGuardSeconds) return;
 
         // The key that only shows the ring stays in the frame: it did nothing here, so the game may use it.
         if (!focusVisible)
@@ -240,9 +253,11 @@ public sealed class UiNavigation
             var n = nodes[i];
             if (UiSystem.HandlerOf(n.graphic.transform) is not Selectable s || n.rect.isEmpty) continue;
             if (targets.Any(t => t.control == s) || !UiSystem.CanClick(s) || Skipped(s)) continue;
+            var rect = RectOf(s) ?? n.rect;
             var scroll = UiSystem.ScrollOf(s.transform);
-            if (scroll == null && TopmostAt(nodes, bottom, n.rect.center) != s) continue;
-            targets.Add(new NavigationTarget(s, n.rect));
+            if (scroll == null && TopmostAt(nodes, bottom, rect.center) != s) continue;
+            var view = scroll != null && Canvas.FindRoot(scroll.transform) is { } canvas ? canvas.GetScreenRect(scroll.viewport ?? scroll.transform) : default;
+            targets.Add(new NavigationTarget(s, rect, scroll, view, i));
         }
         return targets;
     }

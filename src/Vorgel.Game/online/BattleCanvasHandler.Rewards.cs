@@ -46,13 +46,7 @@ public sealed partial class BattleCanvasHandler
     /// <summary>Polled until a video is ready; from then the button stays until it is used.</summary>
     private void _checkRewardedVideo()
     {
-        if (!AdsManager.isRewardedVideoReady())
-        {
-            hideRewardVideoButton();
-            return;
-        }
-        rewardedVideoButton?.SetActive(true);
-        CancelInvoke(nameof(_checkRewardedVideo));
+        if (RewardedVideo.pollOffer(rewardedVideoButton)) CancelInvoke(nameof(_checkRewardedVideo));
     }
 
     public void ClickRewardVideo()

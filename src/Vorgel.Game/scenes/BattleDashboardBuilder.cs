@@ -120,8 +120,8 @@ internal static class BattleDashboardBuilder
             Children =
             {
                 avatar,
-                Widgets.label("boxName" + index, b.opponentUsernameTxt = Widgets.oneLine(Widgets.text("", 16)), TopLeft, new(127, -15), new(144, 22)),
-                Widgets.label("boxStatus" + index, b.battleStatusTxt = Widgets.oneLine(Widgets.text("", 14)), BottomLeft, new(127, 14), new(144, 20)),
+                Widgets.label("boxName" + index, b.opponentUsernameTxt = Widgets.oneLine(Widgets.text("", 16)), TopLeft, new(121, -15), new(132, 22)),
+                Widgets.label("boxStatus" + index, b.battleStatusTxt = Widgets.oneLine(Widgets.text("", 14)), BottomLeft, new(121, 14), new(132, 20)),
                 Widgets.picture("boxCupIcon" + index, "ui/cup", new Vector2(1, 0.5f), new(-82, 0), new(26, 26)),
                 Widgets.label("boxCups" + index, b.cupsTxt = Widgets.oneLine(Widgets.text("", 20, TextAlignment.Right)), new Vector2(1, 0.5f), new(-36, 0), new(56, 28)),
             },

@@ -7,12 +7,12 @@ namespace Vorgel.Game.Scenes;
 
 /// <summary>
 /// The focus frame on a canvas of its own above every screen (below the promotion card): four gold edges on a
-/// dark outline, like the counters' lettering.
+/// dark outline, like the counters' lettering, with a stud on each corner.
 /// </summary>
 internal static class FocusRingBuilder
 {
     public const int SORTING_ORDER = PromoCardBuilder.SORTING_ORDER - 1;
-    private const float Edge = 4f, Outline = 2f;
+    private const float Edge = 4f, Outline = 2f, Stud = 10f;
 
     public static GameObject build()
     {
@@ -24,6 +24,12 @@ internal static class FocusRingBuilder
         };
         foreach (var (min, max) in Edges) frame.Children.Add(edge("focusEdgeShade", min, max, Edge + 2 * Outline, Widgets.Ink));
         foreach (var (min, max) in Edges) frame.Children.Add(edge("focusEdge", min, max, Edge, Widgets.Gold));
+        // Brass studs on the corners, like the ones on the panels' frames.
+        foreach (var corner in Corners)
+        {
+            frame.Children.Add(edge("focusStudShade", corner, corner, Stud + 2 * Outline, Widgets.Ink));
+            frame.Children.Add(edge("focusStud", corner, corner, Stud, Widgets.Gold));
+        }
         ring.frame = frame.rect;
         return new GameObject("focusRing")
         {
@@ -37,6 +43,8 @@ internal static class FocusRingBuilder
     [
         (new(0, 0), new(1, 0)), (new(0, 1), new(1, 1)), (new(0, 0), new(0, 1)), (new(1, 0), new(1, 1)),
     ];
+
+    private static readonly Vector2[] Corners = [new(0, 0), new(1, 0), new(0, 1), new(1, 1)];
 
     // Centred on its side and as long as the side plus its own thickness, so neighbouring edges close the corners.
     private static GameObject edge(string name, Vector2 min, Vector2 max, float thickness, Color color) => new(name)

@@ -41,10 +41,14 @@ internal static class TitleMenuBuilder
         return menu;
     }
 
-    /// <summary>The game's name; now and then it bounces ("random_show").</summary>
+    /// <summary>
+    /// The game's name; now and then it bounces ("random_show"). On a canvas narrower than 16:10 (a 4:3 window is
+    /// 640 units wide) it is set smaller, so it stays clear of the miner on the left and the buttons on the right.
+    /// </summary>
     private static GameObject logo(TitleCanvasHandler title)
     {
-        var name = Widgets.text("Vorgel", 80, TextAlignment.Center, Widgets.Gold);
+        bool narrow = Camera.main.worldWidth / Camera.main.worldHeight < 1.55f;
+        var name = Widgets.text("Vorgel", narrow ? 54 : 80, TextAlignment.Center, Widgets.Gold);
         name.outlineColor = Widgets.Ink;
         title.menuAnim = new Animator { defaultState = "idle" }
             .AddState("idle", new AnimationClip())

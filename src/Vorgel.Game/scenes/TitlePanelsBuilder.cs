@@ -12,8 +12,6 @@ namespace Vorgel.Game.Scenes;
 /// </summary>
 internal static class TitlePanelsBuilder
 {
-    private static readonly Vector2 Small = new(420, 250);
-
     public static IEnumerable<GameObject> build(TitleCanvasHandler title, MenuTexts texts)
     {
         yield return title.accountPanel = AccountPanelBuilder.build(texts);
@@ -26,16 +24,6 @@ internal static class TitlePanelsBuilder
     }
 
     private static GameObject heading(string name, Text text) => Widgets.label(name, text, Top, new(0, -40), new(330, 44));
-
-    private static GameObject simplePanel(string name, MenuTexts texts, string titleKey, string bodyKey)
-    {
-        var closer = new PanelCloseUI();
-        var window = MenuWidgets.window(name + "Window", Small,
-            heading(name + "Title", texts.text(titleKey, 30, color: Widgets.Gold)),
-            Widgets.label(name + "Info", texts.text(bodyKey, 18), Centre, new(0, -10), new(360, 90)),
-            closeButton(name + "Close", closer.ClickCloseMe));
-        return overlay(name, window, slides: true, closer);
-    }
 
     /// <summary>The announcement of rubies received, with its close button.</summary>
     internal static GameObject rewardPanel(MenuTexts texts)

@@ -25,7 +25,7 @@ public sealed class FocusRing : Component
         nav.rightToLeft = Lang.currentLanguageCode == "ar";
         if (frame == null) return;
         var target = nav.focusVisible ? nav.focused : null;
-        var rect = target != null && target.exists && target.isActiveAndEnabled ? target.GetComponent<Graphic>()?.screenRect : null;
+        var rect = target != null && target.exists && target.isActiveAndEnabled ? UiNavigation.RectOf(target) : null;
         bool show = rect is { isEmpty: false };
         if (frame.gameObject.activeSelf != show) frame.gameObject.SetActive(show);
         if (!show || Canvas.FindRoot(transform) is not { } canvas) return;

@@ -10,13 +10,7 @@ public sealed partial class TitleCanvasHandler
     /// <summary>Polled until a video is ready; from then the button stays until it is used.</summary>
     private void _checkRewardedVideo()
     {
-        if (!AdsManager.isRewardedVideoReady())
-        {
-            hideRewardVideoButton();
-            return;
-        }
-        rewardedVideoButton?.SetActive(true);
-        CancelInvoke(nameof(_checkRewardedVideo));
+        if (RewardedVideo.pollOffer(rewardedVideoButton)) CancelInvoke(nameof(_checkRewardedVideo));
     }
 
     public void ClickRewardVideo()

@@ -97,6 +97,26 @@ public sealed class BattleFlowTests : IDisposable
     }
 
     [Fact]
+    public void searchingAgainFromTheEndScreenShowsTheRawFailureThenStartsTheNextBattle()
+    {
+        searchAndPlay("0.0,0,10|1.0,END,END");
+        Vorgel.Game.Core.GameManager.instance!.outOfTime();
+        _game.stepUntil("the next-battle button", () => shown("battleReplayButton"), 8);
+        net.Respond(Base + "getrecord/", FakeHttpReply.Failure("connection refused"));
+        _game.click("battleReplayButton");
+        _game.stepUntil("the search fails", () => shown("endCloseButton"), 3);
+        Assert.Equal("connection refused", _game.textOf("endInfoTxt"));
+        _game.click("endCloseButton");
+        Assert.False(shown("endMatchingPanel"));
+
+        net.Respond(Base + "getrecord/", 200, record(GameRecorder.DEMO_REPLAY, name: "second", stage: 4));
+        _game.click("battleReplayButton");
+        _game.stepUntil("the next battle loads", () => Config.getCurrentLevel() == 4 && _game.scene == ChallengeScene.NAME
+            && Exists(Vorgel.Game.Core.GameManager.instance) && !shown("BattleGUIEnd"), 3);
+        _game.stepUntil("its start panel names the new opponent", () => _game.textOf("startName1") == "second", 1);
+    }
+
+    [Fact]
     public void aSearchPanelClosedWhileWaitingStillStartsTheBattle()
     {
         net.Respond(Base + "getrecord/", FakeHttpReply.Ok(record(GameRecorder.DEMO_REPLAY)), FakeHttpTransport.Held);

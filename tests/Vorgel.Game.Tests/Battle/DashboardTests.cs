@@ -33,6 +33,17 @@ public sealed class DashboardTests : IDisposable
     }
 
     [Fact]
+    public void theBackKeyClosesTheRubiesAnnouncementAndStaysOnTheDashboard()
+    {
+        _game.open(BattleScene.NAME);
+        dashboard.showRewardNotificationPanel();
+        _game.pressEscape();
+        _game.stepSeconds(1);
+        Assert.Equal(BattleScene.NAME, _game.scene);
+        Assert.False(_game.shown("rewardNotificationPanel"));
+    }
+
+    [Fact]
     public void storedBattlesFillTheirBoxesAndTheRestHide()
     {
         BattleList.addBattle(new BattleItem { username = "first", isWin = false, rewardCups = -2 });
@@ -111,6 +122,23 @@ public sealed class DashboardTests : IDisposable
         Assert.True(_game.shown("rewardValuePanel"));
         Assert.Equal(("0", "0th", "[3]"), (_game.textOf("gemsAwardTxt"), _game.textOf("rankAwardTxt"), _game.textOf("weekIdAwardTxt")));
         Assert.Equal(10, Config.getRuby());
+    }
+
+    [Fact]
+    public void theDashboardsVideoPaysTwoRubiesAndAnnouncesThem()
+    {
+        using var launches = new Services.ServiceLaunches();
+        using var game = launches.launch(TimeSpan.Zero);
+        game.open(BattleScene.NAME);
+        game.stepUntil("the video offer shows", () => game.shown("rewardedVideoButton"));
+        int before = Config.getRuby();
+        game.click("rewardedVideoButton");
+        Assert.False(game.shown("rewardedVideoButton"));
+        game.stepUntil("the card can be closed", () => game.shown("btnPromoClose"), 4);
+        game.click("btnPromoClose");
+        game.stepUntil("the reward panel shows", () => game.shown("rewardNotificationPanel"), 1);
+        Assert.Equal(("+2", (before + 2).ToDecimalText()), (game.textOf("rewardedTxt"), game.textOf("rubyTxt")));
+        Assert.Equal(before + 2, Config.getRuby());
     }
 
     private static void login()

@@ -249,6 +249,20 @@ public sealed class AccountPanelTests : IDisposable
         Assert.Equal("Classic", _game.host.sceneName);
     }
 
+    [Fact]
+    public void leavingTheTitleKeepsAHandlerAnotherScreenRegistered()
+    {
+        _game.start().openAccount();
+        Action<bool, System.Text.Json.Nodes.JsonNode?, string> other = (_, _, _) => { };
+        _game.service.onLogin = other;
+
+        _game.host.runtime.LoadSceneNow("Classic");
+        _game.step();
+
+        Assert.Same(other, _game.service.onLogin);
+        Assert.Null(_game.service.onRegister);
+    }
+
     private void login()
     {
         _game.type("loginUsernameInput", "digger1");

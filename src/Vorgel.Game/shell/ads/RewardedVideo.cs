@@ -21,4 +21,15 @@ public static class RewardedVideo
         MyFacebookService.logEvent("reward_ads", 1);
         return true;
     }
+
+    /// <summary>
+    /// One look of a screen's poll for its offer: the button shows while a video is ready and hides otherwise.
+    /// Answers whether one is ready, when the screen stops polling and the button stays until it is used.
+    /// </summary>
+    public static bool pollOffer(GameObject? button)
+    {
+        bool ready = AdsManager.isRewardedVideoReady();
+        button?.SetActive(ready);
+        return ready;
+    }
 }

@@ -10,13 +10,7 @@ public sealed partial class StageCanvasHandler
     /// <summary>Keeps the offer hidden until a video is ready, then shows it and stops looking.</summary>
     private void _checkRewardedVideo()
     {
-        if (!AdsManager.isRewardedVideoReady())
-        {
-            rewardedVideoButton?.SetActive(false);
-            return;
-        }
-        rewardedVideoButton?.SetActive(true);
-        CancelInvoke(nameof(_checkRewardedVideo));
+        if (RewardedVideo.pollOffer(rewardedVideoButton)) CancelInvoke(nameof(_checkRewardedVideo));
     }
 
     /// <summary>The first network pays through its own reward callback; the second is paid here a second later.</summary>
