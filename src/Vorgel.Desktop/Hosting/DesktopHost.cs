@@ -66,8 +66,9 @@ internal sealed class DesktopHost
         try
         {
             IInputDevice? input = walkInput;
-            if (input == null && _options.keys.Count > 0)
-                input = new ScheduledKeys(new RaylibGamepadInput(new RaylibInput(RaylibInput.OpenButtonEvents())), _options.keys, () => _runtime?.clock.unscaledTime ?? 0);
+            if (input == null && (_options.keys.Count > 0 || _options.buttons.Count > 0))
+                input = new ScheduledKeys(new RaylibGamepadInput(new RaylibInput(RaylibInput.OpenButtonEvents())), _options.keys, _options.buttons,
+                    () => _runtime?.clock.unscaledTime ?? 0);
             devices = DesktopDevices.Create(dataDir, () => _quitRequested = true, server.isLoopback, input);
         }
         catch (FileNotFoundException e)
