@@ -81,6 +81,8 @@ public sealed class TitleBackKeyTests : IDisposable
         _title.click("btnDailyReward");
         _title.click("btnClaim");
         Assert.True(_title.shown("panelReward"));
+        var dim = _title.obj("panelReward").rect.GetScreenRect();
+        Assert.True(dim.x <= 0 && dim.y <= 0 && dim.xMax >= 1280 && dim.yMax >= 720, $"the claim pop-up dims {dim}, not the screen");
 
         _title.pressEscape();
         Assert.False(_title.shown("panelReward"));
