@@ -57,7 +57,7 @@ public sealed partial class BattleCanvasHandler
 
     public void RewardMe()
     {
-        Config.addRuby(VIDEO_REWARD_RUBIES);
+        Config.addRuby(RewardedVideo.REWARD_RUBIES);
         updateRuby();
         diamond();
     }

@@ -12,8 +12,6 @@ namespace Vorgel.Game.Online;
 /// </summary>
 public sealed partial class BattleCanvasHandler : Component
 {
-    public const int VIDEO_REWARD_RUBIES = 2;
-
     public static BattleCanvasHandler? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
     private static readonly RuntimeSlot<BattleCanvasHandler?> InstanceSlot = new();
 
