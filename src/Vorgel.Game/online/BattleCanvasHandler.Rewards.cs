@@ -59,7 +59,7 @@ public sealed partial class BattleCanvasHandler
     {
         Config.addRuby(RewardedVideo.REWARD_RUBIES);
         updateRuby();
-        diamond();
+        SoundHelperGUI.diamond();
     }
 
     public void hideRewardVideoButton() => rewardedVideoButton?.SetActive(false);
@@ -70,6 +70,6 @@ public sealed partial class BattleCanvasHandler
     {
         rewardNotificationPanel?.SetActive(true);
         updateRuby();
-        diamond();
+        SoundHelperGUI.diamond();
     }
 }

@@ -120,7 +120,7 @@ public sealed partial class BattleCanvasHandler : Component
 
     public void ClickShowRewardValuePanel()
     {
-        diamond();
+        SoundHelperGUI.diamond();
         rewardValuePanel?.SetActive(true);
     }
 
@@ -139,11 +139,5 @@ public sealed partial class BattleCanvasHandler : Component
     private static void touch()
     {
         if (Exists(GUISound.instance)) GUISound.instance!.playTouch();
-    }
-
-    private static void diamond()
-    {
-        if (Exists(GUISound.instance)) GUISound.instance!.playCatchedDiamond();
-        else if (Exists(PlaySound.instance)) PlaySound.instance!.playCatchedDiamond();
     }
 }

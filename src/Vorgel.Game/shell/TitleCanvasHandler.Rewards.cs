@@ -28,8 +28,7 @@ public sealed partial class TitleCanvasHandler
         NotificationRewardUI.rewardValue = RewardedVideo.REWARD_RUBIES;
         NotificationRewardUI.rewardType = 0;
         delayShowRewardPanel();
-        if (Exists(GUISound.instance)) GUISound.instance!.playCatchedDiamond();
-        else if (Exists(PlaySound.instance)) PlaySound.instance!.playCatchedDiamond();
+        SoundHelperGUI.diamond();
     }
 
     public void hideRewardVideoButton() => rewardedVideoButton?.SetActive(false);
