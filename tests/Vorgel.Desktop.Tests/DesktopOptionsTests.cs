@@ -22,6 +22,10 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--server", "http://localhost:5080" }, null)]
     [InlineData(new[] { "--server", "http://games.example/" }, "--server needs an https:// address")]
     [InlineData(new[] { "--server", "games.example" }, "--server needs an https:// address")]
+    [InlineData(new[] { "--key", "tab@2" }, null)]
+    [InlineData(new[] { "--key", "Tab" }, "--key needs KEY@SECONDS")]
+    [InlineData(new[] { "--key", "Shoot@2" }, "--key needs KEY@SECONDS")]
+    [InlineData(new[] { "--key", "None@2" }, "--key needs KEY@SECONDS")]
     public void Options_are_checked(string[] args, string? error)
     {
         var (_, e) = DesktopOptions.Parse(args);

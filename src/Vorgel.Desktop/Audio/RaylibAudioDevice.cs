@@ -49,6 +49,8 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
                 if (_closed) return;
                 _effects.Add(SoundBank.Render(cue));
             }
+            // Rendering leaves tens of megabytes of garbage behind; hand that memory back now, not at the GC's pace.
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         });
         _songWorker = new Thread(FillSongs) { IsBackground = true, Name = "music renderer" };
         _songWorker.Start();

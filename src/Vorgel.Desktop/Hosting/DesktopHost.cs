@@ -147,6 +147,7 @@ internal sealed class DesktopHost
             renderer.Draw(runtime);
             Raylib.EndDrawing();
             frame++;
+            if (bench) stats.FirstFrameShown();
             if (walk?.justPassed is { } step) Screenshot.Save(System.IO.Path.Combine(_options.walkDir!, step + ".png"));
 
             if (bench)
@@ -193,6 +194,8 @@ internal sealed class DesktopHost
     {
         var clock = Stopwatch.StartNew();
         if (renderer.Prepare(runtime) is not { } job) return 0;
+        // The scene left behind is garbage now; while the workers draw, its memory goes back to the system.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         job.Wait();
         double waited = clock.Elapsed.TotalMilliseconds;
         renderer.Upload(job.Result);

@@ -75,7 +75,8 @@ public sealed class DesktopOptions
                     break;
                 case "--key":
                     var press = (Next() ?? "").Split('@');
-                    if (press.Length != 2 || !Enum.TryParse<KeyCode>(press[0], ignoreCase: true, out var key) || key == KeyCode.None
+                    if (press.Length != 2 || press[0].Length == 0 || char.IsDigit(press[0][0])
+                        || !Enum.TryParse<KeyCode>(press[0], ignoreCase: true, out var key) || key == KeyCode.None
                         || !float.TryParse(press[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float keyAt) || keyAt < 0)
                         return (o, "--key needs KEY@SECONDS, KEY one of Tab, Left, Right, Up, Down, Return, ...");
                     o.keys.Add((key, keyAt));

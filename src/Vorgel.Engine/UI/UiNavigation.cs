@@ -16,6 +16,9 @@ public sealed class UiNavigation
     private const float StickThreshold = 0.5f;
     private const double StickFirstRepeat = 0.4, StickRepeat = 0.15;
 
+    /// <summary>Seconds a panel that just came to the top ignores presses, so a key mashed for something else does not buy.</summary>
+    public const double PressGuardSeconds = 0.4;
+
     private readonly UiSystem _ui;
     private readonly Dictionary<object, Selectable> _lastInPanel = new(ReferenceEqualityComparer.Instance);
     private readonly object _basePanel = new();
@@ -24,6 +27,7 @@ public sealed class UiNavigation
     private bool _pointerSeen;
     private Vector2 _stickDirection;
     private double _stickRepeatAt;
+    private double _panelShownAt = double.NegativeInfinity;
 
     internal UiNavigation(UiSystem ui) => _ui = ui;
 
@@ -77,10 +81,12 @@ public sealed class UiNavigation
         if (targets.Count == 0) { focused = null; return; }
         if (!ReferenceEquals(panel, _panel) || focused == null || !targets.Any(t => t.control == focused))
         {
+            if (!ReferenceEquals(panel, _panel)) _panelShownAt = _ui.unscaledTime;
             _panel = panel;
             Focus(StartingControl(panel, targets));
         }
         if (!intent.any) return;
+        if (intent.submit && _ui.unscaledTime - _panelShownAt < PressGuardSeconds) return;
 
         // The key that only shows the ring stays in the frame: it did nothing here, so the game may use it.
         if (!focusVisible)

@@ -11,6 +11,7 @@ public sealed partial class PlayCanvasHandler
         if (AdmobAds.isShowingPromo) return;
         if (Input.GetKeyDown(KeyCode.Escape)) backKey();
         desktopKeys();
+        gamepadButtons();
     }
 
     /// <summary>The back key closes the free-ruby panel, resumes from the pause panel or pauses play, in that order.</summary>
@@ -35,8 +36,7 @@ public sealed partial class PlayCanvasHandler
         if (m == null) return;
         if (Input.GetKeyDown(KeyCode.P))
         {
-            if (m.pausedPanel != null && m.pausedPanel.activeInHierarchy) ClickContinue();
-            else if (isClawWorking && m.pauseButton != null && m.pauseButton.activeInHierarchy) ClickPause();
+            pauseKey(m);
             return;
         }
         if (!isClawWorking) return;
@@ -44,5 +44,12 @@ public sealed partial class PlayCanvasHandler
         else if (Input.GetKeyDown(KeyCode.Alpha2)) ClickCollectAllGold();
         else if (Input.GetKeyDown(KeyCode.Alpha3)) ClickCollectAllDiamond();
         else if (Input.GetKeyDown(KeyCode.D) || Input.GetKeyDown(KeyCode.Up)) ClickItemBomb();
+    }
+
+    /// <summary>The pause key resumes from the pause panel, or pauses while the claw works and the pause button shows.</summary>
+    private void pauseKey(GameManager m)
+    {
+        if (m.pausedPanel != null && m.pausedPanel.activeInHierarchy) ClickContinue();
+        else if (isClawWorking && m.pauseButton != null && m.pauseButton.activeInHierarchy) ClickPause();
     }
 }

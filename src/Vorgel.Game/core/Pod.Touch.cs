@@ -25,6 +25,13 @@ public sealed partial class Pod
             }
             return;
         }
+        // A gamepad has no pointer: its south button or right trigger shoots wherever the mouse is.
+        if (Input.GetButtonDown(GamepadButton.South) || Input.GetButtonDown(GamepadButton.RightTrigger))
+        {
+            endTutorial();
+            shoot();
+            return;
+        }
         // This desktop build shoots with the primary mouse button on every platform, and with space.
         if (Input.GetMouseButtonDown(0) && pointerBelowLine())
         {

@@ -23,11 +23,15 @@ public sealed class AvatarLoader : Component
     private bool _isGameOwner;
     // Each new reference outdates a download still under way for an older one.
     private int _generation;
+    private string? _downloading;
 
     public string avatarURL => _avatarURL;
 
     public void setAvatarURL(string? url, bool gameOwner)
     {
+        // The same link asked again while it downloads (the profile refreshes at start more than once) waits for it.
+        if (_downloading != null && _downloading == url && _isGameOwner == gameOwner) return;
+        _downloading = null;
         _avatarURL = url ?? "";
         _isGameOwner = gameOwner;
         _generation++;
@@ -47,6 +51,7 @@ public sealed class AvatarLoader : Component
             return;
         }
         if (!isWebLink(_avatarURL) || !Config.isConnectedInternet()) return;
+        _downloading = _avatarURL;
         StartCoroutine(download(_avatarURL, gameOwner, _generation));
     }
 
@@ -65,7 +70,9 @@ public sealed class AvatarLoader : Component
     {
         var request = Http.Get(url);
         yield return request;
-        if (generation != _generation || request.error != null) yield break;
+        if (generation != _generation) yield break;
+        _downloading = null;
+        if (request.error != null) yield break;
         var picture = toSprite(url, request.bytes);
         if (picture == null) yield break;
         show(picture);

@@ -77,7 +77,8 @@ public sealed partial class BattleCanvasHandler : Component
     private void onBackKey()
     {
         touch();
-        GameObject?[] order = [weekcupPanel, rewardInfoPanel, weeklyRewardPanel, legendaryPanel, rewardValuePanel, mycupsPanel, previousTopCupsPanel];
+        // The rubies announcement lies over everything else of the dashboard.
+        GameObject?[] order = [rewardNotificationPanel, weekcupPanel, rewardInfoPanel, weeklyRewardPanel, legendaryPanel, rewardValuePanel, mycupsPanel, previousTopCupsPanel];
         foreach (var panel in order)
         {
             if (panel == null || !panel.activeSelf) continue;

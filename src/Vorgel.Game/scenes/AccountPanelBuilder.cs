@@ -26,7 +26,7 @@ internal static class AccountPanelBuilder
             gui.accountInfoBox = accountBox(gui, texts),
             Widgets.label("statusTxt", gui.statusTxt = fitted(Widgets.text("", 16, TextAlignment.Center, new Color(1f, 0.86f, 0.55f))), Bottom, new(0, 96), new(440, 24)),
             closeButton("accountClose", gui.ClickCloseMe));
-        var panel = overlay("accountPanel", window, slides: true, gui);
+        var panel = Widgets.focusFirst(overlay("accountPanel", window, slides: true, gui), "loginUsernameInput");
         panel.Children.Add(gui.optionBox = restoreChoice(texts));
         panel.Children.Add(gui.avatarOptionPanel = avatarChoice(texts));
         return panel;

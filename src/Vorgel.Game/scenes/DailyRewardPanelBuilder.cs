@@ -13,7 +13,8 @@ namespace Vorgel.Game.Scenes;
 internal static class DailyRewardPanelBuilder
 {
     public const int DAYS = 7;
-    private const float CellStep = 92;
+    // Seven cells and the frame fit the 640 units of a 4:3 canvas.
+    private const float CellStep = 80;
 
     private static readonly Color CellPlain = new(0.28f, 0.17f, 0.08f, 0.9f);
     private static readonly Color CellReady = Color.FromBytes(0x3C, 0xA0, 0x3C);
@@ -24,7 +25,7 @@ internal static class DailyRewardPanelBuilder
         var ui = new DailyRewardsInterface();
         var cells = new GameObject("dailyCells") { rect = { anchor = Centre, anchoredPosition = new(0, 22), sizeDelta = new(CellStep * DAYS, 120) } };
         ui.dailyRewards = Enumerable.Range(0, DAYS).Select(i => cell(cells, i)).ToArray();
-        var window = MenuWidgets.window("dailyRewardWindow", new Vector2(700, 400),
+        var window = MenuWidgets.window("dailyRewardWindow", new Vector2(620, 400),
             Widgets.label("dailyRewardTitle", texts.text("daily_rewards", 30, color: Widgets.Gold), Top, new(0, -42), new(420, 44)),
             cells,
             Widgets.label("dailyTimeDue", ui.txtTimeDue = Widgets.fittedText("", 18, 12), Bottom, new(0, 112), new(560, 28)),
@@ -50,13 +51,13 @@ internal static class DailyRewardPanelBuilder
         bool last = index == DAYS - 1;
         row.Children.Add(new GameObject("dayCell" + (index + 1))
         {
-            rect = { anchor = new(0, 0.5f), anchoredPosition = new(CellStep * (index + 0.5f), 0), sizeDelta = new(84, 112) },
+            rect = { anchor = new(0, 0.5f), anchoredPosition = new(CellStep * (index + 0.5f), 0), sizeDelta = new(74, 112) },
             Components = { background, day },
             Children =
             {
-                Widgets.label("dayName", day.txtDay, Top, new(0, -16), new(78, 24)),
+                Widgets.label("dayName", day.txtDay, Top, new(0, -16), new(68, 24)),
                 Widgets.picture("dayRuby", last ? "diamond" : "ui/ruby", Centre, new(0, 2), last ? new(48, 40) : new(38, 38)),
-                Widgets.label("dayReward", day.txtReward, Bottom, new(0, 18), new(78, 24)),
+                Widgets.label("dayReward", day.txtReward, Bottom, new(0, 18), new(68, 24)),
             },
         });
         return day;

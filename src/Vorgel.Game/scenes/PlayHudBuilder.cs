@@ -58,7 +58,7 @@ internal static class PlayHudBuilder
 
             picture("iconRuby", "ui/ruby", TopLeft, new(190, Row1), new(28, 28)),
             label("txtRuby", gm.txtRuby = text("0", 20), TopLeft, new(245, Row1), new(70, 32)),
-            withKey(button("btnItemBomb", "ui/item_dynamite", "", TopLeft, new(190, Row2), new(34, 34), controls.ClickItemBomb), "D"),
+            withKey(button("btnItemBomb", "ui/item_dynamite", "", TopLeft, new(190, Row2), new(34, 34), controls.ClickItemBomb), "D", "Y"),
             label("txtBombNumber", gm.txtBombNumber = text("0", 20), TopLeft, new(245, Row2), new(70, 32)),
             (gm.bombIcon1 = label("bombIcon1", text("+1", 22, color: Gold), TopLeft, new(290, Row2), new(50, 32), active: false)),
             (gm.bombIcon2 = label("bombIcon2", text("+2", 22, color: Gold), TopLeft, new(290, Row2), new(50, 32), active: false)),
@@ -73,7 +73,7 @@ internal static class PlayHudBuilder
             label("captionLevel", oneLine(text(Lang.getText("level"), 18)), TopRight, new(-150, Row2), new(80, 30)),
             label("txtLevel", gm.txtLevel = text("0", 20), TopRight, new(-82, Row2), new(60, 32)),
 
-            (gm.pauseButton = withKey(button("pauseButton", "ui/pause", "", TopRight, new(-30, Row1), new(40, 40), controls.ClickPause), "P")),
+            (gm.pauseButton = withKey(button("pauseButton", "ui/pause", "", TopRight, new(-30, Row1), new(40, 40), controls.ClickPause), "P", "START")),
             (gm.closeButton = button("closeButton", "ui/button_round", "X", TopRight, new(-30, Row1), new(40, 40), leaveBattle)),
         },
     };
@@ -84,13 +84,16 @@ internal static class PlayHudBuilder
     /// </summary>
     public static Vector2 rockSkillPosition => skillAt(-1) * MathF.Min(1, 480 * Camera.main.aspect / DesignWidth);
 
+    /// <summary>The gamepad buttons of the three skills, left to right.</summary>
+    private static readonly string[] GamepadGlyphs = ["LB", "RB", "LT"];
+
     private static Engine.UI.Text skillCount() => text("0", 15, TextAlignment.Center);
 
     /// <summary>A skill button with its charges held below it and its desktop key in the corner.</summary>
     private static GameObject skill(string name, string sprite, int slot, string key, Engine.UI.Text count, string countName, Action onClick)
     {
         var at = skillAt(slot);
-        var go = withKey(button(name, sprite, "", TopCentre, at, new(40, 40), onClick), key);
+        var go = withKey(button(name, sprite, "", TopCentre, at, new(40, 40), onClick), key, GamepadGlyphs[slot + 1]);
         go.Children.Add(label(countName, count, new Vector2(0.5f, 0), new(0, -12), new(44, 20)));
         go.AddComponent(new RefusalShake());
         return go;

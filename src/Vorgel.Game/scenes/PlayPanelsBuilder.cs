@@ -32,7 +32,7 @@ internal static class PlayPanelsBuilder
             // The second caption is the first one's shadow.
             label("pausedTxtLevel1", gm.pausedTxtLevel1 = text("", 34, TextAlignment.Center, Shadow), Centre, new(2, 69), new(360, 50)),
             label("pausedTxtLevel0", gm.pausedTxtLevel0 = text("", 34, TextAlignment.Center, Gold), Centre, new(0, 72), new(360, 50)),
-            withKey(button("btnContinue", "ui/button_green", Lang.getText("continue"), Centre, new(0, 8), new(240, 60), controls.ClickContinue), "P"),
+            withKey(button("btnContinue", "ui/button_green", Lang.getText("continue"), Centre, new(0, 8), new(240, 60), controls.ClickContinue), "P", "START"),
             tryAgainButton(controls),
             button("btnBack", "ui/home", "", Centre, new(86, -80), new(56, 56), controls.ClickBack),
             reloadBtn));

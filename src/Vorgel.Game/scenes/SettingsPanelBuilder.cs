@@ -8,7 +8,7 @@ namespace Vorgel.Game.Scenes;
 
 /// <summary>
 /// The settings: a switch and a level slider for the sound effects and for the music, and the reminders switch.
-/// Each row is marked by its picture; the game's version is at the foot.
+/// Each row is marked by its picture; the game's version sits in the top row.
 /// </summary>
 internal static class SettingsPanelBuilder
 {
@@ -26,7 +26,7 @@ internal static class SettingsPanelBuilder
             slider("musicVolume", new(60, -10), 200, () => SoundVolumes.music, v => GUISound.instance?.setMusicVolume(v)),
             Widgets.label("captionNotification", texts.text("push_enable_notification", 20, TextAlignment.Left), Centre, new(-60, -82), new(240, 36)),
             toggleSwitch("tgNotification", new(110, -82), out var tgNotification, settings.ClickToggleNotification),
-            Widgets.label("versionText", Widgets.text($"Vorgel {GameVersion.text}", 16, TextAlignment.Center, Widgets.Ink), Centre, new(0, -128), new(240, 22)));
+            Widgets.label("versionText", Widgets.text($"Vorgel {GameVersion.text}", 16, TextAlignment.Right), Centre, new(70, 99), new(180, 22)));
         title.tgSound = tgSound;
         title.tgMusic = tgMusic;
         settings.tgNotification = tgNotification;

@@ -27,8 +27,7 @@ internal static class StageMapBarBuilder
             Components = { new Image { color = new Color(0.08f, 0.2f, 0.14f, 0.55f), raycastTarget = false } },
         };
         yield return Widgets.button("backButton", "ui/back", "", TopLeft, new(38, -32), new(52, 52), map.ClickBack);
-        // Narrow enough to stay clear of the ruby plate on a 4:3 screen; a long name shrinks.
-        yield return label("mapTitle", oneLine(text(Lang.getText("challenge"), 34, TextAlignment.Center, Gold)), Top, new(0, -32), new(300, 50));
+        yield return mapTitle();
 
         var plate = new GameObject("rubyPlate")
         {
@@ -42,6 +41,22 @@ internal static class StageMapBarBuilder
 
         yield return map.rewardedVideoButton = videoButton(map);
         yield return map.rewardNotificationPanel = rewardPanel();
+    }
+
+    /// <summary>
+    /// The mode's name, centred; where the video button would reach it (a 4:3 screen) it fills the room between the
+    /// back button and the video button instead. A long name shrinks.
+    /// </summary>
+    private static GameObject mapTitle()
+    {
+        const float Width = 300, BackRight = 70, VideoLeftFromRight = 282;
+        float canvasWidth = 480f * Camera.main.aspect;
+        float room = canvasWidth - VideoLeftFromRight - BackRight;
+        var caption = oneLine(text(Lang.getText("challenge"), 34, TextAlignment.Center, Gold));
+        if (canvasWidth / 2 + Width / 2 <= canvasWidth - VideoLeftFromRight)
+            return label("mapTitle", caption, Top, new(0, -32), new(Width, 50));
+        float width = MathF.Min(Width, room);
+        return label("mapTitle", caption, TopLeft, new(BackRight + room / 2, -32), new(width, 50));
     }
 
     /// <summary>A green button offering the video's rubies, beside the balance.</summary>

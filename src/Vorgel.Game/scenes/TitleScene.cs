@@ -22,8 +22,10 @@ public static class TitleScene
 
         var canvas = new GameObject("canvas") { Components = { new Canvas() } };
         canvas.Children.Add(TitleMenuBuilder.build(title, modes, texts));
-        canvas.Children.Add(ProfilePanelBuilder.build(title.ClickShowAccountPanel));
+        var profile = ProfilePanelBuilder.build(title.ClickShowAccountPanel);
+        canvas.Children.Add(profile);
         canvas.Children.Add(title.tutorialPanel = TitleTutorialBuilder.build(texts));
+        title.tutorialPanel.GetComponent<HomeTutorial>()!.hintKeepsClearOf = [profile];
         foreach (var panel in TitlePanelsBuilder.build(title, texts)) canvas.Children.Add(panel);
         canvas.Children.Add(title.settingPanel = SettingsPanelBuilder.build(title, texts));
         canvas.Children.Add(title.languageOptionPanel = LanguagePanelBuilder.build());

@@ -50,13 +50,20 @@ internal static class TitleTutorialBuilder
     }
 
     /// <summary>"Start here" on a dark plate, faded in beside the button of the step.</summary>
-    private static GameObject hint(MenuTexts texts) => new("startHere")
+    /// Narrow enough to stand beside a mode button on a 4:3 window; longer translations shrink to fit.
+    private static GameObject hint(MenuTexts texts)
     {
-        Active = false,
-        rect = { anchor = MenuWidgets.Centre, sizeDelta = new(250, 56) },
-        Components = { new Image { color = MenuWidgets.Plate, cornerRadius = 18, raycastTarget = false }, new CanvasGroup { alpha = 0 } },
-        Children = { Widgets.label("startHereTxt", Widgets.oneLine(texts.text("start_here", 26, color: Widgets.Gold)), MenuWidgets.Centre, Vector2.Zero, new(230, 48)) },
-    };
+        var line = Widgets.oneLine(texts.text("start_here", 26, color: Widgets.Gold));
+        line.bestFit = true;
+        line.minFontSize = 14;
+        return new GameObject("startHere")
+        {
+            Active = false,
+            rect = { anchor = MenuWidgets.Centre, sizeDelta = new(180, 56) },
+            Components = { new Image { color = MenuWidgets.Plate, cornerRadius = 18, raycastTarget = false }, new CanvasGroup { alpha = 0 } },
+            Children = { Widgets.label("startHereTxt", line, MenuWidgets.Centre, Vector2.Zero, new(168, 48)) },
+        };
+    }
 
     /// <summary>A glow behind the active button; "start_anim" sets it pulsing.</summary>
     private static GameObject focusRing() => new("focusEffect")

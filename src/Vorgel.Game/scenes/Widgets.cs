@@ -61,23 +61,26 @@ internal static class Widgets
 
     /// <summary>
     /// Adds the desktop key of a button as a small caption in its upper-left corner, named after the button
-    /// followed by "Key".
+    /// followed by "Key"; once a gamepad is used it shows the gamepad button instead.
     /// </summary>
-    public static GameObject withKey(GameObject button, string key)
+    public static GameObject withKey(GameObject button, string key, string gamepadButton)
     {
-        button.Children.Add(new GameObject(button.name + "Key")
+        var caption = text(key, 12, TextAlignment.Center);
+        var plate = new GameObject(button.name + "Key")
         {
-            rect = { anchor = new Vector2(0, 1), anchoredPosition = new(2, -2), sizeDelta = new(18, 16) },
+            rect = { anchor = new Vector2(0, 1), pivot = new Vector2(0, 1), anchoredPosition = new(-7, 6), sizeDelta = new(18, 16) },
             Components = { new Image { color = new Color(0, 0, 0, 0.6f), cornerRadius = 4, raycastTarget = false } },
             Children =
             {
                 new GameObject(button.name + "KeyText")
                 {
                     rect = { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero },
-                    Components = { text(key, 12, TextAlignment.Center) },
+                    Components = { caption },
                 },
             },
-        });
+        };
+        plate.AddComponent(new Vorgel.Game.Shell.KeyHint { key = key, gamepadButton = gamepadButton, caption = caption });
+        button.Children.Add(plate);
         return button;
     }
 

@@ -20,6 +20,9 @@ public sealed class HomeTutorial : Component
     /// <summary>The "Start here" line beside the active button.</summary>
     public GameObject? hintLabel;
 
+    /// <summary>What the line must not cover; it moves to the button's other side when its usual place would.</summary>
+    public GameObject[] hintKeepsClearOf = [];
+
     private GameObject? _activeButton;
 
     public GameObject? activeButton => _activeButton;
@@ -49,17 +52,35 @@ public sealed class HomeTutorial : Component
         showHint();
     }
 
-    /// <summary>The line stands left of the active button, beyond its ring.</summary>
+    /// <summary>
+    /// The line stands just left of the active button, or right of it where the left would leave the screen or
+    /// cover something it must keep clear of.
+    /// </summary>
     private void showHint()
     {
         if (hintLabel == null || _activeButton == null) return;
         hintLabel.SetActive(true);
         var at = _activeButton.rect.anchoredPosition;
-        hintLabel.rect.anchoredPosition = new System.Numerics.Vector2(at.X - HintOffset, at.Y);
+        float offset = (_activeButton.rect.sizeDelta.X + hintLabel.rect.sizeDelta.X) / 2 + HintGap;
+        hintLabel.rect.anchoredPosition = new System.Numerics.Vector2(at.X - offset, at.Y);
+        if (!hintFits()) hintLabel.rect.anchoredPosition = new System.Numerics.Vector2(at.X + offset, at.Y);
         if (alphaOf(hintLabel) is { } hint) Tween.Alpha(hint, 1f, 0.6f).SetDelay(1.2f);
     }
 
-    private const float HintOffset = 330;
+    private const float HintGap = 4;
+
+    private bool hintFits()
+    {
+        if (hintLabel == null || hintLabel.rect.canvas is not { } canvas) return true;
+        var line = hintLabel.rect.GetScreenRect();
+        if (line.x < 0 || line.xMax > canvas.GetScreenRect(canvas.transform).xMax) return false;
+        foreach (var other in hintKeepsClearOf)
+        {
+            if (other == null || !other.activeInHierarchy || other.rect.canvas == null) continue;
+            if (!line.Intersect(other.rect.GetScreenRect()).isEmpty) return false;
+        }
+        return true;
+    }
 
     /// <summary>
     /// A press anywhere but on the highlighted button is refused: the refusal cue, and the hint jumps so the

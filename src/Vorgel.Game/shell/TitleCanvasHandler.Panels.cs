@@ -23,6 +23,10 @@ public sealed partial class TitleCanvasHandler
         {
             // The account panel closed its topmost part.
         }
+        else if (closeServicePanel())
+        {
+            // A reward announcement, the daily calendar, the gift box or the achievements closed.
+        }
         else if (isShown(languageOptionPanel))
         {
             sound.playTouch();
@@ -47,6 +51,33 @@ public sealed partial class TitleCanvasHandler
     }
 
     private static bool isShown(GameObject? panel) => panel != null && panel.activeSelf;
+
+    /// <summary>Closes the topmost open panel of the services, each the way its own close button does.</summary>
+    private bool closeServicePanel()
+    {
+        if (isShown(rewardNotificationPanel))
+        {
+            rewardNotificationPanel!.GetComponent<NotificationRewardUI>()?.ClickCloseMe();
+            return true;
+        }
+        if (isShown(dailyRewardPanel) && dailyRewardPanel!.GetComponent<DailyRewardsInterface>() is { } daily)
+        {
+            if (isShown(daily.panelReward)) daily.OnCloseRewardsClick();
+            else daily.ClickCloseMe();
+            return true;
+        }
+        if (isShown(giftBoxPanel) && giftBoxPanel!.GetComponent<GiftBoxHandler>() is { } gift)
+        {
+            gift.ClickCloseGiftBox();
+            return true;
+        }
+        if (isShown(achievementsPanel) && achievementsPanel!.GetComponent<AchievementsPanel>() is { } achievements)
+        {
+            achievements.ClickCloseMe();
+            return true;
+        }
+        return false;
+    }
 
     public void ClickShowLanguageOptionPanel() => touchAndShow(languageOptionPanel);
 

@@ -120,6 +120,19 @@ public class NavigationTests
         Assert.Equal("C", focused);
     }
 
+    [Fact]
+    public void A_panel_that_just_came_up_takes_no_press_for_a_moment()
+    {
+        _world.Key(KeyCode.Tab);
+        _panel.SetActive(true);
+        _world.Step();
+        _world.Key(KeyCode.Return);
+        Assert.Empty(_clicks);
+        _world.Steps(30);
+        _world.Key(KeyCode.Return);
+        Assert.Equal(["Yes"], _clicks);
+    }
+
     [Theory]
     [InlineData(KeyCode.Return)]
     [InlineData(KeyCode.Space)]

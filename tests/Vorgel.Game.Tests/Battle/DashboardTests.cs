@@ -33,6 +33,17 @@ public sealed class DashboardTests : IDisposable
     }
 
     [Fact]
+    public void theBackKeyClosesTheRubiesAnnouncementAndStaysOnTheDashboard()
+    {
+        _game.open(BattleScene.NAME);
+        dashboard.showRewardNotificationPanel();
+        _game.pressEscape();
+        _game.stepSeconds(1);
+        Assert.Equal(BattleScene.NAME, _game.scene);
+        Assert.False(_game.shown("rewardNotificationPanel"));
+    }
+
+    [Fact]
     public void storedBattlesFillTheirBoxesAndTheRestHide()
     {
         BattleList.addBattle(new BattleItem { username = "first", isWin = false, rewardCups = -2 });

@@ -67,6 +67,24 @@ public sealed class LevelCheckTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void The_curve_gives_each_mode_its_rated_share_in_bands_of_ten()
+    {
+        var outcomes = Enumerable.Range(1, 12).Select(l => new LevelOutcome(StageMode.CLASSIC, l, 0, 0, 0, 0, 0, ratedWins: l <= 10 ? 5 : 2, ratedRuns: 5))
+            .Append(new LevelOutcome(StageMode.CHALLENGE, 3, 0, 0, 0, 0, 0, ratedWins: 4, ratedRuns: 5))
+            .Append(new LevelOutcome(StageMode.CHALLENGE, 4, 0, 0, 0, 0, 0))
+            .ToList();
+
+        Assert.Equal(
+        [
+            "classic difficulty (share of handicapped runs that reach the target):",
+            "  levels   1- 10: 100% won (50/50)",
+            "  levels  11- 12:  40% won (4/10)",
+            "challenge difficulty (share of handicapped runs that reach the target):",
+            "  levels   3-  3:  80% won (4/5)",
+        ], CheckCommand.difficultyCurve(outcomes));
+    }
+
+    [Fact]
     public void The_summary_counts_winnable_levels_per_mode()
     {
         var outcomes = new[]

@@ -129,5 +129,7 @@ public sealed class ChallengeStartPanelTests
         Assert.Equal(1, Time.timeScale);
         h.play.stepFrame();
         Assert.True(h.play.pod.getIsWorkingStatus());
+        // The key that closed the list does not also shoot.
+        Assert.Equal(PodState.ROTATION, h.play.pod.podState);
     }
 }

@@ -30,8 +30,9 @@ public sealed class ScreenWalkTests : IDisposable
         ["quit"] = new("quitPanel", "btnContinue", titlePanel(t => t.ClickShowQuitPanel())),
         ["free rubies"] = new("freeRubyPanel", "task_free_facebook_share", titlePanel(t => t.ClickShowFreeRubyPanel())),
         ["achievements"] = new("achievementsPanel", "achievementsClose", titlePanel(t => t.ClickShowAchievementsPanel())),
-        ["account"] = new("accountPanel", "", titlePanel(t => t.ClickShowAccountPanel())),
+        ["account"] = new("accountPanel", "loginUsernameInput", titlePanel(t => t.ClickShowAccountPanel())),
         ["map"] = new(null, "stageButton1", h => { h.start(); h.open("stageselect"); h.stepSeconds(1); }),
+        ["daily rewards"] = new("dailyRewardPanel", "btnClaim", titlePanel(t => t.ClickShowDailyRewardPanel())),
         ["Classic shop"] = new(null, "nextBtn", h => { h.start(); h.open("ItemShop"); h.stepSeconds(3); }),
         ["Challenge shop"] = new(null, "nextBtn", h => { h.start(); h.open("ItemShopChallenge"); h.stepSeconds(3); }),
         ["pause"] = new("pausedPanel", "btnContinue", h =>
@@ -120,7 +121,7 @@ public sealed class ScreenWalkTests : IDisposable
 
         key(KeyCode.Tab);
         Assert.True(nav.focusVisible);
-        if (screen.focusFirst != "") Assert.Equal(screen.focusFirst, focused);
+        Assert.Equal(screen.focusFirst, focused);
         var start = nav.focused!;
 
         // Tab: each control once, then round to the start.

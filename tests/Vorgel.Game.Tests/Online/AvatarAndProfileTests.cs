@@ -75,6 +75,18 @@ public sealed class AvatarAndProfileTests : IDisposable
     }
 
     [Fact]
+    public void theSameLinkAskedAgainWhileItDownloadsIsFetchedOnceAndThenShown()
+    {
+        _loader.setAvatarURL(Link, true);
+        _loader.setAvatarURL(Link, true);
+
+        Assert.Single(_game.net.Requests, r => r.url == Link).Complete(200, png(32, 32, 100), null);
+        _game.step(2);
+
+        Assert.NotNull(_image.sprite?.encodedImage);
+    }
+
+    [Fact]
     public void aFailedDownloadKeepsThePreviousPictureAndOfflineNothingIsFetched()
     {
         _loader.setAvatarURL("4", false);

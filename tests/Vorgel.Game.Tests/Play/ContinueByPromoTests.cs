@@ -24,10 +24,11 @@ public sealed class ContinueByPromoTests
         Assert.Equal(0, Time.timeScale);
         Assert.Equal(left, host.gm.getRemainTimeSeconds());
         host.pressSpace();
-        host.pressKey(Engine.Devices.KeyCode.Escape);
         Assert.Equal(Vorgel.Game.Core.PodState.ROTATION, host.pod.podState);
+        // The back key closes the card; the play screen behind does not pause on that press.
+        host.pressKey(Engine.Devices.KeyCode.Escape);
+        Assert.False(host.runtime.FindIncludingInactive("promoCard")!.activeSelf);
         Assert.False(host.gm.pausedPanel!.activeSelf);
-        Assert.True(host.clickButton("btnPromoClose"));
 
         Assert.Equal(1, Time.timeScale);
         Assert.Equal(1000, Config.getRuby());

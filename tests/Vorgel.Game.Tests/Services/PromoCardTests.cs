@@ -37,6 +37,26 @@ public sealed class PromoCardTests
     }
 
     [Fact]
+    public void theBackKeyClosesTheCardOnlyOnceItMayCloseAndThatPressIsNotTheTitles()
+    {
+        using var launches = new ServiceLaunches();
+        using var title = launches.launch(TimeSpan.Zero);
+        int before = Config.getRuby();
+        title.stepUntil("the video offer shows", () => title.shown("rewardedVideoButton"));
+        title.click("rewardedVideoButton");
+
+        title.pressEscape();
+        Assert.True(title.shown("promoCard"));
+        title.stepUntil("the close button comes", () => title.shown("btnPromoClose"), 4);
+        title.pressEscape();
+
+        Assert.False(title.shown("promoCard"));
+        Assert.False(title.shown("quitPanel"));
+        Assert.Equal(before + AdmobAds.REWARD_RUBIES, Config.getRuby());
+        Assert.Equal(1, Time.timeScale);
+    }
+
+    [Fact]
     public void theSecondNetworksRoleShowsTheSameCardAndPaysNothingSoItsCallerPaysOnce()
     {
         using var launches = new ServiceLaunches();

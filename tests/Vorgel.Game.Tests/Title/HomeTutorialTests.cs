@@ -108,4 +108,24 @@ public sealed class HomeTutorialTests : IDisposable
         Assert.NotEqual("random_show", _title.title.menuAnim!.currentState);
         Assert.False(_title.title.IsInvoking("_animateMainMenu"));
     }
+
+    [Theory]
+    [InlineData(0, 1280, 720)]
+    [InlineData(1, 1280, 720)]
+    [InlineData(2, 1280, 720)]
+    [InlineData(0, 1024, 768)]
+    [InlineData(0, 1680, 720)]
+    public void theStartHereLineKeepsClearOfThePlayersPlateAndOnTheScreen(int step, int width, int height)
+    {
+        using var title = new TitleHost(screenSize: new System.Numerics.Vector2(width, height));
+        title.setInt("is_shown_select_lang", 1);
+        title.setInt("home_tut_index", step);
+        title.start();
+        title.stepUntil("the tutorial points", () => title.shown("startHere"), 2);
+
+        var line = title.obj("startHere").rect.GetScreenRect();
+        var plate = title.obj("profilePanel").rect.GetScreenRect();
+        Assert.True(line.Intersect(plate).isEmpty, $"'Start here' at {line} covers the player's plate at {plate}");
+        Assert.True(line.x >= 0 && line.xMax <= width, $"'Start here' at {line} leaves the screen");
+    }
 }

@@ -58,6 +58,51 @@ public sealed class TitleBackKeyTests : IDisposable
         Assert.False(_title.shown("quitPanel"));
     }
 
+    [Theory]
+    [InlineData("btnDailyReward", "dailyRewardPanel")]
+    [InlineData("giftBoxButton", "giftBoxPanel")]
+    [InlineData("btnLeaderBoard", "achievementsPanel")]
+    public void theBackKeyClosesAServicePanelInsteadOfAskingToQuit(string opener, string panel)
+    {
+        _title.setInt("rate_for_gift", 1);
+        _title.start();
+        _title.click(opener);
+        Assert.True(_title.shown(panel));
+
+        _title.pressEscape();
+
+        Assert.False(_title.shown(panel));
+        Assert.False(_title.shown("quitPanel"));
+    }
+
+    [Fact]
+    public void theDailyCalendarsClaimPopUpClosesBeforeTheCalendar()
+    {
+        _title.click("btnDailyReward");
+        _title.click("btnClaim");
+        Assert.True(_title.shown("panelReward"));
+
+        _title.pressEscape();
+        Assert.False(_title.shown("panelReward"));
+        Assert.True(_title.shown("dailyRewardPanel"));
+
+        _title.pressEscape();
+        Assert.False(_title.shown("dailyRewardPanel"));
+        Assert.False(_title.shown("quitPanel"));
+    }
+
+    [Fact]
+    public void theRewardAnnouncementClosesOnTheBackKey()
+    {
+        _title.title.showRewardNotificationPanel();
+        Assert.True(_title.shown("rewardNotificationPanel"));
+
+        _title.pressEscape();
+
+        Assert.False(_title.shown("rewardNotificationPanel"));
+        Assert.False(_title.shown("quitPanel"));
+    }
+
     [Fact]
     public void theFreeRubiesPanelClosesBeforeAnythingElse()
     {

@@ -26,9 +26,11 @@ internal sealed class TitleHost : IDisposable
     /// <param name="utcStart">The calendar at launch; a later time with the same folder is a later launch.</param>
     /// <param name="options">The launch options whole; they take the place of <paramref name="server"/>.</param>
     public TitleHost(string? dataDir = null, Vorgel.Game.Online.IServerLocator? server = null, IHttpTransport? http = null,
-        ISpriteCatalog? sprites = null, DateTime? utcStart = null, TimeSpan? localOffset = null, GameLaunchOptions? options = null)
+        ISpriteCatalog? sprites = null, DateTime? utcStart = null, TimeSpan? localOffset = null, GameLaunchOptions? options = null,
+        System.Numerics.Vector2? screenSize = null)
     {
         var headless = new HeadlessOptions { dataDir = dataDir, texts = new ShippedTexts(), http = http, sprites = sprites };
+        if (screenSize is { } size) headless.screenSize = size;
         if (utcStart is { } start) headless.utcStart = start;
         if (localOffset is { } offset) headless.localOffset = offset;
         var launch = options ?? new GameLaunchOptions { server = server };

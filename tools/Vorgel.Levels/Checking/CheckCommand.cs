@@ -61,27 +61,34 @@ public static class CheckCommand
     }
 
     /// <summary>
-    /// The Challenge stages' ratings in bands of ten: the share of handicapped battles (every skill level of the
-    /// bot, sharp to novice) that reach the stage's target.
+    /// Each mode's ratings in bands of ten: the share of handicapped runs (every skill level of the bot, sharp to
+    /// novice) that reach the target, battles for the Challenge stages.
     /// </summary>
     public static IEnumerable<string> difficultyCurve(IReadOnlyCollection<LevelOutcome> outcomes)
     {
-        var rated = outcomes.Where(o => o.ratedRuns > 0).OrderBy(o => o.level).ToList();
-        if (rated.Count == 0) yield break;
-        yield return "challenge difficulty (share of handicapped battles that reach the target):";
-        foreach (var band in rated.GroupBy(o => (o.level - 1) / 10))
+        foreach (string mode in new[] { StageMode.CLASSIC, StageMode.CHALLENGE })
         {
-            int wins = band.Sum(o => o.ratedWins), runs = band.Sum(o => o.ratedRuns);
-            yield return string.Create(CultureInfo.InvariantCulture,
-                $"  stages {band.Min(o => o.level),3}-{band.Max(o => o.level),3}: {wins / (double)runs,4:0%} won ({wins}/{runs})");
+            var rated = outcomes.Where(o => o.mode == mode && o.ratedRuns > 0).OrderBy(o => o.level).ToList();
+            if (rated.Count == 0) continue;
+            yield return mode + " difficulty (share of handicapped runs that reach the target):";
+            foreach (var band in rated.GroupBy(o => (o.level - 1) / 10))
+            {
+                int wins = band.Sum(o => o.ratedWins), runs = band.Sum(o => o.ratedRuns);
+                yield return string.Create(CultureInfo.InvariantCulture,
+                    $"  levels {band.Min(o => o.level),3}-{band.Max(o => o.level),3}: {wins / (double)runs,4:0%} won ({wins}/{runs})");
+            }
         }
     }
 
-    /// <summary>The plain run, and for a Challenge stage its handicapped battles too.</summary>
+    /// <summary>The plain run, and the handicapped runs that rate the level: battles for a Challenge stage.</summary>
     private static LevelOutcome playRated(string mode, int level, Action<string>? trace = null)
     {
         var outcome = BotStageRunner.play(mode, level, trace: trace);
-        if (mode != StageMode.CHALLENGE) return outcome;
+        if (mode == StageMode.CLASSIC)
+        {
+            var (wins, runs) = ClassicRating.rate(level);
+            return outcome with { ratedWins = wins, ratedRuns = runs };
+        }
         var battles = Ghosts.GhostPlays.play(level);
         return outcome with { ratedWins = battles.Count(b => b.won), ratedRuns = battles.Count };
     }

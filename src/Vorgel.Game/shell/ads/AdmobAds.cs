@@ -29,7 +29,7 @@ public sealed class AdmobAds : Component
     protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
 
     /// <summary>The card covers the game: the screens' keys wait until it closes.</summary>
-    public static bool isShowingPromo => Exists(instance) && instance!.card is { isShowing: true };
+    public static bool isShowingPromo => Exists(instance) && instance!.card is { holdsKeys: true };
 
     /// <summary>No interstitial exists on this platform.</summary>
     public bool isInterstitialReady() => false;

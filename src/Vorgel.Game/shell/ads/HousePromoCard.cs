@@ -1,4 +1,5 @@
 using Vorgel.Engine;
+using Vorgel.Engine.Devices;
 using Vorgel.Engine.UI;
 using Vorgel.Game.State;
 
@@ -6,7 +7,8 @@ namespace Vorgel.Game.Shell;
 
 /// <summary>
 /// The full-window promotion card. Its close button comes after <see cref="viewSeconds"/> of view time, counted
-/// on the unscaled clock; while it shows, the game behind it stands still.
+/// on the unscaled clock; while it shows, the game behind it stands still. Once it may close, the back key
+/// closes it as its button does.
 /// </summary>
 public sealed class HousePromoCard : Component
 {
@@ -24,8 +26,12 @@ public sealed class HousePromoCard : Component
     private float _viewed;
     private float _resumeScale = 1f;
     private int _shownCount;
+    private int _keyClosedFrame = -1;
 
     public bool isShowing => gameObject.activeSelf;
+
+    /// <summary>Showing, or closed by the back key in this frame: that press is the card's, not the screen's behind.</summary>
+    public bool holdsKeys => isShowing || _keyClosedFrame == Time.frameCount;
 
     public void show(bool paysReward)
     {
@@ -53,7 +59,15 @@ public sealed class HousePromoCard : Component
             _resumeScale = Time.timeScale;
             Time.timeScale = 0;
         }
-        if (btnClose != null && btnClose.activeSelf) return;
+        if (btnClose != null && btnClose.activeSelf)
+        {
+            if (Input.GetKeyDown(KeyCode.Escape))
+            {
+                _keyClosedFrame = Time.frameCount;
+                ClickClose();
+            }
+            return;
+        }
         _viewed += Time.unscaledDeltaTime;
         showCountdown();
         if (_viewed >= viewSeconds) btnClose?.SetActive(true);
