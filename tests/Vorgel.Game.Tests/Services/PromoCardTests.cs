@@ -52,7 +52,7 @@ public sealed class PromoCardTests
 
         Assert.False(title.shown("promoCard"));
         Assert.False(title.shown("quitPanel"));
-        Assert.Equal(before + AdmobAds.REWARD_RUBIES, Config.getRuby());
+        Assert.Equal(before + RewardedVideo.REWARD_RUBIES, Config.getRuby());
         Assert.Equal(1, Time.timeScale);
     }
 
