@@ -106,6 +106,21 @@ public sealed class TitleBackKeyTests : IDisposable
     }
 
     [Fact]
+    public void aFailedBattleSearchClosesOnTheBackKeyInsteadOfHidingTheQuitQuestionBehindIt()
+    {
+        _title.setInt("account_logined", 1);
+        _title.platform.IsNetworkReachable = false;
+        _title.start();
+        _title.click("btnQuickBattle");
+        Assert.True(_title.shown("matchingPanel"));
+
+        _title.pressEscape();
+
+        Assert.False(_title.shown("matchingPanel"));
+        Assert.False(_title.shown("quitPanel"));
+    }
+
+    [Fact]
     public void theFreeRubiesPanelClosesBeforeAnythingElse()
     {
         _title.click("btnFreeRuby");
