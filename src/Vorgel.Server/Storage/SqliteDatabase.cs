@@ -11,11 +11,19 @@ public sealed class SqliteDatabase : Database
 {
     public const int BUSY_TIMEOUT_SECONDS = 10;
 
+    /// <summary>Idle connections kept open; more than the busiest moment needs are closed when handed back.</summary>
+    public const int MAX_IDLE_CONNECTIONS = 256;
+
+    private static readonly string ConnectionPragmas =
+        $"PRAGMA busy_timeout={BUSY_TIMEOUT_SECONDS * 1000}; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON; PRAGMA temp_store=MEMORY;";
+
     private readonly string _connectionString;
     private readonly SemaphoreSlim _writer = new(1, 1);
 
-    // Pooled connections keep their native handle; its settings need setting once, not at every open.
-    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, object> _prepared = new();
+    // Open connections with their prepared commands. The provider's own pool would hand out a new connection
+    // object each time, and its commands (and their prepared statements) with it.
+    private readonly System.Collections.Concurrent.ConcurrentStack<CommandCache> _idle = new();
+    private volatile bool _disposed;
 
     public SqliteDatabase(string path)
     {
@@ -25,14 +33,16 @@ public sealed class SqliteDatabase : Database
         {
             DataSource = path,
             Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = true,
+            Pooling = false,
             DefaultTimeout = BUSY_TIMEOUT_SECONDS,
         }.ToString();
-        using var connection = new SqliteConnection(_connectionString);
-        connection.Open();
-        using var wal = connection.CreateCommand();
-        wal.CommandText = "PRAGMA journal_mode=WAL;";
-        wal.ExecuteNonQuery();
+        var first = open();
+        using (var wal = first.connection.CreateCommand())
+        {
+            wal.CommandText = "PRAGMA journal_mode=WAL;";
+            wal.ExecuteNonQuery();
+        }
+        _idle.Push(first);
     }
 
     public override Dialect dialect => Dialect.Sqlite;
@@ -50,47 +60,82 @@ public sealed class SqliteDatabase : Database
 
     public override async Task<T> read<T>(Func<DbSession, Task<T>> work)
     {
-        await using var connection = await open();
-        return await work(new DbSession(connection, null, Dialect.Sqlite));
+        var lease = take();
+        bool healthy = false;
+        try
+        {
+            var result = await work(new DbSession(lease.connection, null, Dialect.Sqlite, lease));
+            healthy = true;
+            return result;
+        }
+        finally
+        {
+            giveBack(lease, healthy);
+        }
     }
 
     public override async Task<T> write<T>(Func<DbSession, Task<T>> work)
     {
         // The connection is made ready before the turn is taken, so the gate is held for the transaction only.
-        await using var connection = await open();
-        await _writer.WaitAsync();
+        var lease = take();
+        bool healthy = false;
         try
         {
-            await using var transaction = connection.BeginTransaction(deferred: false);
-            var result = await work(new DbSession(connection, transaction, Dialect.Sqlite));
-            await transaction.CommitAsync();
-            return result;
+            await _writer.WaitAsync();
+            try
+            {
+                T result;
+                await using (var transaction = ((SqliteConnection)lease.connection).BeginTransaction(deferred: false))
+                {
+                    result = await work(new DbSession(lease.connection, transaction, Dialect.Sqlite, lease));
+                    await transaction.CommitAsync();
+                }
+                healthy = true;
+                return result;
+            }
+            finally
+            {
+                _writer.Release();
+            }
         }
         finally
         {
-            _writer.Release();
+            giveBack(lease, healthy);
         }
     }
 
     public override ValueTask DisposeAsync()
     {
-        SqliteConnection.ClearAllPools();
+        _disposed = true;
+        while (_idle.TryPop(out var lease)) lease.Dispose();
         _writer.Dispose();
         return ValueTask.CompletedTask;
     }
 
-    private async Task<SqliteConnection> open()
+    private CommandCache take() => _idle.TryPop(out var lease) ? lease : open();
+
+    /// <summary>A connection whose work failed is closed rather than kept, so nothing half-done rides along.</summary>
+    private void giveBack(CommandCache lease, bool healthy)
+    {
+        if (!healthy || _disposed || _idle.Count >= MAX_IDLE_CONNECTIONS)
+        {
+            lease.Dispose();
+            return;
+        }
+        _idle.Push(lease);
+        // Dispose may have emptied the stack between the check and the push.
+        if (_disposed && _idle.TryPop(out var late)) late.Dispose();
+    }
+
+    private CommandCache open()
     {
         var connection = new SqliteConnection(_connectionString);
-        await connection.OpenAsync();
-        object? handle = connection.Handle;
-        if (handle == null || !_prepared.TryGetValue(handle, out _))
+        connection.Open();
+        using (var pragma = connection.CreateCommand())
         {
-            await using var pragma = connection.CreateCommand();
-            pragma.CommandText = $"PRAGMA busy_timeout={BUSY_TIMEOUT_SECONDS * 1000}; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON;";
-            await pragma.ExecuteNonQueryAsync();
-            if (handle != null) _prepared.AddOrUpdate(handle, this);
+            pragma.CommandText = ConnectionPragmas;
+            pragma.ExecuteNonQuery();
         }
-        return connection;
+        return new CommandCache(connection);
     }
 }

@@ -100,13 +100,18 @@ public sealed class GeneratedLayoutsTests
     }
 
     [Fact]
-    public void classic_fields_hold_well_over_the_levels_target_increment()
+    public void classic_fields_hold_well_over_the_levels_target_increment_and_thin_as_the_levels_rise()
     {
+        var ratios = new Dictionary<int, double>();
         foreach (var (level, layout) in layouts("classic"))
         {
             int increment = ClassicTargets.increment(level);
-            Assert.True(payout(layout.objects) >= 2 * increment, $"classic/{level}: {payout(layout.objects)} for an increment of {increment}");
+            ratios[level] = payout(layout.objects) / (double)increment;
+            Assert.True(ratios[level] >= 1.5, $"classic/{level}: {payout(layout.objects)} for an increment of {increment}");
+            if (level <= ClassicCurves.EARLY_RAMP_LEVELS) Assert.True(ratios[level] >= 2, $"classic/{level} is thin for an early level");
         }
+        double settled = Enumerable.Range(31, 30).Average(l => ratios[l]), last = Enumerable.Range(221, 30).Average(l => ratios[l]);
+        Assert.True(last < settled - 0.5, $"late fields hold {last:0.00} times their increment, settled ones {settled:0.00}");
     }
 
     [Theory]
