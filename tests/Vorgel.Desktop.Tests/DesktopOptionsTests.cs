@@ -26,6 +26,8 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--key", "Tab" }, "--key needs KEY@SECONDS")]
     [InlineData(new[] { "--key", "Shoot@2" }, "--key needs KEY@SECONDS")]
     [InlineData(new[] { "--key", "None@2" }, "--key needs KEY@SECONDS")]
+    [InlineData(new[] { "--pad", "south@2" }, null)]
+    [InlineData(new[] { "--pad", "Tab@2" }, "--pad needs BUTTON@SECONDS")]
     public void Options_are_checked(string[] args, string? error)
     {
         var (_, e) = DesktopOptions.Parse(args);

@@ -13,7 +13,7 @@ namespace Vorgel.Desktop.Hosting;
 internal sealed class BenchWalk
 {
     /// <summary>The walk: from the title through both modes' play, shop and map scenes, and back.</summary>
-    public static readonly string[] Route = ["Title", "Classic", "ItemShop", "Challenge", "ItemShopChallenge", "stageselect", "Title"];
+    public static readonly string[] Route = ["Title", "Classic", "ItemShop", "Challenge", "ItemShopChallenge", "stageselect", "Battle", "Title"];
 
     private readonly int _framesPerScene;
     private readonly List<(string scene, double longestMs, double waitMs, int frames)> _visits = new();

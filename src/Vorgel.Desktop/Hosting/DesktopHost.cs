@@ -66,8 +66,9 @@ internal sealed class DesktopHost
         try
         {
             IInputDevice? input = walkInput;
-            if (input == null && _options.keys.Count > 0)
-                input = new ScheduledKeys(new RaylibGamepadInput(new RaylibInput(RaylibInput.OpenButtonEvents())), _options.keys, () => _runtime?.clock.unscaledTime ?? 0);
+            if (input == null && (_options.keys.Count > 0 || _options.buttons.Count > 0))
+                input = new ScheduledKeys(new RaylibGamepadInput(new RaylibInput(RaylibInput.OpenButtonEvents())), _options.keys, _options.buttons,
+                    () => _runtime?.clock.unscaledTime ?? 0);
             devices = DesktopDevices.Create(dataDir, () => _quitRequested = true, server.isLoopback, input);
         }
         catch (FileNotFoundException e)
@@ -186,20 +187,15 @@ internal sealed class DesktopHost
     }
 
     /// <summary>
-    /// A scene was just loaded: its sprites and texts are rasterised on worker threads while the last picture
-    /// (the loading screen) stays up, so its first frame only uploads them. Returns the milliseconds spent
-    /// waiting for the workers; the upload belongs to the frame.
+    /// A scene was just loaded: its sprites and texts are rasterised on worker threads and uploaded while the
+    /// last picture (the loading screen) stays up. Returns the milliseconds it took.
     /// </summary>
     private static double TexturesAhead(GameRuntime runtime, DesktopRenderer renderer)
     {
         var clock = Stopwatch.StartNew();
-        if (renderer.Prepare(runtime) is not { } job) return 0;
         // The scene left behind is garbage now; while the workers draw, its memory goes back to the system.
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        job.Wait();
-        double waited = clock.Elapsed.TotalMilliseconds;
-        renderer.Upload(job.Result);
-        return waited;
+        renderer.Prepare(runtime, whileWorking: () => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true));
+        return clock.Elapsed.TotalMilliseconds;
     }
 
     private readonly List<(string name, float at)> _pendingClicks = new();

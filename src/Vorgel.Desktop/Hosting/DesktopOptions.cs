@@ -25,6 +25,8 @@ public sealed class DesktopOptions
     public List<(string name, float at)> clicks = new();
     /// <summary>Keys to press when the run reaches their time (for screenshots of the keyboard focus).</summary>
     public List<(KeyCode key, float at)> keys = new();
+    /// <summary>Gamepad buttons to press when the run reaches their time (screenshots of the gamepad's hints).</summary>
+    public List<(GamepadButton button, float at)> buttons = new();
     public bool version;
     /// <summary>Things the run changed from what was asked, one line each, printed before the window opens.</summary>
     public readonly List<string> notices = new();
@@ -46,6 +48,7 @@ public sealed class DesktopOptions
           --bench-walk N          visit every scene through the loading screen, N frames each, print the longest frames, exit
           --click NAME@SECONDS    press the button of that object name at that time of the run (repeatable)
           --key KEY@SECONDS       press that key (Tab, Right, Return, ...) at that time of the run (repeatable)
+          --pad BUTTON@SECONDS    press that gamepad button (South, North, DpadLeft, Start, ...) then (repeatable)
           --debug                 checking controls for developers (the daily calendar's reset and time travel)
           --walk DIR              play a scripted visit of every scene, save a PNG of each step in DIR, exit
           --version               print the game's version and exit
@@ -80,6 +83,14 @@ public sealed class DesktopOptions
                         || !float.TryParse(press[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float keyAt) || keyAt < 0)
                         return (o, "--key needs KEY@SECONDS, KEY one of Tab, Left, Right, Up, Down, Return, ...");
                     o.keys.Add((key, keyAt));
+                    break;
+                case "--pad":
+                    var pad = (Next() ?? "").Split('@');
+                    if (pad.Length != 2 || pad[0].Length == 0 || char.IsDigit(pad[0][0])
+                        || !Enum.TryParse<GamepadButton>(pad[0], ignoreCase: true, out var button)
+                        || !float.TryParse(pad[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float padAt) || padAt < 0)
+                        return (o, "--pad needs BUTTON@SECONDS, BUTTON one of South, East, West, North, DpadUp, ..., Start");
+                    o.buttons.Add((button, padAt));
                     break;
                 case "--version": o.version = true; break;
                 case "--data-dir": o.dataDir = Next() ?? "" ; if (o.dataDir == "") return (o, "--data-dir needs a folder"); break;

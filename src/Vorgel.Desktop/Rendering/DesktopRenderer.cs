@@ -39,14 +39,16 @@ internal sealed class DesktopRenderer : IDisposable
         if (runtime.screenSize == _screenSize) return;
         _screenSize = runtime.screenSize;
         _sprites.Clear();
+        _sprites.budgetBytes = Math.Max(8L * 1024 * 1024, 4L * 4 * (long)_screenSize.X * (long)_screenSize.Y);
     }
 
     /// <summary>
-    /// Starts rasterising, on worker threads, every sprite and text the next frame will draw that no cache
-    /// holds yet: a new scene's first frame would otherwise rasterise them one after another. The host keeps
-    /// the loading picture up until the job is done, then calls <see cref="Upload"/>. Null when nothing is missing.
+    /// Rasterises, on worker threads, every sprite and text the next frame will draw that no cache holds yet,
+    /// and uploads each on this thread as it arrives, so a new scene's first frame does not rasterise them one
+    /// after another, and only a few bitmaps wait at a time. The host calls it while the loading picture is
+    /// still up; <paramref name="whileWorking"/> runs on this thread meanwhile. False when nothing was missing.
     /// </summary>
-    public Task<PreparedTextures>? Prepare(GameRuntime runtime)
+    public bool Prepare(GameRuntime runtime, Action? whileWorking = null)
     {
         ForgetStaleSprites(runtime);
         _sprites.StartCollecting();
@@ -63,30 +65,38 @@ internal sealed class DesktopRenderer : IDisposable
         }
         var sprites = _sprites.TakeMissing().ToArray();
         var texts = _texts.TakeMissing().ToArray();
-        if (sprites.Length == 0 && texts.Length == 0) return null;
-        return Task.Run(() =>
-        {
-            // Texts share one shaper, so they go one by one beside the sprites, which draw in parallel.
-            var textJob = Task.Run(() => texts.Select(t => (t.Key, _texts.Rasterise(t.Value))).ToArray());
-            var bitmaps = new SkiaSharp.SKBitmap?[sprites.Length];
-            Parallel.For(0, sprites.Length, i => bitmaps[i] = SpriteTextureCache.Rasterise(sprites[i]));
-            return new PreparedTextures(sprites.Zip(bitmaps).ToArray(), textJob.Result);
-        });
-    }
+        if (sprites.Length == 0 && texts.Length == 0) return false;
 
-    /// <summary>Main thread: puts what <see cref="Prepare"/> rasterised into the caches.</summary>
-    public void Upload(PreparedTextures prepared)
-    {
-        foreach (var (key, bitmap) in prepared.sprites)
+        using var ready = new System.Collections.Concurrent.BlockingCollection<Action>(boundedCapacity: 4);
+        var work = Task.Run(() =>
         {
-            _sprites.Add(key, bitmap);
-            bitmap?.Dispose();
-        }
-        foreach (var (key, (bitmap, metrics)) in prepared.texts)
-        {
-            _texts.Add(key, bitmap, metrics);
-            bitmap.Dispose();
-        }
+            try
+            {
+                // Texts share one shaper, so they go one by one beside the sprites, which draw in parallel.
+                var textJob = Task.Run(() =>
+                {
+                    foreach (var (key, request) in texts)
+                    {
+                        var (bitmap, metrics) = _texts.Rasterise(request);
+                        ready.Add(() => { _texts.Add(key, bitmap, metrics); bitmap.Dispose(); });
+                    }
+                });
+                Parallel.ForEach(sprites, new ParallelOptions { MaxDegreeOfParallelism = 4 }, key =>
+                {
+                    var bitmap = SpriteTextureCache.Rasterise(key);
+                    ready.Add(() => { _sprites.Add(key, bitmap); bitmap?.Dispose(); });
+                });
+                textJob.Wait();
+            }
+            finally
+            {
+                ready.CompleteAdding();
+            }
+        });
+        whileWorking?.Invoke();
+        foreach (var upload in ready.GetConsumingEnumerable()) upload();
+        work.Wait();
+        return true;
     }
 
     /// <summary>What the texture caches hold, for the benchmark's report.</summary>

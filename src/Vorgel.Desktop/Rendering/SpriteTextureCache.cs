@@ -13,8 +13,8 @@ internal sealed class SpriteTextureCache : IDisposable
 {
     private const int Bucket = 16;
     private const int MaxSide = 2048;
-    /// <summary>About seven full-window backgrounds at 1280x720.</summary>
-    public const long BudgetBytes = 28L * 1024 * 1024;
+    /// <summary>Pixels kept: four full-window pictures' worth (set from the window size), 8 MB at the least.</summary>
+    public long budgetBytes { get; set; } = 8L * 1024 * 1024;
     private readonly Dictionary<(string, int, int), (Texture2D? texture, long lastUse)> _textures = new();
     private long _frame;
     private long _bytes;
@@ -100,11 +100,11 @@ internal sealed class SpriteTextureCache : IDisposable
     /// <summary>Once a frame: over the budget, drops the textures not drawn for the longest, never this frame's.</summary>
     public void NextFrame()
     {
-        if (_bytes > BudgetBytes)
+        if (_bytes > budgetBytes)
         {
             foreach (var (key, (texture, _)) in _textures.Where(kv => kv.Value.lastUse < _frame).OrderBy(kv => kv.Value.lastUse).ToList())
             {
-                if (_bytes <= BudgetBytes) break;
+                if (_bytes <= budgetBytes) break;
                 if (texture is { } t) Raylib.UnloadTexture(t);
                 _bytes -= BytesOf(texture);
                 _textures.Remove(key);

@@ -27,7 +27,7 @@ internal sealed class TextTextureCache : IDisposable
     public long Bytes => _bytes;
 
     /// <summary>Pixels kept for texts: every text on screen several times over.</summary>
-    public const long BudgetBytes = 12L * 1024 * 1024;
+    public const long BudgetBytes = 8L * 1024 * 1024;
     private long _bytes;
 
     /// <summary>Once a frame: past the count or the budget, drops the texts drawn longest ago, never this frame's.</summary>

@@ -196,6 +196,9 @@ public sealed class UiNavigation
     private void Focus(Selectable control)
     {
         focused = control;
+        // Panels of scenes left behind are forgotten, so the memory does not grow over a long session.
+        foreach (var gone in _lastInPanel.Where(p => !p.Value.exists || p.Key is Component { exists: false }).Select(p => p.Key).ToList())
+            _lastInPanel.Remove(gone);
         _lastInPanel[_panel ?? _basePanel] = control;
         if (focusVisible) Reveal(control);
     }

@@ -8,6 +8,13 @@ namespace Vorgel.Game.Core;
 
 public sealed partial class GameManager
 {
+    /// <summary>Digits grouped by a space; the pattern alone leaves 0 blank, which shows as "0".</summary>
+    private static string scoreText(int dollars)
+    {
+        string grouped = dollars.ToString("### ###", CultureInfo.InvariantCulture).Trim();
+        return grouped.Length == 0 ? "0" : grouped;
+    }
+
     private void _showClassicEnd(bool win)
     {
         if (!win) gameOverBtnPanel?.SetActive(true);
@@ -16,7 +23,7 @@ public sealed partial class GameManager
         txtEndGameStatus?.gameObject.SetActive(true);
         txtScoreLabel?.gameObject.SetActive(true);
         txtScoreEnd?.gameObject.SetActive(true);
-        if (txtScoreEnd != null) txtScoreEnd.text = "$ " + _currentDollar.ToString("### ###", CultureInfo.InvariantCulture);
+        if (txtScoreEnd != null) txtScoreEnd.text = "$ " + scoreText(_currentDollar);
         if (txtEndGameStatus != null) dropIn(txtEndGameStatus.transform, 300, 60);
         if (txtScoreLabel != null) dropIn(txtScoreLabel.transform, -300, -30);
         if (endMood != null) endMood.title = txtEndGameStatus;

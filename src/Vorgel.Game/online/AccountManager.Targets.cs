@@ -1,6 +1,7 @@
 using Vorgel.Engine;
 using Vorgel.Game.Online.Api;
 using Vorgel.Game.State;
+using Vorgel.Shared.Economy;
 
 namespace Vorgel.Game.Online;
 
@@ -30,12 +31,7 @@ public sealed partial class AccountManager
         }, busy: false);
     }
 
-    private static int[] formulaTargets()
-    {
-        var values = new int[ClassicTargetList.COUNT];
-        for (int k = 0; k < values.Length; k++) values[k] = Config.targetFromFormula(k);
-        return values;
-    }
+    private static int[] formulaTargets() => [.. ClassicTargets.list];
 
     /// <summary>The target of level <paramref name="lv"/>; past the list, the last entry plus one million.</summary>
     public int getClassicTarget(int lv)

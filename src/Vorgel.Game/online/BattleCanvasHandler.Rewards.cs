@@ -57,9 +57,9 @@ public sealed partial class BattleCanvasHandler
 
     public void RewardMe()
     {
-        Config.addRuby(VIDEO_REWARD_RUBIES);
+        Config.addRuby(RewardedVideo.REWARD_RUBIES);
         updateRuby();
-        diamond();
+        SoundHelperGUI.diamond();
     }
 
     public void hideRewardVideoButton() => rewardedVideoButton?.SetActive(false);
@@ -70,6 +70,6 @@ public sealed partial class BattleCanvasHandler
     {
         rewardNotificationPanel?.SetActive(true);
         updateRuby();
-        diamond();
+        SoundHelperGUI.diamond();
     }
 }

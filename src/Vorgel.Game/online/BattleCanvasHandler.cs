@@ -12,8 +12,6 @@ namespace Vorgel.Game.Online;
 /// </summary>
 public sealed partial class BattleCanvasHandler : Component
 {
-    public const int VIDEO_REWARD_RUBIES = 2;
-
     public static BattleCanvasHandler? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
     private static readonly RuntimeSlot<BattleCanvasHandler?> InstanceSlot = new();
 
@@ -123,7 +121,7 @@ public sealed partial class BattleCanvasHandler : Component
 
     public void ClickShowRewardValuePanel()
     {
-        diamond();
+        SoundHelperGUI.diamond();
         rewardValuePanel?.SetActive(true);
     }
 
@@ -142,11 +140,5 @@ public sealed partial class BattleCanvasHandler : Component
     private static void touch()
     {
         if (Exists(GUISound.instance)) GUISound.instance!.playTouch();
-    }
-
-    private static void diamond()
-    {
-        if (Exists(GUISound.instance)) GUISound.instance!.playCatchedDiamond();
-        else if (Exists(PlaySound.instance)) PlaySound.instance!.playCatchedDiamond();
     }
 }

@@ -1,6 +1,5 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.State;
 
 namespace Vorgel.Game.Online;
 
@@ -16,15 +15,6 @@ public sealed class BattleStartUI : Component
     {
         var account = Exists(AccountManager.instance) ? AccountManager.instance : null;
         _opponent = account?.getOpponentInfo() ?? new OpponentInfo();
-        if (usernameTxts.Length > 1)
-        {
-            if (usernameTxts[0] != null) usernameTxts[0]!.text = MarkupText.escape(account?.getUsername() ?? Lang.getText("guest"));
-            if (usernameTxts[1] != null) usernameTxts[1]!.text = MarkupText.escape(_opponent.username);
-        }
-        if (avatarImgs.Length > 1)
-        {
-            avatarImgs[0]?.setAvatarURL(account?.getAvatarURL() ?? "0", true);
-            avatarImgs[1]?.setAvatarURL(_opponent.avatar_url, false);
-        }
+        BattlePlayers.show(account, _opponent, usernameTxts, avatarImgs);
     }
 }

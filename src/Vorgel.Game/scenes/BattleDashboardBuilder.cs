@@ -3,6 +3,7 @@ using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Online;
+using Vorgel.Game.Shell;
 using static Vorgel.Game.Scenes.MenuWidgets;
 
 namespace Vorgel.Game.Scenes;
@@ -39,7 +40,7 @@ internal static class BattleDashboardBuilder
     /// <summary>Below the balance, so it never crowds the title on a narrow window.</summary>
     private static GameObject videoButton(BattleCanvasHandler dashboard)
     {
-        var go = Widgets.button("rewardedVideoButton", "ui/button_green", "+" + BattleCanvasHandler.VIDEO_REWARD_RUBIES.ToString(CultureInfo.InvariantCulture),
+        var go = Widgets.button("rewardedVideoButton", "ui/button_green", "+" + RewardedVideo.REWARD_RUBIES.ToString(CultureInfo.InvariantCulture),
             TopRight, new(-87, -82), new(110, 40), dashboard.ClickRewardVideo);
         go.Children.Add(Widgets.picture("rewardedVideoRuby", "ui/ruby", new Vector2(1, 0.5f), new(-20, 0), new(24, 24)));
         return go;

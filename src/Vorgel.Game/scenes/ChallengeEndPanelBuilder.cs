@@ -45,7 +45,8 @@ internal static class ChallengeEndPanelBuilder
         go.Children.Add(end.backButton = Widgets.button("backButton", "ui/home", "", Centre, new(-110, -165), new(68, 68), end.ClickBack));
         go.Children.Add(end.replayButton = Widgets.button("replayButton", "ui/retry", "", Centre, new(0, -165), new(68, 68), end.ClickReplay));
         go.Children.Add(end.nextButton = Widgets.button("nextButton", "ui/play", "", Centre, NextAt, new(68, 68), end.ClickNext));
-        go.AddComponent(new DefaultFocus { target = "nextButton" });
+        // The next stage after a win, another try after a loss.
+        go.AddComponent(new DefaultFocus { pick = () => (end.nextButton is { activeInHierarchy: true } ? end.nextButton : end.replayButton)?.GetComponent<Button>() });
         return go;
     }
 

@@ -31,9 +31,11 @@ internal static class DailyRewardPanelBuilder
             Widgets.label("dailyTimeDue", ui.txtTimeDue = Widgets.fittedText("", 18, 12), Bottom, new(0, 112), new(560, 28)),
             ui.btnClaim = textButton("btnClaim", "ui/button_green", texts.text("claim_reward", 22), Bottom, new(0, 58), new(220, 58), ui.OnClaimClick),
             ui.testControls = testControls(ui),
-            closeButton("dailyRewardClose", ui.ClickCloseMe),
-            ui.panelReward = rewardPopUp(ui, texts));
-        return Widgets.focusFirst(overlay("dailyRewardPanel", window, slides: true, ui), "btnClaim");
+            closeButton("dailyRewardClose", ui.ClickCloseMe));
+        var panel = overlay("dailyRewardPanel", window, slides: true, ui);
+        // Beside the window, not in it, so its dimming covers the whole screen and not the window's frame only.
+        panel.Children.Add(ui.panelReward = rewardPopUp(ui, texts));
+        return Widgets.focusFirst(panel, "btnClaim");
     }
 
     private static DailyRewardUI cell(GameObject row, int index)

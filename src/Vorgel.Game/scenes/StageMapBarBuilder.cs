@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
+using Vorgel.Game.Shell;
 using Vorgel.Game.State;
 using static Vorgel.Game.Scenes.Widgets;
 
@@ -61,7 +62,7 @@ internal static class StageMapBarBuilder
     /// <summary>A green button offering the video's rubies, beside the balance.</summary>
     private static GameObject videoButton(StageCanvasHandler map)
     {
-        var go = Widgets.button("rewardedVideoButton", "ui/button_green", "+" + StageCanvasHandler.VIDEO_REWARD_RUBIES.ToString(CultureInfo.InvariantCulture),
+        var go = Widgets.button("rewardedVideoButton", "ui/button_green", "+" + RewardedVideo.REWARD_RUBIES.ToString(CultureInfo.InvariantCulture),
             TopRight, new(-222, -32), new(110, 44), map.ClickRewardVideo);
         go.Children.Add(picture("rewardedVideoRuby", "ui/ruby", new Vector2(1, 0.5f), new(-20, 0), new(26, 26)));
         return go;
@@ -70,7 +71,7 @@ internal static class StageMapBarBuilder
     private static GameObject rewardPanel()
     {
         GameObject? shown = null;
-        string amount = StageCanvasHandler.VIDEO_REWARD_RUBIES.ToString(CultureInfo.InvariantCulture);
+        string amount = RewardedVideo.REWARD_RUBIES.ToString(CultureInfo.InvariantCulture);
         shown = panel("rewardNotificationPanel", new(360, 220),
             picture("rewardNotificationRuby", "ui/ruby", Centre, new(0, 50), new(60, 60)),
             label("rewardNotificationTxt", text(LangFormat.fill(Lang.getText("you_got_x_coins_rewards"), amount), 26, TextAlignment.Center), Centre, new(0, -10), new(320, 40)),

@@ -13,4 +13,11 @@ public sealed class SoundHelperGUI : Component
         if (Exists(GUISound.instance)) GUISound.instance!.playTouch();
         else if (Exists(PlaySound.instance)) PlaySound.instance!.playTouch();
     }
+
+    /// <summary>The catch-diamond cue of a payment, on the menu sound when the scene has it, else on the play sound.</summary>
+    public static void diamond()
+    {
+        if (Exists(GUISound.instance)) GUISound.instance!.playCatchedDiamond();
+        else if (Exists(PlaySound.instance)) PlaySound.instance!.playCatchedDiamond();
+    }
 }

@@ -23,6 +23,11 @@ public sealed partial class TitleCanvasHandler
         {
             // The account panel closed its topmost part.
         }
+        else if (Exists(SelectModeUI.instance) && isShown(SelectModeUI.instance!.matchingPanel))
+        {
+            // The search lies over the quit question; it closes as its button does, once that button is there.
+            if (isShown(SelectModeUI.instance.closeButton)) SelectModeUI.instance.ClickCloseMatching();
+        }
         else if (closeServicePanel())
         {
             // A reward announcement, the daily calendar, the gift box or the achievements closed.
@@ -118,12 +123,7 @@ public sealed partial class TitleCanvasHandler
 
     public void ClickShareFacebook() => Application.OpenURL(Config.facebookShareURL);
 
-    public void ClickRateUs()
-    {
-        if (Config.isIOS()) Application.OpenURL(Config.rateiOSURL);
-        else if (Config.isAndroid()) Application.OpenURL(Config.rateAndroidURL);
-        else Application.OpenURL(Config.rateWebURL);
-    }
+    public void ClickRateUs() => Application.OpenURL(Config.rateURL);
 
     public void ClickToggleSound(bool g)
     {

@@ -5,8 +5,6 @@ namespace Vorgel.Game.Shell;
 
 public sealed partial class TitleCanvasHandler
 {
-    public const int VIDEO_REWARD_RUBIES = 2;
-
     /// <summary>Polled until a video is ready; from then the button stays until it is used.</summary>
     private void _checkRewardedVideo()
     {
@@ -25,13 +23,12 @@ public sealed partial class TitleCanvasHandler
     /// </summary>
     public void RewardMe()
     {
-        Config.addRuby(VIDEO_REWARD_RUBIES);
+        Config.addRuby(RewardedVideo.REWARD_RUBIES);
         updateUIRuby();
-        NotificationRewardUI.rewardValue = VIDEO_REWARD_RUBIES;
+        NotificationRewardUI.rewardValue = RewardedVideo.REWARD_RUBIES;
         NotificationRewardUI.rewardType = 0;
         delayShowRewardPanel();
-        if (Exists(GUISound.instance)) GUISound.instance!.playCatchedDiamond();
-        else if (Exists(PlaySound.instance)) PlaySound.instance!.playCatchedDiamond();
+        SoundHelperGUI.diamond();
     }
 
     public void hideRewardVideoButton() => rewardedVideoButton?.SetActive(false);

@@ -47,7 +47,7 @@ public static class BattleRoutes
                 AvatarUrl = o.avatarUrl,
                 UserExp = (int)Math.Clamp(o.exp, 0, int.MaxValue),
             },
-        }, BattleJson.Default.OpponentReply);
+        }, ServerJson.Default.OpponentReply);
     }
 
     private static async Task<IResult> saveRecord(HttpContext http, BattleUploads uploads, CupWeeks weeks)
@@ -68,7 +68,7 @@ public static class BattleRoutes
         await weeks.closeEnded();
         var totals = await uploads.settle(new BattleUpload(userId, recordId, stage, replay, claimedResult, claimedCups));
         return TypedResults.Json(new CupsReply { Data = new CupsData { WeeklyCups = totals.weeklyCups, LifetimeCups = totals.lifetimeCups } },
-            BattleJson.Default.CupsReply);
+            ServerJson.Default.CupsReply);
     }
 
     private static async Task<IResult> weeklyCups(HttpContext http, string weeklyCups, CupRankings rankings, CupWeeks weeks)
@@ -87,7 +87,7 @@ public static class BattleRoutes
                 Me = new WeeklyMe { Rank = standing.rank, MinTopCups = standing.minTopCups, WeeklyCups = standing.cups },
                 Rows = standing.rows.Select(row).ToList(),
             },
-        }, BattleJson.Default.WeeklyListReply);
+        }, ServerJson.Default.WeeklyListReply);
     }
 
     private static async Task<IResult> battleResult(HttpContext http, string weekId, CupRankings rankings, CupWeeks weeks)
@@ -112,7 +112,7 @@ public static class BattleRoutes
                     WeeklyCupsId = l.rank, AvatarUrl = l.avatarUrl, Username = l.username, WeeklyCups = l.cups, UserId = l.userId,
                 }).ToList(),
             },
-        }, BattleJson.Default.BattleResultReply);
+        }, ServerJson.Default.BattleResultReply);
     }
 
     private static RankRowJson row(RankRow r) =>

@@ -1,6 +1,7 @@
 using System.Data.Common;
 using System.Text;
 using Vorgel.Server.Storage;
+using Vorgel.Shared.Battles;
 
 namespace Vorgel.Server.Battles;
 
@@ -47,14 +48,14 @@ public static class WeekStore
             ("@week", week));
         var rubies = new StringBuilder("CASE");
         var args = new List<SqlArg> { ("@week", week) };
-        for (int tier = 0; tier < RewardTiers.TIER_ENDS.Length; tier++)
+        for (int tier = 0; tier < WeeklyRewardTiers.TIER_ENDS.Count; tier++)
         {
-            int lastRank = RewardTiers.TIER_ENDS[tier];
+            int lastRank = WeeklyRewardTiers.TIER_ENDS[tier];
             rubies.Append(" WHEN rank <= ").Append(lastRank).Append(" THEN @r").Append(tier);
             args.Add(("@r" + tier, tiers.rubiesFor(lastRank)));
         }
         rubies.Append(" ELSE @rest END");
-        args.Add(("@rest", tiers.rubiesFor(RewardTiers.TIER_ENDS[^1] + 1)));
+        args.Add(("@rest", tiers.rubiesFor(WeeklyRewardTiers.TIER_ENDS[^1] + 1)));
         await s.execute($"INSERT INTO week_rewards (week_id, user_id, rank, rubies) SELECT week_id, user_id, rank, {rubies} FROM week_ranks WHERE week_id = @week",
             [.. args]);
         await s.execute("UPDATE cup_weeks SET players = (SELECT COUNT(*) FROM week_ranks WHERE week_id = @week) WHERE week_id = @week",

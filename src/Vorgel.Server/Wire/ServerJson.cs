@@ -2,10 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Vorgel.Server.Wire;
 
-/// <summary>
-/// Source-generated JSON for the replies of accounts, progress, targets and logs (snake_case keys, absent
-/// nulls). Battle replies have a context of their own beside this one.
-/// </summary>
+/// <summary>Source-generated JSON for every reply of the server (snake_case keys, absent nulls).</summary>
 [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.SnakeCaseLower,
     DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
 [JsonSerializable(typeof(Reply))]
@@ -13,4 +10,8 @@ namespace Vorgel.Server.Wire;
 [JsonSerializable(typeof(NameReply))]
 [JsonSerializable(typeof(int[]))]
 [JsonSerializable(typeof(IReadOnlyList<int>))]
+[JsonSerializable(typeof(OpponentReply))]
+[JsonSerializable(typeof(CupsReply))]
+[JsonSerializable(typeof(WeeklyListReply))]
+[JsonSerializable(typeof(BattleResultReply))]
 public sealed partial class ServerJson : JsonSerializerContext;

@@ -11,7 +11,7 @@ using Vorgel.Game.State;
 using Vorgel.Game.Tests.Online;
 using Vorgel.Game.Tests.Title;
 using Vorgel.Server.Battles;
-using Vorgel.Server.Hosting;
+using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Battle;
 
@@ -21,16 +21,15 @@ namespace Vorgel.Game.Tests.Battle;
 /// </summary>
 public sealed class BattleServerFlowTests(Xunit.Abstractions.ITestOutputHelper output) : IAsyncLifetime
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("vorgel-battle-").FullName;
     private readonly HttpClientTransport _http = new();
-    private GameServer? _server;
+    private LoopbackServer? _server;
     private TitleHost? _game;
 
     public async Task InitializeAsync()
     {
-        _server = await EmbeddedServer.start(Path.Combine(_folder, "server.db"));
-        Directory.CreateDirectory(Path.Combine(_folder, "device"));
-        _game = new TitleHost(Path.Combine(_folder, "device"), new FixedServer(_server.baseUrl), _http, new AnySprite());
+        _server = await LoopbackServer.start("battle");
+        Directory.CreateDirectory(Path.Combine(_server.folder, "device"));
+        _game = new TitleHost(Path.Combine(_server.folder, "device"), new FixedServer(_server.baseUrl), _http, new AnySprite());
         _game.setInt("is_shown_select_lang", 1);
         _game.setInt("home_tut_index", 3);
     }
@@ -40,8 +39,6 @@ public sealed class BattleServerFlowTests(Xunit.Abstractions.ITestOutputHelper o
         _game?.Dispose();
         _http.Dispose();
         if (_server != null) await _server.DisposeAsync();
-        try { Directory.Delete(_folder, recursive: true); }
-        catch (IOException) { }
     }
 
     private TitleHost game => _game!;
@@ -81,7 +78,7 @@ public sealed class BattleServerFlowTests(Xunit.Abstractions.ITestOutputHelper o
             && game.obj("weeklyRow" + i + "Name").GetComponent<Engine.UI.Text>()!.text == "digger77" + RankRecordUI.YOU_MARK);
 
         // The week closes; the next visit after the hour asks for the result and pays its reward, once.
-        await _server!.services.GetRequiredService<CupWeeks>().closeRunning();
+        await _server!.server.services.GetRequiredService<CupWeeks>().closeRunning();
         int beforeReward = Config.getRuby();
         game.calendar.UtcNow = game.calendar.UtcNow.AddHours(2);
         game.open(BattleScene.NAME);

@@ -100,13 +100,18 @@ public sealed class GeneratedLayoutsTests
     }
 
     [Fact]
-    public void classic_fields_hold_well_over_the_levels_target_increment()
+    public void classic_fields_hold_well_over_the_levels_target_increment_and_thin_as_the_levels_rise()
     {
+        var ratios = new Dictionary<int, double>();
         foreach (var (level, layout) in layouts("classic"))
         {
             int increment = ClassicTargets.increment(level);
-            Assert.True(payout(layout.objects) >= 2 * increment, $"classic/{level}: {payout(layout.objects)} for an increment of {increment}");
+            ratios[level] = payout(layout.objects) / (double)increment;
+            Assert.True(ratios[level] >= 1.5, $"classic/{level}: {payout(layout.objects)} for an increment of {increment}");
+            if (level <= ClassicCurves.EARLY_RAMP_LEVELS) Assert.True(ratios[level] >= 2, $"classic/{level} is thin for an early level");
         }
+        double settled = Enumerable.Range(31, 30).Average(l => ratios[l]), last = Enumerable.Range(221, 30).Average(l => ratios[l]);
+        Assert.True(last < settled - 0.5, $"late fields hold {last:0.00} times their increment, settled ones {settled:0.00}");
     }
 
     [Theory]
@@ -142,7 +147,8 @@ public sealed class GeneratedLayoutsTests
             Assert.True(perMinute >= previousPerMinute - 50, $"challenge/{stage}: target {target} falls behind");
             previousPerMinute = Math.Max(previousPerMinute, perMinute);
             int kept = payout(layout.objects.Where(o => o.json.GetProperty("autoDestroyItemIndex").GetInt32() >= 50));
-            Assert.True(kept >= 2 * target, $"challenge/{stage}: {kept} outside the slots for a target of {target}");
+            double floor = stage < ChallengeCurves.FIRST_THINNING_STAGE ? 2 : 1.15;
+            Assert.True(kept >= floor * target, $"challenge/{stage}: {kept} outside the slots for a target of {target}");
         }
         var first = layouts("challenge").First().layout.setting!.Value;
         Assert.Equal(1.1m, first.GetProperty("podRotationSpeed").GetDecimal());

@@ -174,7 +174,7 @@ public sealed class StageMapTests
     }
 
     [Fact]
-    public void A_video_reward_pays_two_rubies_and_the_announcement_follows_half_a_second_after_the_callback()
+    public void A_video_reward_pays_two_rubies_its_announcement_follows_half_a_second_later_and_the_back_key_closes_it()
     {
         using var m = new MapHost().open();
         int before = Config.getRuby();
@@ -188,5 +188,9 @@ public sealed class StageMapTests
         m.host.StepSeconds(0.1f);
         Assert.True(m.shown("rewardNotificationPanel"));
         Assert.Equal("You got 2 rubies", m.host.TextOf("rewardNotificationTxt"));
+
+        m.host.PressEscape();
+        Assert.False(m.shown("rewardNotificationPanel"));
+        Assert.Empty(m.requested);
     }
 }

@@ -1,7 +1,7 @@
 using Vorgel.Engine.Net;
 using Vorgel.Game.Online;
 using Vorgel.Game.State;
-using Vorgel.Server.Hosting;
+using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Online;
 
@@ -11,16 +11,13 @@ namespace Vorgel.Game.Tests.Online;
 /// </summary>
 public sealed class AccountFlowTests : IAsyncLifetime
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("vorgel-accounts-").FullName;
-    private GameServer? _server;
+    private LoopbackServer? _server;
 
-    public async Task InitializeAsync() => _server = await EmbeddedServer.start(Path.Combine(_folder, "server.db"));
+    public async Task InitializeAsync() => _server = await LoopbackServer.start("accounts");
 
     public async Task DisposeAsync()
     {
         if (_server != null) await _server.DisposeAsync();
-        try { Directory.Delete(_folder, recursive: true); }
-        catch (IOException) { }
     }
 
     [Fact]
@@ -80,7 +77,7 @@ public sealed class AccountFlowTests : IAsyncLifetime
         Assert.NotEqual("", player.game.textOf("statusTxt"));
     }
 
-    private Device device(string name) => new(_server!.baseUrl, Path.Combine(_folder, name));
+    private Device device(string name) => new(_server!.baseUrl, Path.Combine(_server!.folder, name));
 
     private sealed class Device : IDisposable
     {

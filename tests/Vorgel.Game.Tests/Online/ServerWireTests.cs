@@ -2,25 +2,22 @@ using Vorgel.Engine;
 using Vorgel.Engine.Net;
 using Vorgel.Game.Online;
 using Vorgel.Game.State;
-using Vorgel.Server.Hosting;
+using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Online;
 
 /// <summary>The service's requests as the real server in this process takes them: paths, fields and the token agree.</summary>
 public sealed class ServerWireTests : IAsyncLifetime
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("vorgel-wire-").FullName;
     private readonly HttpClientTransport _http = new();
-    private GameServer? _server;
+    private LoopbackServer? _server;
 
-    public async Task InitializeAsync() => _server = await EmbeddedServer.start(Path.Combine(_folder, "server.db"));
+    public async Task InitializeAsync() => _server = await LoopbackServer.start("wire");
 
     public async Task DisposeAsync()
     {
         _http.Dispose();
         if (_server != null) await _server.DisposeAsync();
-        try { Directory.Delete(_folder, recursive: true); }
-        catch (IOException) { }
     }
 
     [Fact]

@@ -47,6 +47,7 @@ internal sealed class PlayHost : IDisposable
 
     public GameRuntime runtime => _host.runtime;
     public ScriptedInput input => _host.input;
+    public HeadlessHost host => _host;
     public MemoryLogSink log => _host.log;
     public NullAudioDevice audio => _host.audio;
     public ManualCalendar calendar => _host.calendar;

@@ -57,6 +57,18 @@ public sealed class StageEndTests
     }
 
     [Fact]
+    public void A_loss_with_no_dollars_shows_a_score_of_0_not_a_bare_dollar_sign()
+    {
+        using var host = new PlayHost().withEmptyField().startClassic(level: 1, carriedDollars: 0);
+        host.untilPlaying();
+        host.endByEmptyField();
+        Assert.True(host.clickButton("btnSaveMeEndGame"));
+        Assert.True(host.clickButton("btnSaveMeEndGame"));
+
+        Assert.Equal("$ 0", host.gm.txtScoreEnd!.text);
+    }
+
+    [Fact]
     public void Time_out_and_empty_field_in_the_same_frame_end_the_stage_once()
     {
         using var host = new PlayHost().withEmptyField().startClassic(level: 2, carriedDollars: 5000);

@@ -1,22 +1,19 @@
 using Vorgel.Engine.Net;
 using Vorgel.Game.Tests.Online;
-using Vorgel.Server.Hosting;
+using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Services;
 
 /// <summary>The launch record against the real server in this process: accepted, stored, and one per launch.</summary>
 public sealed class AnalyticsServerTests : IAsyncLifetime
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("vorgel-analytics-").FullName;
-    private GameServer? _server;
+    private LoopbackServer? _server;
 
-    public async Task InitializeAsync() => _server = await EmbeddedServer.start(Path.Combine(_folder, "server.db"));
+    public async Task InitializeAsync() => _server = await LoopbackServer.start("analytics");
 
     public async Task DisposeAsync()
     {
         if (_server != null) await _server.DisposeAsync();
-        try { Directory.Delete(_folder, recursive: true); }
-        catch (IOException) { }
     }
 
     [Fact]
@@ -36,7 +33,7 @@ public sealed class AnalyticsServerTests : IAsyncLifetime
             }
             Assert.Equal(1, title.getInt("sanalytics_requested"));
         }
-        var events = await _server!.database.read(s => s.query("SELECT event_name FROM analytics", r => r.GetString(0)));
+        var events = await _server!.server.database.read(s => s.query("SELECT event_name FROM analytics", r => r.GetString(0)));
         Assert.Equal(["new_install", "new_session"], events.Order());
     }
 }

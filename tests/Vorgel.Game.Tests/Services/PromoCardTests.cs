@@ -28,11 +28,11 @@ public sealed class PromoCardTests
 
         Assert.False(title.shown("promoCard"));
         Assert.Equal(1, Time.timeScale);
-        Assert.Equal(before + AdmobAds.REWARD_RUBIES, Config.getRuby());
+        Assert.Equal(before + RewardedVideo.REWARD_RUBIES, Config.getRuby());
         Assert.Contains("catchedDiamond", title.takeCues());
         title.stepUntil("the reward panel shows", () => title.shown("rewardNotificationPanel"), 1);
         Assert.Equal("+2", title.textOf("rewardedTxt"));
-        Assert.Equal(before + AdmobAds.REWARD_RUBIES, Config.getRuby());
+        Assert.Equal(before + RewardedVideo.REWARD_RUBIES, Config.getRuby());
         Assert.False(AdsManager.isRewardedVideoReady());
     }
 
@@ -52,7 +52,7 @@ public sealed class PromoCardTests
 
         Assert.False(title.shown("promoCard"));
         Assert.False(title.shown("quitPanel"));
-        Assert.Equal(before + AdmobAds.REWARD_RUBIES, Config.getRuby());
+        Assert.Equal(before + RewardedVideo.REWARD_RUBIES, Config.getRuby());
         Assert.Equal(1, Time.timeScale);
     }
 
@@ -116,8 +116,8 @@ public sealed class PromoCardTests
         m.host.audio.Clear();
         Assert.True(m.host.ClickButton("btnPromoClose"));
 
-        Assert.Equal(before + AdmobAds.REWARD_RUBIES, Config.getRuby());
-        Assert.Equal((before + AdmobAds.REWARD_RUBIES).ToDecimalText(), m.host.TextOf("rubyTxt"));
+        Assert.Equal(before + RewardedVideo.REWARD_RUBIES, Config.getRuby());
+        Assert.Equal((before + RewardedVideo.REWARD_RUBIES).ToDecimalText(), m.host.TextOf("rubyTxt"));
         Assert.Equal(1, m.host.audio.CountPlayed("catchedDiamond"));
         m.host.StepUntil("the map's reward panel", () => m.shown("rewardNotificationPanel"), 1);
         Assert.False(m.shown("rewardedVideoButton"));

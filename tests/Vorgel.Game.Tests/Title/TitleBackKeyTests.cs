@@ -81,6 +81,8 @@ public sealed class TitleBackKeyTests : IDisposable
         _title.click("btnDailyReward");
         _title.click("btnClaim");
         Assert.True(_title.shown("panelReward"));
+        var dim = _title.obj("panelReward").rect.GetScreenRect();
+        Assert.True(dim.x <= 0 && dim.y <= 0 && dim.xMax >= 1280 && dim.yMax >= 720, $"the claim pop-up dims {dim}, not the screen");
 
         _title.pressEscape();
         Assert.False(_title.shown("panelReward"));
@@ -100,6 +102,21 @@ public sealed class TitleBackKeyTests : IDisposable
         _title.pressEscape();
 
         Assert.False(_title.shown("rewardNotificationPanel"));
+        Assert.False(_title.shown("quitPanel"));
+    }
+
+    [Fact]
+    public void aFailedBattleSearchClosesOnTheBackKeyInsteadOfHidingTheQuitQuestionBehindIt()
+    {
+        _title.setInt("account_logined", 1);
+        _title.platform.IsNetworkReachable = false;
+        _title.start();
+        _title.click("btnQuickBattle");
+        Assert.True(_title.shown("matchingPanel"));
+
+        _title.pressEscape();
+
+        Assert.False(_title.shown("matchingPanel"));
         Assert.False(_title.shown("quitPanel"));
     }
 

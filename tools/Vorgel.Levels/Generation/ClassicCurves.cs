@@ -3,7 +3,9 @@ namespace Vorgel.Levels.Generation;
 /// <summary>
 /// How a Classic level's field grows with the level number. Two ramps drive it: <c>early</c> reaches 1 at
 /// level EARLY_RAMP_LEVELS (mechanics arrive, gold gets bigger and deeper), <c>late</c> reaches 1 at the last layout
-/// (more obstacles, hidden objects, faster mice). Tune here; the builder only follows the recipe.
+/// (more obstacles, hidden objects, faster mice). Past the early ramp the field's value also thins from
+/// VALUE_FACTOR_SETTLED to VALUE_FACTOR_LAST, so a player who misses more shots falls short more often as the levels
+/// rise. Tune here; the builder only follows the recipe.
 /// </summary>
 public static class ClassicCurves
 {
@@ -13,7 +15,10 @@ public static class ClassicCurves
     /// <summary>Field value as a multiple of the level's target increment: a player catches only part of it.</summary>
     public const double VALUE_FACTOR_FIRST = 2.8;
     public const double VALUE_FACTOR_SETTLED = 2.5;
+    public const double VALUE_FACTOR_LAST = 1.55;
     public const double VALUE_FACTOR_MINIMUM = 2.2;
+    /// <summary>The least share of its budget a field must reach (placement can fail) to be accepted.</summary>
+    public const double MINIMUM_SHARE_OF_BUDGET = 0.88;
 
     public const int FIRST_MOUSE_LEVEL = 3;
     public const int FIRST_DIAMOND_LEVEL = 4;
@@ -29,7 +34,14 @@ public static class ClassicCurves
 
     public static double late(int level) => Math.Clamp((level - 1) / (double)(LAYOUT_COUNT - 1), 0, 1);
 
-    public static double valueFactor(int level) => lerp(VALUE_FACTOR_FIRST, VALUE_FACTOR_SETTLED, early(level));
+    /// <summary>Zero through the early ramp, then rising to 1 at the last layout.</summary>
+    public static double thinning(int level) =>
+        Math.Clamp((level - EARLY_RAMP_LEVELS) / (double)(LAYOUT_COUNT - EARLY_RAMP_LEVELS), 0, 1);
+
+    public static double valueFactor(int level) =>
+        lerp(VALUE_FACTOR_FIRST, VALUE_FACTOR_SETTLED, early(level)) - (VALUE_FACTOR_SETTLED - VALUE_FACTOR_LAST) * thinning(level);
+
+    public static double minimumFactor(int level) => Math.Min(VALUE_FACTOR_MINIMUM, MINIMUM_SHARE_OF_BUDGET * valueFactor(level));
 
     public static string background(int level) => "bg" + level % 5;
 
@@ -40,7 +52,7 @@ public static class ClassicCurves
         var r = new FieldRecipe
         {
             valueBudget = (int)(valueFactor(level) * valueScale * increment),
-            minimumValue = (int)(VALUE_FACTOR_MINIMUM * increment),
+            minimumValue = (int)(minimumFactor(level) * increment),
             smallRocks = 1 + rng.roundRandomly(1 + e + 3 * l),
             largeRocks = rng.roundRandomly(0.5 + 2 * e + 2 * l),
             rockDepthBias = -0.5 * l,

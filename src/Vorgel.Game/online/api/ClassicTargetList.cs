@@ -6,7 +6,7 @@ namespace Vorgel.Game.Online.Api;
 /// </summary>
 public static class ClassicTargetList
 {
-    public const int COUNT = 1001;
+    public const int COUNT = Shared.Economy.ClassicTargets.COUNT;
 
     /// <summary>The targets the text gives, or null when it is not a target list.</summary>
     public static int[]? readValues(string? text)

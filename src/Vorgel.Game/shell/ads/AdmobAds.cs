@@ -15,8 +15,6 @@ public sealed class AdmobAds : Component
     public static AdmobAds? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
     private static readonly RuntimeSlot<AdmobAds?> InstanceSlot = new();
 
-    public const int REWARD_RUBIES = 2;
-
     /// <summary>Seconds after a close before the card is available again (an ad network's fill, on a phone).</summary>
     public int cooldownSeconds = PromoAvailability.DEFAULT_COOLDOWN_SECONDS;
 
@@ -62,7 +60,7 @@ public sealed class AdmobAds : Component
 
     public void HandleRewardBasedVideoRewarded()
     {
-        Config.addRuby(REWARD_RUBIES);
+        Config.addRuby(RewardedVideo.REWARD_RUBIES);
         if (Exists(TitleCanvasHandler.instance))
         {
             setRewardPanel();
@@ -89,7 +87,7 @@ public sealed class AdmobAds : Component
 
     private static void setRewardPanel()
     {
-        NotificationRewardUI.rewardValue = REWARD_RUBIES;
+        NotificationRewardUI.rewardValue = RewardedVideo.REWARD_RUBIES;
         NotificationRewardUI.rewardType = 0;
     }
 }

@@ -5,6 +5,9 @@ namespace Vorgel.Game.Shell;
 /// <summary>Shows a rewarded video on whichever ad network has one ready.</summary>
 public static class RewardedVideo
 {
+    /// <summary>Rubies a watched video pays, whichever network showed it and whichever screen offered it.</summary>
+    public const int REWARD_RUBIES = 2;
+
     /// <summary>
     /// Starts a video. The first network pays through its own reward event, so only a video of the second
     /// network returns true: then the caller pays. A video of the second network is logged as "reward_ads".

@@ -26,7 +26,7 @@ public sealed class GiftBoxHandler : Component
     public void ClickRateGiftBox()
     {
         if (Config.getRatedForGift()) return;
-        Application.OpenURL(FreeRubyTasks.rateLink());
+        Application.OpenURL(Config.rateURL);
         Invoke(nameof(_add30RubyAndCloseGiftBox), 0.5f);
         Config.setRatedGift();
     }
@@ -36,8 +36,7 @@ public sealed class GiftBoxHandler : Component
         Config.addRuby(FreeRubyTasks.GIFT_RUBIES);
         if (Exists(GameManager.instance)) GameManager.instance!.updateUIRuby();
         else if (Exists(TitleCanvasHandler.instance)) TitleCanvasHandler.instance!.updateUIRuby();
-        if (Exists(GUISound.instance)) GUISound.instance!.playCatchedDiamond();
-        else if (Exists(PlaySound.instance)) PlaySound.instance!.playCatchedDiamond();
+        SoundHelperGUI.diamond();
         giftObject?.SetActive(false);
         thankyouObject?.SetActive(true);
         Invoke(nameof(ClickCloseGiftBox), 3f);

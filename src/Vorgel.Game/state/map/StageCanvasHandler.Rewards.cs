@@ -4,9 +4,6 @@ namespace Vorgel.Game.State.Map;
 
 public sealed partial class StageCanvasHandler
 {
-    /// <summary>Rubies a rewarded video pays on the map.</summary>
-    public const int VIDEO_REWARD_RUBIES = 2;
-
     /// <summary>Keeps the offer hidden until a video is ready, then shows it and stops looking.</summary>
     private void _checkRewardedVideo()
     {
@@ -22,7 +19,7 @@ public sealed partial class StageCanvasHandler
 
     public void RewardMe()
     {
-        Config.addRuby(VIDEO_REWARD_RUBIES);
+        Config.addRuby(RewardedVideo.REWARD_RUBIES);
         updateRuby();
         GUISound.instance?.playCatchedDiamond();
     }

@@ -47,7 +47,10 @@ public sealed partial class StageCanvasHandler : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape) && !AdmobAds.isShowingPromo) ClickBack();
+        if (!Input.GetKeyDown(KeyCode.Escape) || AdmobAds.isShowingPromo) return;
+        // The rubies announcement closes first; the key leaves the map only when nothing lies over it.
+        if (rewardNotificationPanel != null && rewardNotificationPanel.activeSelf) rewardNotificationPanel.SetActive(false);
+        else ClickBack();
     }
 
     /// <summary>

@@ -1,0 +1,46 @@
+using Vorgel.Server.Hosting;
+
+namespace Vorgel.Game.Tests.Fixtures;
+
+/// <summary>
+/// The real game server started in this process on loopback, on a database in a folder of its own; the folder
+/// also holds the test's device stores and goes with the server.
+/// </summary>
+internal sealed class LoopbackServer : IAsyncDisposable
+{
+    private LoopbackServer(string folder, GameServer server)
+    {
+        this.folder = folder;
+        this.server = server;
+    }
+
+    public string folder { get; }
+    public GameServer server { get; }
+    public string baseUrl => server.baseUrl;
+
+    public static async Task<LoopbackServer> start(string name)
+    {
+        string folder = Directory.CreateTempSubdirectory("vorgel-" + name + "-").FullName;
+        try
+        {
+            return new LoopbackServer(folder, await EmbeddedServer.start(Path.Combine(folder, "server.db")));
+        }
+        catch
+        {
+            deleteFolder(folder);
+            throw;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await server.DisposeAsync();
+        deleteFolder(folder);
+    }
+
+    private static void deleteFolder(string folder)
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (IOException) { }
+    }
+}
