@@ -23,6 +23,11 @@ public sealed class TokenTests
             ("an id that is no id", "getuserdata/Token%20Owner", [me.tokenField], "refused: Please log in again."),
             ("an unknown id", "getuserdata/u_nobody", [me.tokenField], "refused: Please log in again."),
             ("saving without a token", "savedata/" + me.userId, [("total_ruby", "5")], "refused: Please log in again."),
+            ("renaming with another's token", "update_username/" + me.userId, [other.tokenField, ("username", "Taken Over")], "refused: Please log in again."),
+            ("searching with another's token", "getrecord/" + me.userId + "/4", [other.tokenField], "refused: Please log in again."),
+            ("uploading with another's token", "saverecord/" + me.userId, [other.tokenField], "refused: Please log in again."),
+            ("the week's list with another's token", "getweeklycups/0/" + me.userId, [other.tokenField], "refused: Please log in again."),
+            ("last week's result with another's token", "getweekly_battle_result/" + me.userId + "/0", [other.tokenField], "refused: Please log in again."),
         ];
         foreach (var c in cases)
         {

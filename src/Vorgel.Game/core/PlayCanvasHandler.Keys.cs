@@ -14,12 +14,20 @@ public sealed partial class PlayCanvasHandler
         gamepadButtons();
     }
 
-    /// <summary>The back key closes the free-ruby panel, resumes from the pause panel or pauses play, in that order.</summary>
+    /// <summary>
+    /// The back key closes the free-ruby panel, declines the offer of more skill charges (as its close button does,
+    /// nothing bought), resumes from the pause panel or pauses play, in that order.
+    /// </summary>
     private static void backKey()
     {
         if (Exists(FreeRubyPanelHandler.instance) && FreeRubyPanelHandler.instance!.gameObject.activeInHierarchy)
         {
             FreeRubyPanelHandler.instance.ClickCloseMe();
+            return;
+        }
+        if (Exists(MoreSkillUI.instance) && MoreSkillUI.instance!.gameObject.activeInHierarchy)
+        {
+            MoreSkillUI.instance.ClickClose();
             return;
         }
         var m = manager;

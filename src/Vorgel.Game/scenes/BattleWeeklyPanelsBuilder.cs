@@ -3,6 +3,7 @@ using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Online;
 using Vorgel.Game.State;
+using Vorgel.Shared.Battles;
 using static Vorgel.Game.Scenes.MenuWidgets;
 
 namespace Vorgel.Game.Scenes;
@@ -13,9 +14,8 @@ namespace Vorgel.Game.Scenes;
 /// </summary>
 internal static class BattleWeeklyPanelsBuilder
 {
-    /// <summary>Each tier's caption and the rubies the server pays it, best first.</summary>
-    public static readonly (string tier, int rubies)[] RewardTiers =
-        [("#1", 100), ("#2 - 3", 50), ("#4 - 10", 30), ("#11 - 20", 20), ("#21 - 50", 10), ("#51+", 5)];
+    /// <summary>Each reward tier's caption, best first; the rubies beside them are the amounts the server pays by default.</summary>
+    public static readonly string[] TierCaptions = ["#1", "#2 - 3", "#4 - 10", "#11 - 20", "#21 - 50", "#51+"];
 
     private static readonly Color TopColour = Color.FromBytes(0xFF, 0xD8, 0x40);
 
@@ -106,10 +106,10 @@ internal static class BattleWeeklyPanelsBuilder
         var window = MenuWidgets.window("myCupsWindow", new(420, 330),
             heading("myCupsTitle", texts.text("your_cups", 28, color: Widgets.Gold)),
             closeButton("myCupsClose", ui.ClickCloseMe));
-        for (int i = 0; i < RewardTiers.Length; i++)
+        for (int i = 0; i < TierCaptions.Length; i++)
         {
             float y = -78 - i * 38;
-            window.Children.Add(Widgets.label("myCupsTier" + i, Widgets.text(RewardTiers[i].tier, 20, TextAlignment.Left), Top, new(-60, y), new(160, 30)));
+            window.Children.Add(Widgets.label("myCupsTier" + i, Widgets.text(TierCaptions[i], 20, TextAlignment.Left), Top, new(-60, y), new(160, 30)));
             window.Children.Add(Widgets.picture("myCupsTierIcon" + i, "ui/cup", Top, new(40, y), new(28, 28)));
             window.Children.Add(Widgets.label("myCupsCount" + i, ui.cupsTxts[i] = Widgets.text("0", 22, TextAlignment.Right, Widgets.Gold), Top, new(110, y), new(80, 30)));
         }
@@ -132,12 +132,12 @@ internal static class BattleWeeklyPanelsBuilder
         var window = MenuWidgets.window("weeklyRewardWindow", new(420, 330),
             heading("weeklyRewardTitle", texts.text("weekly_top_reward", 26, color: Widgets.Gold)),
             closeButton("weeklyRewardClose", d.ClickCloseWeeklyRewardPanel));
-        for (int i = 0; i < RewardTiers.Length; i++)
+        for (int i = 0; i < TierCaptions.Length; i++)
         {
             float y = -78 - i * 38;
-            window.Children.Add(Widgets.label("rewardTier" + i, Widgets.text(RewardTiers[i].tier, 20, TextAlignment.Left), Top, new(-60, y), new(160, 30)));
+            window.Children.Add(Widgets.label("rewardTier" + i, Widgets.text(TierCaptions[i], 20, TextAlignment.Left), Top, new(-60, y), new(160, 30)));
             window.Children.Add(Widgets.picture("rewardTierRuby" + i, "ui/ruby", Top, new(40, y), new(26, 26)));
-            window.Children.Add(Widgets.label("rewardTierRubies" + i, Widgets.text(RewardTiers[i].rubies.ToDecimalText(), 22, TextAlignment.Right, Widgets.Gold), Top, new(110, y), new(80, 30)));
+            window.Children.Add(Widgets.label("rewardTierRubies" + i, Widgets.text(WeeklyRewardTiers.DEFAULT_RUBIES[i].ToDecimalText(), 22, TextAlignment.Right, Widgets.Gold), Top, new(110, y), new(80, 30)));
         }
         return overlay("weeklyRewardPanel", window, slides: true);
     }

@@ -123,12 +123,7 @@ public sealed partial class TitleCanvasHandler
 
     public void ClickShareFacebook() => Application.OpenURL(Config.facebookShareURL);
 
-    public void ClickRateUs()
-    {
-        if (Config.isIOS()) Application.OpenURL(Config.rateiOSURL);
-        else if (Config.isAndroid()) Application.OpenURL(Config.rateAndroidURL);
-        else Application.OpenURL(Config.rateWebURL);
-    }
+    public void ClickRateUs() => Application.OpenURL(Config.rateURL);
 
     public void ClickToggleSound(bool g)
     {

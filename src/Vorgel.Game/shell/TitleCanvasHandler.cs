@@ -117,6 +117,8 @@ public sealed partial class TitleCanvasHandler : Component
     {
         updateHighScoreUI();
         updateLanguageName();
+        // A guest's name is a word of the language.
+        if (Exists(Online.ProfileInfoUI.instance)) Online.ProfileInfoUI.instance!.updateUI();
         showTutorialHome();
     }
 

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Options;
+using Vorgel.Shared.Battles;
 
 namespace Vorgel.Server.Battles;
 
@@ -10,8 +11,8 @@ public sealed class BattleOptionsValidation : IValidateOptions<BattleOptions>
         var faults = new List<string>();
         if (o.MatchGraceSeconds is < 0 or > 86_400) faults.Add("Battles:MatchGraceSeconds must be 0 to 86400.");
         if (o.LegendsShown is < 0 or > 1000) faults.Add("Battles:LegendsShown must be 0 to 1000.");
-        if (o.RewardRubies != null && (o.RewardRubies.Length != RewardTiers.DEFAULT_RUBIES.Length || o.RewardRubies.Any(r => r is < 0 or > 1_000_000)))
-            faults.Add($"Battles:RewardRubies must hold {RewardTiers.DEFAULT_RUBIES.Length} amounts of 0 to 1000000 (ranks 1, 2-3, 4-10, 11-20, 21-50, above 50).");
+        if (o.RewardRubies != null && (o.RewardRubies.Length != WeeklyRewardTiers.DEFAULT_RUBIES.Count || o.RewardRubies.Any(r => r is < 0 or > 1_000_000)))
+            faults.Add($"Battles:RewardRubies must hold {WeeklyRewardTiers.DEFAULT_RUBIES.Count} amounts of 0 to 1000000 (ranks 1, 2-3, 4-10, 11-20, 21-50, above 50).");
         return faults.Count == 0 ? ValidateOptionsResult.Success : ValidateOptionsResult.Fail(faults);
     }
 }

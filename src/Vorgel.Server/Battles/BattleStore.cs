@@ -24,6 +24,9 @@ public static class BattleStore
                        "VALUES (@user, @stage, @replay, @dollars, 0, @now) RETURNING record_id",
             ("@user", userId), ("@stage", stage), ("@replay", replay), ("@dollars", finalDollars), ("@now", now));
 
+    // The code's own bounds are written into the SQL: SQLite prepares a statement whose LIMIT is a bound
+    // parameter anew at every run, and these run on every search.
+
     /// <summary>
     /// The newest real players' records of stages up to the seeker's, other than the seeker's and the last
     /// opponent's, among the newest <see cref="RECENT_WINDOW"/>. The scan walks the records newest first ("+"
@@ -32,18 +35,17 @@ public static class BattleStore
     public static Task<List<OpponentCandidate>> recentRecords(this DbSession s, Seeker seeker, int week) =>
         s.query($"SELECT {CANDIDATE_COLUMNS} {CANDIDATE_JOINS}" +
                 "WHERE r.is_ghost = 0 AND +r.stage <= @max AND r.user_id <> @me AND r.user_id <> @last " +
-                "AND r.record_id > (SELECT COALESCE(MAX(record_id), 0) FROM battle_records) - @window " +
-                "ORDER BY r.record_id DESC LIMIT @limit",
-            candidate, ("@week", week), ("@max", seeker.maxStage), ("@me", seeker.userId), ("@last", seeker.lastOpponentId ?? ""),
-            ("@limit", CANDIDATES), ("@window", RECENT_WINDOW));
+                $"AND r.record_id > (SELECT COALESCE(MAX(record_id), 0) FROM battle_records) - {RECENT_WINDOW} " +
+                $"ORDER BY r.record_id DESC LIMIT {CANDIDATES}",
+            candidate, ("@week", week), ("@max", seeker.maxStage), ("@me", seeker.userId), ("@last", seeker.lastOpponentId ?? ""));
 
     /// <summary>Ghost records of stages <paramref name="fromStage"/> to the seeker's, closest in experience first.</summary>
     public static Task<List<OpponentCandidate>> ghostRecords(this DbSession s, Seeker seeker, int fromStage, int week) =>
         s.query($"SELECT {CANDIDATE_COLUMNS} {CANDIDATE_JOINS}" +
                 "WHERE r.is_ghost = 1 AND r.stage >= @from AND r.stage <= @max AND r.user_id <> @last " +
-                "ORDER BY ABS(u.user_exp - @exp), r.record_id DESC LIMIT @limit",
+                $"ORDER BY ABS(u.user_exp - @exp), r.record_id DESC LIMIT {CANDIDATES}",
             candidate, ("@week", week), ("@from", fromStage), ("@max", seeker.maxStage), ("@last", seeker.lastOpponentId ?? ""),
-            ("@exp", seeker.exp), ("@limit", CANDIDATES));
+            ("@exp", seeker.exp));
 
     public static Task<string?> replayOf(this DbSession s, long recordId) =>
         s.scalar<string>("SELECT replay FROM battle_records WHERE record_id = @id", ("@id", recordId));

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Options;
+using Vorgel.Server.Hosting;
 using Vorgel.Server.Storage;
 
 namespace Vorgel.Server.Battles;
@@ -21,7 +22,7 @@ public sealed class CupRankings(Database db, TimeProvider time, CupWeeks weeks, 
 
     public Task<WeekResult> result(string userId) => db.write(async s =>
     {
-        var paid = await s.payRewards(userId, time.GetUtcNow().ToUnixTimeSeconds());
+        var paid = await s.payRewards(userId, time.unixSeconds());
         int lastClosed = await s.lastClosedWeek();
         var lastWeek = lastClosed == 0 ? [] : await s.topOfClosedWeek(lastClosed);
         var legends = await s.legends(Math.Max(0, options.Value.LegendsShown));

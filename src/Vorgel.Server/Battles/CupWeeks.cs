@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Options;
+using Vorgel.Server.Hosting;
 using Vorgel.Server.Storage;
 
 namespace Vorgel.Server.Battles;
@@ -59,7 +60,7 @@ public sealed class CupWeeks(Database db, TimeProvider time, IOptions<BattleOpti
     /// <summary>Closes one week; null when it was closed already.</summary>
     public async Task<WeekClose?> close(int week)
     {
-        long now = time.GetUtcNow().ToUnixTimeSeconds();
+        long now = time.unixSeconds();
         var result = await db.write(async s =>
         {
             await s.lockWeeksExclusive();

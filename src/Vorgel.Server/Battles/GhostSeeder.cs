@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vorgel.Server.Accounts;
+using Vorgel.Server.Hosting;
 using Vorgel.Server.Storage;
 
 namespace Vorgel.Server.Battles;
@@ -23,7 +24,7 @@ public sealed class GhostSeeder(Database db, TimeProvider time, ILogger<GhostSee
         var ghosts = shipped;
         long stored = await db.read(s => s.scalar<long>("SELECT COUNT(*) FROM battle_records WHERE is_ghost = 1"));
         if (stored >= ghosts.Count) return 0;
-        long now = time.GetUtcNow().ToUnixTimeSeconds();
+        long now = time.unixSeconds();
         int added = await db.write(async s =>
         {
             int n = 0;

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Options;
+using Vorgel.Server.Hosting;
 using Vorgel.Server.Storage;
 using Vorgel.Server.Wire;
 
@@ -32,7 +33,7 @@ public sealed class MatchMaker(Database db, TimeProvider time, CupWeeks weeks, I
             return replay == null ? null : new OpponentOffer(pick, replay);
         });
         if (found == null) throw new Refusal(NO_OPPONENT);
-        long now = time.GetUtcNow().ToUnixTimeSeconds();
+        long now = time.unixSeconds();
         long expires = now + StageRules.of(found.opponent.stage)!.seconds + options.Value.MatchGraceSeconds;
         await db.write(s => s.issueMatch(userId, found.opponent, now, expires));
         return found;

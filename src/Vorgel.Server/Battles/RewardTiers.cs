@@ -1,3 +1,5 @@
+using Vorgel.Shared.Battles;
+
 namespace Vorgel.Server.Battles;
 
 /// <summary>
@@ -6,17 +8,12 @@ namespace Vorgel.Server.Battles;
 /// </summary>
 public sealed class RewardTiers
 {
-    /// <summary>Last rank of each tier but the open-ended last one.</summary>
-    public static readonly int[] TIER_ENDS = [1, 3, 10, 20, 50];
-
-    public static readonly int[] DEFAULT_RUBIES = [100, 50, 30, 20, 10, 5];
-
     private readonly int[] _rubies;
 
     public RewardTiers(IReadOnlyList<int>? rubies = null)
     {
-        rubies ??= DEFAULT_RUBIES;
-        if (rubies.Count != TIER_ENDS.Length + 1) throw new ArgumentException($"needs {TIER_ENDS.Length + 1} amounts, one per tier", nameof(rubies));
+        rubies ??= WeeklyRewardTiers.DEFAULT_RUBIES;
+        if (rubies.Count != WeeklyRewardTiers.TIER_ENDS.Count + 1) throw new ArgumentException($"needs {WeeklyRewardTiers.TIER_ENDS.Count + 1} amounts, one per tier", nameof(rubies));
         if (rubies.Any(r => r < 0)) throw new ArgumentException("amounts may not be negative", nameof(rubies));
         _rubies = [.. rubies];
     }
@@ -25,7 +22,7 @@ public sealed class RewardTiers
     {
         if (rank < 1) throw new ArgumentOutOfRangeException(nameof(rank));
         int tier = 0;
-        while (tier < TIER_ENDS.Length && rank > TIER_ENDS[tier]) tier++;
+        while (tier < WeeklyRewardTiers.TIER_ENDS.Count && rank > WeeklyRewardTiers.TIER_ENDS[tier]) tier++;
         return _rubies[tier];
     }
 }

@@ -1,6 +1,7 @@
 using System.Data.Common;
 using System.Text;
 using Vorgel.Server.Storage;
+using Vorgel.Shared.Battles;
 
 namespace Vorgel.Server.Battles;
 
@@ -47,14 +48,14 @@ public static class WeekStore
             ("@week", week));
         var rubies = new StringBuilder("CASE");
         var args = new List<SqlArg> { ("@week", week) };
-        for (int tier = 0; tier < RewardTiers.TIER_ENDS.Length; tier++)
+        for (int tier = 0; tier < WeeklyRewardTiers.TIER_ENDS.Count; tier++)
         {
-            int lastRank = RewardTiers.TIER_ENDS[tier];
+            int lastRank = WeeklyRewardTiers.TIER_ENDS[tier];
             rubies.Append(" WHEN rank <= ").Append(lastRank).Append(" THEN @r").Append(tier);
             args.Add(("@r" + tier, tiers.rubiesFor(lastRank)));
         }
         rubies.Append(" ELSE @rest END");
-        args.Add(("@rest", tiers.rubiesFor(RewardTiers.TIER_ENDS[^1] + 1)));
+        args.Add(("@rest", tiers.rubiesFor(WeeklyRewardTiers.TIER_ENDS[^1] + 1)));
         await s.execute($"INSERT INTO week_rewards (week_id, user_id, rank, rubies) SELECT week_id, user_id, rank, {rubies} FROM week_ranks WHERE week_id = @week",
             [.. args]);
         await s.execute("UPDATE cup_weeks SET players = (SELECT COUNT(*) FROM week_ranks WHERE week_id = @week) WHERE week_id = @week",
@@ -72,10 +73,11 @@ public static class WeekStore
         s.single("SELECT l.week_id, l.user_id, u.username, u.avatar_url, l.cups FROM legends l JOIN users u ON u.user_id = l.user_id WHERE l.week_id = @week",
             rankRow, ("@week", week));
 
+    /// <summary>The LIMIT is written into the SQL: SQLite prepares a statement with a bound LIMIT anew at every run.</summary>
     public static Task<List<RankRow>> topOfRunningWeek(this DbSession s, int week) =>
         s.query("SELECT CAST(0 AS BIGINT), w.user_id, u.username, u.avatar_url, w.cups FROM weekly_cups w JOIN users u ON u.user_id = w.user_id " +
-                "WHERE w.week_id = @week ORDER BY w.cups DESC, w.reached_at, w.user_id LIMIT @limit",
-            rankRow, ("@week", week), ("@limit", TOP_ROWS));
+                $"WHERE w.week_id = @week ORDER BY w.cups DESC, w.reached_at, w.user_id LIMIT {TOP_ROWS}",
+            rankRow, ("@week", week));
 
     /// <summary>Players ahead of a total reached at <paramref name="reachedAt"/> by <paramref name="userId"/>.</summary>
     public static async Task<int> playersAhead(this DbSession s, int week, string userId, int cups, long reachedAt) =>

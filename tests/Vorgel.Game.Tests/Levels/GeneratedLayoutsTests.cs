@@ -147,7 +147,8 @@ public sealed class GeneratedLayoutsTests
             Assert.True(perMinute >= previousPerMinute - 50, $"challenge/{stage}: target {target} falls behind");
             previousPerMinute = Math.Max(previousPerMinute, perMinute);
             int kept = payout(layout.objects.Where(o => o.json.GetProperty("autoDestroyItemIndex").GetInt32() >= 50));
-            Assert.True(kept >= 2 * target, $"challenge/{stage}: {kept} outside the slots for a target of {target}");
+            double floor = stage < ChallengeCurves.FIRST_THINNING_STAGE ? 2 : 1.15;
+            Assert.True(kept >= floor * target, $"challenge/{stage}: {kept} outside the slots for a target of {target}");
         }
         var first = layouts("challenge").First().layout.setting!.Value;
         Assert.Equal(1.1m, first.GetProperty("podRotationSpeed").GetDecimal());

@@ -42,7 +42,6 @@ public sealed class PlayControlsTests
     [InlineData(Moment.ClassicWon)]
     [InlineData(Moment.ClassicLost)]
     [InlineData(Moment.ContinueOffer)]
-    [InlineData(Moment.SkillOffer)]
     [InlineData(Moment.ChallengeOffer)]
     [InlineData(Moment.ChallengeEnd)]
     public void The_back_key_and_the_play_keys_do_nothing_outside_play(Moment moment)
@@ -68,7 +67,25 @@ public sealed class PlayControlsTests
         Assert.Equal(rubies, Config.getRuby());
         Assert.Equal(dollars, host.gm.getCurrentDollar());
         Assert.Equal(sticks, Config.getItemQuantityBomb());
-        Assert.Equal(moment is Moment.SkillOffer ? 1 : 0, MoreSkillUI.missingItemIndex);
+        Assert.Equal(0, MoreSkillUI.missingItemIndex);
+    }
+
+    [Fact]
+    public void The_back_key_declines_the_offer_of_more_skill_charges_and_play_resumes()
+    {
+        using var host = at(Moment.SkillOffer);
+        host.stepFrame();
+        Assert.True(host.gm.moreSkillPanel!.activeSelf);
+        int rubies = Config.getRuby(), left = host.gm.getRemainTimeSeconds();
+
+        host.pressKey(KeyCode.Escape);
+        Assert.False(host.gm.moreSkillPanel.activeSelf);
+        Assert.False(host.gm.pausedPanel!.activeSelf);
+        host.stepUntil("play resumes", () => host.pod.getIsWorkingStatus(), 1);
+
+        Assert.Equal(rubies, Config.getRuby());
+        Assert.Equal(0, Config.skillGoldAmount);
+        Assert.Equal(left, host.gm.getRemainTimeSeconds());
     }
 
     [Theory]

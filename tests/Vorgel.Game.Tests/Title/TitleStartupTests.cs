@@ -34,6 +34,21 @@ public sealed class TitleStartupTests
     }
 
     [Fact]
+    public void aLanguageChosenOnTheTitleRenamesTheGuestOnThePlayersPlate()
+    {
+        using var title = new TitleHost();
+        title.setInt("is_shown_select_lang", 1);
+        title.setInt("home_tut_index", 3);
+        title.start();
+        Assert.Equal("[ Guest ]", title.textOf("profileUsernameTxt"));
+
+        title.click("btnLanguage");
+        title.click("langButton_de");
+
+        Assert.Equal("[ Gast ]", title.textOf("profileUsernameTxt"));
+    }
+
+    [Fact]
     public void theMenuMusicStartsTwoSecondsInAndTheMusicSwitchStopsAndRestartsIt()
     {
         using var title = new TitleHost();

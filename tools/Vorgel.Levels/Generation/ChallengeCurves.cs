@@ -18,7 +18,13 @@ public static class ChallengeCurves
 
     /// <summary>Field value (without objects that a timed destruction takes) as a multiple of the target.</summary>
     public const double VALUE_FACTOR = 2.6;
+    public const double VALUE_FACTOR_SETTLED = 1.45;
+    public const double VALUE_FACTOR_LAST = 1.4;
+    public const int FIRST_THINNING_STAGE = 5;
+    public const int SETTLED_STAGE = 20;
     public const double VALUE_FACTOR_MINIMUM = 2.2;
+    /// <summary>The least share of its budget a field must keep outside the slots (placement can fail) to be accepted.</summary>
+    public const double MINIMUM_SHARE_OF_BUDGET = 0.85;
 
     private static readonly string[] BACKGROUNDS = ["bg1", "cave", "desert", "bg2", "ice", "bg3", "lava", "emerald", "bg4", "bg0"];
     private static readonly ChallengeTheme[] THEME_CYCLE =
@@ -33,6 +39,19 @@ public static class ChallengeCurves
         double sixtySeconds = 600 + 45 * n + 0.2 * n * n;
         return 50 * (int)Math.Round(sixtySeconds * timerVal / 60 / 50);
     }
+
+    /// <summary>
+    /// The budget's multiple of the target: VALUE_FACTOR up to FIRST_THINNING_STAGE, down to VALUE_FACTOR_SETTLED by
+    /// SETTLED_STAGE (a field far richer than the target is won whatever the aim), then slowly to VALUE_FACTOR_LAST.
+    /// </summary>
+    public static double valueFactor(int stage)
+    {
+        double first = Math.Clamp((stage - FIRST_THINNING_STAGE) / (double)(SETTLED_STAGE - FIRST_THINNING_STAGE), 0, 1);
+        double then = Math.Clamp((stage - SETTLED_STAGE) / (double)(STAGE_COUNT - SETTLED_STAGE), 0, 1);
+        return VALUE_FACTOR - (VALUE_FACTOR - VALUE_FACTOR_SETTLED) * first - (VALUE_FACTOR_SETTLED - VALUE_FACTOR_LAST) * then;
+    }
+
+    public static double minimumFactor(int stage) => Math.Min(VALUE_FACTOR_MINIMUM, MINIMUM_SHARE_OF_BUDGET * valueFactor(stage));
 
     public static string background(int stage) => BACKGROUNDS[(stage - 1) / 10 % BACKGROUNDS.Length];
 
@@ -89,8 +108,8 @@ public static class ChallengeCurves
         int slotAllowance = setting.destroySlots * 400;
         var r = new FieldRecipe
         {
-            valueBudget = (int)(VALUE_FACTOR * valueScale * target) + slotAllowance,
-            minimumValue = (int)(VALUE_FACTOR_MINIMUM * target),
+            valueBudget = (int)(valueFactor(stage) * valueScale * target) + slotAllowance,
+            minimumValue = (int)(minimumFactor(stage) * target),
             smallRocks = 1 + rng.roundRandomly(1 + 3 * p),
             largeRocks = rng.roundRandomly(0.5 + 2 * p),
             rockDepthBias = -0.5 * p,

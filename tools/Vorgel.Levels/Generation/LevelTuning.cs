@@ -65,8 +65,19 @@ public static class LevelTuning
         [250] = new(salt: 2),
     };
 
+    /// <summary>The same for Challenge stages, rated by their battles.</summary>
     public static readonly IReadOnlyDictionary<int, LevelAdjustment> challenge = new Dictionary<int, LevelAdjustment>
     {
+        [47] = new(salt: 2),
+        [56] = new(salt: 1),
+        [60] = new(salt: 2),
+        [71] = new(salt: 5),
+        [87] = new(salt: 7),
+        [91] = new(salt: 2),
+        [92] = new(salt: 1),
+        [95] = new(salt: 6),
+        [97] = new(salt: 7),
+        [100] = new(salt: 4),
     };
 
     public static LevelAdjustment forClassic(int level) => classic.GetValueOrDefault(level) ?? new LevelAdjustment();

@@ -91,8 +91,6 @@ public sealed class HousePromoCard : Component
     public void ClickRate()
     {
         SoundHelperGUI.touch();
-        if (Config.isIOS()) Application.OpenURL(Config.rateiOSURL);
-        else if (Config.isAndroid()) Application.OpenURL(Config.rateAndroidURL);
-        else Application.OpenURL(Config.rateWebURL);
+        Application.OpenURL(Config.rateURL);
     }
 }

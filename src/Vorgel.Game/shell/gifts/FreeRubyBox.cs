@@ -58,7 +58,7 @@ public sealed class FreeRubyBox : Component
         "free_facebook_share" => Config.facebookShareURL,
         "free_facebook_like" => Config.facebookPageURL,
         "free_gplus_share" => Config.googlePlusShareURL,
-        "free_rate_game" => FreeRubyTasks.rateLink(),
+        "free_rate_game" => Config.rateURL,
         _ => "",
     };
 

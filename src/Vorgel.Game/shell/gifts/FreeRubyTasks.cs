@@ -22,8 +22,4 @@ public static class FreeRubyTasks
         foreach (var key in keys) key.write(1);
         Config.setRatedGift();
     }
-
-    /// <summary>The review page of the platform: the web page where there is no store.</summary>
-    public static string rateLink() =>
-        Config.isIOS() ? Config.rateiOSURL : Config.isAndroid() ? Config.rateAndroidURL : Config.rateWebURL;
 }

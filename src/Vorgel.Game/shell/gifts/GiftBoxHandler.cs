@@ -26,7 +26,7 @@ public sealed class GiftBoxHandler : Component
     public void ClickRateGiftBox()
     {
         if (Config.getRatedForGift()) return;
-        Application.OpenURL(FreeRubyTasks.rateLink());
+        Application.OpenURL(Config.rateURL);
         Invoke(nameof(_add30RubyAndCloseGiftBox), 0.5f);
         Config.setRatedGift();
     }

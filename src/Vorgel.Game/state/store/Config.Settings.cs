@@ -16,6 +16,9 @@ public static partial class Config
     /// <summary>Web page of the app, the rate link on other platforms.</summary>
     public const string rateWebURL = "https://vorgel.example/";
 
+    /// <summary>The review page of the platform running the game: the web page where there is no store.</summary>
+    public static string rateURL => isIOS() ? rateiOSURL : isAndroid() ? rateAndroidURL : rateWebURL;
+
     public const string facebookShareURL = "https://www.facebook.com/sharer/sharer.php?u=https%3A%2F%2Fvorgel.example%2Fandroid";
 
     public const string facebookPageURL = "https://www.facebook.com/vorgel.example";
