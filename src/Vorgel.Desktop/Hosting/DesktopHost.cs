@@ -125,7 +125,12 @@ internal sealed class DesktopHost
             if (walk != null)
             {
                 walk.BeforeFrame();
-                if (walk.finished) break;
+                if (walk.finished)
+                {
+                    // What the screen showed when a step gave up.
+                    if (walk.failure != null) Screenshot.Save(System.IO.Path.Combine(_options.walkDir!, "failed.png"));
+                    break;
+                }
             }
             float dt = scripted ? FixedStep : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
             runtime.Step(dt);

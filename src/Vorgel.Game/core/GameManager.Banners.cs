@@ -57,21 +57,21 @@ public sealed partial class GameManager
 
     private void _showGUIBeginChallenge() => showStartPanel(ChallengeGUIStart);
 
-    private void _showGUIBeginBattle() => showStartPanel(BattleGUIStart);
+    private void _showGUIBeginBattle() => showStartPanel(BattleGUIStart, Scenes.ChallengeStartPanelBuilder.BattleRestY);
 
-    private void showStartPanel(GameObject? panel)
+    private void showStartPanel(GameObject? panel, float restY = 0)
     {
         PlaySound.instance?.playBgIntroFirst();
         blurGUI?.gameObject.SetActive(true);
         if (panel == null) return;
         panel.SetActive(true);
-        slidePanelIn(panel.transform);
+        slidePanelIn(panel.transform, restY);
     }
 
-    /// <summary>The slide every panel of the game comes in with: up to 200, then springing down to 0.</summary>
-    internal static void slidePanelIn(Transform panel)
+    /// <summary>The slide every panel of the game comes in with: up 200 past its place, then springing down to it.</summary>
+    internal static void slidePanelIn(Transform panel, float restY = 0)
     {
-        Tween.MoveY(panel, 200, 0.5f).SetEase(Ease.Spring);
-        Tween.MoveY(panel, 0, 1f).SetDelay(0.5f).SetEase(Ease.Spring);
+        Tween.MoveY(panel, restY + 200, 0.5f).SetEase(Ease.Spring);
+        Tween.MoveY(panel, restY, 1f).SetDelay(0.5f).SetEase(Ease.Spring);
     }
 }

@@ -1,9 +1,10 @@
 using System.Text.Json.Nodes;
 using Vorgel.Game.Online.Api;
+using Vorgel.Game.Scenes;
 
 namespace Vorgel.Game.Online;
 
-/// <summary>Fills ranking rows from a JSON array of entries, as far as both reach.</summary>
+/// <summary>Fills ranking rows from a JSON array of entries, as far as both reach, and lays the rows out for that many.</summary>
 internal static class RankRows
 {
     /// <summary>Row i gets entry i; <paramref name="rankOf"/> reads the rank column of an entry.</summary>
@@ -21,6 +22,7 @@ internal static class RankRows
                 e.at("weekly_cups").asInt(0),
                 e.at("user_id").asText() ?? "");
         }
+        RankRowLayout.arrange(rows.Select(r => r.rectTransform).ToArray(), n);
     }
 
     public static int rank(JsonNode? entry) => entry.at("rank").asInt(0);

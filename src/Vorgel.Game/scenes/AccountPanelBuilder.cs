@@ -15,6 +15,8 @@ internal static class AccountPanelBuilder
 {
     private static readonly Vector2 WindowSize = new(500, 350);
     private const float FieldWidth = 300;
+    // The register box's two fields side by side keep clear of the frame's rim (about 35 units each side).
+    private const float RegisterFieldWidth = 190, RegisterFieldX = 105;
 
     public static GameObject build(MenuTexts texts)
     {
@@ -54,8 +56,8 @@ internal static class AccountPanelBuilder
         textButton("btnShowRegister", "ui/button", texts.text("register", 20), Bottom, new(95, 44), new(170, 50), gui.ClickShowRegister));
 
     private static GameObject registerBox(AccountGUI gui, MenuTexts texts) => box("registerBox",
-        FormWidgets.field("registerUsernameInput", texts.text("username_dot", 15), new(-115, 56), 210, out gui.registerUsernameInput),
-        FormWidgets.field("registerPasswordInput", texts.text("password_dot", 15), new(115, 56), 210, out gui.registerPasswordInput, password: true),
+        FormWidgets.field("registerUsernameInput", texts.text("username_dot", 15), new(-RegisterFieldX, 56), RegisterFieldWidth, out gui.registerUsernameInput),
+        FormWidgets.field("registerPasswordInput", texts.text("password_dot", 15), new(RegisterFieldX, 56), RegisterFieldWidth, out gui.registerPasswordInput, password: true),
         FormWidgets.field("registerEmailInput", texts.text("email_dot", 15), new(0, -10), FieldWidth, out gui.registerEmailInput, characterLimit: 64),
         termsButton(gui, texts, "registerTerms"),
         textButton("btnRegister", "ui/button_green", texts.text("register", 20), Bottom, new(-95, 44), new(170, 50), gui.ClickRegister),

@@ -17,7 +17,6 @@ internal static class BattleWeeklyPanelsBuilder
     /// <summary>Each reward tier's caption, best first; the rubies beside them are the amounts the server pays by default.</summary>
     public static readonly string[] TierCaptions = ["#1", "#2 - 3", "#4 - 10", "#11 - 20", "#21 - 50", "#51+"];
 
-    private const float RowWidth = 270, RowHeight = 26, ColumnX = 140;
     private static readonly Color TopColour = Color.FromBytes(0xFF, 0xD8, 0x40);
 
     public static IEnumerable<GameObject> build(BattleCanvasHandler d, MenuTexts texts)
@@ -42,9 +41,9 @@ internal static class BattleWeeklyPanelsBuilder
             heading("weeklyCupsTitle", texts.text("rank_upper", 28, color: Widgets.Gold)),
             subheading("weeklyCupsUpdate", texts.text("update_10_mins", 14)),
             ui.loadingObject = Widgets.label("weeklyCupsLoading", texts.text("loading_dot", 22), Centre, new(0, 20), new(300, 40)),
-            Widgets.label("myRankTxt", ui.myRankTxt = Widgets.oneLine(Widgets.text("", 18, TextAlignment.Left, Widgets.Gold)), Bottom, new(-130, 64), new(260, 26)),
-            Widgets.picture("myCupsIcon", "ui/cup", Bottom, new(60, 64), new(26, 26)),
-            Widgets.label("myCupsTxt", ui.myCupsTxt = Widgets.oneLine(Widgets.text("", 20, TextAlignment.Left, Widgets.Gold)), Bottom, new(160, 64), new(180, 26)),
+            Widgets.label("myRankTxt", ui.myRankTxt = Widgets.oneLine(Widgets.text("", 18, TextAlignment.Left, Widgets.Gold)), Bottom, new(-RankRowLayout.FullWidth / 2 + 6 + 120, 64), new(240, 26)),
+            Widgets.picture("myCupsIcon", "ui/cup", Bottom, new(RankRowLayout.CupsRightX - 96, 64), new(26, 26)),
+            Widgets.label("myCupsTxt", ui.myCupsTxt = Widgets.oneLine(Widgets.text("", 20, TextAlignment.Right, Widgets.Gold)), Bottom, new(RankRowLayout.CupsRightX - 40, 64), new(80, 26)),
             ui.noRankNotice = Widgets.label("noRankNotice", texts.text("no_rank_notice", 13), Bottom, new(0, 28), new(540, 38), active: false),
             closeButton("weeklyCupsClose", ui.ClickCloseMe));
         ui.rankRecords = addRows(window, "weeklyRow", WeeklyCupsUI.MAX_ROWS);
@@ -73,33 +72,30 @@ internal static class BattleWeeklyPanelsBuilder
         return overlay("legendaryPanel", window, slides: true, ui);
     }
 
-    /// <summary>Rows in two columns, the first half on the left; hidden until filled.</summary>
+    /// <summary>Rows hidden until filled; filling lays them out in one column or two.</summary>
     private static RankRecordUI[] addRows(GameObject window, string prefix, int count)
     {
         var rows = new RankRecordUI[count];
-        int perColumn = (count + 1) / 2;
         for (int i = 0; i < count; i++)
-        {
-            var at = new Vector2(i < perColumn ? -ColumnX : ColumnX, -86 - (i % perColumn) * RowHeight);
-            window.Children.Add(row(prefix + i, at, rows[i] = new RankRecordUI { topColor = TopColour }));
-        }
+            window.Children.Add(row(prefix + i, rows[i] = new RankRecordUI { topColor = TopColour }));
+        RankRowLayout.arrange(rows.Select(r => r.rectTransform).ToArray(), count);
         return rows;
     }
 
-    private static GameObject row(string name, Vector2 at, RankRecordUI ui)
+    private static GameObject row(string name, RankRecordUI ui)
     {
         var left = new Vector2(0, 0.5f);
         return new GameObject(name)
         {
             Active = false,
-            rect = { anchor = Top, anchoredPosition = at, sizeDelta = new(RowWidth, RowHeight - 2) },
+            rect = { anchor = Top },
             Components = { new Image { color = new Color(0, 0, 0, 0.22f), cornerRadius = 6, raycastTarget = false }, ui },
             Children =
             {
                 Widgets.label(name + "Rank", ui.rankTxt = Widgets.oneLine(Widgets.text("", 15, TextAlignment.Center)), left, new(20, 0), new(38, 22)),
                 AvatarWidget.build(name + "Avatar", left, new(52, 0), 22, out ui.avatar),
                 Widgets.label(name + "Name", ui.usernameTxt = Widgets.oneLine(Widgets.text("", 15)), left, new(135, 0), new(140, 22)),
-                Widgets.label(name + "Cups", ui.cupsTxt = Widgets.oneLine(Widgets.text("", 15, TextAlignment.Right)), new Vector2(1, 0.5f), new(-32, 0), new(56, 22)),
+                Widgets.label(name + "Cups", ui.cupsTxt = Widgets.oneLine(Widgets.text("", 15, TextAlignment.Right)), new Vector2(1, 0.5f), new(-RankRowLayout.CupsInset - 28, 0), new(56, 22)),
             },
         };
     }

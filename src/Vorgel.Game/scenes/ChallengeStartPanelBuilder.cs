@@ -19,6 +19,9 @@ internal static class ChallengeStartPanelBuilder
     private static readonly Vector2 PlaySize = new(200, 64);
     private const float ItemsY = -22, ItemStep = 62;
 
+    /// <summary>Where Battle's panel rests: lower, its top under the score bar (94 to 128 units from the top), so the names on the bar stay in view.</summary>
+    public const float BattleRestY = -44;
+
     public static GameObject build(string name, bool battle)
     {
         var start = new ChallengeStartPanel();
@@ -45,6 +48,7 @@ internal static class ChallengeStartPanelBuilder
         start.itemRock = shown[4];
         if (battle)
         {
+            go.rect.anchoredPosition = new(0, BattleRestY);
             addPlayers(go);
             return go;
         }

@@ -17,6 +17,8 @@ internal static class PlayHudBuilder
     private static readonly Vector2 TopCentre = new(0.5f, 1);
     private static readonly Vector2 TopRight = new(1, 1);
     private const float Row1 = -24, Row2 = -66;
+    /// <summary>The pause and close buttons sit a little lower than the first row so the key plate on the pause button's corner stays on the screen.</summary>
+    private const float CornerRow = Row1 - 6;
 
     /// <summary>
     /// The skills sit right of the miner (1.35 world units, 65 canvas units right of the centre) and clear of the
@@ -73,8 +75,8 @@ internal static class PlayHudBuilder
             label("captionLevel", oneLine(text(Lang.getText("level"), 18)), TopRight, new(-150, Row2), new(80, 30)),
             label("txtLevel", gm.txtLevel = text("0", 20), TopRight, new(-82, Row2), new(60, 32)),
 
-            (gm.pauseButton = withKey(button("pauseButton", "ui/pause", "", TopRight, new(-30, Row1), new(40, 40), controls.ClickPause), "P", "START")),
-            (gm.closeButton = button("closeButton", "ui/button_round", "X", TopRight, new(-30, Row1), new(40, 40), leaveBattle)),
+            (gm.pauseButton = withKey(button("pauseButton", "ui/pause", "", TopRight, new(-30, CornerRow), new(40, 40), controls.ClickPause), "P", "START")),
+            (gm.closeButton = button("closeButton", "ui/button_round", "X", TopRight, new(-30, CornerRow), new(40, 40), leaveBattle)),
         },
     };
 

@@ -18,7 +18,7 @@ public sealed class TokenFilter(AccountService accounts, Database db) : IEndpoin
         var http = context.HttpContext;
         string userId = http.Request.RouteValues[USER_ID_ROUTE_VALUE] as string ?? "";
         var form = await FormFields.of(http);
-        string token = form.has(TOKEN_FIELD) ? form.optionalText(TOKEN_FIELD, SessionTokens.MAX_LENGTH * 2) ?? "" : "";
+        string token = form.optionalText(TOKEN_FIELD, SessionTokens.MAX_LENGTH * 2) ?? "";
         if (!await accounts.checkToken(userId, token))
         {
             string? nameInForce = null;

@@ -11,8 +11,6 @@ public sealed class FormFields(IFormCollection form)
     public static async Task<FormFields> of(HttpContext context) =>
         new(context.Request.HasFormContentType ? await context.Request.ReadFormAsync() : FormCollection.Empty);
 
-    public bool has(string name) => form.ContainsKey(name);
-
     public string text(string name, int maxLength) =>
         optionalText(name, maxLength) ?? throw new Refusal($"The field {name} is missing.");
 

@@ -124,14 +124,4 @@ public sealed class BattleServerFlowTests(Xunit.Abstractions.ITestOutputHelper o
         }
         throw new TimeoutException("not reached: " + what);
     }
-
-    private sealed class AnySprite : ISpriteCatalog
-    {
-        public bool TryGet(string name, out Vector2 size, out Vector2 pivot)
-        {
-            size = Vector2.One;
-            pivot = new Vector2(0.5f, 0.5f);
-            return true;
-        }
-    }
 }

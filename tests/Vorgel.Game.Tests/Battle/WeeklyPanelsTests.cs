@@ -66,6 +66,38 @@ public sealed class WeeklyPanelsTests : IDisposable
     }
 
     [Theory]
+    // Rows on the list: a short list takes the window's width, a full one two columns; both inside the frame,
+    // the cups of the right-hand rows ending where the player's own count below does.
+    [InlineData(2, false)]
+    [InlineData(20, true)]
+    public void theRowsFillTheWindowInsideItsFrameWithTheCupsInOneColumn(int count, bool twoColumns)
+    {
+        var rows = string.Join(",", Enumerable.Range(1, count).Select(i =>
+            $"{{\"rank\":{i},\"avatar_url\":\"0\",\"username\":\"p{i}\",\"weekly_cups\":{100 - i},\"user_id\":\"u{i}\"}}"));
+        _game.open(BattleScene.NAME);
+        dashboard.ClickShowWeeklyCupsPanel();
+        _game.step();
+        _game.obj("weekcupPanel").GetComponent<WeeklyCupsUI>()!.onListReady(
+            "{\"data\":{\"me\":{\"rank\":1,\"weekly_cups\":99},\"rows\":[" + rows + "]}}");
+        _game.step();
+
+        var window = rect("weeklyCupsWindow");
+        float rim = 30 * window.width / 600;
+        var footerCups = rect("myCupsTxt");
+        for (int i = 0; i < count; i++)
+        {
+            var row = rect("weeklyRow" + i);
+            Assert.True(row.x >= window.x + rim && row.xMax <= window.xMax - rim, $"row {i} at {row} on the frame of {window}");
+            Assert.Equal(twoColumns, row.width < window.width / 2);
+            if (!twoColumns || i >= count / 2)
+                Assert.InRange(rect($"weeklyRow{i}Cups").xMax, footerCups.xMax - 2, footerCups.xMax + 2);
+        }
+        Assert.True(rect("myRankTxt").x >= window.x + rim, "the player's rank on the frame");
+    }
+
+    private ScreenRect rect(string name) => _game.obj(name).rect.GetScreenRect();
+
+    [Theory]
     [InlineData(0, "#1", true)]
     [InlineData(2, "2", true)]
     [InlineData(3, "3", true)]

@@ -16,10 +16,10 @@ internal sealed class ChallengePanelsHost : IDisposable
     public const int TARGET = 600;
     public const int SECONDS = 45;
 
-    public ChallengePanelsHost(int stage, int maxLevel, bool battle = false, Action? beforeLoad = null)
+    public ChallengePanelsHost(int stage, int maxLevel, bool battle = false, Action? beforeLoad = null, int width = 1280, int height = 720)
     {
         this.stage = stage;
-        play = new PlayHost();
+        play = new PlayHost(width, height);
         play.texts["challenge/" + stage] = "bg1|{\"earningRequired\":" + TARGET + ",\"timerVal\":" + SECONDS + "}@5|7|-4|0|{}";
         StoredKeys.maxLevel.write(maxLevel);
         Config.onLoadScene = requested.Add;

@@ -80,6 +80,24 @@ public sealed class ChallengeStartPanelTests
         Assert.False(h.gm.BattleGUIStart!.activeSelf);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 800)]
+    [InlineData(1024, 768)]
+    public void The_battle_start_panel_leaves_both_names_on_the_score_bar_in_view(int width, int height)
+    {
+        using var h = new ChallengePanelsHost(stage: 7, maxLevel: 9, battle: true, width: width, height: height);
+        h.play.stepSeconds(1.6f);
+        Assert.True(h.gm.BattleGUIStart!.activeSelf);
+        var panel = h.gm.BattleGUIStart!.rect.GetScreenRect();
+        foreach (var name in new[] { "battleName0", "battleName1" })
+        {
+            var plate = h.play.find(name)!.rect.GetScreenRect();
+            Assert.True(plate.Intersect(panel).isEmpty, $"{name} at {plate} under the start panel at {panel}");
+        }
+        Assert.True(panel.yMax <= height, $"the start panel at {panel} runs off the screen");
+    }
+
     [Fact]
     public void The_first_stage_hint_marks_the_tutorial_while_it_exists()
     {

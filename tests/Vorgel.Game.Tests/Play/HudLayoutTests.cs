@@ -5,7 +5,7 @@ using Vorgel.Game.Core;
 
 namespace Vorgel.Game.Tests.Play;
 
-/// <summary>The play strip on the window shapes players use: the skills never over the miner or another plate.</summary>
+/// <summary>The play strip on the window shapes players use: the skills never over the miner or another plate, the key plates on the screen.</summary>
 public sealed class HudLayoutTests
 {
     [Theory]
@@ -23,6 +23,11 @@ public sealed class HudLayoutTests
         Assert.False(overlaps(skills, rect(host, "hudPlateRight")), "skills over the right plate");
         Assert.False(overlaps(skills, minerFace(host, width, height, topDown: skills.y < height / 2f)), "skills over the miner's face");
         Assert.True(skills.x >= 0 && skills.xMax <= width, "skills off the screen");
+        foreach (var key in new[] { "pauseButtonKey", "btnItemBombKey", "btnDestroyAllRockKey", "btnCollectAllDiamondKey" })
+        {
+            var plate = rect(host, key);
+            Assert.True(plate.y >= 0 && plate.x >= 0 && plate.xMax <= width, $"{key} at {plate} runs off the screen");
+        }
 
         host.gm.focusEffect!.SetActive(true);
         var hint = screenRect(host.gm.focusEffect);

@@ -8,6 +8,7 @@ using Vorgel.Game.Scenes;
 using Vorgel.Game.State;
 using Vorgel.Engine.Hosting;
 using Vorgel.Engine.Net;
+using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Play;
 
@@ -196,16 +197,6 @@ internal sealed class PlayHost : IDisposable
     }
 
     private static bool Exists(Component? c) => Component.Exists(c);
-
-    private sealed class AnySprite : ISpriteCatalog
-    {
-        public bool TryGet(string name, out Vector2 size, out Vector2 pivot)
-        {
-            size = Vector2.One;
-            pivot = new Vector2(0.5f, 0.5f);
-            return true;
-        }
-    }
 
     /// <summary>A test's own texts first, then the layouts shipped with the game.</summary>
     private sealed class LayoutTexts(PlayHost host) : ITextResources
