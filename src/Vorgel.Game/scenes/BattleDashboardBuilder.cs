@@ -88,6 +88,7 @@ internal static class BattleDashboardBuilder
             dashboard.ClickBattle();
             search.ClickBattle();
         });
+        go.AddComponent(new DefaultFocus { target = "btnBattle" });
         go.Children.Add(Widgets.label("btnBattleHint", Widgets.oneLine(texts.text("round_click_to_start_battle", 13)), Bottom, new(0, -14), new(ColumnWidth - 20, 20)));
         return go;
     }

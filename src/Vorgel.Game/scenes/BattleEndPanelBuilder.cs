@@ -72,7 +72,7 @@ internal static class BattleEndPanelBuilder
         {
             Active = false,
             rect = { anchor = Centre, sizeDelta = Size },
-            Components = { new Image { color = new Color(0, 0, 0, 0.55f), cornerRadius = 20 } },
+            Components = { new Image { color = new Color(0, 0, 0, 0.55f), cornerRadius = 20 }, new DefaultFocus { target = "endCloseButton" } },
             Children = { window },
         };
     }

@@ -47,7 +47,7 @@ internal static class BattleWeeklyPanelsBuilder
             ui.noRankNotice = Widgets.label("noRankNotice", texts.text("no_rank_notice", 13), Bottom, new(0, 28), new(540, 38), active: false),
             closeButton("weeklyCupsClose", ui.ClickCloseMe));
         ui.rankRecords = addRows(window, "weeklyRow", WeeklyCupsUI.MAX_ROWS);
-        return overlay("weekcupPanel", window, slides: true, ui);
+        return Widgets.focusFirst(overlay("weekcupPanel", window, slides: true, ui), "weeklyCupsClose");
     }
 
     private static GameObject previousWeek(MenuTexts texts)
@@ -58,7 +58,7 @@ internal static class BattleWeeklyPanelsBuilder
             subheading("previousWeekDetail", texts.text("previous_week_top", 14)),
             closeButton("previousWeekClose", ui.ClickCloseMe));
         ui.rankRecords = addRows(window, "previousRow", 10);
-        return overlay("previousTopCupsPanel", window, slides: true, ui);
+        return Widgets.focusFirst(overlay("previousTopCupsPanel", window, slides: true, ui), "previousWeekClose");
     }
 
     private static GameObject legends(MenuTexts texts)
@@ -69,7 +69,7 @@ internal static class BattleWeeklyPanelsBuilder
             subheading("legendsDetail", texts.text("legendary_detail", 14)),
             closeButton("legendsClose", ui.ClickCloseMe));
         ui.rankRecords = addRows(window, "legendRow", 10);
-        return overlay("legendaryPanel", window, slides: true, ui);
+        return Widgets.focusFirst(overlay("legendaryPanel", window, slides: true, ui), "legendsClose");
     }
 
     /// <summary>Rows hidden until filled; filling lays them out in one column or two.</summary>
@@ -113,7 +113,7 @@ internal static class BattleWeeklyPanelsBuilder
             window.Children.Add(Widgets.picture("myCupsTierIcon" + i, "ui/cup", Top, new(40, y), new(28, 28)));
             window.Children.Add(Widgets.label("myCupsCount" + i, ui.cupsTxts[i] = Widgets.text("0", 22, TextAlignment.Right, Widgets.Gold), Top, new(110, y), new(80, 30)));
         }
-        return overlay("mycupsPanel", window, slides: true, ui);
+        return Widgets.focusFirst(overlay("mycupsPanel", window, slides: true, ui), "myCupsClose");
     }
 
     private static GameObject rewardInfo(BattleCanvasHandler d, MenuTexts texts)
@@ -124,7 +124,7 @@ internal static class BattleWeeklyPanelsBuilder
             heading("rewardInfoTitle", texts.text("information", 28, color: Widgets.Gold)),
             Widgets.label("rewardInfoText", body, Centre, new(0, -14), new(470, 200)),
             closeButton("rewardInfoClose", d.ClickCloseRewardInfoPanel));
-        return overlay("rewardInfoPanel", window, slides: true);
+        return Widgets.focusFirst(overlay("rewardInfoPanel", window, slides: true), "rewardInfoClose");
     }
 
     private static GameObject rewardTable(BattleCanvasHandler d, MenuTexts texts)
@@ -139,7 +139,7 @@ internal static class BattleWeeklyPanelsBuilder
             window.Children.Add(Widgets.picture("rewardTierRuby" + i, "ui/ruby", Top, new(40, y), new(26, 26)));
             window.Children.Add(Widgets.label("rewardTierRubies" + i, Widgets.text(WeeklyRewardTiers.DEFAULT_RUBIES[i].ToDecimalText(), 22, TextAlignment.Right, Widgets.Gold), Top, new(110, y), new(80, 30)));
         }
-        return overlay("weeklyRewardPanel", window, slides: true);
+        return Widgets.focusFirst(overlay("weeklyRewardPanel", window, slides: true), "weeklyRewardClose");
     }
 
     private static GameObject rewardValue(BattleCanvasHandler d, MenuTexts texts)
@@ -153,6 +153,6 @@ internal static class BattleWeeklyPanelsBuilder
             Widgets.label("weekAwardCaption", Widgets.oneLine(texts.text("week", 18, TextAlignment.Right)), Centre, new(-72, -34), new(128, 28)),
             Widgets.label("weekIdAwardTxt", d.weekIdAwardTxt = Widgets.text("", 22, TextAlignment.Left), Centre, new(72, -34), new(128, 28)),
             textButton("rewardValueClose", "ui/button_green", texts.text("close", 22), Bottom, new(0, 44), new(170, 54), d.ClickCloseRewardValuePanel));
-        return overlay("rewardValuePanel", window, slides: true);
+        return Widgets.focusFirst(overlay("rewardValuePanel", window, slides: true), "rewardValueClose");
     }
 }

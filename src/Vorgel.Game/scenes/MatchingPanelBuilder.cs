@@ -31,6 +31,6 @@ internal static class MatchingPanelBuilder
             Widgets.label("matchingTitle", texts.text("battle", 30, color: Widgets.Gold), Top, new(0, -40), new(330, 44)),
             Widgets.label("infoTxt", info = Widgets.text("", 20, TextAlignment.Center), Centre, new(0, 4), new(360, 70)),
             close = textButton("closeButton", "ui/button", texts.text("close", 22), Bottom, new(0, 46), new(170, 54), onClose));
-        return overlay("matchingPanel", window, slides: true);
+        return Widgets.focusFirst(overlay("matchingPanel", window, slides: true), "closeButton");
     }
 }
