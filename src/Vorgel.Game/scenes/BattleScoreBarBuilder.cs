@@ -18,11 +18,16 @@ internal static class BattleScoreBarBuilder
     public static GameObject build()
     {
         var bar = new BattleUI { winColor = WinColour, loseColor = LoseColour };
-        var go = new GameObject("BattleScoreObject")
+        // Where the skills take a second row under the right-hand plate (narrower than 16:9), the bar shrinks
+        // and moves left so the opponent's side ends before them.
+        bool besideSkills = PlayHudBuilder.skillsUnderRightPlate;
+        var row = new GameObject("battleScoreRow")
         {
-            Active = false,
-            rect = { anchorMin = new Vector2(0, 1), anchorMax = new Vector2(1, 1), pivot = new Vector2(0.5f, 1), anchoredPosition = new(0, -94), sizeDelta = new(0, 34) },
-            Components = { new WidthFitter { designWidth = 854 }, bar },
+            rect =
+            {
+                anchor = new Vector2(0.5f, 0.5f), sizeDelta = new(620, 34),
+                anchoredPosition = new(besideSkills ? -45 : 0, 0), localScale = besideSkills ? new(0.82f, 0.82f, 1) : Vector3.One,
+            },
             Children =
             {
                 new GameObject("battleScorePlate")
@@ -33,8 +38,15 @@ internal static class BattleScoreBarBuilder
                 label("battleVs", text("VS", 18, TextAlignment.Center, Color.FromBytes(0xFF, 0x8A, 0x3A)), Centre, Vector2.Zero, new(40, 30)),
             },
         };
-        side(go, bar, 0, -1);
-        side(go, bar, 1, 1);
+        side(row, bar, 0, -1);
+        side(row, bar, 1, 1);
+        var go = new GameObject("BattleScoreObject")
+        {
+            Active = false,
+            rect = { anchorMin = new Vector2(0, 1), anchorMax = new Vector2(1, 1), pivot = new Vector2(0.5f, 1), anchoredPosition = new(0, -94), sizeDelta = new(0, 34) },
+            Components = { new WidthFitter { designWidth = 854 }, bar },
+            Children = { row },
+        };
         return go;
     }
 
