@@ -60,19 +60,20 @@ public sealed class SqliteDatabase : Database
         cmd.ExecuteScalar();
     }
 
-    private static int _configured;
+    // Every caller waits until the call is made: sqlite3_config must not run beside another thread's first open.
+    private static readonly Lazy<bool> LibraryConfigured = new(() =>
+    {
+        _ = new SqliteConnection(); // sets the provider up
+        const int SQLITE_CONFIG_MEMSTATUS = 9;
+        SQLitePCL.raw.sqlite3_config(SQLITE_CONFIG_MEMSTATUS, 0);
+        return true;
+    }, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>
     /// Turns SQLite's memory statistics off before its first connection: they take one process-wide mutex at every
     /// allocation, which the server's threads queued on. Once the library has started the call does nothing.
     /// </summary>
-    private static void configureLibrary()
-    {
-        if (Interlocked.Exchange(ref _configured, 1) != 0) return;
-        _ = new SqliteConnection(); // sets the provider up
-        const int SQLITE_CONFIG_MEMSTATUS = 9;
-        SQLitePCL.raw.sqlite3_config(SQLITE_CONFIG_MEMSTATUS, 0);
-    }
+    private static void configureLibrary() => _ = LibraryConfigured.Value;
 
     public override async Task<T> read<T>(Func<DbSession, Task<T>> work)
     {
