@@ -12,10 +12,8 @@ namespace Vorgel.Game.Online;
 /// decides the battle (a draw is a win), pays rubies and experience once, shows the cups and counts the battle.
 /// From here the player searches a new opponent or goes back to the dashboard.
 /// </summary>
-public sealed class BattleEndGUI : Component
+public sealed class BattleEndGUI : Component, IMatchingScreen
 {
-    public const float CLOSE_BUTTON_DELAY = 5f;
-
     public AvatarLoader?[] avatarImgs = new AvatarLoader?[2];
     public Text?[] usernameTxts = new Text?[2];
     public Text?[] dollarTxts = new Text?[2];
@@ -31,20 +29,20 @@ public sealed class BattleEndGUI : Component
     public Text? moreCupsTxt;
     public GameObject? replayButton;
 
-    private OpponentInfo _opponent = new();
     private int _myDollar;
     private int _opponentDollar;
     private bool _isWinBattle;
     private bool _isPaid;
-    private Action<bool, string>? _battleHandler;
+    private readonly OpponentSearch<BattleEndGUI> _search;
+
+    public BattleEndGUI() => _search = new OpponentSearch<BattleEndGUI>(this);
 
     public bool isWinBattle => _isWinBattle;
 
     protected override void Start()
     {
         var account = Exists(AccountManager.instance) ? AccountManager.instance : null;
-        _opponent = account?.getOpponentInfo() ?? new OpponentInfo();
-        BattlePlayers.show(account, _opponent, usernameTxts, avatarImgs);
+        BattlePlayers.show(account, account?.getOpponentInfo() ?? new OpponentInfo(), usernameTxts, avatarImgs);
         foreach (var w in winners) w?.SetActive(false);
         closeButton?.SetActive(false);
         moreRubyObject?.SetActive(false);
@@ -54,10 +52,7 @@ public sealed class BattleEndGUI : Component
     }
 
     /// <summary>A late search reply must not reach this screen once it is gone.</summary>
-    protected override void OnDestroy()
-    {
-        if (_battleHandler != null && Exists(AccountManager.instance)) HandlerSlot.release(ref AccountManager.instance!.onGetBattleInfo, _battleHandler);
-    }
+    protected override void OnDestroy() => _search.release();
 
     public void showResult()
     {
@@ -157,29 +152,13 @@ public sealed class BattleEndGUI : Component
     public void ClickReplay()
     {
         PlaySound.instance?.playTouch();
-        matchingPanel?.SetActive(true);
-        setText(infoTxt, Lang.getText("auto_matching"));
-        Invoke(nameof(showCloseButton), CLOSE_BUTTON_DELAY);
-        if (!Exists(AccountManager.instance)) return;
-        AccountManager.instance!.onGetBattleInfo = _battleHandler = onBattleCallBack;
-        AccountManager.instance.sendBattleRequest();
+        _search.search(matchingPanel, infoTxt, onBattleCallBack);
     }
 
     public void showCloseButton() => closeButton?.SetActive(true);
 
     /// <summary>A failure shows the message exactly as the account service passed it on.</summary>
-    public void onBattleCallBack(bool isSuccess, string message)
-    {
-        if (isSuccess)
-        {
-            _opponent = Exists(AccountManager.instance) ? AccountManager.instance!.getOpponentInfo() : new OpponentInfo();
-            setText(infoTxt, MarkupText.escape(_opponent.username));
-            if (BattleSearch.startBattle(_opponent)) return;
-            message = Lang.getText("network_error_please_check");
-        }
-        showCloseButton();
-        setText(infoTxt, MarkupText.escape(message));
-    }
+    public void onBattleCallBack(bool isSuccess, string message) => _search.answer(infoTxt, isSuccess, message, MarkupText.escape);
 
     public void ClickCloseMatching()
     {

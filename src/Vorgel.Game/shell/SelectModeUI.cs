@@ -9,10 +9,8 @@ namespace Vorgel.Game.Shell;
 /// The mode choice of the title: Classic starts the current Classic level, Challenge opens the stage map, Battle
 /// opens the battle screen or searches an opponent at once. Without an account the account panel opens instead.
 /// </summary>
-public sealed class SelectModeUI : Component
+public sealed class SelectModeUI : Component, IMatchingScreen
 {
-    public const float CLOSE_BUTTON_DELAY = 5f;
-
     public static SelectModeUI? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
     private static readonly RuntimeSlot<SelectModeUI?> InstanceSlot = new();
 
@@ -23,12 +21,13 @@ public sealed class SelectModeUI : Component
     /// <summary>Closes the matching panel; hidden until a search has run 5 s or failed.</summary>
     public GameObject? closeButton;
 
-    private OpponentInfo _opponent = new();
+    private readonly OpponentSearch<SelectModeUI> _search;
     private bool _isDuplicate;
-    private Action<bool, string>? _battleHandler;
+
+    public SelectModeUI() => _search = new OpponentSearch<SelectModeUI>(this);
 
     /// <summary>The opponent of the last successful search.</summary>
-    public OpponentInfo opponent => _opponent;
+    public OpponentInfo opponent => _search.opponent;
 
     protected override void Awake()
     {
@@ -41,7 +40,7 @@ public sealed class SelectModeUI : Component
     {
         if (_isDuplicate) return;
         SceneSingleton.Release(InstanceSlot, this);
-        if (_battleHandler != null && Exists(AccountManager.instance)) HandlerSlot.release(ref AccountManager.instance!.onGetBattleInfo, _battleHandler);
+        _search.release();
     }
 
     protected override void Start()
@@ -83,30 +82,7 @@ public sealed class SelectModeUI : Component
     }
 
     /// <summary>Auto-matching: asks the server for an opponent and starts the battle stage as soon as one comes.</summary>
-    public void ClickBattle()
-    {
-        if (!AccountManager.isLogined)
-        {
-            showAccountPanel();
-            return;
-        }
-        if (!Config.isConnectedInternet())
-        {
-            matchingPanel?.SetActive(true);
-            setInfo(Lang.getText("netowrk_not_found"));
-            showCloseButton();
-            return;
-        }
-        SoundHelperGUI.touch();
-        matchingPanel?.SetActive(true);
-        setInfo(Lang.getText("auto_matching"));
-        Invoke(nameof(showCloseButton), CLOSE_BUTTON_DELAY);
-        if (Exists(AccountManager.instance))
-        {
-            AccountManager.instance!.onGetBattleInfo = _battleHandler = onBattleCallBack;
-            AccountManager.instance.sendBattleRequest();
-        }
-    }
+    public void ClickBattle() => _search.searchIfOnline(matchingPanel, infoTxt, SoundHelperGUI.touch, onBattleCallBack);
 
     /// <summary>Hides the panel only: a pending request still answers.</summary>
     public void ClickCloseMatching()
@@ -115,25 +91,9 @@ public sealed class SelectModeUI : Component
         matchingPanel?.SetActive(false);
     }
 
-    public void onBattleCallBack(bool isSuccess, string message)
-    {
-        if (!isSuccess)
-        {
-            showCloseButton();
-            setInfo(Lang.getText("network_error_please_check"));
-            return;
-        }
-        _opponent = Exists(AccountManager.instance) ? AccountManager.instance!.getOpponentInfo() : new OpponentInfo();
-        setInfo(MarkupText.escape(_opponent.username));
-        if (BattleSearch.startBattle(_opponent)) return;
-        showCloseButton();
-        setInfo(Lang.getText("network_error_please_check"));
-    }
-
-    private void setInfo(string text)
-    {
-        if (infoTxt != null) infoTxt.text = text;
-    }
+    /// <summary>Any failure shows the generic network text.</summary>
+    public void onBattleCallBack(bool isSuccess, string message) =>
+        _search.answer(infoTxt, isSuccess, message, _ => Lang.getText("network_error_please_check"));
 
     private static void showAccountPanel()
     {
