@@ -107,4 +107,16 @@ public sealed class StartupTests
         Assert.True(File.Exists(path));
         Directory.Delete(dir, recursive: true);
     }
+
+    [Fact]
+    public async Task a_server_on_its_own_stops_on_process_signals_and_one_inside_the_game_leaves_them_to_the_game()
+    {
+        string dir = Directory.CreateTempSubdirectory("vorgel-signals-").FullName;
+        await using (var alone = await GameServer.prepare(new ServerLaunch { args = ["--db", Path.Combine(dir, "alone.db")], quiet = true }))
+            Assert.IsType<Microsoft.Extensions.Hosting.Internal.ConsoleLifetime>(alone.services.GetService(typeof(Microsoft.Extensions.Hosting.IHostLifetime)));
+        // The console lifetime would take the game's SIGTERM and Ctrl+C, stop the server and leave the game running.
+        await using (var embedded = await EmbeddedServer.start(Path.Combine(dir, "embedded.db")))
+            Assert.IsNotType<Microsoft.Extensions.Hosting.Internal.ConsoleLifetime>(embedded.services.GetService(typeof(Microsoft.Extensions.Hosting.IHostLifetime)));
+        Directory.Delete(dir, recursive: true);
+    }
 }

@@ -8,6 +8,7 @@ public static class EmbeddedServer
         urls = "http://127.0.0.1:0",
         quiet = true,
         readsMachineSettings = false,
+        takesProcessSignals = false,
         time = time,
         settings = new Dictionary<string, string?>
         {

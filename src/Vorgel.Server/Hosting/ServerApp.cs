@@ -42,6 +42,7 @@ public static class ServerApp
         var startOptions = builder.Configuration.GetSection(ServerOptions.SECTION).Get<ServerOptions>() ?? new ServerOptions();
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = startOptions.MaxBodyBytes);
         addServices(builder.Services, builder.Configuration, launch.time ?? TimeProvider.System, startOptions);
+        if (!launch.takesProcessSignals) builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
 
         var app = builder.Build();
         app.UseMiddleware<FormBodyMiddleware>();

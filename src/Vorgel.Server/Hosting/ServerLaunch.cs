@@ -22,4 +22,10 @@ public sealed class ServerLaunch
 
     /// <summary>Log warnings and errors only.</summary>
     public bool quiet { get; init; }
+
+    /// <summary>
+    /// Stop on Ctrl+C and SIGTERM, as a server on its own does. A server inside the game leaves the signals to
+    /// the game, which would otherwise keep running with its server stopped.
+    /// </summary>
+    public bool takesProcessSignals { get; init; } = true;
 }

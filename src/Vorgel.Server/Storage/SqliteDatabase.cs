@@ -27,6 +27,7 @@ public sealed class SqliteDatabase : Database
 
     public SqliteDatabase(string path)
     {
+        configureLibrary();
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         _connectionString = new SqliteConnectionStringBuilder
@@ -50,12 +51,27 @@ public sealed class SqliteDatabase : Database
     /// <summary>Loads the native library and runs the provider's first paths on a throw-away in-memory database.</summary>
     public static void warmUp()
     {
+        configureLibrary();
         using var connection = new SqliteConnection("Data Source=:memory:");
         connection.Open();
         using var cmd = connection.CreateCommand();
         cmd.CommandText = "CREATE TABLE w (v INTEGER); INSERT INTO w VALUES (@v); SELECT v FROM w;";
         cmd.Parameters.AddWithValue("@v", 1);
         cmd.ExecuteScalar();
+    }
+
+    private static int _configured;
+
+    /// <summary>
+    /// Turns SQLite's memory statistics off before its first connection: they take one process-wide mutex at every
+    /// allocation, which the server's threads queued on. Once the library has started the call does nothing.
+    /// </summary>
+    private static void configureLibrary()
+    {
+        if (Interlocked.Exchange(ref _configured, 1) != 0) return;
+        _ = new SqliteConnection(); // sets the provider up
+        const int SQLITE_CONFIG_MEMSTATUS = 9;
+        SQLitePCL.raw.sqlite3_config(SQLITE_CONFIG_MEMSTATUS, 0);
     }
 
     public override async Task<T> read<T>(Func<DbSession, Task<T>> work)
