@@ -41,10 +41,10 @@ internal static class BattleWeeklyPanelsBuilder
             heading("weeklyCupsTitle", texts.text("rank_upper", 28, color: Widgets.Gold)),
             subheading("weeklyCupsUpdate", texts.text("update_10_mins", 14)),
             ui.loadingObject = Widgets.label("weeklyCupsLoading", texts.text("loading_dot", 22), Centre, new(0, 20), new(300, 40)),
-            Widgets.label("myRankTxt", ui.myRankTxt = Widgets.oneLine(Widgets.text("", 18, TextAlignment.Left, Widgets.Gold)), Bottom, new(-RankRowLayout.FullWidth / 2 + 6 + 120, 64), new(240, 26)),
-            Widgets.picture("myCupsIcon", "ui/cup", Bottom, new(RankRowLayout.CupsRightX - 96, 64), new(26, 26)),
-            Widgets.label("myCupsTxt", ui.myCupsTxt = Widgets.oneLine(Widgets.text("", 20, TextAlignment.Right, Widgets.Gold)), Bottom, new(RankRowLayout.CupsRightX - 40, 64), new(80, 26)),
-            ui.noRankNotice = Widgets.label("noRankNotice", texts.text("no_rank_notice", 13), Bottom, new(0, 28), new(540, 38), active: false),
+            Widgets.label("myRankTxt", ui.myRankTxt = Widgets.oneLine(Widgets.text("", 18, TextAlignment.Left, Widgets.Gold)), Bottom, new(-RankRowLayout.FullWidth / 2 + 6 + 120, 78), new(240, 26)),
+            Widgets.picture("myCupsIcon", "ui/cup", Bottom, new(RankRowLayout.CupsRightX - 72, 78), new(26, 26)),
+            Widgets.label("myCupsTxt", ui.myCupsTxt = Widgets.oneLine(Widgets.text("", 20, TextAlignment.Right, Widgets.Gold)), Bottom, new(RankRowLayout.CupsRightX - 28, 78), new(56, 26)),
+            ui.noRankNotice = Widgets.label("noRankNotice", texts.text("no_rank_notice", 13), Bottom, new(0, 47), new(500, 32), active: false),
             closeButton("weeklyCupsClose", ui.ClickCloseMe));
         ui.rankRecords = addRows(window, "weeklyRow", WeeklyCupsUI.MAX_ROWS);
         return Widgets.focusFirst(overlay("weekcupPanel", window, slides: true, ui), "weeklyCupsClose");
