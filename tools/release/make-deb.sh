@@ -37,9 +37,6 @@ deb="$out/vorgel_${version}_amd64.deb"
 fakeroot dpkg-deb --build -Zxz "$pkg" "$deb" >/dev/null
 echo "built $deb"
 if command -v lintian >/dev/null 2>&1; then
-  # Errors fail the build; warnings are shown. Lintian unpacks into a folder of its own, so nothing that tidies
-  # the shared temporary folder meanwhile can pull files from under it.
-  lint_tmp=$(mktemp -d)
-  TMPDIR="$lint_tmp" lintian --fail-on error --tag-display-limit 0 "$deb"
-  rm -rf "$lint_tmp"
+  # Errors fail the build; warnings are shown.
+  lintian --fail-on error --tag-display-limit 0 "$deb"
 fi
