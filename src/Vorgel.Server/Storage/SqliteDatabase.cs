@@ -3,9 +3,10 @@ using Microsoft.Data.Sqlite;
 namespace Vorgel.Server.Storage;
 
 /// <summary>
-/// SQLite in WAL mode: readers run beside the writer; writers take turns through one gate in this process (so
-/// they never spin on the busy timeout against each other) and BEGIN IMMEDIATE, so a second process on the same
-/// file waits up to the busy timeout instead of failing mid-transaction.
+/// SQLite in WAL mode: readers run beside the writer; writers take turns through one <see cref="SqliteWriter"/> in
+/// this process (so they never spin on the busy timeout against each other, and writes that queue up commit
+/// together) and BEGIN IMMEDIATE, so a second process on the same file waits up to the busy timeout instead of
+/// failing mid-transaction.
 /// </summary>
 public sealed class SqliteDatabase : Database
 {
@@ -18,7 +19,7 @@ public sealed class SqliteDatabase : Database
         $"PRAGMA busy_timeout={BUSY_TIMEOUT_SECONDS * 1000}; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON; PRAGMA temp_store=MEMORY;";
 
     private readonly string _connectionString;
-    private readonly SemaphoreSlim _writer = new(1, 1);
+    private readonly SqliteWriter _writer;
 
     // Open connections with their prepared commands. The provider's own pool would hand out a new connection
     // object each time, and its commands (and their prepared statements) with it.
@@ -37,6 +38,7 @@ public sealed class SqliteDatabase : Database
             Pooling = false,
             DefaultTimeout = BUSY_TIMEOUT_SECONDS,
         }.ToString();
+        _writer = new SqliteWriter(take, giveBack);
         var first = open();
         using (var wal = first.connection.CreateCommand())
         {
@@ -93,39 +95,16 @@ public sealed class SqliteDatabase : Database
 
     public override async Task<T> write<T>(Func<DbSession, Task<T>> work)
     {
-        // The connection is made ready before the turn is taken, so the gate is held for the transaction only.
-        var lease = take();
-        bool healthy = false;
-        try
-        {
-            await _writer.WaitAsync();
-            try
-            {
-                T result;
-                await using (var transaction = ((SqliteConnection)lease.connection).BeginTransaction(deferred: false))
-                {
-                    result = await work(new DbSession(lease.connection, transaction, Dialect.Sqlite, lease));
-                    await transaction.CommitAsync();
-                }
-                healthy = true;
-                return result;
-            }
-            finally
-            {
-                _writer.Release();
-            }
-        }
-        finally
-        {
-            giveBack(lease, healthy);
-        }
+        T result = default!;
+        // A write run again after its batch was lost sets the result anew.
+        await _writer.run(async s => result = await work(s));
+        return result;
     }
 
     public override ValueTask DisposeAsync()
     {
         _disposed = true;
         while (_idle.TryPop(out var lease)) lease.Dispose();
-        _writer.Dispose();
         return ValueTask.CompletedTask;
     }
 
