@@ -12,14 +12,24 @@ public sealed class SqliteDatabase : Database
 {
     public const int BUSY_TIMEOUT_SECONDS = 10;
 
+    /// <summary>
+    /// Log size (in pages) at which a commit checkpoints itself. The <see cref="WalCheckpointer"/> normally keeps the
+    /// log far below; under a steady stream of writes the log cannot start over from its beginning until a
+    /// checkpoint catches up between two commits, which this bound makes a commit do now and then (cheaply, the
+    /// background having copied nearly everything).
+    /// </summary>
+    public const int WAL_AUTOCHECKPOINT_PAGES = 8192;
+
     /// <summary>Idle connections kept open; more than the busiest moment needs are closed when handed back.</summary>
     public const int MAX_IDLE_CONNECTIONS = 256;
 
     private static readonly string ConnectionPragmas =
-        $"PRAGMA busy_timeout={BUSY_TIMEOUT_SECONDS * 1000}; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON; PRAGMA temp_store=MEMORY;";
+        $"PRAGMA busy_timeout={BUSY_TIMEOUT_SECONDS * 1000}; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON; PRAGMA temp_store=MEMORY; " +
+        $"PRAGMA wal_autocheckpoint={WAL_AUTOCHECKPOINT_PAGES};";
 
     private readonly string _connectionString;
     private readonly SqliteWriter _writer;
+    private readonly WalCheckpointer _checkpointer;
 
     // Open connections with their prepared commands. The provider's own pool would hand out a new connection
     // object each time, and its commands (and their prepared statements) with it.
@@ -46,6 +56,7 @@ public sealed class SqliteDatabase : Database
             wal.ExecuteNonQuery();
         }
         _idle.Push(first);
+        _checkpointer = new WalCheckpointer(openConnection);
     }
 
     public override Dialect dialect => Dialect.Sqlite;
@@ -101,11 +112,11 @@ public sealed class SqliteDatabase : Database
         return result;
     }
 
-    public override ValueTask DisposeAsync()
+    public override async ValueTask DisposeAsync()
     {
         _disposed = true;
+        await _checkpointer.DisposeAsync();
         while (_idle.TryPop(out var lease)) lease.Dispose();
-        return ValueTask.CompletedTask;
     }
 
     private CommandCache take() => _idle.TryPop(out var lease) ? lease : open();
@@ -123,7 +134,9 @@ public sealed class SqliteDatabase : Database
         if (_disposed && _idle.TryPop(out var late)) late.Dispose();
     }
 
-    private CommandCache open()
+    private CommandCache open() => new(openConnection());
+
+    private SqliteConnection openConnection()
     {
         var connection = new SqliteConnection(_connectionString);
         connection.Open();
@@ -132,6 +145,6 @@ public sealed class SqliteDatabase : Database
             pragma.CommandText = ConnectionPragmas;
             pragma.ExecuteNonQuery();
         }
-        return new CommandCache(connection);
+        return connection;
     }
 }
