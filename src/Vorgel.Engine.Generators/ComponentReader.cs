@@ -56,7 +56,7 @@ internal static class ComponentReader
         string className = ClassName(typeName);
         var text = new StringBuilder();
         text.Append("file static class ").Append(className).Append("\n{\n").Append(describe).Append(accessors).Append("}\n");
-        return new ComponentEntry(typeName, Engine + "ComponentTable.Register(" + className + ".Describe());", text.ToString(), null);
+        return new ComponentEntry(typeName, Engine + "ComponentTable.Register(typeof(" + typeName + "), " + className + ".Describe);", text.ToString(), null);
     }
 
     private static ComponentEntry Failed(string typeName, ComponentProblem problem) => new(typeName, "", "", problem);

@@ -9,17 +9,26 @@ namespace Vorgel.Engine;
 /// </summary>
 public static class ComponentTable
 {
+    private static readonly ConcurrentDictionary<Type, Func<ComponentMembers>> Describers = new();
     private static readonly ConcurrentDictionary<Type, ComponentMembers> Declared = new();
     private static readonly ConcurrentDictionary<Type, ResolvedComponent> Resolved = new();
 
-    public static void Register(ComponentMembers members)
+    /// <summary>
+    /// Records how to describe a class; the description is built the first time the class is used, so start-up
+    /// only fills this table and never touches the classes the game does not create.
+    /// </summary>
+    public static void Register(Type type, Func<ComponentMembers> describe)
     {
-        if (!Declared.TryAdd(members.type, members))
-            throw new InvalidOperationException($"{members.type} is registered twice");
+        if (!Describers.TryAdd(type, describe))
+            throw new InvalidOperationException($"{type} is registered twice");
     }
 
     /// <summary>The members the class itself declares, or null when its assembly was built without the component generator.</summary>
-    public static ComponentMembers? DeclaredBy(Type type) => Declared.GetValueOrDefault(type);
+    public static ComponentMembers? DeclaredBy(Type type)
+    {
+        if (Declared.TryGetValue(type, out var known)) return known;
+        return Describers.TryGetValue(type, out var describe) ? Declared.GetOrAdd(type, describe()) : null;
+    }
 
     internal static ResolvedComponent Of(Type type)
     {
