@@ -59,7 +59,8 @@ public sealed class SqliteWriter(Func<CommandCache> take, Action<CommandCache, b
                 return;
             }
         }
-        _ = Task.Run(drain);
+        // The pool thread serves every queued caller: it must not carry the first caller's async-local state.
+        using (ExecutionContext.SuppressFlow()) _ = Task.Run(drain);
     }
 
     private async Task drain()
