@@ -124,6 +124,7 @@ internal sealed class DesktopHost
 
             if (walk != null)
             {
+                devices.AwaitAnswers();
                 walk.BeforeFrame();
                 if (walk.finished)
                 {
