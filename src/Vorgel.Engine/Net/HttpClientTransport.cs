@@ -42,6 +42,7 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
     public void Pump()
     {
         while (_arrivedSignal.CurrentCount > 0 && _arrivedSignal.Wait(0)) { }
+        while (_answeredSignal.CurrentCount > 0 && _answeredSignal.Wait(0)) { }
         while (_arrived.TryDequeue(out var done))
         {
             Interlocked.Decrement(ref _inFlight);
@@ -66,6 +67,7 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
     /// </summary>
     public async Task<bool> WaitUntilAnsweredAsync(TimeSpan timeout)
     {
+        if (Volatile.Read(ref _unanswered) == 0) return true;
         using var limit = new CancellationTokenSource(timeout);
         try
         {
