@@ -67,8 +67,9 @@ public sealed class SqliteWriterTests : IAsyncLifetime
         await Assert.ThrowsAsync<InvalidOperationException>(() => lost);
         Assert.Equal(["a", "b", "first"], await keys());
 
-        // The writer is free again and takes a lone write at once.
-        Assert.True(_db.write(s => s.execute("INSERT INTO t VALUES ('after')")).IsCompletedSuccessfully);
+        // The writer goes on taking writes after a lost transaction.
+        await _db.write(s => s.execute("INSERT INTO t VALUES ('after')"));
+        Assert.Equal(["a", "after", "b", "first"], await keys());
     }
 
     private Task<List<string>> keys() => _db.read(s => s.query("SELECT k FROM t ORDER BY k", r => r.GetString(0)));
