@@ -60,15 +60,15 @@ public static class BattleStore
             ("@user", userId), ("@record", opponent.recordId), ("@opponent", opponent.userId), ("@stage", opponent.stage),
             ("@dollars", opponent.finalDollars), ("@now", now), ("@expires", expiresAt));
 
+    private const string LatestMatchSql =
+        "SELECT match_id, record_id, stage, opponent_dollars, expires_at, settled_at, weekly_cups, lifetime_cups " +
+        "FROM battle_matches WHERE user_id = @user AND record_id = @record ORDER BY match_id DESC LIMIT 1";
+
     /// <summary>
     /// The newest match issued to this user against this record, or null when none was. On PostgreSQL the row is
     /// locked for the transaction, so two copies of one upload arriving together settle it once (SQLite's single
     /// writer does the same).
     /// </summary>
-    private const string LatestMatchSql =
-        "SELECT match_id, record_id, stage, opponent_dollars, expires_at, settled_at, weekly_cups, lifetime_cups " +
-        "FROM battle_matches WHERE user_id = @user AND record_id = @record ORDER BY match_id DESC LIMIT 1";
-
     public static Task<IssuedMatch?> latestMatch(this DbSession s, string userId, long recordId) =>
         s.single(s.dialect == Dialect.Postgres ? LatestMatchSql + " FOR UPDATE" : LatestMatchSql,
             r => new IssuedMatch(r.GetInt64(0), r.GetInt64(1), (int)r.GetInt64(2), (int)r.GetInt64(3), r.GetInt64(4),
