@@ -41,12 +41,14 @@ try
 
     stats.counting = true;
     double? cpuBefore = server.cpuSeconds();
+    var ownGc = GcSnapshot.take();
     var watch = Stopwatch.StartNew();
     using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(options.seconds));
     await Task.WhenAll(players.Select(p => p.play(stop.Token)));
     stats.counting = false;
     double seconds = watch.Elapsed.TotalSeconds;
     double? cpu = server.cpuSeconds() - cpuBefore;
+    var ownGcUsed = GcSnapshot.take() - ownGc;
 
     var c = CultureInfo.InvariantCulture;
     Console.WriteLine(string.Create(c, $"backend {options.backend}, {options.connections} connections, {seconds:0.0} s"));
@@ -57,6 +59,8 @@ try
     foreach (var e in stats.errorSummary) Console.WriteLine("  " + e);
     if (cpu is { } used && stats.requests > 0)
         Console.WriteLine(string.Create(c, $"server CPU {used:0.0} s: {used * 1e6 / stats.requests:0} µs per request ({used / seconds:0.0} cores busy)"));
+    // The bench's own collections stop every connection's clock alike: large ones here inflate the figures above.
+    Console.WriteLine(string.Create(c, $"bench's own GC: {ownGcUsed.collections} collections, {ownGcUsed.pause.TotalMilliseconds:0} ms paused, CPU {ownGcUsed.cpu.TotalSeconds:0.0} s ({ownGcUsed.cpu.TotalMicroseconds / Math.Max(1, stats.requests):0} µs per request)"));
     Console.WriteLine(server.peakMegabytes() is { } mb ? string.Create(c, $"server peak memory {mb:0} MiB") : "server peak memory unknown");
     return stats.errors == 0 ? 0 : 1;
 }
