@@ -28,6 +28,25 @@ public sealed class LayoutTextTests
         return LayoutText.challenge(background, json, objects);
     }
 
+    [Theory]
+    [InlineData("utf-8")]
+    [InlineData("utf-8 bom")]
+    [InlineData("utf-16 bom")]
+    [InlineData("bad utf-8")]
+    public void resource_text_reads_as_a_byte_order_mark_detecting_reader_would(string form)
+    {
+        const string text = "bg1|{\"timerVal\":60}@3|-8.9|1.35|0|{\"_tag\":\"gold ü 金\"}";
+        byte[] bytes = form switch
+        {
+            "utf-8" => System.Text.Encoding.UTF8.GetBytes(text),
+            "utf-8 bom" => [.. System.Text.Encoding.UTF8.Preamble, .. System.Text.Encoding.UTF8.GetBytes(text)],
+            "utf-16 bom" => [.. System.Text.Encoding.Unicode.Preamble, .. System.Text.Encoding.Unicode.GetBytes(text)],
+            _ => [.. System.Text.Encoding.UTF8.GetBytes(text), 0xC3, 0x28, 0xFF],
+        };
+        using var reader = new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        Assert.Equal(reader.ReadToEnd(), StageResources.readText(new MemoryStream(bytes)));
+    }
+
     [Fact]
     public void numbers_are_exact_decimals_and_positions_their_float_conversion()
     {

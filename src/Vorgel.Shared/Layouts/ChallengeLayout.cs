@@ -8,7 +8,7 @@ public sealed record ChallengeLayout(string background, ChallengeStageSetting se
     {
         var parts = LayoutText.parts(text);
         var (background, settingJson) = LayoutText.challengeHeader(parts);
-        return new ChallengeLayout(background, ChallengeStageSetting.parse(settingJson), LayoutText.placements(text, templateCount));
+        return new ChallengeLayout(background, ChallengeStageSetting.parse(settingJson), LayoutText.placements(parts, templateCount));
     }
 
     /// <summary>A shipped stage, or null when no such stage exists.</summary>

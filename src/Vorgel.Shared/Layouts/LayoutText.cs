@@ -38,21 +38,27 @@ public static class LayoutText
     /// <summary>Reads object part <paramref name="partIndex"/> against a list of <paramref name="templateCount"/> templates.</summary>
     public static LayoutPlacement placement(string[] parts, int partIndex, int templateCount)
     {
-        var f = fields(parts[partIndex]);
-        if (f.Length < 4) throw new LayoutFormatException($"part {partIndex} has {f.Length} fields, needs at least 4");
-        if (!int.TryParse(f[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int index))
-            throw new LayoutFormatException($"part {partIndex} field 0: template index '{f[0]}' is not a number");
+        // Fields are read in place: a stage has hundreds of parts and only the JSON is kept as a string.
+        string part = parts[partIndex];
+        Span<Range> f = stackalloc Range[6];
+        int count = part.AsSpan().Split(f, FIELD_SEPARATOR);
+        if (count < 4) throw new LayoutFormatException($"part {partIndex} has {count} fields, needs at least 4");
+        if (!int.TryParse(part.AsSpan(f[0]), NumberStyles.Integer, CultureInfo.InvariantCulture, out int index))
+            throw new LayoutFormatException($"part {partIndex} field 0: template index '{part[f[0]]}' is not a number");
         if (index < 0 || index >= templateCount) throw new LayoutFormatException($"part {partIndex} field 0: no template {index}");
-        return new LayoutPlacement(index, number(f, 1, partIndex), number(f, 2, partIndex), number(f, 3, partIndex),
-            f.Length > 4 ? f[4] : null);
+        // With six ranges the fifth holds exactly field 4, whatever follows it.
+        return new LayoutPlacement(index, number(part, f[1], 1, partIndex), number(part, f[2], 2, partIndex), number(part, f[3], 3, partIndex),
+            count > 4 ? part[f[4]] : null);
     }
 
     /// <summary>Every object part of a layout, in order.</summary>
-    public static IReadOnlyList<LayoutPlacement> placements(string text, int templateCount)
+    public static IReadOnlyList<LayoutPlacement> placements(string text, int templateCount) => placements(parts(text), templateCount);
+
+    /// <summary>Every object part of a layout already split into its parts, in order.</summary>
+    public static IReadOnlyList<LayoutPlacement> placements(string[] layoutParts, int templateCount)
     {
-        var p = parts(text);
-        var list = new List<LayoutPlacement>(p.Length - 1);
-        for (int i = 1; i < p.Length; i++) list.Add(placement(p, i, templateCount));
+        var list = new List<LayoutPlacement>(layoutParts.Length - 1);
+        for (int i = 1; i < layoutParts.Length; i++) list.Add(placement(layoutParts, i, templateCount));
         return list;
     }
 
@@ -85,10 +91,10 @@ public static class LayoutText
         return text.ToString();
     }
 
-    private static decimal number(string[] f, int field, int partIndex)
+    private static decimal number(string part, Range range, int field, int partIndex)
     {
-        if (!decimal.TryParse(f[field], NumberStyles.Float, CultureInfo.InvariantCulture, out decimal value))
-            throw new LayoutFormatException($"part {partIndex} field {field}: '{f[field]}' is not a number");
+        if (!decimal.TryParse(part.AsSpan(range), NumberStyles.Float, CultureInfo.InvariantCulture, out decimal value))
+            throw new LayoutFormatException($"part {partIndex} field {field}: '{part[range]}' is not a number");
         return value;
     }
 }

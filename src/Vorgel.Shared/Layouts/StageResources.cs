@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reflection;
 using System.Text;
 using Vorgel.Shared.Economy;
@@ -32,7 +33,37 @@ public static class StageResources
         if (path == CLASSIC_TARGET_PATH) return ClassicTargets.json();
         if (!ManifestNames.Value.TryGetValue(path, out var name)) return null;
         using var stream = Shipped.GetManifestResourceStream(name);
-        if (stream == null) return null;
+        return stream == null ? null : readText(stream);
+    }
+
+    /// <summary>
+    /// The stream's text as UTF-8, a byte order mark honoured. A resource stream knows its length, so the bytes are
+    /// decoded in one go: reading through a StreamReader allocated almost three times the text, which the server
+    /// pays for every stage when it checks the ghost replays at its first start.
+    /// </summary>
+    public static string readText(Stream stream)
+    {
+        if (!stream.CanSeek || stream.Length - stream.Position > int.MaxValue) return readWithReader(stream);
+        int length = (int)(stream.Length - stream.Position);
+        byte[] bytes = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            stream.ReadExactly(bytes, 0, length);
+            var text = bytes.AsSpan(0, length);
+            // UTF-16 and UTF-32 marks are left to the reader, which knows them all.
+            if (text.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]) || text.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]) || text.StartsWith((ReadOnlySpan<byte>)[0, 0, 0xFE, 0xFF]))
+                return readWithReader(new MemoryStream(bytes, 0, length, writable: false));
+            if (text.StartsWith(Encoding.UTF8.Preamble)) text = text[Encoding.UTF8.Preamble.Length..];
+            return Encoding.UTF8.GetString(text);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
+
+    private static string readWithReader(Stream stream)
+    {
         using var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
     }
