@@ -2,6 +2,7 @@ using System.Globalization;
 using Vorgel.Server.Accounts;
 using Vorgel.Server.Hosting;
 using Vorgel.Server.Storage;
+using Vorgel.Shared.Layouts;
 
 namespace Vorgel.Server.Battles;
 
@@ -71,7 +72,6 @@ public sealed class GhostSeeder(Database db, TimeProvider time, ILogger<GhostSee
     {
         using var stream = typeof(GhostSeeder).Assembly.GetManifestResourceStream(RESOURCE)
             ?? throw new InvalidOperationException($"the server is built without {RESOURCE}");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
+        return StageResources.readText(stream);
     }
 }

@@ -6,9 +6,10 @@ public sealed record ChallengeLayout(string background, ChallengeStageSetting se
     /// <summary>Reads a layout text; the template count bounds field 0 of every object part.</summary>
     public static ChallengeLayout parse(string text, int templateCount = int.MaxValue)
     {
-        var parts = LayoutText.parts(text);
-        var (background, settingJson) = LayoutText.challengeHeader(parts);
-        return new ChallengeLayout(background, ChallengeStageSetting.parse(settingJson), LayoutText.placements(parts, templateCount));
+        // Only the header is cut out as a string: the objects are read from the text in place.
+        int end = text.IndexOf(LayoutText.PART_SEPARATOR);
+        var (background, settingJson) = LayoutText.challengeHeader([end < 0 ? text : text[..end]]);
+        return new ChallengeLayout(background, ChallengeStageSetting.parse(settingJson), LayoutText.placements(text, templateCount));
     }
 
     /// <summary>A shipped stage, or null when no such stage exists.</summary>

@@ -36,30 +36,33 @@ public static class LayoutText
     }
 
     /// <summary>Reads object part <paramref name="partIndex"/> against a list of <paramref name="templateCount"/> templates.</summary>
-    public static LayoutPlacement placement(string[] parts, int partIndex, int templateCount)
+    public static LayoutPlacement placement(string[] parts, int partIndex, int templateCount) => placement(parts[partIndex], partIndex, templateCount);
+
+    /// <summary>Every object part of a layout, in order.</summary>
+    public static IReadOnlyList<LayoutPlacement> placements(string text, int templateCount)
     {
-        // Fields are read in place: a stage has hundreds of parts and only the JSON is kept as a string.
-        string part = parts[partIndex];
+        // Parts and fields are read in place: a stage has hundreds of parts and only the JSON is kept as a string.
+        var list = new List<LayoutPlacement>(text.AsSpan().Count(PART_SEPARATOR));
+        int index = 0;
+        foreach (var part in text.AsSpan().Split(PART_SEPARATOR))
+        {
+            if (index > 0) list.Add(placement(text.AsSpan(part), index, templateCount));
+            index++;
+        }
+        return list;
+    }
+
+    private static LayoutPlacement placement(ReadOnlySpan<char> part, int partIndex, int templateCount)
+    {
         Span<Range> f = stackalloc Range[6];
-        int count = part.AsSpan().Split(f, FIELD_SEPARATOR);
+        int count = part.Split(f, FIELD_SEPARATOR);
         if (count < 4) throw new LayoutFormatException($"part {partIndex} has {count} fields, needs at least 4");
-        if (!int.TryParse(part.AsSpan(f[0]), NumberStyles.Integer, CultureInfo.InvariantCulture, out int index))
+        if (!int.TryParse(part[f[0]], NumberStyles.Integer, CultureInfo.InvariantCulture, out int index))
             throw new LayoutFormatException($"part {partIndex} field 0: template index '{part[f[0]]}' is not a number");
         if (index < 0 || index >= templateCount) throw new LayoutFormatException($"part {partIndex} field 0: no template {index}");
         // With six ranges the fifth holds exactly field 4, whatever follows it.
-        return new LayoutPlacement(index, number(part, f[1], 1, partIndex), number(part, f[2], 2, partIndex), number(part, f[3], 3, partIndex),
-            count > 4 ? part[f[4]] : null);
-    }
-
-    /// <summary>Every object part of a layout, in order.</summary>
-    public static IReadOnlyList<LayoutPlacement> placements(string text, int templateCount) => placements(parts(text), templateCount);
-
-    /// <summary>Every object part of a layout already split into its parts, in order.</summary>
-    public static IReadOnlyList<LayoutPlacement> placements(string[] layoutParts, int templateCount)
-    {
-        var list = new List<LayoutPlacement>(layoutParts.Length - 1);
-        for (int i = 1; i < layoutParts.Length; i++) list.Add(placement(layoutParts, i, templateCount));
-        return list;
+        return new LayoutPlacement(index, number(part[f[1]], 1, partIndex), number(part[f[2]], 2, partIndex), number(part[f[3]], 3, partIndex),
+            count > 4 ? part[f[4]].ToString() : null);
     }
 
     public static string classic(string background, IEnumerable<LayoutPlacement> objects) =>
@@ -91,10 +94,10 @@ public static class LayoutText
         return text.ToString();
     }
 
-    private static decimal number(string part, Range range, int field, int partIndex)
+    private static decimal number(ReadOnlySpan<char> text, int field, int partIndex)
     {
-        if (!decimal.TryParse(part.AsSpan(range), NumberStyles.Float, CultureInfo.InvariantCulture, out decimal value))
-            throw new LayoutFormatException($"part {partIndex} field {field}: '{part[range]}' is not a number");
+        if (!decimal.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out decimal value))
+            throw new LayoutFormatException($"part {partIndex} field {field}: '{text}' is not a number");
         return value;
     }
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Reflection;
 using System.Text;
 using Vorgel.Shared.Economy;
@@ -44,22 +43,15 @@ public static class StageResources
     public static string readText(Stream stream)
     {
         if (!stream.CanSeek || stream.Length - stream.Position > int.MaxValue) return readWithReader(stream);
-        int length = (int)(stream.Length - stream.Position);
-        byte[] bytes = ArrayPool<byte>.Shared.Rent(length);
-        try
-        {
-            stream.ReadExactly(bytes, 0, length);
-            var text = bytes.AsSpan(0, length);
-            // UTF-16 and UTF-32 marks are left to the reader, which knows them all.
-            if (text.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]) || text.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]) || text.StartsWith((ReadOnlySpan<byte>)[0, 0, 0xFE, 0xFF]))
-                return readWithReader(new MemoryStream(bytes, 0, length, writable: false));
-            if (text.StartsWith(Encoding.UTF8.Preamble)) text = text[Encoding.UTF8.Preamble.Length..];
-            return Encoding.UTF8.GetString(text);
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(bytes);
-        }
+        // A plain array, not a pooled one: the pool would keep the largest one read for the rest of the process.
+        var bytes = new byte[stream.Length - stream.Position];
+        stream.ReadExactly(bytes);
+        ReadOnlySpan<byte> text = bytes;
+        // UTF-16 and UTF-32 marks are left to the reader, which knows them all.
+        if (text.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]) || text.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]) || text.StartsWith((ReadOnlySpan<byte>)[0, 0, 0xFE, 0xFF]))
+            return readWithReader(new MemoryStream(bytes, writable: false));
+        if (text.StartsWith(Encoding.UTF8.Preamble)) text = text[Encoding.UTF8.Preamble.Length..];
+        return Encoding.UTF8.GetString(text);
     }
 
     private static string readWithReader(Stream stream)
