@@ -174,7 +174,8 @@ internal sealed class DesktopHost
             Raylib.EndDrawing();
             frame++;
             if (bench) stats.FirstFrameShown();
-            // From the second frame on, sounds go to the device (opened meanwhile) rather than wait for it.
+            // The first picture is up: from the next frame on, sounds go to the device, which opened meanwhile
+            // (if it is still opening, this frame waits for it, and counts the wait as its own).
             if (frame == 1) devices.AttachAudio();
             if (walk?.justPassed is { } step) Screenshot.Save(System.IO.Path.Combine(_options.walkDir!, step + ".png"));
 
