@@ -195,6 +195,7 @@ internal sealed class DesktopHost
             }
         }
 
+        first.textures?.Dispose();
         runtime.Shutdown();
         if (benchWalk != null) Console.WriteLine(benchWalk.Report());
         if (walk != null)

@@ -11,6 +11,7 @@ internal sealed class TexturesInFlight : IDisposable
 {
     private readonly BlockingCollection<Action> _ready;
     private readonly Task _work;
+    private bool _disposed;
 
     public TexturesInFlight(int? bound, Action<Action<Action>> produce)
     {
@@ -35,5 +36,12 @@ internal sealed class TexturesInFlight : IDisposable
         _work.GetAwaiter().GetResult();
     }
 
-    public void Dispose() => _ready.Dispose();
+    /// <summary>Drops what was not uploaded (the window closed first), once the workers are done with it.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        foreach (var _ in _ready.GetConsumingEnumerable()) { }
+        _ready.Dispose();
+    }
 }
