@@ -144,6 +144,7 @@ internal sealed class DesktopHost
 
                 if (walk != null)
                 {
+                    devices.AwaitAnswers();
                     walk.BeforeFrame();
                     if (walk.finished)
                     {
@@ -160,6 +161,7 @@ internal sealed class DesktopHost
                     // A new scene fills itself in its first frame (a stage lays out its field on start), so that
                     // frame runs before anything is drawn, and what it will show is rasterised ahead.
                     _sceneChanged = false;
+                    if (walk != null) devices.AwaitAnswers();
                     var clock = Stopwatch.StartNew();
                     runtime.Step(dt);
                     elapsed += dt;
@@ -238,11 +240,16 @@ internal sealed class DesktopHost
         runtime.sceneLoaded += _ => _sceneChanged = true;
         runtime.LoadSceneNow(firstScene);
         var walk = walkInput != null ? new SceneWalk(runtime, walkInput, FixedStep) : null;
-        walk?.BeforeFrame();
+        if (walk != null)
+        {
+            devices.AwaitAnswers();
+            walk.BeforeFrame();
+        }
         runtime.Step(dt);
         // A new scene fills itself in its first frame, so that frame runs before anything is drawn (as on every
         // scene change), and what it will show is rasterised ahead.
         _sceneChanged = false;
+        if (walk != null) devices.AwaitAnswers();
         var clock = Stopwatch.StartNew();
         runtime.Step(dt);
         var textures = devices.renderer.StartPreparing(runtime, waiting: null);
