@@ -10,7 +10,11 @@ public sealed class SceneWalkTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     private static readonly string[] Steps =
-        { "title", "classic", "classic-catch", "shop", "map", "challenge", "challenge-play", "challenge-shot" };
+    {
+        "title", "classic", "classic-catch", "shop", "map", "challenge", "challenge-play", "challenge-shot",
+        "battle-account", "battle-register", "battle-dashboard", "battle-ghost", "battle-play", "battle-shot", "battle-result",
+        "battle-list", "title-return",
+    };
 
     [Fact]
     public void Every_scene_is_reached_and_each_step_leaves_a_picture_that_is_not_blank()

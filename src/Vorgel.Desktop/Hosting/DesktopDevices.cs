@@ -63,6 +63,13 @@ internal sealed class DesktopDevices : IDisposable
         return new DesktopDevices(devices, new DesktopRenderer(fonts), audio, http, raylibInput);
     }
 
+    /// <summary>
+    /// Holds the loop until every request sent has its answer, for a scripted walk: an answer then comes in the
+    /// frame after its request, as on any machine, and no step's time runs out behind a slow server.
+    /// </summary>
+    public void AwaitAnswers() =>
+        _http.WaitUntilAnsweredAsync(HttpClientTransport.DefaultTimeout + TimeSpan.FromSeconds(1)).GetAwaiter().GetResult();
+
     public void Dispose()
     {
         renderer.Dispose();

@@ -124,6 +124,7 @@ internal sealed class DesktopHost
 
             if (walk != null)
             {
+                devices.AwaitAnswers();
                 walk.BeforeFrame();
                 if (walk.finished)
                 {
@@ -141,6 +142,7 @@ internal sealed class DesktopHost
                 // A new scene fills itself in its first frame (a stage lays out its field on start), so that
                 // frame runs before anything is drawn, and what it will show is rasterised ahead.
                 sceneChanged = false;
+                if (walk != null) devices.AwaitAnswers();
                 var clock = Stopwatch.StartNew();
                 runtime.Step(dt);
                 elapsed += dt;

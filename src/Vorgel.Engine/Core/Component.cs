@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics.CodeAnalysis;
 using Vorgel.Engine.Physics;
 using Vorgel.Engine.Scheduling;
 
@@ -10,10 +9,9 @@ namespace Vorgel.Engine;
 /// Awake when the object first becomes active in a running world, OnEnable/OnDisable when shown or hidden,
 /// Start before the first Update, Update every frame (also at time scale 0), OnDestroy at the end of the
 /// frame in which the object was destroyed.
-/// The scheduler, the update lists and field JSON find members of the concrete type by name, so every member of
-/// every component is kept when the build is trimmed or compiled ahead of time.
+/// The scheduler, the update lists and field JSON find members of the concrete type in <see cref="ComponentTable"/>,
+/// which the component generator fills at build time, so nothing here reflects over a component at run time.
 /// </summary>
-[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)]
 public abstract class Component
 {
     private bool _enabled = true;

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Vorgel.Engine.Devices;
 using Vorgel.Engine.Physics;
@@ -291,23 +290,9 @@ public sealed partial class GameRuntime
 
     private void Track(Component c)
     {
-        var type = c.GetType();
-        if (Overrides(type, nameof(Component.Update))) _updaters.Add(c);
-        if (Overrides(type, nameof(Component.LateUpdate))) _lateUpdaters.Add(c);
-    }
-
-    private static readonly Dictionary<(Type, string), bool> OverrideCache = new();
-
-    private static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, string method)
-    {
-        lock (OverrideCache)
-        {
-            if (OverrideCache.TryGetValue((type, method), out bool o)) return o;
-            var m = type.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
-            o = m != null && m.DeclaringType != typeof(Component);
-            OverrideCache[(type, method)] = o;
-            return o;
-        }
+        var members = ComponentTable.Of(c.GetType());
+        if (members.updates) _updaters.Add(c);
+        if (members.lateUpdates) _lateUpdaters.Add(c);
     }
 
     internal void OnComponentAdded(Component c)

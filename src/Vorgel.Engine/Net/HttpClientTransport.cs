@@ -17,7 +17,9 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
     private readonly CancellationTokenSource _stopping = new();
     private readonly ConcurrentQueue<HttpCompletion> _arrived = new();
     private readonly SemaphoreSlim _arrivedSignal = new(0);
+    private readonly SemaphoreSlim _answeredSignal = new(0);
     private int _inFlight;
+    private int _unanswered;
 
     public HttpClientTransport(TimeSpan? timeout = null, HttpMessageHandler? handler = null)
     {
@@ -33,12 +35,14 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
     public void Begin(HttpRequest request)
     {
         Interlocked.Increment(ref _inFlight);
+        Interlocked.Increment(ref _unanswered);
         _ = Task.Run(() => SendAsync(request));
     }
 
     public void Pump()
     {
         while (_arrivedSignal.CurrentCount > 0 && _arrivedSignal.Wait(0)) { }
+        while (_answeredSignal.CurrentCount > 0 && _answeredSignal.Wait(0)) { }
         while (_arrived.TryDequeue(out var done))
         {
             Interlocked.Decrement(ref _inFlight);
@@ -54,6 +58,26 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
     {
         if (!_arrived.IsEmpty) return true;
         return await _arrivedSignal.WaitAsync(timeout).ConfigureAwait(false);
+    }
+
+    /// <summary>
+    /// For a host that plays a script frame by frame: completes when every request begun so far has its answer
+    /// waiting for <see cref="Pump"/>, so each answer meets the frame after its request however slow the machine;
+    /// false when the time is up first.
+    /// </summary>
+    public async Task<bool> WaitUntilAnsweredAsync(TimeSpan timeout)
+    {
+        if (Volatile.Read(ref _unanswered) == 0) return true;
+        using var limit = new CancellationTokenSource(timeout);
+        try
+        {
+            while (Volatile.Read(ref _unanswered) > 0) await _answeredSignal.WaitAsync(limit.Token).ConfigureAwait(false);
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
     }
 
     private async Task SendAsync(HttpRequest request)
@@ -85,7 +109,9 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
             error = e.Message;
         }
         _arrived.Enqueue(new HttpCompletion(request, status, body, error));
+        Interlocked.Decrement(ref _unanswered);
         _arrivedSignal.Release();
+        _answeredSignal.Release();
     }
 
     public void Dispose()

@@ -5,7 +5,7 @@ internal sealed class ScheduledCall
 {
     public required Component owner;
     public required string name;
-    public required Action action;
+    public required Action<Component> action;
     public double due;
     public float interval;
     public long sequence;

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Reflection;
 using Vorgel.Engine.Timing;
 
 namespace Vorgel.Engine.Scheduling;
@@ -8,7 +6,6 @@ namespace Vorgel.Engine.Scheduling;
 public sealed class Scheduler
 {
     private const int MaxCatchUpPerCall = 120;
-    private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = new();
 
     private readonly GameClock _clock;
     private readonly Action<Exception, string> _onError;
@@ -26,7 +23,7 @@ public sealed class Scheduler
 
     internal void Schedule(Component owner, string methodName, float delay, float interval)
     {
-        var method = Resolve(owner.GetType(), methodName);
+        var method = ComponentTable.Of(owner.GetType()).Method(methodName);
         if (method == null)
         {
             _onError(new MissingMethodException(owner.GetType().Name, methodName), $"{owner.GetType().Name} has no method '{methodName}' to schedule");
@@ -36,7 +33,7 @@ public sealed class Scheduler
         {
             owner = owner,
             name = methodName,
-            action = (Action)method.CreateDelegate(typeof(Action), owner),
+            action = method,
             interval = interval >= 0 ? Math.Max(interval, 0.0001f) : -1f,
             sequence = _sequence++,
         };
@@ -96,19 +93,7 @@ public sealed class Scheduler
     private void Run(ScheduledCall call)
     {
         if (!call.owner.exists) { call.cancelled = true; return; }
-        try { call.action(); }
+        try { call.action(call.owner); }
         catch (Exception e) { _onError(e, $"{call.owner.GetType().Name}.{call.name}"); }
-    }
-
-    private static MethodInfo? Resolve([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, string name)
-    {
-        lock (MethodCache)
-        {
-            if (MethodCache.TryGetValue((type, name), out var m)) return m;
-            for (var t = type; t != null && m == null; t = t.BaseType)
-                m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            MethodCache[(type, name)] = m;
-            return m;
-        }
     }
 }

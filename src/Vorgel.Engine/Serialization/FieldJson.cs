@@ -20,11 +20,11 @@ public static class FieldJson
         using (var w = new Utf8JsonWriter(buffer, WriterOptions))
         {
             w.WriteStartObject();
-            foreach (var field in SerializedFieldTable.Of(component.GetType()))
+            foreach (var field in ComponentTable.Of(component.GetType()).fields)
             {
                 if (field.Shape == FieldShape.ReferenceList) continue;
                 w.WritePropertyName(field.Name);
-                var value = field.Info.GetValue(component);
+                var value = field.Get(component);
                 if (field.Shape == FieldShape.Scalar) { JsonScalar.Write(w, field.ElementType, value); continue; }
                 w.WriteStartArray();
                 if (value is IEnumerable items)
@@ -45,7 +45,7 @@ public static class FieldJson
     public static bool Overwrite(Component component, string json)
     {
         ArgumentNullException.ThrowIfNull(component);
-        var fields = SerializedFieldTable.Of(component.GetType());
+        var fields = ComponentTable.Of(component.GetType()).fields;
         var assignments = new List<(SerializedField field, object? value)>();
         try
         {
@@ -63,8 +63,8 @@ public static class FieldJson
         }
         foreach (var (field, value) in assignments)
         {
-            if (field.IsList) Refill(field.Info.GetValue(component) as IList, (Array)value!);
-            else field.Info.SetValue(component, value);
+            if (field.IsList) Refill(field.Get(component) as IList, (Array)value!);
+            else field.Set(component, value);
         }
         return true;
     }
@@ -76,7 +76,7 @@ public static class FieldJson
         if (e.ValueKind != JsonValueKind.Array) return false;
 
         int length = e.GetArrayLength();
-        var array = field.IsList ? new object?[length] : Array.CreateInstanceFromArrayType(field.Info.FieldType, length);
+        var array = field.IsList ? new object?[length] : Array.CreateInstanceFromArrayType(field.FieldType, length);
         if (field.Shape == FieldShape.ScalarList)
         {
             int i = 0;

@@ -1,6 +1,6 @@
 namespace Vorgel.Engine.Serialization;
 
-internal enum FieldShape
+public enum FieldShape
 {
     /// <summary>int, long, float, double, bool, string or an enum.</summary>
     Scalar,

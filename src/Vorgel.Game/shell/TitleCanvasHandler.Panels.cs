@@ -57,6 +57,12 @@ public sealed partial class TitleCanvasHandler
 
     private static bool isShown(GameObject? panel) => panel != null && panel.activeSelf;
 
+    /// <summary>Whether a panel lies over the title: one the player opened, a reward announcement or a search.</summary>
+    private bool isPanelShown() =>
+        isShown(accountPanel) || isShown(settingPanel) || isShown(quitPanel) || isShown(dailyRewardPanel)
+        || isShown(giftBoxPanel) || isShown(freeRubyPanel) || isShown(achievementsPanel) || isShown(rewardNotificationPanel)
+        || Exists(SelectModeUI.instance) && isShown(SelectModeUI.instance!.matchingPanel);
+
     /// <summary>Closes the topmost open panel of the services, each the way its own close button does.</summary>
     private bool closeServicePanel()
     {

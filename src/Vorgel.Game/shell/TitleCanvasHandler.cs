@@ -95,10 +95,18 @@ public sealed partial class TitleCanvasHandler : Component
         Invoke(nameof(_animateMainMenu), Rand.Range(3.5f, 8f));
     }
 
+    /// <summary>
+    /// The suggestion never covers a panel the player opened in the meantime: it then waits for a later start of
+    /// the title, the stored mark still unset. A language panel the player opened is the suggestion seen.
+    /// </summary>
     private void _showSuggestUserLanguage()
     {
         if (LanguageOptionUI.isShownSelectLanguage) return;
-        ClickShowLanguageOptionPanel();
+        if (!isShown(languageOptionPanel))
+        {
+            if (isPanelShown()) return;
+            ClickShowLanguageOptionPanel();
+        }
         LanguageOptionUI.isShownSelectLanguage = true;
     }
 

@@ -11,12 +11,13 @@ namespace Vorgel.Game.Walk;
 
 /// <summary>
 /// A scripted visit of every scene, driven by its host one frame at a time: the title, a Classic stage played by
-/// the bot until the claw brings a catch home, the shop, the Challenge map and a Challenge stage with a shot.
+/// the bot until the claw brings a catch home, the shop, the Challenge map, a Challenge stage with a shot, and a
+/// battle against a ghost of the game server, from the title's BATTLE button to the result and back to the title.
 /// Each step waits, within a limit of game time, for what shows that it worked; the first error that game code
 /// reports fails the walk. It exists so that a build of the game (ahead-of-time compiled above all) can be shown
 /// to play, not only to open its window.
 /// </summary>
-public sealed class SceneWalk
+public sealed partial class SceneWalk
 {
     /// <summary>A Challenge stage past the first stages' tutorials.</summary>
     public const int ChallengeStage = 3;
@@ -89,6 +90,8 @@ public sealed class SceneWalk
         foreach (var f in step("challenge-play", () => Pod.instance is { exists: true } pod && pod.getIsWorkingStatus(), 10, () => clickOn(PlayButton))) yield return f;
         var challengeBot = new StageBot(_frameSeconds);
         foreach (var f in step("challenge-shot", () => Pod.instance is { podState: not PodState.ROTATION }, 20, () => shootWhen(challengeBot.shouldShoot()))) yield return f;
+
+        foreach (var f in battle()) yield return f;
     }
 
     private const string PlayButton = "playButton";

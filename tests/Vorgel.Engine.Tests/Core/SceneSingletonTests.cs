@@ -4,7 +4,7 @@ namespace Vorgel.Engine.Tests.Core;
 
 public sealed class SceneSingletonTests
 {
-    private sealed class Unique : Component
+    internal sealed class Unique : Component
     {
         public static Unique? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
         public static readonly RuntimeSlot<Unique?> InstanceSlot = new();

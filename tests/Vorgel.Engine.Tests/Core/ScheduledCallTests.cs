@@ -199,4 +199,28 @@ public class ScheduledCallTests
         Assert.Contains("NoSuchMethod", where);
         Assert.False(ticker.IsInvoking());
     }
+
+    [Theory]
+    [InlineData("Secret", "base secret")]
+    [InlineData("Turn", "derived turn")]
+    [InlineData("Shown", "derived shown")]
+    public void A_name_finds_the_nearest_parameterless_method_up_the_base_classes(string method, string expected)
+    {
+        var caller = new DerivedCaller();
+        _world.Spawn("caller", default, caller);
+        caller.Invoke(method, 0f);
+        _world.Step(Frame);
+        Assert.Equal([expected], caller.ran);
+        Assert.Equal(1, caller.updates);
+    }
+
+    [Fact]
+    public void A_method_that_returns_a_value_cannot_be_scheduled()
+    {
+        _world.errorsExpected = true;
+        var caller = new DerivedCaller();
+        _world.Spawn("caller", default, caller);
+        caller.Invoke("Counted", 0f);
+        Assert.IsType<MissingMethodException>(Assert.Single(_world.errors).Item1);
+    }
 }

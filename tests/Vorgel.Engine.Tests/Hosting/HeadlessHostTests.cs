@@ -195,7 +195,7 @@ public class HeadlessHostTests
         Assert.Equal("ann", second.store.GetString("name"));
     }
 
-    private sealed class DestroyWitness : Component
+    internal sealed class DestroyWitness : Component
     {
         public bool destroyed;
         protected internal override void OnDestroy() => destroyed = true;

@@ -83,6 +83,26 @@ public class HttpClientTransportTests
     }
 
     [Fact]
+    public async Task Waiting_until_answered_leaves_every_answer_for_one_pump_and_gives_up_on_a_hung_request()
+    {
+        using var server = new LoopbackHttpServer();
+        using var transport = new HttpClientTransport();
+        var requests = Enumerable.Range(0, 3).Select(i => new HttpRequest(server.BaseUrl + "status/" + (200 + i))).ToList();
+        requests.ForEach(transport.Begin);
+
+        Assert.True(await transport.WaitUntilAnsweredAsync(Patience));
+        Assert.True(await transport.WaitUntilAnsweredAsync(Patience)); // nothing left to wait for
+        transport.Pump();
+        Assert.Equal([200, 201, 202], requests.Select(r => r.statusCode));
+
+        var hung = new HttpRequest(server.BaseUrl + "hang");
+        transport.Begin(hung);
+        Assert.False(await transport.WaitUntilAnsweredAsync(TimeSpan.FromMilliseconds(50)));
+        transport.Pump();
+        Assert.False(hung.isDone);
+    }
+
+    [Fact]
     public async Task A_routine_resumes_after_the_real_reply_is_pumped_by_the_frame()
     {
         using var server = new LoopbackHttpServer();

@@ -119,7 +119,7 @@ public class ContactEligibilityTests
         Assert.Empty(_bLog.contacts);
     }
 
-    private sealed class ThrowingHandler : Component
+    internal sealed class ThrowingHandler : Component
     {
         protected internal override void OnTriggerEnter2D(Collider2D other) => throw new InvalidOperationException("boom");
     }

@@ -33,6 +33,44 @@ public sealed class TitleStartupTests
         }
     }
 
+    /// <summary>
+    /// A panel opened before the suggestion's time keeps the screen; the suggestion comes at the next launch. A
+    /// language panel the player opened counts as the suggestion seen.
+    /// </summary>
+    [Theory]
+    [InlineData("btnBattle", "accountPanel", false)]
+    [InlineData("btnSettings", "settingPanel", false)]
+    [InlineData("btnQuit", "quitPanel", false)]
+    [InlineData("btnDailyReward", "dailyRewardPanel", false)]
+    [InlineData("btnLanguage", "languageOptionPanel", true)]
+    public void theLanguageSuggestionDoesNotCoverAPanelOpenedBeforeIt(string button, string panel, bool countsAsShown)
+    {
+        var dataDir = Directory.CreateTempSubdirectory("vorgel-title-").FullName;
+        try
+        {
+            using (var first = new TitleHost(dataDir).start())
+            {
+                first.stepSeconds(1f);
+                first.click(button);
+                first.stepSeconds(2f);
+                Assert.True(first.shown(panel));
+                Assert.Equal(countsAsShown, first.shown("languageOptionPanel"));
+                Assert.Equal(countsAsShown, first.getInt("is_shown_select_lang") == 1);
+            }
+            using (var second = new TitleHost(dataDir).start())
+            {
+                second.stepSeconds(1.9f);
+                Assert.Equal(!countsAsShown, second.shown("languageOptionPanel"));
+                Assert.Equal(countsAsShown, second.shown("tutorialPanel"));
+                Assert.Equal(1, second.getInt("is_shown_select_lang"));
+            }
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
     [Fact]
     public void aLanguageChosenOnTheTitleRenamesTheGuestOnThePlayersPlate()
     {
