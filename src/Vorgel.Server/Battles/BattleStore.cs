@@ -25,7 +25,18 @@ public static class BattleStore
             ("@user", userId), ("@stage", stage), ("@replay", replay), ("@dollars", finalDollars), ("@now", now));
 
     // The code's own bounds are written into the SQL: SQLite prepares a statement whose LIMIT is a bound
-    // parameter anew at every run, and these run on every search.
+    // parameter anew at every run, and these run on every search. The texts are built once: each use looks its
+    // prepared command up by the text.
+    private static readonly string RecentRecordsSql =
+        $"SELECT {CANDIDATE_COLUMNS} {CANDIDATE_JOINS}" +
+        "WHERE r.is_ghost = 0 AND +r.stage <= @max AND r.user_id <> @me AND r.user_id <> @last " +
+        $"AND r.record_id > (SELECT COALESCE(MAX(record_id), 0) FROM battle_records) - {RECENT_WINDOW} " +
+        $"ORDER BY r.record_id DESC LIMIT {CANDIDATES}";
+
+    private static readonly string GhostRecordsSql =
+        $"SELECT {CANDIDATE_COLUMNS} {CANDIDATE_JOINS}" +
+        "WHERE r.is_ghost = 1 AND r.stage >= @from AND r.stage <= @max AND r.user_id <> @last " +
+        $"ORDER BY ABS(u.user_exp - @exp), r.record_id DESC LIMIT {CANDIDATES}";
 
     /// <summary>
     /// The newest real players' records of stages up to the seeker's, other than the seeker's and the last
@@ -33,18 +44,11 @@ public static class BattleStore
     /// keeps the stage index out of it, which would sort every record of those stages) and stops at the window.
     /// </summary>
     public static Task<List<OpponentCandidate>> recentRecords(this DbSession s, Seeker seeker, int week) =>
-        s.query($"SELECT {CANDIDATE_COLUMNS} {CANDIDATE_JOINS}" +
-                "WHERE r.is_ghost = 0 AND +r.stage <= @max AND r.user_id <> @me AND r.user_id <> @last " +
-                $"AND r.record_id > (SELECT COALESCE(MAX(record_id), 0) FROM battle_records) - {RECENT_WINDOW} " +
-                $"ORDER BY r.record_id DESC LIMIT {CANDIDATES}",
-            candidate, ("@week", week), ("@max", seeker.maxStage), ("@me", seeker.userId), ("@last", seeker.lastOpponentId ?? ""));
+        s.query(RecentRecordsSql, candidate, ("@week", week), ("@max", seeker.maxStage), ("@me", seeker.userId), ("@last", seeker.lastOpponentId ?? ""));
 
     /// <summary>Ghost records of stages <paramref name="fromStage"/> to the seeker's, closest in experience first.</summary>
     public static Task<List<OpponentCandidate>> ghostRecords(this DbSession s, Seeker seeker, int fromStage, int week) =>
-        s.query($"SELECT {CANDIDATE_COLUMNS} {CANDIDATE_JOINS}" +
-                "WHERE r.is_ghost = 1 AND r.stage >= @from AND r.stage <= @max AND r.user_id <> @last " +
-                $"ORDER BY ABS(u.user_exp - @exp), r.record_id DESC LIMIT {CANDIDATES}",
-            candidate, ("@week", week), ("@from", fromStage), ("@max", seeker.maxStage), ("@last", seeker.lastOpponentId ?? ""),
+        s.query(GhostRecordsSql, candidate, ("@week", week), ("@from", fromStage), ("@max", seeker.maxStage), ("@last", seeker.lastOpponentId ?? ""),
             ("@exp", seeker.exp));
 
     public static Task<string?> replayOf(this DbSession s, long recordId) =>
@@ -56,15 +60,17 @@ public static class BattleStore
             ("@user", userId), ("@record", opponent.recordId), ("@opponent", opponent.userId), ("@stage", opponent.stage),
             ("@dollars", opponent.finalDollars), ("@now", now), ("@expires", expiresAt));
 
+    private const string LatestMatchSql =
+        "SELECT match_id, record_id, stage, opponent_dollars, expires_at, settled_at, weekly_cups, lifetime_cups " +
+        "FROM battle_matches WHERE user_id = @user AND record_id = @record ORDER BY match_id DESC LIMIT 1";
+
     /// <summary>
     /// The newest match issued to this user against this record, or null when none was. On PostgreSQL the row is
     /// locked for the transaction, so two copies of one upload arriving together settle it once (SQLite's single
     /// writer does the same).
     /// </summary>
     public static Task<IssuedMatch?> latestMatch(this DbSession s, string userId, long recordId) =>
-        s.single("SELECT match_id, record_id, stage, opponent_dollars, expires_at, settled_at, weekly_cups, lifetime_cups " +
-                 "FROM battle_matches WHERE user_id = @user AND record_id = @record ORDER BY match_id DESC LIMIT 1" +
-                 (s.dialect == Dialect.Postgres ? " FOR UPDATE" : ""),
+        s.single(s.dialect == Dialect.Postgres ? LatestMatchSql + " FOR UPDATE" : LatestMatchSql,
             r => new IssuedMatch(r.GetInt64(0), r.GetInt64(1), (int)r.GetInt64(2), (int)r.GetInt64(3), r.GetInt64(4),
                 r.IsDBNull(5) ? null : new BattleCupsAnswer((int)r.GetInt64(6), (int)r.GetInt64(7))),
             ("@user", userId), ("@record", recordId));
@@ -81,19 +87,21 @@ public static class BattleStore
     /// </summary>
     public static async Task<BattleCupsAnswer> addCups(this DbSession s, string userId, int week, int cups, long nowMs)
     {
-        string max = s.dialect == Dialect.Sqlite ? "MAX" : "GREATEST";
-        long weekly = await s.scalar<long>(
-            "INSERT INTO weekly_cups (week_id, user_id, cups, reached_at, battles) VALUES (@week, @user, " + max + "(@cups, 0), @now, 1) " +
-            "ON CONFLICT (week_id, user_id) DO UPDATE SET " +
-            "reached_at = CASE WHEN " + max + "(weekly_cups.cups + @cups, 0) = weekly_cups.cups THEN weekly_cups.reached_at ELSE @now END, " +
-            "cups = " + max + "(weekly_cups.cups + @cups, 0), battles = weekly_cups.battles + 1 RETURNING cups",
-            ("@week", week), ("@user", userId), ("@cups", cups), ("@now", nowMs));
-        long lifetime = await s.scalar<long>(
-            "INSERT INTO cup_totals (user_id, lifetime_cups) VALUES (@user, " + max + "(@cups, 0)) " +
-            "ON CONFLICT (user_id) DO UPDATE SET lifetime_cups = " + max + "(cup_totals.lifetime_cups + @cups, 0) RETURNING lifetime_cups",
-            ("@user", userId), ("@cups", cups));
+        var sql = s.dialect == Dialect.Sqlite ? SqliteCupsSql : PostgresCupsSql;
+        long weekly = await s.scalar<long>(sql.weekly, ("@week", week), ("@user", userId), ("@cups", cups), ("@now", nowMs));
+        long lifetime = await s.scalar<long>(sql.lifetime, ("@user", userId), ("@cups", cups));
         return new BattleCupsAnswer((int)weekly, (int)lifetime);
     }
+
+    private static readonly (string weekly, string lifetime) SqliteCupsSql = cupsSql("MAX"), PostgresCupsSql = cupsSql("GREATEST");
+
+    private static (string weekly, string lifetime) cupsSql(string max) => (
+        "INSERT INTO weekly_cups (week_id, user_id, cups, reached_at, battles) VALUES (@week, @user, " + max + "(@cups, 0), @now, 1) " +
+        "ON CONFLICT (week_id, user_id) DO UPDATE SET " +
+        "reached_at = CASE WHEN " + max + "(weekly_cups.cups + @cups, 0) = weekly_cups.cups THEN weekly_cups.reached_at ELSE @now END, " +
+        "cups = " + max + "(weekly_cups.cups + @cups, 0), battles = weekly_cups.battles + 1 RETURNING cups",
+        "INSERT INTO cup_totals (user_id, lifetime_cups) VALUES (@user, " + max + "(@cups, 0)) " +
+        "ON CONFLICT (user_id) DO UPDATE SET lifetime_cups = " + max + "(cup_totals.lifetime_cups + @cups, 0) RETURNING lifetime_cups");
 
     public static async Task<(int cups, long reachedAt)?> weeklyEntry(this DbSession s, string userId, int week)
     {

@@ -74,10 +74,11 @@ public static class WeekStore
             rankRow, ("@week", week));
 
     /// <summary>The LIMIT is written into the SQL: SQLite prepares a statement with a bound LIMIT anew at every run.</summary>
-    public static Task<List<RankRow>> topOfRunningWeek(this DbSession s, int week) =>
-        s.query("SELECT CAST(0 AS BIGINT), w.user_id, u.username, u.avatar_url, w.cups FROM weekly_cups w JOIN users u ON u.user_id = w.user_id " +
-                $"WHERE w.week_id = @week ORDER BY w.cups DESC, w.reached_at, w.user_id LIMIT {TOP_ROWS}",
-            rankRow, ("@week", week));
+    public static Task<List<RankRow>> topOfRunningWeek(this DbSession s, int week) => s.query(TopOfRunningWeekSql, rankRow, ("@week", week));
+
+    private static readonly string TopOfRunningWeekSql =
+        "SELECT CAST(0 AS BIGINT), w.user_id, u.username, u.avatar_url, w.cups FROM weekly_cups w JOIN users u ON u.user_id = w.user_id " +
+        $"WHERE w.week_id = @week ORDER BY w.cups DESC, w.reached_at, w.user_id LIMIT {TOP_ROWS}";
 
     /// <summary>Players ahead of a total reached at <paramref name="reachedAt"/> by <paramref name="userId"/>.</summary>
     public static async Task<int> playersAhead(this DbSession s, int week, string userId, int cups, long reachedAt) =>

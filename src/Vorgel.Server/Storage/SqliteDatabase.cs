@@ -3,22 +3,33 @@ using Microsoft.Data.Sqlite;
 namespace Vorgel.Server.Storage;
 
 /// <summary>
-/// SQLite in WAL mode: readers run beside the writer; writers take turns through one gate in this process (so
-/// they never spin on the busy timeout against each other) and BEGIN IMMEDIATE, so a second process on the same
-/// file waits up to the busy timeout instead of failing mid-transaction.
+/// SQLite in WAL mode: readers run beside the writer; writers take turns through one <see cref="SqliteWriter"/> in
+/// this process (so they never spin on the busy timeout against each other, and writes that queue up commit
+/// together) and BEGIN IMMEDIATE, so a second process on the same file waits up to the busy timeout instead of
+/// failing mid-transaction.
 /// </summary>
 public sealed class SqliteDatabase : Database
 {
     public const int BUSY_TIMEOUT_SECONDS = 10;
 
+    /// <summary>
+    /// Log size (in pages) at which a commit checkpoints itself. The <see cref="WalCheckpointer"/> normally keeps the
+    /// log far below; under a steady stream of writes the log cannot start over from its beginning until a
+    /// checkpoint catches up between two commits, which this bound makes a commit do now and then (cheaply, the
+    /// background having copied nearly everything).
+    /// </summary>
+    public const int WAL_AUTOCHECKPOINT_PAGES = 8192;
+
     /// <summary>Idle connections kept open; more than the busiest moment needs are closed when handed back.</summary>
     public const int MAX_IDLE_CONNECTIONS = 256;
 
     private static readonly string ConnectionPragmas =
-        $"PRAGMA busy_timeout={BUSY_TIMEOUT_SECONDS * 1000}; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON; PRAGMA temp_store=MEMORY;";
+        $"PRAGMA busy_timeout={BUSY_TIMEOUT_SECONDS * 1000}; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON; PRAGMA temp_store=MEMORY; " +
+        $"PRAGMA wal_autocheckpoint={WAL_AUTOCHECKPOINT_PAGES};";
 
     private readonly string _connectionString;
-    private readonly SemaphoreSlim _writer = new(1, 1);
+    private readonly SqliteWriter _writer;
+    private readonly WalCheckpointer _checkpointer;
 
     // Open connections with their prepared commands. The provider's own pool would hand out a new connection
     // object each time, and its commands (and their prepared statements) with it.
@@ -37,6 +48,7 @@ public sealed class SqliteDatabase : Database
             Pooling = false,
             DefaultTimeout = BUSY_TIMEOUT_SECONDS,
         }.ToString();
+        _writer = new SqliteWriter(take, giveBack);
         var first = open();
         using (var wal = first.connection.CreateCommand())
         {
@@ -44,6 +56,7 @@ public sealed class SqliteDatabase : Database
             wal.ExecuteNonQuery();
         }
         _idle.Push(first);
+        _checkpointer = new WalCheckpointer(openConnection);
     }
 
     public override Dialect dialect => Dialect.Sqlite;
@@ -93,40 +106,17 @@ public sealed class SqliteDatabase : Database
 
     public override async Task<T> write<T>(Func<DbSession, Task<T>> work)
     {
-        // The connection is made ready before the turn is taken, so the gate is held for the transaction only.
-        var lease = take();
-        bool healthy = false;
-        try
-        {
-            await _writer.WaitAsync();
-            try
-            {
-                T result;
-                await using (var transaction = ((SqliteConnection)lease.connection).BeginTransaction(deferred: false))
-                {
-                    result = await work(new DbSession(lease.connection, transaction, Dialect.Sqlite, lease));
-                    await transaction.CommitAsync();
-                }
-                healthy = true;
-                return result;
-            }
-            finally
-            {
-                _writer.Release();
-            }
-        }
-        finally
-        {
-            giveBack(lease, healthy);
-        }
+        T result = default!;
+        // A write run again after its batch was lost sets the result anew.
+        await _writer.run(async s => result = await work(s));
+        return result;
     }
 
-    public override ValueTask DisposeAsync()
+    public override async ValueTask DisposeAsync()
     {
         _disposed = true;
+        await _checkpointer.DisposeAsync();
         while (_idle.TryPop(out var lease)) lease.Dispose();
-        _writer.Dispose();
-        return ValueTask.CompletedTask;
     }
 
     private CommandCache take() => _idle.TryPop(out var lease) ? lease : open();
@@ -144,7 +134,9 @@ public sealed class SqliteDatabase : Database
         if (_disposed && _idle.TryPop(out var late)) late.Dispose();
     }
 
-    private CommandCache open()
+    private CommandCache open() => new(openConnection());
+
+    private SqliteConnection openConnection()
     {
         var connection = new SqliteConnection(_connectionString);
         connection.Open();
@@ -153,6 +145,6 @@ public sealed class SqliteDatabase : Database
             pragma.CommandText = ConnectionPragmas;
             pragma.ExecuteNonQuery();
         }
-        return new CommandCache(connection);
+        return connection;
     }
 }

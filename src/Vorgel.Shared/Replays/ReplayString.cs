@@ -30,29 +30,39 @@ public static class ReplayString
     }
 
     /// <summary>Parses a replay; on failure <paramref name="error"/> says what is wrong and the result is null.</summary>
+    /// <remarks>Reads the text in place, without a string per entry and field: every uploaded replay is read.</remarks>
     public static Replay? tryParse(string? text, out string error)
     {
         error = "";
         if (string.IsNullOrEmpty(text)) return fail("empty replay", out error);
         if (text.Length > MAX_LENGTH) return fail("replay too long", out error);
-        var raw = text.Split(ENTRY_SEPARATOR);
-        if (raw.Length > MAX_ENTRIES) return fail($"more than {MAX_ENTRIES} entries", out error);
-        var entries = new List<ReplayEntry>(raw.Length - 1);
-        for (int i = 0; i < raw.Length; i++)
+        var all = text.AsSpan();
+        int count = all.Count(ENTRY_SEPARATOR) + 1;
+        if (count > MAX_ENTRIES) return fail($"more than {MAX_ENTRIES} entries", out error);
+        var entries = new List<ReplayEntry>(count - 1);
+        int i = 0;
+        foreach (var range in all.Split(ENTRY_SEPARATOR))
         {
-            var f = raw[i].Split(FIELD_SEPARATOR);
-            if (f.Length != 3) return fail($"entry {i} has {f.Length} fields, needs 3", out error);
-            if (!tryTime(f[0], out float t)) return fail($"entry {i}: time '{f[0]}' is not seconds with one decimal digit", out error);
-            bool isEnd = f[1] == END || f[2] == END;
+            var entry = all[range];
+            int fields = entry.Count(FIELD_SEPARATOR) + 1;
+            if (fields != 3) return fail($"entry {i} has {fields} fields, needs 3", out error);
+            int first = entry.IndexOf(FIELD_SEPARATOR);
+            int second = first + 1 + entry[(first + 1)..].IndexOf(FIELD_SEPARATOR);
+            var timeText = entry[..first];
+            var dollarsText = entry[(first + 1)..second];
+            var rubiesText = entry[(second + 1)..];
+            if (!tryTime(timeText, out float t)) return fail($"entry {i}: time '{timeText}' is not seconds with one decimal digit", out error);
+            bool isEnd = dollarsText is END || rubiesText is END;
             if (isEnd)
             {
-                if (f[1] != END || f[2] != END) return fail($"entry {i}: the end marker needs END twice", out error);
-                if (i != raw.Length - 1) return fail($"entry {i}: the end marker is not last", out error);
+                if (dollarsText is not END || rubiesText is not END) return fail($"entry {i}: the end marker needs END twice", out error);
+                if (i != count - 1) return fail($"entry {i}: the end marker is not last", out error);
                 return new Replay(entries, t);
             }
-            if (!tryWhole(f[1], out int dollars)) return fail($"entry {i}: dollars '{f[1]}' is not a whole number", out error);
-            if (!tryWhole(f[2], out int rubies)) return fail($"entry {i}: rubies '{f[2]}' is not a whole number", out error);
+            if (!tryWhole(dollarsText, out int dollars)) return fail($"entry {i}: dollars '{dollarsText}' is not a whole number", out error);
+            if (!tryWhole(rubiesText, out int rubies)) return fail($"entry {i}: rubies '{rubiesText}' is not a whole number", out error);
             entries.Add(new ReplayEntry(t, dollars, rubies));
+            i++;
         }
         return fail("no end marker", out error);
     }
@@ -63,7 +73,7 @@ public static class ReplayString
         return null;
     }
 
-    private static bool tryTime(string s, out float value)
+    private static bool tryTime(ReadOnlySpan<char> s, out float value)
     {
         value = 0;
         int dot = s.IndexOf('.');
@@ -74,7 +84,7 @@ public static class ReplayString
         return true;
     }
 
-    private static bool tryWhole(string s, out int value)
+    private static bool tryWhole(ReadOnlySpan<char> s, out int value)
     {
         value = 0;
         if (s.Length is 0 or > 10) return false;
