@@ -27,9 +27,13 @@ internal static unsafe class TextureUpload
         }
     }
 
+    /// <summary>
+    /// Uploads the bitmap, whose pixels are converted in place where they can be (every bitmap here is dropped
+    /// right after): a copy would hold a background's megabytes a second time just as the texture is made.
+    /// </summary>
     public static Texture2D FromBitmap(SKBitmap bitmap)
     {
-        if (IsStraight(bitmap) && bitmap.RowBytes == bitmap.Width * 4) return Upload((byte*)bitmap.GetPixels(), bitmap.Width, bitmap.Height);
+        if (StraightAlpha.ConvertInPlace(bitmap) is { } pixels) return Upload((byte*)pixels, bitmap.Width, bitmap.Height);
         var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         // Native and freed at once: a pool would keep a background's megabytes for the rest of the run.
         byte* p = (byte*)NativeMemory.Alloc((nuint)info.BytesSize);
