@@ -2,6 +2,7 @@ using Microsoft.Extensions.Options;
 using Microsoft.Extensions.Time.Testing;
 using Vorgel.Server.Commands;
 using Vorgel.Server.Hosting;
+using Vorgel.Server.Options;
 using Vorgel.Server.Storage;
 using Vorgel.Server.Tests.Fixtures;
 
@@ -24,6 +25,15 @@ public sealed class StartupTests
         if (key != null) settings[key] = value;
         var e = await Assert.ThrowsAsync<OptionsValidationException>(() => GameServer.prepare(new ServerLaunch { settings = settings, quiet = true }));
         Assert.Contains(e.Failures, f => f.StartsWith(fault, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void a_build_without_postgres_refuses_a_connection_string_and_keeps_sqlite()
+    {
+        var withoutPostgres = new ServerOptionsValidation(postgresSupported: false);
+        var refused = withoutPostgres.Validate(null, new ServerOptions { Postgres = "Host=127.0.0.1" });
+        Assert.Contains(ServerOptionsValidation.NO_POSTGRES, refused.Failures ?? []);
+        Assert.True(withoutPostgres.Validate(null, new ServerOptions { Db = "x.db" }).Succeeded);
     }
 
     [Fact]

@@ -17,13 +17,9 @@ public static class Loudness
     {
         int frames = samples.Length / channels;
         if (frames == 0) return double.NegativeInfinity;
-        var power = WeightedPower(samples, channels, sampleRate, frames);
         int block = Math.Min(frames, (int)(BlockSeconds * sampleRate));
         int step = Math.Max(1, (int)(StepSeconds * sampleRate));
-        var prefix = new double[frames + 1];
-        for (int i = 0; i < frames; i++) prefix[i + 1] = prefix[i] + power[i];
-        var blocks = new List<double>();
-        for (int start = 0; start + block <= frames; start += step) blocks.Add((prefix[start + block] - prefix[start]) / block);
+        var blocks = BlockPowers(samples, channels, sampleRate, frames, block, step);
 
         var audible = blocks.Where(b => ToLufs(b) > -70).ToList();
         if (audible.Count == 0) return double.NegativeInfinity;
@@ -37,20 +33,39 @@ public static class Loudness
 
     private static double ToLufs(double meanSquare) => meanSquare <= 0 ? double.NegativeInfinity : -0.691 + 10 * Math.Log10(meanSquare);
 
-    /// <summary>Per frame, the sum over channels of the K-weighted squares.</summary>
-    private static double[] WeightedPower(float[] samples, int channels, int sampleRate, int frames)
+    /// <summary>
+    /// The mean K-weighted power (summed over channels) of every block. One pass keeps a running sum and notes it
+    /// where blocks start and end, so no per-frame array is held: a clip's power would take four times its size.
+    /// </summary>
+    private static List<double> BlockPowers(float[] samples, int channels, int sampleRate, int frames, int block, int step)
     {
-        var power = new double[frames];
+        int count = (frames - block) / step + 1;
+        var sumAtStart = new double[count];
+        var sumAtEnd = new double[count];
+        var shelves = new KWeightingStage[channels];
+        var highPasses = new KWeightingStage[channels];
         for (int c = 0; c < channels; c++)
         {
-            var shelf = KWeightingStage.HighShelf(sampleRate);
-            var highPass = KWeightingStage.HighPass(sampleRate);
-            for (int i = 0; i < frames; i++)
-            {
-                double y = highPass.Process(shelf.Process(samples[i * channels + c]));
-                power[i] += y * y;
-            }
+            shelves[c] = KWeightingStage.HighShelf(sampleRate);
+            highPasses[c] = KWeightingStage.HighPass(sampleRate);
         }
-        return power;
+        double sum = 0;
+        for (int i = 0; i <= frames; i++)
+        {
+            // Sums before frame i: a block starting at i, or ending just before it.
+            if (i % step == 0 && i / step < count) sumAtStart[i / step] = sum;
+            if (i >= block && (i - block) % step == 0 && (i - block) / step < count) sumAtEnd[(i - block) / step] = sum;
+            if (i == frames) break;
+            double power = 0;
+            for (int c = 0; c < channels; c++)
+            {
+                double y = highPasses[c].Process(shelves[c].Process(samples[i * channels + c]));
+                power += y * y;
+            }
+            sum += power;
+        }
+        var blocks = new List<double>(count);
+        for (int k = 0; k < count; k++) blocks.Add((sumAtEnd[k] - sumAtStart[k]) / block);
+        return blocks;
     }
 }

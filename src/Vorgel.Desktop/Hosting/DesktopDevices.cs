@@ -1,6 +1,5 @@
 using Vorgel.Art.Text;
 using Vorgel.Desktop.Audio;
-using Vorgel.Desktop.Input;
 using Vorgel.Desktop.Rendering;
 using Vorgel.Engine;
 using Vorgel.Engine.Audio;
@@ -11,16 +10,19 @@ using Vorgel.Engine.Storage;
 
 namespace Vorgel.Desktop.Hosting;
 
-/// <summary>The real devices of a desktop run, and the renderer that draws the game.</summary>
+/// <summary>
+/// The real devices of a desktop run, and the renderer that draws the game. Made without the window, so the game
+/// can be set up while the window opens; the sound device opens on a worker afterwards (<see cref="StartOpeningAudio"/>)
+/// and takes over at <see cref="AttachAudio"/>.
+/// </summary>
 internal sealed class DesktopDevices : IDisposable
 {
-    private readonly RaylibAudioDevice? _audio;
+    private readonly DeferredAudioDevice _audio;
     private readonly HttpClientTransport _http;
-    private readonly RaylibInput _input;
+    private Task<RaylibAudioDevice?>? _opening;
 
-    private DesktopDevices(RuntimeDevices runtimeDevices, DesktopRenderer renderer, RaylibAudioDevice? audio, HttpClientTransport http, RaylibInput input)
+    private DesktopDevices(RuntimeDevices runtimeDevices, DesktopRenderer renderer, DeferredAudioDevice audio, HttpClientTransport http)
     {
-        _input = input;
         this.runtimeDevices = runtimeDevices;
         this.renderer = renderer;
         _audio = audio;
@@ -33,24 +35,20 @@ internal sealed class DesktopDevices : IDisposable
     public const string NoSoundDevice = "no sound device: the game runs silent";
 
     /// <summary>
-    /// Opens the devices. Throws <see cref="FileNotFoundException"/> naming a missing font. With the game server on
-    /// this machine the network counts as reachable even when no interface is up. A given input device replaces
-    /// the keyboard and mouse.
+    /// Makes the devices; any thread, as none needs the window. Throws <see cref="FileNotFoundException"/> naming a
+    /// missing font. With the game server on this machine the network counts as reachable even when no interface
+    /// is up.
     /// </summary>
-    public static DesktopDevices Create(string dataDir, Action quit, bool serverOnLoopback = false, IInputDevice? input = null)
+    public static DesktopDevices Create(string dataDir, Action quit, bool serverOnLoopback, IInputDevice input)
     {
         var log = new StderrLogSink(verbose: Environment.GetEnvironmentVariable("VORGEL_VERBOSE") == "1");
         var fonts = FontSet.LoadDefault();
-        var audio = RaylibAudioDevice.TryOpen();
-        if (audio == null) Console.Error.WriteLine(NoSoundDevice);
+        var audio = new DeferredAudioDevice();
         var http = new HttpClientTransport();
-        // A given input device (a scripted walk) leaves the window system's button events unread.
-        var raylibInput = new RaylibInput(input == null ? RaylibInput.OpenButtonEvents() : null);
-        log.Write(LogLevel.Info, $"primary button read from {raylibInput.buttonSource}");
         var devices = new RuntimeDevices
         {
-            input = input ?? new RaylibGamepadInput(raylibInput),
-            audio = audio ?? (IAudioDevice)new NullAudioDevice(),
+            input = input,
+            audio = audio,
             http = http,
             store = new JsonFileKeyValueStore(dataDir, log),
             platform = new DesktopPlatform(quit, log) { AlwaysReachable = serverOnLoopback },
@@ -60,7 +58,23 @@ internal sealed class DesktopDevices : IDisposable
             sprites = new ArtSpriteCatalog(),
             texts = new Vorgel.Game.ShippedTexts(),
         };
-        return new DesktopDevices(devices, new DesktopRenderer(fonts), audio, http, raylibInput);
+        return new DesktopDevices(devices, new DesktopRenderer(fonts), audio, http);
+    }
+
+    /// <summary>
+    /// Opens the sound device on a worker. The sound libraries' own output is silenced meanwhile, process-wide,
+    /// so nothing else should print until <see cref="AttachAudio"/>.
+    /// </summary>
+    public void StartOpeningAudio() => _opening ??= Task.Run(RaylibAudioDevice.TryOpen);
+
+    /// <summary>Main thread: waits for the sound device (or finds there is none) and plays through it from now on.</summary>
+    public void AttachAudio()
+    {
+        if (_audio.device != null) return;
+        StartOpeningAudio();
+        var opened = _opening!.GetAwaiter().GetResult();
+        if (opened == null) Console.Error.WriteLine(NoSoundDevice);
+        _audio.Attach(opened ?? (IAudioDevice)new NullAudioDevice());
     }
 
     /// <summary>
@@ -73,8 +87,8 @@ internal sealed class DesktopDevices : IDisposable
     public void Dispose()
     {
         renderer.Dispose();
-        _audio?.Dispose();
+        // A device still opening is waited for, so it can be closed.
+        if (_opening != null) (_opening.GetAwaiter().GetResult())?.Dispose();
         _http.Dispose();
-        _input.Dispose();
     }
 }

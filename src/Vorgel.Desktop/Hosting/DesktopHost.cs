@@ -17,6 +17,8 @@ internal sealed class DesktopHost
     private const float FixedStep = 1f / 60f;
     private readonly DesktopOptions _options;
     private bool _quitRequested;
+    // Set when a scene was loaded: its first frame is stepped and its art rasterised before it is drawn.
+    private bool _sceneChanged;
 
     public DesktopHost(DesktopOptions options) => _options = options;
 
@@ -41,6 +43,19 @@ internal sealed class DesktopHost
 
         var window = WindowSettings.Load(dataDir);
         int width = _options.width ?? window.width, height = _options.height ?? window.height;
+        bool bench = _options.benchFrames.HasValue || _options.benchWalk.HasValue;
+        var walkInput = _options.walkDir != null ? new ScriptedInput() : null;
+        bool scripted = bench || walkInput != null || _options.screenshotFile != null;
+
+        using var server = new DesktopServerLocator(_options.serverUrl, dataDir, warning => Console.Error.WriteLine(warning));
+        using var windowInput = new WindowInput();
+        IInputDevice input = (IInputDevice?)walkInput ?? (_options.keys.Count > 0 || _options.buttons.Count > 0
+            ? new ScheduledKeys(windowInput, _options.keys, _options.buttons, () => _runtime?.clock.unscaledTime ?? 0)
+            : windowInput);
+        // Opening the window (the GL driver above all) is the longest part of the start. Nothing of the game needs
+        // it until it draws, so the game, its first frame and that frame's art are made on workers meanwhile.
+        var icon = Task.Run(WindowIcon.Draw);
+        var firstFrame = Task.Run(() => MakeFirstFrame(dataDir, server, input, walkInput, new Vector2(width, height), scripted ? FixedStep : 0f));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: sprites and texts arrive anti-aliased, and MSAA costs ~40 MB under software GL.
@@ -49,27 +64,25 @@ internal sealed class DesktopHost
         DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
         {
+            // The game may be writing its first save meanwhile; it finishes before the process ends.
+            FirstFrame? made = null;
+            try { made = firstFrame.GetAwaiter().GetResult(); }
+            catch (FileNotFoundException) { }
+            made?.textures?.Dispose();
+            made?.devices?.Dispose();
             Console.Error.WriteLine("Vorgel could not open its window (no usable OpenGL display).");
             return 3;
         }
         FitToDriver(width, height);
-        WindowIcon.Set();
+        WindowIcon.Set(icon.GetAwaiter().GetResult());
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
-        bool bench = _options.benchFrames.HasValue || _options.benchWalk.HasValue;
-        var walkInput = _options.walkDir != null ? new ScriptedInput() : null;
-        bool scripted = bench || walkInput != null || _options.screenshotFile != null;
         Raylib.SetTargetFPS(bench || walkInput != null ? 0 : 60);
 
-        using var server = new DesktopServerLocator(_options.serverUrl, dataDir, warning => Console.Error.WriteLine(warning));
-        DesktopDevices devices;
+        FirstFrame first;
         try
         {
-            IInputDevice? input = walkInput;
-            if (input == null && (_options.keys.Count > 0 || _options.buttons.Count > 0))
-                input = new ScheduledKeys(new RaylibGamepadInput(new RaylibInput(RaylibInput.OpenButtonEvents())), _options.keys, _options.buttons,
-                    () => _runtime?.clock.unscaledTime ?? 0);
-            devices = DesktopDevices.Create(dataDir, () => _quitRequested = true, server.isLoopback, input);
+            first = firstFrame.GetAwaiter().GetResult();
         }
         catch (FileNotFoundException e)
         {
@@ -77,29 +90,25 @@ internal sealed class DesktopHost
             Raylib.CloseWindow();
             return 4;
         }
-
-        var runtime = _runtime = new GameRuntime(devices.runtimeDevices) { screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) };
-        var renderer = devices.renderer;
-        string? language = _options.language;
-        if (language != null && !LanguageCatalog.hasTable(language))
+        var devices = first.devices;
+        if (first.problem != null)
         {
-            Console.Error.WriteLine($"--lang {language}: no such language (one of {string.Join(", ", LanguageCatalog.codes)}); using English");
-            language = LanguageCatalog.englishCode;
-        }
-        GameSetup.Register(runtime, new GameLaunchOptions { language = language, serverUrl = _options.serverUrl, server = server, debug = _options.debug });
-        string firstScene = _options.scene ?? GameSetup.FirstScene;
-        if (!runtime.HasScene(firstScene))
-        {
-            Console.Error.WriteLine($"no scene named '{firstScene}'; scenes: {string.Join(", ", runtime.sceneNames)}");
+            Console.Error.WriteLine(first.problem);
+            devices.Dispose();
             Raylib.CloseWindow();
             return 2;
         }
-        if (_options.scene != null) GameSetup.PrepareDirectStart(firstScene);
-        bool sceneChanged = false;
-        runtime.sceneLoaded += _ => sceneChanged = true;
-        runtime.LoadSceneNow(firstScene);
+        var runtime = first.runtime!;
+        GameRuntime.Current = runtime;
+        var renderer = devices.renderer;
+        if (walkInput == null)
+        {
+            windowInput.Open();
+            devices.runtimeDevices.log.Write(LogLevel.Info, $"primary button read from {windowInput.buttonSource}");
+        }
+        devices.StartOpeningAudio();
         var benchWalk = _options.benchWalk is { } perScene ? new BenchWalk(perScene) : null;
-        var walk = walkInput != null ? new SceneWalk(runtime, walkInput, FixedStep) : null;
+        var walk = first.walk;
         if (_options.walkDir != null) Directory.CreateDirectory(_options.walkDir);
 
         _pendingClicks.AddRange(_options.clicks.OrderBy(c => c.at));
@@ -113,41 +122,52 @@ internal sealed class DesktopHost
         while (!_quitRequested && !Raylib.WindowShouldClose())
         {
             frameTimer.Restart();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            bool nowFocused = Raylib.IsWindowFocused();
-            if (nowFocused != focused && !scripted)
-            {
-                focused = nowFocused;
-                runtime.SetApplicationPaused(!nowFocused);
-            }
-            runtime.screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-
-            if (walk != null)
-            {
-                devices.AwaitAnswers();
-                walk.BeforeFrame();
-                if (walk.finished)
-                {
-                    // What the screen showed when a step gave up.
-                    if (walk.failure != null) Screenshot.Save(System.IO.Path.Combine(_options.walkDir!, "failed.png"));
-                    break;
-                }
-            }
-            float dt = scripted ? FixedStep : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
-            runtime.Step(dt);
-            elapsed += dt;
             double waited = 0;
-            if (sceneChanged)
+            if (frame == 0)
             {
-                // A new scene fills itself in its first frame (a stage lays out its field on start), so that
-                // frame runs before anything is drawn, and what it will show is rasterised ahead.
-                sceneChanged = false;
-                if (walk != null) devices.AwaitAnswers();
-                var clock = Stopwatch.StartNew();
+                // The first frame's steps ran while the window opened; its art only waits to be uploaded.
+                elapsed = first.elapsed;
+                waited = ShowFirstFrame(first, renderer);
+                benchWalk?.Waited(first.steppedMs + waited);
+                if (walk is { finished: true }) break;
+            }
+            else
+            {
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+                bool nowFocused = Raylib.IsWindowFocused();
+                if (nowFocused != focused && !scripted)
+                {
+                    focused = nowFocused;
+                    runtime.SetApplicationPaused(!nowFocused);
+                }
+                runtime.screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+                if (walk != null)
+                {
+                    devices.AwaitAnswers();
+                    walk.BeforeFrame();
+                    if (walk.finished)
+                    {
+                        // What the screen showed when a step gave up.
+                        if (walk.failure != null) Screenshot.Save(System.IO.Path.Combine(_options.walkDir!, "failed.png"));
+                        break;
+                    }
+                }
+                float dt = scripted ? FixedStep : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
                 runtime.Step(dt);
                 elapsed += dt;
-                waited = clock.Elapsed.TotalMilliseconds + TexturesAhead(runtime, renderer);
-                benchWalk?.Waited(waited);
+                if (_sceneChanged)
+                {
+                    // A new scene fills itself in its first frame (a stage lays out its field on start), so that
+                    // frame runs before anything is drawn, and what it will show is rasterised ahead.
+                    _sceneChanged = false;
+                    if (walk != null) devices.AwaitAnswers();
+                    var clock = Stopwatch.StartNew();
+                    runtime.Step(dt);
+                    elapsed += dt;
+                    waited = clock.Elapsed.TotalMilliseconds + TexturesAhead(runtime, renderer);
+                    benchWalk?.Waited(waited);
+                }
             }
             pressDueClicks(runtime, elapsed);
 
@@ -156,6 +176,9 @@ internal sealed class DesktopHost
             Raylib.EndDrawing();
             frame++;
             if (bench) stats.FirstFrameShown();
+            // The first picture is up: from the next frame on, sounds go to the device, which opened meanwhile
+            // (if it is still opening, this frame waits for it, and counts the wait as its own).
+            if (frame == 1) devices.AttachAudio();
             if (walk?.justPassed is { } step) Screenshot.Save(System.IO.Path.Combine(_options.walkDir!, step + ".png"));
 
             if (bench)
@@ -174,6 +197,7 @@ internal sealed class DesktopHost
             }
         }
 
+        first.textures?.Dispose();
         runtime.Shutdown();
         if (benchWalk != null) Console.WriteLine(benchWalk.Report());
         if (walk != null)
@@ -191,6 +215,68 @@ internal sealed class DesktopHost
         devices.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    /// <summary>
+    /// Worker, while the window opens: the devices, the game with its first scene stepped through the first
+    /// frame (without input: there is no window to give any), and the rasterising of what that frame shows
+    /// started. Touches neither the window nor GL; the host waits for it before it draws.
+    /// </summary>
+    private FirstFrame MakeFirstFrame(string dataDir, DesktopServerLocator server, IInputDevice input, ScriptedInput? walkInput, Vector2 size, float dt)
+    {
+        var devices = DesktopDevices.Create(dataDir, () => _quitRequested = true, server.isLoopback, input);
+        var runtime = _runtime = new GameRuntime(devices.runtimeDevices) { screenSize = size };
+        string? language = _options.language;
+        if (language != null && !LanguageCatalog.hasTable(language))
+        {
+            Console.Error.WriteLine($"--lang {language}: no such language (one of {string.Join(", ", LanguageCatalog.codes)}); using English");
+            language = LanguageCatalog.englishCode;
+        }
+        GameSetup.Register(runtime, new GameLaunchOptions { language = language, serverUrl = _options.serverUrl, server = server, debug = _options.debug });
+        string firstScene = _options.scene ?? GameSetup.FirstScene;
+        if (!runtime.HasScene(firstScene))
+            return new FirstFrame { devices = devices, problem = $"no scene named '{firstScene}'; scenes: {string.Join(", ", runtime.sceneNames)}" };
+        if (_options.scene != null) GameSetup.PrepareDirectStart(firstScene);
+        runtime.sceneLoaded += _ => _sceneChanged = true;
+        runtime.LoadSceneNow(firstScene);
+        var walk = walkInput != null ? new SceneWalk(runtime, walkInput, FixedStep) : null;
+        if (walk != null)
+        {
+            devices.AwaitAnswers();
+            walk.BeforeFrame();
+        }
+        runtime.Step(dt);
+        // A new scene fills itself in its first frame, so that frame runs before anything is drawn (as on every
+        // scene change), and what it will show is rasterised ahead.
+        _sceneChanged = false;
+        if (walk != null) devices.AwaitAnswers();
+        var clock = Stopwatch.StartNew();
+        runtime.Step(dt);
+        var textures = devices.renderer.StartPreparing(runtime, waiting: null);
+        return new FirstFrame
+        {
+            devices = devices, runtime = runtime, walk = walk, textures = textures,
+            elapsed = 2 * dt, steppedMs = clock.Elapsed.TotalMilliseconds,
+        };
+    }
+
+    /// <summary>
+    /// Main thread, the window open: uploads the first frame's art as it arrives. A window that did not get the
+    /// size asked for (a small screen, a GL limit) has its art prepared again at its own. Returns the milliseconds.
+    /// </summary>
+    private static double ShowFirstFrame(FirstFrame first, DesktopRenderer renderer)
+    {
+        var clock = Stopwatch.StartNew();
+        if (first.textures is { } textures)
+            using (textures) textures.UploadAll();
+        var runtime = first.runtime!;
+        var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (size != runtime.screenSize)
+        {
+            runtime.screenSize = size;
+            renderer.Prepare(runtime);
+        }
+        return clock.Elapsed.TotalMilliseconds;
     }
 
     /// <summary>

@@ -8,9 +8,12 @@ internal static class WindowIcon
 {
     private const int Size = 64;
 
-    public static void Set()
+    /// <summary>The icon as PNG; any thread, so it is drawn while the window opens.</summary>
+    public static byte[] Draw() => GameIcon.Png(Size);
+
+    public static void Set(byte[] png)
     {
-        var image = Raylib.LoadImageFromMemory(".png", GameIcon.Png(Size));
+        var image = Raylib.LoadImageFromMemory(".png", png);
         Raylib.SetWindowIcon(image);
         Raylib.UnloadImage(image);
     }

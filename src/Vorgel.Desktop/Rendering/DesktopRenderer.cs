@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Raylib_cs;
 using Vorgel.Art.Text;
 using Vorgel.Engine;
@@ -50,6 +51,21 @@ internal sealed class DesktopRenderer : IDisposable
     /// </summary>
     public bool Prepare(GameRuntime runtime, Action? whileWorking = null)
     {
+        using var inFlight = StartPreparing(runtime, waiting: 4);
+        if (inFlight == null) return false;
+        whileWorking?.Invoke();
+        inFlight.UploadAll();
+        return true;
+    }
+
+    /// <summary>
+    /// Notes what the next frame will draw that no cache holds and starts rasterising it on workers; null when
+    /// nothing is missing. Touches no GL, so it may run before the window exists, on any one thread at a time;
+    /// the thread with the GL context then calls <see cref="TexturesInFlight.UploadAll"/> before it draws.
+    /// <paramref name="waiting"/> bounds the bitmaps waiting for upload (null: no bound).
+    /// </summary>
+    public TexturesInFlight? StartPreparing(GameRuntime runtime, int? waiting)
+    {
         ForgetStaleSprites(runtime);
         _sprites.StartCollecting();
         _texts.StartCollecting();
@@ -65,38 +81,29 @@ internal sealed class DesktopRenderer : IDisposable
         }
         var sprites = _sprites.TakeMissing().ToArray();
         var texts = _texts.TakeMissing().ToArray();
-        if (sprites.Length == 0 && texts.Length == 0) return false;
+        if (sprites.Length == 0 && texts.Length == 0) return null;
 
-        using var ready = new System.Collections.Concurrent.BlockingCollection<Action>(boundedCapacity: 4);
-        var work = Task.Run(() =>
+        return new TexturesInFlight(waiting, ready =>
         {
-            try
+            // Texts share one shaper, so they go one by one beside the sprites, which draw in parallel.
+            var textJob = Task.Run(() =>
             {
-                // Texts share one shaper, so they go one by one beside the sprites, which draw in parallel.
-                var textJob = Task.Run(() =>
+                foreach (var (key, request) in texts)
                 {
-                    foreach (var (key, request) in texts)
-                    {
-                        var (bitmap, metrics) = _texts.Rasterise(request);
-                        ready.Add(() => { _texts.Add(key, bitmap, metrics); bitmap.Dispose(); });
-                    }
-                });
-                Parallel.ForEach(sprites, new ParallelOptions { MaxDegreeOfParallelism = 4 }, key =>
-                {
-                    var bitmap = SpriteTextureCache.Rasterise(key);
-                    ready.Add(() => { _sprites.Add(key, bitmap); bitmap?.Dispose(); });
-                });
-                textJob.Wait();
-            }
-            finally
+                    var (bitmap, metrics) = _texts.Rasterise(request);
+                    bitmap = TextureUpload.Straighten(bitmap)!;
+                    ready(() => { _texts.Add(key, bitmap, metrics); bitmap.Dispose(); });
+                }
+            });
+            // The largest first: a background takes longest, and the small ones fill the other workers meanwhile.
+            var order = Partitioner.Create(sprites.OrderByDescending(k => (long)k.width * k.height), EnumerablePartitionerOptions.NoBuffering);
+            Parallel.ForEach(order, new ParallelOptions { MaxDegreeOfParallelism = 4 }, key =>
             {
-                ready.CompleteAdding();
-            }
+                var bitmap = TextureUpload.Straighten(SpriteTextureCache.Rasterise(key));
+                ready(() => { _sprites.Add(key, bitmap); bitmap?.Dispose(); });
+            });
+            textJob.GetAwaiter().GetResult();
         });
-        whileWorking?.Invoke();
-        foreach (var upload in ready.GetConsumingEnumerable()) upload();
-        work.Wait();
-        return true;
     }
 
     /// <summary>What the texture caches hold, for the benchmark's report.</summary>

@@ -28,7 +28,12 @@ internal sealed class SizeSettler
     /// <summary>The size to rasterise <paramref name="owner"/> at, given the size it is drawn at this frame.</summary>
     public (float width, float height) Settle(object owner, float width, float height)
     {
-        var s = _states.GetValue(owner, _ => new State { width = width, height = height, since = _frame - RestFrames });
+        // Not GetValue with a lambda: it would capture the size, a closure and a delegate per drawn thing per frame.
+        if (!_states.TryGetValue(owner, out var s))
+        {
+            s = new State { width = width, height = height, since = _frame - RestFrames };
+            _states.Add(owner, s);
+        }
         if (MathF.Abs(s.width - width) > 0.5f || MathF.Abs(s.height - height) > 0.5f)
         {
             s.width = width;

@@ -30,7 +30,19 @@ internal sealed class TextTextureCache : IDisposable
     public const long BudgetBytes = 8L * 1024 * 1024;
     private long _bytes;
 
-    /// <summary>Once a frame: past the count or the budget, drops the texts drawn longest ago, never this frame's.</summary>
+    /// <summary>
+    /// Frames a text may go undrawn before it is dropped. A text that grows or shrinks leaves a texture per size
+    /// step behind (the title's name, several hundred kilobytes each); a text shown again later is rasterised
+    /// again, which takes a fraction of a millisecond.
+    /// </summary>
+    public const int StaleFrames = 120;
+    private const int SweepFrames = 30;
+    private readonly List<TextKey> _stale = new();
+
+    /// <summary>
+    /// Once a frame: past the count or the budget, drops the texts drawn longest ago, never this frame's; now and
+    /// then, those not drawn for <see cref="StaleFrames"/>.
+    /// </summary>
     public void NextFrame()
     {
         if (_cache.Count > MaxEntries || _bytes > BudgetBytes)
@@ -38,12 +50,24 @@ internal sealed class TextTextureCache : IDisposable
             foreach (var (key, (tex, _)) in _cache.Where(kv => kv.Value.lastUse < _frame).OrderBy(kv => kv.Value.lastUse).ToList())
             {
                 if (_cache.Count <= MaxEntries && _bytes <= BudgetBytes) break;
-                Raylib.UnloadTexture(tex.texture);
-                _bytes -= BytesOf(tex);
-                _cache.Remove(key);
+                Drop(key, tex);
             }
         }
+        else if (_frame % SweepFrames == 0)
+        {
+            foreach (var (key, (_, lastUse)) in _cache)
+                if (_frame - lastUse > StaleFrames) _stale.Add(key);
+            foreach (var key in _stale) Drop(key, _cache[key].tex);
+            _stale.Clear();
+        }
         _frame++;
+    }
+
+    private void Drop(TextKey key, TextTexture tex)
+    {
+        Raylib.UnloadTexture(tex.texture);
+        _bytes -= BytesOf(tex);
+        _cache.Remove(key);
     }
 
     private static long BytesOf(TextTexture t) => (long)t.texture.Width * t.texture.Height * 4;

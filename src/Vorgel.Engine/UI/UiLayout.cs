@@ -3,15 +3,16 @@ namespace Vorgel.Engine.UI;
 /// <summary>Walks the shown canvases in draw order: lower sorting orders first, parents before children, earlier siblings first.</summary>
 internal static class UiLayout
 {
-    public static List<UiNode> Collect(IReadOnlyList<Canvas> canvases, float screenHeight)
+    /// <summary>Fills <paramref name="nodes"/> (emptied first) with this frame's layout.</summary>
+    public static void Collect(IReadOnlyList<Canvas> canvases, float screenHeight, List<UiNode> nodes)
     {
-        var nodes = new List<UiNode>();
-        foreach (var canvas in canvases)
+        nodes.Clear();
+        for (int c = 0; c < canvases.Count; c++)
         {
+            var canvas = canvases[c];
             if (!canvas.isActiveAndEnabled || !canvas.isRoot) continue;
             Walk(canvas, canvas.transform, canvas.rootFrame, canvas.scaleFactor, screenHeight, null, 1f, true, nodes);
         }
-        return nodes;
     }
 
     private static void Walk(Canvas canvas, Transform t, UiFrame frame, float scale, float screenHeight,
@@ -29,7 +30,11 @@ internal static class UiLayout
         foreach (var c in go.components)
             if (c is Graphic graphic && !c.removed && c.enabled)
                 into.Add(new UiNode(canvas, graphic, rect, clip, alpha, blocks));
-        foreach (var child in t.children)
+        // By index: the children list's enumerator would be boxed for every element of every frame.
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var child = t.GetChild(i);
             Walk(canvas, child, frame.Child(child), scale, screenHeight, clip, alpha, blocks, into);
+        }
     }
 }

@@ -58,19 +58,24 @@ public sealed class UiSystem
 
     // Queries --------------------------------------------------------------------------------
 
-    /// <summary>Every graphic to draw this frame, bottom first.</summary>
+    /// <summary>
+    /// Every graphic to draw this frame, bottom first. The list is refilled by the next call (the renderer asks
+    /// once a frame, and a fresh one would be tens of kilobytes of garbage a frame): copy it to keep it.
+    /// </summary>
     public IReadOnlyList<UiDrawItem> EnumerateDrawOrder()
     {
         var nodes = Layout();
-        var items = new UiDrawItem[nodes.Count];
+        _drawOrder.Clear();
         for (int i = 0; i < nodes.Count; i++)
         {
             var n = nodes[i];
             var tint = n.graphic.tint;
-            items[i] = new UiDrawItem(n.canvas, n.graphic, n.rect, tint with { a = tint.a * n.groupAlpha }, n.clip);
+            _drawOrder.Add(new UiDrawItem(n.canvas, n.graphic, n.rect, tint with { a = tint.a * n.groupAlpha }, n.clip));
         }
-        return items;
+        return _drawOrder;
     }
+
+    private readonly List<UiDrawItem> _drawOrder = new();
 
     /// <summary>
     /// The interactable widget (a <see cref="Selectable"/> or a <see cref="ScrollRect"/>) that a press at the
@@ -119,7 +124,18 @@ public sealed class UiSystem
         return go.GetComponent<Text>()?.visibleText;
     }
 
-    internal List<UiNode> Layout() => UiLayout.Collect(canvases, screenHeight);
+    /// <summary>
+    /// This frame's layout, in one list kept for the next call: it is asked for several times a frame, and a
+    /// scene of many widgets would otherwise leave a few hundred kilobytes of garbage each frame. Valid until the
+    /// next call; no caller holds it across one.
+    /// </summary>
+    internal List<UiNode> Layout()
+    {
+        UiLayout.Collect(canvases, screenHeight, _layout);
+        return _layout;
+    }
+
+    private readonly List<UiNode> _layout = new();
 
     /// <summary>The topmost hit graphic (skipping disabled controls) and its widget.</summary>
     internal (Graphic? graphic, Component? handler) Raycast(Vector2 point)

@@ -66,7 +66,7 @@ public static class ServerApp
         // Requests here are short: a stopping server (or a game closing its embedded one) waits no longer.
         services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(5));
         services.AddOptions<ServerOptions>().Bind(configuration.GetSection(ServerOptions.SECTION)).ValidateOnStart();
-        services.AddSingleton<IValidateOptions<ServerOptions>, ServerOptionsValidation>();
+        services.AddSingleton<IValidateOptions<ServerOptions>>(new ServerOptionsValidation());
         services.AddSingleton<Database>(sp => DatabaseFactory.open(sp.GetRequiredService<IOptions<ServerOptions>>().Value));
         services.AddSingleton<AccountService>();
         services.AddHostedService<LogRetention>();

@@ -1,16 +1,24 @@
 using Microsoft.Extensions.Options;
 using Vorgel.Server.Accounts;
+using Vorgel.Server.Storage;
 
 namespace Vorgel.Server.Options;
 
 /// <summary>Refuses settings the server cannot run with, at start, naming each fault.</summary>
-public sealed class ServerOptionsValidation : IValidateOptions<ServerOptions>
+public sealed class ServerOptionsValidation(bool postgresSupported) : IValidateOptions<ServerOptions>
 {
+    public const string NO_POSTGRES = "this build has no PostgreSQL support; give --db PATH";
+
+    public ServerOptionsValidation() : this(PostgresSupport.isEnabled)
+    {
+    }
+
     public ValidateOptionsResult Validate(string? name, ServerOptions o)
     {
         var faults = new List<string>();
         bool sqlite = !string.IsNullOrWhiteSpace(o.Db), postgres = !string.IsNullOrWhiteSpace(o.Postgres);
         if (sqlite == postgres) faults.Add("give exactly one of --db PATH or --postgres \"CONNECTION STRING\"");
+        else if (postgres && !postgresSupported) faults.Add(NO_POSTGRES);
         if (o.TokenDays is < 1 or > 3650) faults.Add("TokenDays must be 1 to 3650");
         if (o.PasswordIterations < PasswordHasher.OWASP_ITERATIONS)
             faults.Add($"PasswordIterations must be at least {PasswordHasher.OWASP_ITERATIONS}");

@@ -5,6 +5,11 @@ namespace Vorgel.Server.Storage;
 /// <summary>Opens the database the settings name: PostgreSQL when a connection string is given, else the SQLite file.</summary>
 public static class DatabaseFactory
 {
-    public static Database open(ServerOptions o) =>
-        string.IsNullOrWhiteSpace(o.Postgres) ? new SqliteDatabase(o.Db!) : new PostgresDatabase(o.Postgres);
+    public static Database open(ServerOptions o)
+    {
+        if (string.IsNullOrWhiteSpace(o.Postgres)) return new SqliteDatabase(o.Db!);
+        return PostgresSupport.isEnabled
+            ? new PostgresDatabase(o.Postgres)
+            : throw new InvalidOperationException(ServerOptionsValidation.NO_POSTGRES);
+    }
 }

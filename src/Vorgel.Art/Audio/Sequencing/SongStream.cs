@@ -11,8 +11,11 @@ namespace Vorgel.Art.Audio.Sequencing;
 /// </summary>
 public sealed class SongStream
 {
-    /// <summary>Rendered notes kept for their next repeat, in floats (about 4 MB); others render again when due.</summary>
-    private const long NoteCacheFloats = 1_000_000;
+    /// <summary>
+    /// Rendered notes kept for their next repeat, in floats (about 1 MB); others render again when due. A note
+    /// dropped from here stays in the large-object heap until a full collection, so a bigger cache costs twice.
+    /// </summary>
+    private const long NoteCacheFloats = 250_000;
 
     private readonly int _loopLength;
     private readonly Voice[] _notes;
