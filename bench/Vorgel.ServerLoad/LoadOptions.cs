@@ -9,6 +9,8 @@ public sealed class LoadOptions
     public string? postgres;
     public int seconds = 30;
     public int connections = 64;
+    /// <summary>Requests per second the connections send together, paced; 0 sends each as soon as the last is answered.</summary>
+    public int rate;
     /// <summary>The server's built Vorgel.Server.dll; built in Release into a scratch folder when null.</summary>
     public string? serverDll;
 
@@ -25,6 +27,7 @@ public sealed class LoadOptions
                 case "--postgres" when value != null: o.postgres = value; break;
                 case "--seconds" when number(value) is { } s and > 0: o.seconds = s; break;
                 case "--connections" when number(value) is { } c and > 0: o.connections = c; break;
+                case "--rate" when number(value) is { } r: o.rate = r; break;
                 case "--server" when value != null: o.serverDll = value; break;
                 default:
                     error = "bad option " + args[i];

@@ -8,7 +8,7 @@ var options = LoadOptions.parse(args, out var error);
 if (options == null)
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine("usage: Vorgel.ServerLoad [--backend sqlite|postgres] [--postgres CONNECTION] [--seconds 30] [--connections 64] [--server Vorgel.Server.dll]");
+    Console.Error.WriteLine("usage: Vorgel.ServerLoad [--backend sqlite|postgres] [--postgres CONNECTION] [--seconds 30] [--connections 64] [--rate REQUESTS_PER_SECOND] [--server Vorgel.Server.dll]");
     return 2;
 }
 
@@ -32,7 +32,7 @@ try
         Timeout = TimeSpan.FromSeconds(30),
     };
     var stats = new LoadStats();
-    var players = Enumerable.Range(0, options.connections).Select(i => new VirtualPlayer(http, i, stats)).ToList();
+    var players = Enumerable.Range(0, options.connections).Select(i => new VirtualPlayer(http, i, stats, options.rate == 0 ? 0 : options.connections / (double)options.rate)).ToList();
     // Logging in is a deliberate 600,000-round hash; each player does it once, before the clock starts.
     await Task.WhenAll(players.Select(p => p.register()));
 
@@ -51,7 +51,7 @@ try
     var ownGcUsed = GcSnapshot.take() - ownGc;
 
     var c = CultureInfo.InvariantCulture;
-    Console.WriteLine(string.Create(c, $"backend {options.backend}, {options.connections} connections, {seconds:0.0} s"));
+    Console.WriteLine(string.Create(c, $"backend {options.backend}, {options.connections} connections{(options.rate > 0 ? $" paced to {options.rate} requests per second" : "")}, {seconds:0.0} s"));
     Console.WriteLine(string.Create(c, $"requests {stats.requests}, {stats.requests / seconds:0} per second"));
     Console.WriteLine(string.Create(c, $"latency p50 {stats.percentile(0.50):0.00} ms, p99 {stats.percentile(0.99):0.00} ms"));
     foreach (var r in stats.routeSummary) Console.WriteLine("  " + r);
@@ -60,7 +60,7 @@ try
     if (cpu is { } used && stats.requests > 0)
         Console.WriteLine(string.Create(c, $"server CPU {used:0.0} s: {used * 1e6 / stats.requests:0} µs per request ({used / seconds:0.0} cores busy)"));
     // The bench's own collections stop every connection's clock alike: large ones here inflate the figures above.
-    Console.WriteLine(string.Create(c, $"bench's own GC: {ownGcUsed.collections} collections, {ownGcUsed.pause.TotalMilliseconds:0} ms paused, CPU {ownGcUsed.cpu.TotalSeconds:0.0} s ({ownGcUsed.cpu.TotalMicroseconds / Math.Max(1, stats.requests):0} µs per request)"));
+    Console.WriteLine(string.Create(c, $"bench's own GC: {ownGcUsed.collections} collections, {ownGcUsed.pause.TotalMilliseconds:0} ms paused, CPU {ownGcUsed.cpu.TotalSeconds:0.0} s ({ownGcUsed.cpu.TotalMicroseconds / Math.Max(1, stats.requests):0} µs per request), {ownGcUsed.allocated / 1024.0 / Math.Max(1, stats.requests):0.0} KB allocated per request"));
     Console.WriteLine(server.peakMegabytes() is { } mb ? string.Create(c, $"server peak memory {mb:0} MiB") : "server peak memory unknown");
     return stats.errors == 0 ? 0 : 1;
 }

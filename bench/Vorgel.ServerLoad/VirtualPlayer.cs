@@ -9,9 +9,15 @@ namespace Vorgel.ServerLoad;
 /// <summary>
 /// One connection's player: registers once, then loops through what a playing client sends: a battle search, the
 /// upload of a valid replay against the offered record, a look at the weekly list and a progress save.
+/// Paced (a request every <paramref name="secondsApart"/>), a request sent late because the previous answer came
+/// late is timed from when it was due, as its player would have waited that long; one sent on time from when it
+/// left, so the pacing timer's own lateness is not put on the server.
 /// </summary>
-public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats)
+public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats, double secondsApart = 0)
 {
+    private readonly long _apart = (long)(secondsApart * Stopwatch.Frequency);
+    private long _due;
+
     private string _userId = "";
     private string _token = "";
     private readonly Random _random = new(index);
@@ -72,6 +78,17 @@ public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats)
     private async Task<JsonDocument?> post(string path, (string key, string value)[] form, bool count = true)
     {
         long start = Stopwatch.GetTimestamp();
+        if (_apart > 0 && count)
+        {
+            if (_due == 0) _due = start + _random.NextInt64(_apart);
+            if (start < _due)
+            {
+                await Task.Delay(TimeSpan.FromSeconds((_due - start) / (double)Stopwatch.Frequency));
+                start = Stopwatch.GetTimestamp();
+            }
+            else start = _due;
+            _due += _apart;
+        }
         try
         {
             using var content = new FormUrlEncodedContent(form.Select(f => KeyValuePair.Create(f.key, f.value)));
