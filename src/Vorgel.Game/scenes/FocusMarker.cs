@@ -25,18 +25,7 @@ internal static class FocusMarker
         Components =
         {
             new Engine.UI.Image { color = new Color(1f, 0.86f, 0.3f, 0.9f), cornerRadius = 22, raycastTarget = false },
-            new Animator { defaultState = "idle" }
-                .AddState("idle", new AnimationClip())
-                .AddState("pulse", new AnimationClip
-                {
-                    duration = 0.9f,
-                    effect = (t, time) =>
-                    {
-                        float s = 1f + 0.05f * MathF.Sin(time / 0.9f * MathF.Tau);
-                        t.localScale = new Vector3(s, s, 1);
-                    },
-                })
-                .AddTransition("start_anim", "pulse"),
+            pulse(0.05f, pulsing: false),
         },
     };
 
@@ -47,18 +36,21 @@ internal static class FocusMarker
         Components =
         {
             image("fx_focus_0"),
-            new Animator { defaultState = pulsing ? "pulse" : "idle" }
-                .AddState("idle", new AnimationClip())
-                .AddState("pulse", new AnimationClip
-                {
-                    duration = 0.9f,
-                    effect = (t, time) =>
-                    {
-                        float s = 1f + 0.12f * MathF.Sin(time / 0.9f * MathF.Tau);
-                        t.localScale = new Vector3(s, s, 1);
-                    },
-                })
-                .AddTransition("start_anim", "pulse"),
+            pulse(0.12f, pulsing),
         },
     };
+
+    /// <summary>Idle until "start_anim" (or from the start when pulsing): a swell of <paramref name="amplitude"/> every 0.9 s.</summary>
+    private static Animator pulse(float amplitude, bool pulsing) => new Animator { defaultState = pulsing ? "pulse" : "idle" }
+        .AddState("idle", new AnimationClip())
+        .AddState("pulse", new AnimationClip
+        {
+            duration = 0.9f,
+            effect = (t, time) =>
+            {
+                float s = 1f + amplitude * MathF.Sin(time / 0.9f * MathF.Tau);
+                t.localScale = new Vector3(s, s, 1);
+            },
+        })
+        .AddTransition("start_anim", "pulse");
 }
