@@ -16,7 +16,8 @@ internal sealed class EffectBuffer(double seconds)
     public void Add(Instrument instrument, double at, double frequency, double gate, float velocity, float gain = 1, uint seed = 1)
     {
         var note = new NoteRequest(frequency, (int)(gate * Rate), velocity, Rate, seed);
-        LoopMixing.Add(Samples, instrument.Render(note), (int)(at * Rate), gain, Wrap);
+        if (instrument.Start(note) is { } cursor) LoopMixing.Add(Samples, cursor, instrument.Length(note), (int)(at * Rate), gain, Wrap);
+        else LoopMixing.Add(Samples, instrument.Render(note), (int)(at * Rate), gain, Wrap);
     }
 
     public void Add(float[] layer, double at, float gain = 1) => LoopMixing.Add(Samples, layer, (int)(at * Rate), gain, Wrap);
@@ -25,8 +26,10 @@ internal sealed class EffectBuffer(double seconds)
     public void Echo(double seconds, double feedback, double mix, double damping = 4000)
     {
         var delay = new FeedbackDelay((int)(seconds * Rate), feedback, damping, Rate);
-        var wet = LoopMixing.Process(Samples, delay.Process, Wrap);
-        for (int i = 0; i < Samples.Length; i++) Samples[i] += (float)(wet[i] * mix);
+        // The echo reads each sample before it is mixed into, so it runs in place; a loop first warms it on the whole buffer.
+        if (Wrap)
+            foreach (float s in Samples) delay.Process(s);
+        for (int i = 0; i < Samples.Length; i++) Samples[i] += (float)(delay.Process(Samples[i]) * mix);
     }
 
     /// <summary>Fades at both ends so a one-shot never starts or stops on a step; the fade-out is long enough to be no cut.</summary>

@@ -1,3 +1,5 @@
+using Vorgel.Art.Audio.Synthesis;
+
 namespace Vorgel.Art.Audio.Sequencing;
 
 /// <summary>Buffer helpers for loop-safe rendering.</summary>
@@ -19,6 +21,22 @@ public static class LoopMixing
                 index %= length;
             }
             target[index] += source[i] * gain;
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="Add(float[], ReadOnlySpan{float}, int, float, bool)"/> for a note read from its cursor a
+    /// piece at a time, so the note is never held whole.
+    /// </summary>
+    public static void Add(float[] target, NoteCursor note, int length, int offset, float gain, bool wrap)
+    {
+        Span<float> part = stackalloc float[1024];
+        for (int done = 0; done < length; done += part.Length)
+        {
+            if (!wrap && offset + done >= target.Length) return;
+            var piece = part[..Math.Min(part.Length, length - done)];
+            note.Read(piece);
+            Add(target, piece, offset + done, gain, wrap);
         }
     }
 

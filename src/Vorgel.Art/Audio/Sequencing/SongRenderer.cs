@@ -38,17 +38,29 @@ public static class SongRenderer
             if (track.ReverbSend > 0) LoopMixing.Add(reverbBus, dry, 0, track.ReverbSend * track.Gain, false);
         }
 
-        AddEffects(song, sampleRate, loop, left, right, delayBus, reverbBus, dry);
-        if (!loop) FadeTail(left, right, sampleRate);
-        return Master(name, sampleRate, loop, channels, peak, loudness, left, right, steps);
+        if (loop) AddEffects(song, sampleRate, left, right, delayBus, reverbBus, dry);
+        else
+        {
+            AddEffectsOnce(song, sampleRate, left, right, delayBus, reverbBus);
+            FadeTail(left, right, sampleRate);
+        }
+        return Master(name, sampleRate, loop, channels, peak, loudness, left, right, dry, steps);
     }
 
     private static void RenderTrack(Track track, double samplesPerStep, int sampleRate, float[] dry, bool loop, uint seed)
     {
         Array.Clear(dry);
         int length = dry.Length;
-        // Repeated notes (drum hits above all) are rendered once; a seed fixed per note keeps it deterministic.
-        var rendered = new Dictionary<(double Midi, int Gate, float Velocity), float[]>();
+        // Repeated notes (drum hits above all) are rendered once and kept for the track; a note heard once goes
+        // straight into the mix, piece by piece. A seed fixed per note keeps it deterministic.
+        var heard = new Dictionary<(double Midi, int Gate, float Velocity), int>();
+        foreach (var note in track.Notes)
+        {
+            var key = (note.Midi, (int)Math.Round(note.Length * samplesPerStep * track.Legato), note.Velocity);
+            heard[key] = heard.GetValueOrDefault(key) + 1;
+        }
+        // Null for a note heard once; the count of entries seeds the next note.
+        var rendered = new Dictionary<(double Midi, int Gate, float Velocity), float[]?>();
         foreach (var note in track.Notes)
         {
             int start = (int)Math.Round(note.Step * samplesPerStep);
@@ -62,16 +74,48 @@ public static class SongRenderer
             if (!rendered.TryGetValue(key, out var samples))
             {
                 uint noteSeed = seed ^ (uint)rendered.Count * 2654435761u;
-                samples = track.Instrument.Render(new NoteRequest(Pitch.Frequency(note.Midi), gate, note.Velocity, sampleRate, noteSeed));
+                var request = new NoteRequest(Pitch.Frequency(note.Midi), gate, note.Velocity, sampleRate, noteSeed);
+                if (heard[key] == 1 && track.Instrument.Start(request) is { } cursor)
+                {
+                    rendered[key] = null;
+                    LoopMixing.Add(dry, cursor, track.Instrument.Length(request), start, 1, loop);
+                    continue;
+                }
+                samples = track.Instrument.Render(request);
                 rendered[key] = samples;
             }
-            LoopMixing.Add(dry, samples, start, 1, loop);
+            LoopMixing.Add(dry, samples!, start, 1, loop);
         }
     }
 
-    /// <summary>Adds echo and room; <paramref name="delayBus"/>, <paramref name="reverbBus"/> and <paramref name="scratch"/> are overwritten.</summary>
-    private static void AddEffects(Song song, int sampleRate, bool loop, float[] left, float[] right, float[] delayBus, float[] reverbBus, float[] scratch)
+    /// <summary>
+    /// Adds echo and room to a one-shot in one pass: with no tails to wrap round, each sample's echo and room
+    /// follow from the samples before it, so no bus needs a second buffer.
+    /// </summary>
+    private static void AddEffectsOnce(Song song, int sampleRate, float[] left, float[] right, float[] delayBus, float[] reverbBus)
     {
+        int delaySamples = (int)Math.Round(song.DelayBeats * song.StepsPerBeat * song.SamplesPerStep(sampleRate));
+        var echoLeft = new FeedbackDelay(delaySamples, song.DelayFeedback, 3500, sampleRate);
+        var echoRight = new FeedbackDelay(delaySamples * 3 / 2, song.DelayFeedback, 3000, sampleRate);
+        var roomLeft = new SmallReverb(song.ReverbRoom, song.ReverbDamping, 0, sampleRate);
+        var roomRight = new SmallReverb(song.ReverbRoom, song.ReverbDamping, 23, sampleRate);
+        for (int i = 0; i < left.Length; i++)
+        {
+            float wetLeft = echoLeft.Process(delayBus[i]);
+            float wetRight = echoRight.Process(delayBus[i]);
+            // Echoes also go into the room so they sit in the same space as the dry parts.
+            float room = reverbBus[i] + 0.3f * (wetLeft + wetRight);
+            float roomOutLeft = roomLeft.Process(room);
+            float roomOutRight = roomRight.Process(room);
+            left[i] += (float)(wetLeft * song.DelayLevel + roomOutLeft * song.ReverbLevel);
+            right[i] += (float)(wetRight * song.DelayLevel + roomOutRight * song.ReverbLevel);
+        }
+    }
+
+    /// <summary>Adds echo and room to a loop; <paramref name="delayBus"/>, <paramref name="reverbBus"/> and <paramref name="scratch"/> are overwritten.</summary>
+    private static void AddEffects(Song song, int sampleRate, float[] left, float[] right, float[] delayBus, float[] reverbBus, float[] scratch)
+    {
+        const bool loop = true;
         int delaySamples = (int)Math.Round(song.DelayBeats * song.StepsPerBeat * song.SamplesPerStep(sampleRate));
         var echoLeft = new FeedbackDelay(delaySamples, song.DelayFeedback, 3500, sampleRate);
         var echoRight = new FeedbackDelay(delaySamples * 3 / 2, song.DelayFeedback, 3000, sampleRate);
@@ -118,12 +162,13 @@ public static class SongRenderer
         return steps.Build();
     }
 
-    private static Clip Master(string name, int sampleRate, bool loop, int channels, float peak, double? loudness, float[] left, float[] right, MasterCurve.Builder? steps)
+    /// <param name="scratch">A buffer of the mix's length no longer needed; a mono clip is written into it.</param>
+    private static Clip Master(string name, int sampleRate, bool loop, int channels, float peak, double? loudness, float[] left, float[] right, float[] scratch, MasterCurve.Builder? steps)
     {
         float[] samples;
         if (channels == 1)
         {
-            samples = new float[left.Length];
+            samples = scratch;
             for (int i = 0; i < left.Length; i++) samples[i] = 0.5f * (left[i] + right[i]);
         }
         else

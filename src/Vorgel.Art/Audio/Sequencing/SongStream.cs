@@ -11,27 +11,40 @@ namespace Vorgel.Art.Audio.Sequencing;
 /// </summary>
 public sealed class SongStream
 {
-    /// <summary>
-    /// Rendered notes kept for their next repeat, in floats (about 1 MB); others render again when due. A note
-    /// dropped from here stays in the large-object heap until a full collection, so a bigger cache costs twice.
-    /// </summary>
+    /// <summary>Rendered short notes kept for their next repeat, in floats (about 1 MB); others render again when due.</summary>
     private const long NoteCacheFloats = 250_000;
+
+    /// <summary>
+    /// From this length on a note is rendered as it plays rather than whole: a buffer this size is a large
+    /// object, which stays in memory until a full collection, and a track starts about a megabyte of such notes a second.
+    /// </summary>
+    private const int LongNoteFloats = 85_000 / sizeof(float);
 
     private readonly int _loopLength;
     private readonly Voice[] _notes;
     private readonly Dictionary<NoteKey, LinkedListNode<(NoteKey key, float[] samples)>> _cache = new();
     private readonly LinkedList<(NoteKey key, float[] samples)> _cacheByUse = new();
     private long _cachedFloats;
-    private readonly List<(Voice voice, float[] samples, long start)> _sounding = new();
+    private readonly List<Sounding> _sounding = new();
     private readonly FeedbackDelay _echoLeft, _echoRight;
     private readonly SmallReverb _roomLeft, _roomRight;
     private readonly float _delayLevel, _reverbLevel;
     private readonly MasterCurve _master;
-    private float[] _left = [], _right = [], _delay = [], _reverb = [];
+    private float[] _left = [], _right = [], _delay = [], _reverb = [], _part = [];
     private int _nextNote;
     private long _passStart;
 
     private readonly record struct NoteKey(int track, double midi, int gate, float velocity);
+
+    /// <summary>A note sounding from <see cref="start"/>: a kept render, or a long note rendered as it is read.</summary>
+    private sealed class Sounding(Voice voice, long start, int length, float[]? samples, NoteCursor? cursor)
+    {
+        public readonly Voice voice = voice;
+        public readonly long start = start;
+        public readonly int length = length;
+        public readonly float[]? samples = samples;
+        public readonly NoteCursor? cursor = cursor;
+    }
 
     /// <summary>One note of the song: where it starts in the pass, and what it sends to each bus.</summary>
     private sealed record Voice(int start, NoteKey key, NoteRequest request, Instrument instrument, float left, float right, float delay, float reverb);
@@ -74,6 +87,7 @@ public sealed class SongStream
             _right = new float[frames];
             _delay = new float[frames];
             _reverb = new float[frames];
+            _part = new float[frames];
         }
         var left = _left.AsSpan(0, frames);
         var right = _right.AsSpan(0, frames);
@@ -88,19 +102,29 @@ public sealed class SongStream
         StartNotesBefore(blockEnd);
         for (int v = _sounding.Count - 1; v >= 0; v--)
         {
-            var (voice, samples, start) = _sounding[v];
+            var note = _sounding[v];
+            var voice = note.voice;
+            long start = note.start;
             int from = (int)Math.Max(0, start - blockStart);
             int offset = (int)(blockStart + from - start);
-            int count = Math.Min(frames - from, samples.Length - offset);
+            int count = Math.Min(frames - from, note.length - offset);
+            ReadOnlySpan<float> samples;
+            if (note.cursor != null)
+            {
+                var part = _part.AsSpan(0, Math.Max(0, count));
+                note.cursor.Read(part);
+                samples = part;
+            }
+            else samples = note.samples.AsSpan(offset, Math.Max(0, count));
             for (int i = 0; i < count; i++)
             {
-                float s = samples[offset + i];
+                float s = samples[i];
                 left[from + i] += s * voice.left;
                 right[from + i] += s * voice.right;
                 delay[from + i] += s * voice.delay;
                 reverb[from + i] += s * voice.reverb;
             }
-            if (start + samples.Length <= blockEnd) _sounding.RemoveAt(v);
+            if (start + note.length <= blockEnd) _sounding.RemoveAt(v);
         }
 
         for (int i = 0; i < frames; i++)
@@ -129,9 +153,17 @@ public sealed class SongStream
             var voice = _notes[_nextNote];
             long start = _passStart + voice.start;
             if (start >= end) return;
-            _sounding.Add((voice, Samples(voice), start));
+            _sounding.Add(Sound(voice, start));
             _nextNote++;
         }
+    }
+
+    private Sounding Sound(Voice voice, long start)
+    {
+        int length = voice.instrument.Length(voice.request);
+        if (length >= LongNoteFloats && voice.instrument.Start(voice.request) is { } cursor) return new Sounding(voice, start, length, null, cursor);
+        var samples = Samples(voice);
+        return new Sounding(voice, start, samples.Length, samples, null);
     }
 
     private float[] Samples(Voice voice)

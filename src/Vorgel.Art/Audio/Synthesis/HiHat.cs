@@ -6,11 +6,12 @@ public sealed class HiHat : Instrument
     public double Decay { get; init; } = 0.04;
     public double Cutoff { get; init; } = 7000;
 
-    public override float[] Render(in NoteRequest note)
+    public override int Length(in NoteRequest note) => (int)(Decay * 4 * note.SampleRate) + 1;
+
+    public override void Render(in NoteRequest note, Span<float> output)
     {
         int sr = note.SampleRate;
-        int length = (int)(Decay * 4 * sr) + 1;
-        var output = new float[length];
+        int length = output.Length;
         var noise = new NoiseSource(note.Seed);
         var highPass = new StateVariableFilter(Cutoff, 0.7, sr);
         var ring = new StateVariableFilter(Cutoff * 1.45, 3.0, sr);
@@ -24,6 +25,5 @@ public sealed class HiHat : Instrument
             double fadeOut = Math.Min(1, (length - i) / (0.005 * sr));
             output[i] = (float)((highPass.High * 0.8 + ring.Band * 0.5) * env * fadeOut * note.Velocity);
         }
-        return output;
     }
 }

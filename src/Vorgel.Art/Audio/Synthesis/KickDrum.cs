@@ -9,11 +9,12 @@ public sealed class KickDrum : Instrument
     public double Decay { get; init; } = 0.32;
     public double Click { get; init; } = 0.25;
 
-    public override float[] Render(in NoteRequest note)
+    public override int Length(in NoteRequest note) => (int)(Decay * 1.6 * note.SampleRate);
+
+    public override void Render(in NoteRequest note, Span<float> output)
     {
         int sr = note.SampleRate;
-        int length = (int)(Decay * 1.6 * sr);
-        var output = new float[length];
+        int length = output.Length;
         var sweep = new PitchSweep(StartFrequency, EndFrequency, SweepTime);
         var noise = new NoiseSource(note.Seed);
         var clickFilter = new OnePoleLowPass(3500, sr);
@@ -28,6 +29,5 @@ public sealed class KickDrum : Instrument
             double fadeOut = Math.Min(1, (length - i) / (0.01 * sr));
             output[i] = (float)(Math.Tanh(1.3 * body + click) * note.Velocity * attack * fadeOut);
         }
-        return output;
     }
 }

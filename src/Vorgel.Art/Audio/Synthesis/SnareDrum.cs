@@ -10,11 +10,12 @@ public sealed class SnareDrum : Instrument
     public double ToneLevel { get; init; } = 0.55;
     public double NoiseLevel { get; init; } = 0.7;
 
-    public override float[] Render(in NoteRequest note)
+    public override int Length(in NoteRequest note) => (int)(NoiseDecay * 3.2 * note.SampleRate);
+
+    public override void Render(in NoteRequest note, Span<float> output)
     {
         int sr = note.SampleRate;
-        int length = (int)(NoiseDecay * 3.2 * sr);
-        var output = new float[length];
+        int length = output.Length;
         var noise = new NoiseSource(note.Seed);
         var band = new StateVariableFilter(NoiseCenter, 0.6, sr);
         var lowCut = new OnePoleHighPass(900, sr);
@@ -29,6 +30,5 @@ public sealed class SnareDrum : Instrument
             double fadeOut = Math.Min(1, (length - i) / (0.01 * sr));
             output[i] = (float)((tone * toneEnv * ToneLevel + wires * NoiseLevel) * attack * fadeOut * note.Velocity);
         }
-        return output;
     }
 }

@@ -29,48 +29,81 @@ public sealed class SubtractiveInstrument : Instrument
     public double VibratoDelay { get; init; } = 0.2;
     public double Gain { get; init; } = 1;
 
-    public override float[] Render(in NoteRequest note)
-    {
-        int sr = note.SampleRate;
-        double gate = note.GateSeconds;
-        int length = (int)Math.Ceiling(Amp.Length(gate) * sr);
-        var output = new float[length];
-        var oscillators = CreateOscillators(sr, note.Seed);
-        var detune = new double[oscillators.Length];
-        for (int v = 0; v < detune.Length; v++) detune[v] = DetuneFactor(v, detune.Length);
-        var filter = new StateVariableFilter(note.Frequency * CutoffRatio, Resonance, sr);
-        double subPhase = 0;
-        double voiceScale = 1.0 / Math.Sqrt(oscillators.Length);
-        double gain = Gain * note.Velocity;
-        double level = Amp.Level(0, gate);
+    public override int Length(in NoteRequest note) => (int)Math.Ceiling(Amp.Length(note.GateSeconds) * note.SampleRate);
 
-        // Pitch, cutoff and loudness move slowly, so they are computed once per block and ramped.
-        for (int blockStart = 0; blockStart < length; blockStart += ControlBlock)
+    public override void Render(in NoteRequest note, Span<float> output) => new Note(this, note, output.Length).Read(output);
+
+    public override NoteCursor Start(in NoteRequest note) => new Note(this, note, Length(note));
+
+    /// <summary>
+    /// A note in progress. Pitch, cutoff and loudness move slowly, so they are computed once per control block
+    /// of 16 samples from note-on and ramped across it; a read may end mid-block and the next goes on from there.
+    /// </summary>
+    private sealed class Note : NoteCursor
+    {
+        private readonly SubtractiveInstrument _owner;
+        private readonly NoteRequest _note;
+        private readonly int _length;
+        private readonly double _gate;
+        private readonly Oscillator[] _oscillators;
+        private readonly double[] _detune;
+        private readonly StateVariableFilter _filter;
+        private readonly double _voiceScale;
+        private readonly double _gain;
+        private double _subPhase;
+        private double _level, _nextLevel, _levelStep, _frequency;
+        private int _position, _blockEnd;
+
+        public Note(SubtractiveInstrument owner, in NoteRequest note, int length)
         {
-            int blockEnd = Math.Min(length, blockStart + ControlBlock);
-            double t = (double)blockStart / sr;
-            double frequency = note.Frequency * VibratoFactor(t);
-            double ratio = CutoffRatio + EnvelopeRatio * Math.Exp(-t / FilterDecay);
-            filter.Set(Math.Min(frequency * ratio + CutoffFloor, 18000), Resonance);
-            double nextLevel = Amp.Level((double)blockEnd / sr, gate);
-            double levelStep = (nextLevel - level) / (blockEnd - blockStart);
-            for (int i = blockStart; i < blockEnd; i++)
-            {
-                double raw = 0;
-                for (int v = 0; v < oscillators.Length; v++) raw += oscillators[v].Next(frequency * detune[v]);
-                raw *= voiceScale;
-                if (SubLevel > 0)
-                {
-                    raw += SubLevel * Math.Sin(2 * Math.PI * subPhase);
-                    subPhase += frequency * 0.5 / sr;
-                    if (subPhase >= 1) subPhase -= 1;
-                }
-                output[i] = (float)(filter.Process((float)raw) * level * gain);
-                level += levelStep;
-            }
-            level = nextLevel;
+            _owner = owner;
+            _note = note;
+            _length = length;
+            _gate = note.GateSeconds;
+            _oscillators = owner.CreateOscillators(note.SampleRate, note.Seed);
+            _detune = new double[_oscillators.Length];
+            for (int v = 0; v < _detune.Length; v++) _detune[v] = owner.DetuneFactor(v, _detune.Length);
+            _filter = new StateVariableFilter(note.Frequency * owner.CutoffRatio, owner.Resonance, note.SampleRate);
+            _voiceScale = 1.0 / Math.Sqrt(_oscillators.Length);
+            _gain = owner.Gain * note.Velocity;
+            _level = owner.Amp.Level(0, _gate);
         }
-        return output;
+
+        public override void Read(Span<float> output)
+        {
+            var owner = _owner;
+            int sr = _note.SampleRate;
+            for (int k = 0; k < output.Length; k++)
+            {
+                if (_position == _blockEnd) StartBlock();
+                double raw = 0;
+                for (int v = 0; v < _oscillators.Length; v++) raw += _oscillators[v].Next(_frequency * _detune[v]);
+                raw *= _voiceScale;
+                if (owner.SubLevel > 0)
+                {
+                    raw += owner.SubLevel * Math.Sin(2 * Math.PI * _subPhase);
+                    _subPhase += _frequency * 0.5 / sr;
+                    if (_subPhase >= 1) _subPhase -= 1;
+                }
+                output[k] = (float)(_filter.Process((float)raw) * _level * _gain);
+                _level += _levelStep;
+                if (++_position == _blockEnd) _level = _nextLevel;
+            }
+        }
+
+        private void StartBlock()
+        {
+            var owner = _owner;
+            int sr = _note.SampleRate;
+            int blockStart = _position;
+            _blockEnd = Math.Min(_length, blockStart + ControlBlock);
+            double t = (double)blockStart / sr;
+            _frequency = _note.Frequency * owner.VibratoFactor(t);
+            double ratio = owner.CutoffRatio + owner.EnvelopeRatio * Math.Exp(-t / owner.FilterDecay);
+            _filter.Set(Math.Min(_frequency * ratio + owner.CutoffFloor, 18000), owner.Resonance);
+            _nextLevel = owner.Amp.Level((double)_blockEnd / sr, _gate);
+            _levelStep = (_nextLevel - _level) / (_blockEnd - blockStart);
+        }
     }
 
     private Oscillator[] CreateOscillators(int sampleRate, uint seed)
