@@ -23,6 +23,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     // Stopped tracks fading out; each ends once silent, or after a few frames should the audio thread lag.
     private readonly List<(StreamedSong song, int frames)> _fading = new();
     private const int MaxFadeFrames = 4;
+    private const long CollectAfterBytes = 1_000_000;
     private readonly AutoResetEvent _songsWant = new(false);
     private readonly Thread _songWorker;
     private int _nextHandle = 1;
@@ -42,18 +43,30 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private RaylibAudioDevice()
     {
         _mixer = new EffectMixer(_effects, SoundBank.SampleRate);
-        Task.Run(() =>
-        {
-            foreach (var cue in CueNames.Effects)
-            {
-                if (_closed) return;
-                _effects.Add(SoundBank.Render(cue));
-            }
-            // Rendering leaves tens of megabytes of garbage behind; hand that memory back now, not at the GC's pace.
-            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        });
+        Task.Run(RenderEffects);
         _songWorker = new Thread(FillSongs) { IsBackground = true, Name = "music renderer" };
         _songWorker.Start();
+    }
+
+    /// <summary>
+    /// Worker, at start-up: renders every effect. A render's buffers are large objects, which only a full
+    /// collection frees; at the GC's own pace several renders' worth would pile up while the first scene's art is
+    /// made, so a collection follows every megabyte rendered, and the last one hands the memory back.
+    /// </summary>
+    private void RenderEffects()
+    {
+        long sinceCollection = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var cue in CueNames.Effects)
+        {
+            if (_closed) return;
+            if (GC.GetAllocatedBytesForCurrentThread() - sinceCollection >= CollectAfterBytes)
+            {
+                GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+                sinceCollection = GC.GetAllocatedBytesForCurrentThread();
+            }
+            _effects.Add(SoundBank.Render(cue));
+        }
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Opens the audio device; null when the machine has none, so the game runs silent.</summary>
