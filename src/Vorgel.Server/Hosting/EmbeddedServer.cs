@@ -1,3 +1,5 @@
+using Vorgel.Server.Storage;
+
 namespace Vorgel.Server.Hosting;
 
 /// <summary>The server inside another process: loopback only, a free port, one SQLite file, quiet logs.</summary>
@@ -9,6 +11,7 @@ public static class EmbeddedServer
         quiet = true,
         readsMachineSettings = false,
         takesProcessSignals = false,
+        sqlite = SqliteProfile.Embedded,
         time = time,
         settings = new Dictionary<string, string?>
         {

@@ -41,7 +41,7 @@ public static class ServerApp
 
         var startOptions = builder.Configuration.GetSection(ServerOptions.SECTION).Get<ServerOptions>() ?? new ServerOptions();
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = startOptions.MaxBodyBytes);
-        addServices(builder.Services, builder.Configuration, launch.time ?? TimeProvider.System, startOptions);
+        addServices(builder.Services, builder.Configuration, launch, startOptions);
         if (!launch.takesProcessSignals) builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
 
         var app = builder.Build();
@@ -60,14 +60,14 @@ public static class ServerApp
 
     private static Dictionary<string, string> SwitchMappings() => new(ServerConfiguration.SwitchMappings);
 
-    private static void addServices(IServiceCollection services, IConfiguration configuration, TimeProvider time, ServerOptions startOptions)
+    private static void addServices(IServiceCollection services, IConfiguration configuration, ServerLaunch launch, ServerOptions startOptions)
     {
-        services.AddSingleton(time);
+        services.AddSingleton(launch.time ?? TimeProvider.System);
         // Requests here are short: a stopping server (or a game closing its embedded one) waits no longer.
         services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(5));
         services.AddOptions<ServerOptions>().Bind(configuration.GetSection(ServerOptions.SECTION)).ValidateOnStart();
         services.AddSingleton<IValidateOptions<ServerOptions>>(new ServerOptionsValidation());
-        services.AddSingleton<Database>(sp => DatabaseFactory.open(sp.GetRequiredService<IOptions<ServerOptions>>().Value));
+        services.AddSingleton<Database>(sp => DatabaseFactory.open(sp.GetRequiredService<IOptions<ServerOptions>>().Value, launch.sqlite));
         services.AddSingleton<AccountService>();
         services.AddHostedService<LogRetention>();
         services.AddRateLimiter(o =>
