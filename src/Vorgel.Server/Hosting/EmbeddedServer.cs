@@ -1,3 +1,4 @@
+using Vorgel.Server.Logs;
 using Vorgel.Server.Storage;
 
 namespace Vorgel.Server.Hosting;
@@ -12,6 +13,7 @@ public static class EmbeddedServer
         readsMachineSettings = false,
         takesProcessSignals = false,
         sqlite = SqliteProfile.Embedded,
+        log = new WarningLog(),
         time = time,
         settings = new Dictionary<string, string?>
         {

@@ -32,8 +32,12 @@ public static class ServerApp
         }
         builder.Configuration.AddInMemoryCollection(launch.settings);
         if (launch.quiet) builder.Configuration.AddInMemoryCollection(QuietLogging);
-        builder.Logging.AddConfiguration(builder.Configuration.GetSection("Logging"));
-        builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
+        if (launch.log is { } log) builder.Logging.AddProvider(log);
+        else
+        {
+            builder.Logging.AddConfiguration(builder.Configuration.GetSection("Logging"));
+            builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
+        }
         builder.WebHost.UseKestrelCore();
         builder.Services.AddRoutingCore();
         string? configuredUrls = builder.Configuration["urls"];
@@ -69,6 +73,7 @@ public static class ServerApp
         services.AddSingleton<IValidateOptions<ServerOptions>>(new ServerOptionsValidation());
         services.AddSingleton<Database>(sp => DatabaseFactory.open(sp.GetRequiredService<IOptions<ServerOptions>>().Value, launch.sqlite));
         services.AddSingleton<AccountService>();
+        services.AddSingleton<TokenFilter>();
         services.AddHostedService<LogRetention>();
         services.AddRateLimiter(o =>
         {
@@ -80,8 +85,15 @@ public static class ServerApp
 
     private static void mapRoutes(WebApplication app)
     {
-        var all = app.MapGroup("/").AddEndpointFilter<RefusalFilter>();
-        var user = all.MapGroup("/").AddEndpointFilter<TokenFilter>();
+        // One instance of each filter serves every request (they hold singletons only). The by-type overload
+        // would build one per request, and finds its constructor by trying one that does not exist: an exception
+        // for each filter at every start.
+        var all = app.MapGroup("/").AddEndpointFilter(new RefusalFilter());
+        var user = all.MapGroup("/").AddEndpointFilterFactory((endpoint, next) =>
+        {
+            var filter = endpoint.ApplicationServices.GetRequiredService<TokenFilter>();
+            return invocation => filter.InvokeAsync(invocation, next);
+        });
         AccountRoutes.map(all);
         ProgressRoutes.map(user);
         ConfigRoutes.map(all);

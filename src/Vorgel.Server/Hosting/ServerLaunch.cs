@@ -31,6 +31,9 @@ public sealed class ServerLaunch
     /// </summary>
     public bool takesProcessSignals { get; init; } = true;
 
+    /// <summary>Where the log goes; null for the console logger, which the "Logging" settings configure.</summary>
+    public ILoggerProvider? log { get; init; }
+
     /// <summary>How a SQLite database spends memory and threads (not used for PostgreSQL).</summary>
     public SqliteProfile sqlite { get; init; } = SqliteProfile.Server;
 }
