@@ -22,9 +22,10 @@ public sealed record StageRules(int stage, int seconds, StagePayout payout)
         return Volatile.Read(ref read[stage - 1]) ?? (read[stage - 1] = load(stage));
     }
 
+    /// <summary>Reads the layout's bytes in place: its objects are only summed, never needed one by one.</summary>
     private static StageRules load(int stage)
     {
-        var layout = ChallengeLayout.shipped(stage) ?? throw new InvalidOperationException($"challenge stage {stage} is not shipped");
-        return new StageRules(stage, layout.setting.timerVal, StagePayout.of(layout));
+        var text = StageResources.loadUtf8(StageResources.challengePath(stage)) ?? throw new InvalidOperationException($"challenge stage {stage} is not shipped");
+        return new StageRules(stage, ChallengeLayout.settingOf(text.Span).timerVal, StagePayout.ofText(text));
     }
 }
