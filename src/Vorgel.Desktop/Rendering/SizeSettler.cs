@@ -5,7 +5,9 @@ namespace Vorgel.Desktop.Rendering;
 /// <summary>
 /// Picks the size a drawn thing is rasterised at. At rest that is its own size; while a scale animation
 /// changes it frame by frame, the size snaps up to coarse steps, and the texture is drawn scaled, so an
-/// animation reuses a few textures instead of rasterising, and keeping, a new one every frame.
+/// animation reuses a few textures instead of rasterising, and keeping, a new one every frame. A swell or
+/// press that stays near the size it rested at draws that rest texture scaled: in motion the difference does
+/// not show, and the title's bouncing name no longer leaves four large step textures behind.
 /// </summary>
 internal sealed class SizeSettler
 {
@@ -13,11 +15,14 @@ internal sealed class SizeSettler
     public const int RestFrames = 8;
     /// <summary>Coarse steps grow by this factor (2^(1/4), about 19 %).</summary>
     private static readonly float Step = MathF.Pow(2, 0.25f);
+    /// <summary>How far below and above its rest size an animated thing still draws the rest texture.</summary>
+    public const float NearBelow = 0.8f, NearAbove = 1.15f;
 
     private sealed class State
     {
         public float width, height;
         public long since;
+        public float restWidth, restHeight;
     }
 
     private readonly ConditionalWeakTable<object, State> _states = new();
@@ -40,9 +45,17 @@ internal sealed class SizeSettler
             s.height = height;
             s.since = _frame;
         }
-        if (_frame - s.since >= RestFrames) return (width, height);
+        if (_frame - s.since >= RestFrames)
+        {
+            s.restWidth = width;
+            s.restHeight = height;
+            return (width, height);
+        }
+        if (Near(width, s.restWidth) && Near(height, s.restHeight)) return (s.restWidth, s.restHeight);
         return (Coarse(width), Coarse(height));
     }
+
+    private static bool Near(float size, float rest) => rest > 0 && size >= rest * NearBelow && size <= rest * NearAbove;
 
     /// <summary>The nearest coarse step at or above <paramref name="size"/>.</summary>
     public static float Coarse(float size)
