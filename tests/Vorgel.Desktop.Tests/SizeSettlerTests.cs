@@ -43,4 +43,25 @@ public class SizeSettlerTests
         Assert.Equal(200f, sizes[SizeSettler.RestFrames]);
         Assert.Equal(200f, sizes[^1]);
     }
+
+    [Theory]
+    // Swelling: the rest texture, wrapped at the rest's own width (a scaled-back width could round a pixel off).
+    [InlineData(133f, 765, 120f, 689)]
+    // Zooming far: a coarse size, wrapped at the width scaled back to it.
+    [InlineData(200f, 1150, 215.3f, 1238)]
+    public void A_wrapped_text_keeps_breaking_where_it_does_at_its_own_size(float sizePx, int maxWidth, float rasterPx, int rasterWidth)
+    {
+        var settler = new SizeSettler();
+        var owner = new object();
+        for (int i = 0; i <= SizeSettler.RestFrames; i++)
+        {
+            settler.SettleText(owner, 120f, 689);
+            settler.NextFrame();
+        }
+
+        var (size, width) = settler.SettleText(owner, sizePx, maxWidth);
+
+        Assert.Equal(rasterPx, MathF.Round(size, 1));
+        Assert.Equal(rasterWidth, width);
+    }
 }

@@ -33,6 +33,24 @@ internal sealed class SizeSettler
     /// <summary>The size to rasterise <paramref name="owner"/> at, given the size it is drawn at this frame.</summary>
     public (float width, float height) Settle(object owner, float width, float height)
     {
+        var (w, h, _) = Resolve(owner, width, height);
+        return (w, h);
+    }
+
+    /// <summary>
+    /// The font size and wrap width to rasterise a text at. A text drawn scaled wraps at its width scaled back,
+    /// so it breaks where it would at its own size; near its rest size it takes the rest's own width, since a
+    /// width scaled back and rounded can land a pixel off and make a second, identical texture.
+    /// </summary>
+    public (float sizePx, int maxWidth) SettleText(object owner, float sizePx, int maxWidth)
+    {
+        if (maxWidth <= 0) return (Settle(owner, sizePx, sizePx).width, 0);
+        var (raster, restWidth, atRest) = Resolve(owner, sizePx, maxWidth);
+        return atRest ? (raster, (int)restWidth) : (raster, Math.Max(1, (int)MathF.Round(maxWidth * raster / sizePx)));
+    }
+
+    private (float width, float height, bool atRest) Resolve(object owner, float width, float height)
+    {
         // Not GetValue with a lambda: it would capture the size, a closure and a delegate per drawn thing per frame.
         if (!_states.TryGetValue(owner, out var s))
         {
@@ -49,10 +67,10 @@ internal sealed class SizeSettler
         {
             s.restWidth = width;
             s.restHeight = height;
-            return (width, height);
+            return (width, height, true);
         }
-        if (Near(width, s.restWidth) && Near(height, s.restHeight)) return (s.restWidth, s.restHeight);
-        return (Coarse(width), Coarse(height));
+        if (Near(width, s.restWidth) && Near(height, s.restHeight)) return (s.restWidth, s.restHeight, true);
+        return (Coarse(width), Coarse(height), false);
     }
 
     private static bool Near(float size, float rest) => rest > 0 && size >= rest * NearBelow && size <= rest * NearAbove;
