@@ -1,3 +1,5 @@
+using Vorgel.Server.Storage;
+
 namespace Vorgel.Server.Hosting;
 
 /// <summary>How to start a server: command-line arguments, and what an embedding host or a test sets on top.</summary>
@@ -28,4 +30,10 @@ public sealed class ServerLaunch
     /// the game, which would otherwise keep running with its server stopped.
     /// </summary>
     public bool takesProcessSignals { get; init; } = true;
+
+    /// <summary>Where the log goes; null for the console logger, which the "Logging" settings configure.</summary>
+    public ILoggerProvider? log { get; init; }
+
+    /// <summary>How a SQLite database spends memory and threads (not used for PostgreSQL).</summary>
+    public SqliteProfile sqlite { get; init; } = SqliteProfile.Server;
 }
