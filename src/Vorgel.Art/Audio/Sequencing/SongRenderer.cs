@@ -20,6 +20,11 @@ public static class SongRenderer
     {
         double samplesPerStep = song.SamplesPerStep(sampleRate);
         int length = (int)Math.Round(song.TotalSteps * samplesPerStep) + (loop ? 0 : (int)(tailSeconds * sampleRate));
+        if (!loop)
+        {
+            var (mixLeft, mixRight) = OneShotRenderer.Mix(song, sampleRate, length);
+            return Master(name, sampleRate, loop, channels, peak, loudness, mixLeft, mixRight, mono: mixLeft, steps);
+        }
         var left = new float[length];
         var right = new float[length];
         var delayBus = new float[length];
@@ -38,13 +43,8 @@ public static class SongRenderer
             if (track.ReverbSend > 0) LoopMixing.Add(reverbBus, dry, 0, track.ReverbSend * track.Gain, false);
         }
 
-        if (loop) AddEffects(song, sampleRate, left, right, delayBus, reverbBus, dry);
-        else
-        {
-            AddEffectsOnce(song, sampleRate, left, right, delayBus, reverbBus);
-            FadeTail(left, right, sampleRate);
-        }
-        return Master(name, sampleRate, loop, channels, peak, loudness, left, right, dry, steps);
+        AddEffects(song, sampleRate, left, right, delayBus, reverbBus, dry);
+        return Master(name, sampleRate, loop, channels, peak, loudness, left, right, mono: dry, steps);
     }
 
     private static void RenderTrack(Track track, double samplesPerStep, int sampleRate, float[] dry, bool loop, uint seed)
@@ -88,30 +88,6 @@ public static class SongRenderer
         }
     }
 
-    /// <summary>
-    /// Adds echo and room to a one-shot in one pass: with no tails to wrap round, each sample's echo and room
-    /// follow from the samples before it, so no bus needs a second buffer.
-    /// </summary>
-    private static void AddEffectsOnce(Song song, int sampleRate, float[] left, float[] right, float[] delayBus, float[] reverbBus)
-    {
-        int delaySamples = (int)Math.Round(song.DelayBeats * song.StepsPerBeat * song.SamplesPerStep(sampleRate));
-        var echoLeft = new FeedbackDelay(delaySamples, song.DelayFeedback, 3500, sampleRate);
-        var echoRight = new FeedbackDelay(delaySamples * 3 / 2, song.DelayFeedback, 3000, sampleRate);
-        var roomLeft = new SmallReverb(song.ReverbRoom, song.ReverbDamping, 0, sampleRate);
-        var roomRight = new SmallReverb(song.ReverbRoom, song.ReverbDamping, 23, sampleRate);
-        for (int i = 0; i < left.Length; i++)
-        {
-            float wetLeft = echoLeft.Process(delayBus[i]);
-            float wetRight = echoRight.Process(delayBus[i]);
-            // Echoes also go into the room so they sit in the same space as the dry parts.
-            float room = reverbBus[i] + 0.3f * (wetLeft + wetRight);
-            float roomOutLeft = roomLeft.Process(room);
-            float roomOutRight = roomRight.Process(room);
-            left[i] += (float)(wetLeft * song.DelayLevel + roomOutLeft * song.ReverbLevel);
-            right[i] += (float)(wetRight * song.DelayLevel + roomOutRight * song.ReverbLevel);
-        }
-    }
-
     /// <summary>Adds echo and room to a loop; <paramref name="delayBus"/>, <paramref name="reverbBus"/> and <paramref name="scratch"/> are overwritten.</summary>
     private static void AddEffects(Song song, int sampleRate, float[] left, float[] right, float[] delayBus, float[] reverbBus, float[] scratch)
     {
@@ -140,17 +116,6 @@ public static class SongRenderer
         }
     }
 
-    private static void FadeTail(float[] left, float[] right, int sampleRate)
-    {
-        int fade = Math.Min(left.Length, sampleRate / 4);
-        for (int i = 0; i < fade; i++)
-        {
-            float g = (float)i / fade;
-            left[^(i + 1)] *= g * g;
-            right[^(i + 1)] *= g * g;
-        }
-    }
-
     /// <summary>
     /// Renders a looping song whole and returns how its mix was mastered, so <see cref="SongStream"/> can
     /// master block by block to the same level. The render is thrown away.
@@ -162,13 +127,13 @@ public static class SongRenderer
         return steps.Build();
     }
 
-    /// <param name="scratch">A buffer of the mix's length no longer needed; a mono clip is written into it.</param>
-    private static Clip Master(string name, int sampleRate, bool loop, int channels, float peak, double? loudness, float[] left, float[] right, float[] scratch, MasterCurve.Builder? steps)
+    /// <param name="mono">A buffer of the mix's length a mono clip is written into: one no longer needed, or <paramref name="left"/> itself.</param>
+    private static Clip Master(string name, int sampleRate, bool loop, int channels, float peak, double? loudness, float[] left, float[] right, float[] mono, MasterCurve.Builder? steps)
     {
         float[] samples;
         if (channels == 1)
         {
-            samples = scratch;
+            samples = mono;
             for (int i = 0; i < left.Length; i++) samples[i] = 0.5f * (left[i] + right[i]);
         }
         else
