@@ -1,5 +1,6 @@
 using Vorgel.Art.Audio;
 using Vorgel.Art.Audio.Sequencing;
+using Vorgel.Art.Audio.Synthesis;
 
 namespace Vorgel.Art.Tests.Audio;
 
@@ -61,6 +62,37 @@ public class SongStreamTests
         var seam = new Clip(cue, whole.SampleRate, 2, streamed.AsSpan((frames - 2000) * 2, 4000 * 2).ToArray(), loop: false);
         var across = new Clip(cue, whole.SampleRate, 2, [.. seam.Samples[(2000 * 2)..], .. seam.Samples[..(2000 * 2)]], loop: true);
         Assert.True(LoopSeam.Ratio(across) < 2.5, $"{cue}: the step over the loop point stands out");
+    }
+
+    /// <summary>
+    /// Runs of distinct short notes on four tracks, faster than the stream's note cache can hold them while they
+    /// ring: notes leave the cache while still sounding, and their buffers are reused once silent.
+    /// </summary>
+    private static Song CacheChurn()
+    {
+        var song = new Song(240, 2) { DelayLevel = 0, ReverbLevel = 0 };
+        for (int t = 0; t < 4; t++)
+        {
+            var notes = Enumerable.Range(0, 32).Select(i => new NoteEvent(i, 1, 48 + t * 7 + (i * 5 % 24), 0.5f + 0.01f * i)).ToList();
+            song.Add(new Track(new SubtractiveInstrument { Amp = new Adsr(0.003, 0.1, 0.6, 0.3) }, notes) { Gain = 0.3f, Pan = t / 2f - 0.75f });
+        }
+        return song;
+    }
+
+    [Fact]
+    public void Notes_that_leave_the_cache_while_sounding_sound_to_their_end()
+    {
+        var song = CacheChurn();
+        var whole = SongRenderer.Render("churn", song, SoundBank.SampleRate, loop: true, channels: 2, peak: SoundBank.MusicCeiling, loudness: SoundBank.MusicLoudness);
+        var master = SongRenderer.MasterCurveOf(song, SoundBank.SampleRate, SoundBank.MusicCeiling, SoundBank.MusicLoudness);
+        var stream = new SongStream("churn", song, SoundBank.SampleRate, master);
+        var streamed = new float[whole.Samples.Length * 2];
+        for (int at = 0; at < streamed.Length; at += 1024 * 2) stream.Read(streamed.AsSpan(at, Math.Min(1024 * 2, streamed.Length - at)));
+
+        // Without echo or room the second pass is the loop render but for rounding.
+        double worst = 0;
+        for (int i = 0; i < whole.Samples.Length; i++) worst = Math.Max(worst, Math.Abs(streamed[whole.Samples.Length + i] - whole.Samples[i]));
+        Assert.True(worst < 1e-4, $"the stream differs from the whole render by up to {worst:F4}");
     }
 
     [Fact]

@@ -22,9 +22,13 @@ public sealed class SongStream
 
     private readonly int _loopLength;
     private readonly Voice[] _notes;
-    private readonly Dictionary<NoteKey, LinkedListNode<(NoteKey key, float[] samples)>> _cache = new();
-    private readonly LinkedList<(NoteKey key, float[] samples)> _cacheByUse = new();
+    /// <summary>Buffers of short notes dropped from the cache once silent, for the next ones to render into.</summary>
+    private const long FreeNoteFloats = 64_000;
+
+    private readonly Dictionary<NoteKey, LinkedListNode<KeptNote>> _cache = new();
+    private readonly LinkedList<KeptNote> _cacheByUse = new();
     private long _cachedFloats;
+    private readonly SampleBufferPool _buffers = new(FreeNoteFloats);
     private readonly List<Sounding> _sounding = new();
     private readonly FeedbackDelay _echoLeft, _echoRight;
     private readonly SmallReverb _roomLeft, _roomRight;
@@ -37,13 +41,23 @@ public sealed class SongStream
     private readonly record struct NoteKey(int track, double midi, int gate, float velocity);
 
     /// <summary>A note sounding from <see cref="start"/>: a kept render, or a long note rendered as it is read.</summary>
-    private sealed class Sounding(Voice voice, long start, int length, float[]? samples, NoteCursor? cursor)
+    private sealed class Sounding(Voice voice, long start, int length, KeptNote? kept, NoteCursor? cursor)
     {
         public readonly Voice voice = voice;
         public readonly long start = start;
         public readonly int length = length;
-        public readonly float[]? samples = samples;
+        public readonly KeptNote? kept = kept;
         public readonly NoteCursor? cursor = cursor;
+    }
+
+    /// <summary>A short note's render, the first <see cref="length"/> samples of a pooled buffer; pooled again once neither cached nor sounding.</summary>
+    private sealed class KeptNote(NoteKey key, float[] buffer, int length)
+    {
+        public readonly NoteKey key = key;
+        public readonly float[] buffer = buffer;
+        public readonly int length = length;
+        public int sounding;
+        public bool cached = true;
     }
 
     /// <summary>One note of the song: where it starts in the pass, and what it sends to each bus.</summary>
@@ -115,7 +129,7 @@ public sealed class SongStream
                 note.cursor.Read(part);
                 samples = part;
             }
-            else samples = note.samples.AsSpan(offset, Math.Max(0, count));
+            else samples = note.kept!.buffer.AsSpan(offset, Math.Max(0, count));
             for (int i = 0; i < count; i++)
             {
                 float s = samples[i];
@@ -124,7 +138,11 @@ public sealed class SongStream
                 delay[from + i] += s * voice.delay;
                 reverb[from + i] += s * voice.reverb;
             }
-            if (start + note.length <= blockEnd) _sounding.RemoveAt(v);
+            if (start + note.length <= blockEnd)
+            {
+                _sounding.RemoveAt(v);
+                if (note.kept is { } kept && --kept.sounding == 0 && !kept.cached) _buffers.Return(kept.buffer);
+            }
         }
 
         for (int i = 0; i < frames; i++)
@@ -162,28 +180,32 @@ public sealed class SongStream
     {
         int length = voice.instrument.Length(voice.request);
         if (length >= LongNoteFloats && voice.instrument.Start(voice.request) is { } cursor) return new Sounding(voice, start, length, null, cursor);
-        var samples = Samples(voice);
-        return new Sounding(voice, start, samples.Length, samples, null);
+        var kept = Kept(voice, length);
+        kept.sounding++;
+        return new Sounding(voice, start, length, kept, null);
     }
 
-    private float[] Samples(Voice voice)
+    private KeptNote Kept(Voice voice, int length)
     {
         if (_cache.TryGetValue(voice.key, out var node))
         {
             _cacheByUse.Remove(node);
             _cacheByUse.AddLast(node);
-            return node.Value.samples;
+            return node.Value;
         }
-        float[] samples = voice.instrument.Render(voice.request);
-        _cache[voice.key] = _cacheByUse.AddLast((voice.key, samples));
-        _cachedFloats += samples.Length;
+        var note = new KeptNote(voice.key, _buffers.Rent(length), length);
+        voice.instrument.Render(voice.request, note.buffer.AsSpan(0, length));
+        _cache[voice.key] = _cacheByUse.AddLast(note);
+        _cachedFloats += length;
         while (_cachedFloats > NoteCacheFloats && _cacheByUse.First is { } oldest && oldest != _cacheByUse.Last)
         {
             _cacheByUse.RemoveFirst();
             _cache.Remove(oldest.Value.key);
-            _cachedFloats -= oldest.Value.samples.Length;
+            _cachedFloats -= oldest.Value.length;
+            oldest.Value.cached = false;
+            if (oldest.Value.sounding == 0) _buffers.Return(oldest.Value.buffer);
         }
-        return samples;
+        return note;
     }
 
     /// <summary>Every note of every track in start order, with the seed the whole-track renderer gives it.</summary>
