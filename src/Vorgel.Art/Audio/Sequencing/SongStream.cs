@@ -20,11 +20,11 @@ public sealed class SongStream
     /// </summary>
     private const int LongNoteFloats = 85_000 / sizeof(float);
 
-    private readonly int _loopLength;
-    private readonly Voice[] _notes;
     /// <summary>Buffers of short notes dropped from the cache once silent, for the next ones to render into.</summary>
     private const long FreeNoteFloats = 64_000;
 
+    private readonly int _loopLength;
+    private readonly Voice[] _notes;
     private readonly Dictionary<NoteKey, LinkedListNode<KeptNote>> _cache = new();
     private readonly LinkedList<KeptNote> _cacheByUse = new();
     private long _cachedFloats;

@@ -53,7 +53,8 @@ public sealed class BellInstrument : Instrument
             _c = [.. c];
             _s1 = new double[c.Count];
             _s2 = [.. s2];
-            _amp = [.. fall.Select(_ => 1.0)];
+            _amp = new double[c.Count];
+            Array.Fill(_amp, 1.0);
             _fall = [.. fall];
             _level = [.. level];
             _length = length;
