@@ -45,6 +45,9 @@ public sealed class DesktopServerLocator : IServerLocator, IDisposable
             {
                 _embedded = EmbeddedServer.start(_databasePath).GetAwaiter().GetResult();
                 _embeddedUrl = _embedded.baseUrl;
+                // The start leaves several megabytes of garbage (the host's services, migrations, seeding), often
+                // just as a scene's art is made: collect it now and hand the memory back, once per run.
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
             catch (Exception e)
             {
