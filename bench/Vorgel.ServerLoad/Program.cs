@@ -4,6 +4,7 @@ using Vorgel.ServerLoad;
 
 // Drives the game server with the requests of playing clients over loopback and prints its throughput, latency,
 // errors and peak memory. Not a test: the figures depend on the machine.
+InlineCompletions.preferForThisProcess();
 var options = LoadOptions.parse(args, out var error);
 if (options == null)
 {
@@ -25,7 +26,7 @@ else serverArgs.AddRange(["--postgres", options.postgres!]);
 
 try
 {
-    using var server = await ServerProcess.start(dll, serverArgs);
+    await using var server = await ServerProcess.start(dll, serverArgs);
     using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = options.connections, UseCookies = false })
     {
         BaseAddress = new Uri(server.baseUrl),

@@ -28,4 +28,11 @@ public sealed class ServerLaunch
     /// the game, which would otherwise keep running with its server stopped.
     /// </summary>
     public bool takesProcessSignals { get; init; } = true;
+
+    /// <summary>
+    /// Run requests on the socket threads instead of handing each one to the thread pool (and back). Only for a
+    /// process that is nothing but this server: every handler then shares the socket threads with the connections
+    /// they serve, so nothing slow or blocking may run on them (the password hash does not).
+    /// </summary>
+    public bool runsOnSocketThreads { get; init; }
 }
