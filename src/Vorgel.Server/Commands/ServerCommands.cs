@@ -36,12 +36,18 @@ public static class ServerCommands
     /// <summary>Runs socket completions on the socket threads too; the runtime reads it once, at the first socket.</summary>
     public const string INLINE_COMPLETIONS = "DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS";
 
+    /// <summary>
+    /// For the server's own process only, before any socket exists: a request then runs where its bytes arrived.
+    /// Under load each hand-off to the thread pool and back was a wait of its own (the median answer at 10,000
+    /// requests a second took ~2 ms longer than its handler). A value the operator set is kept.
+    /// </summary>
+    public static void preferInlineCompletions()
+    {
+        if (Environment.GetEnvironmentVariable(INLINE_COMPLETIONS) == null) Environment.SetEnvironmentVariable(INLINE_COMPLETIONS, "1");
+    }
+
     private static async Task<int> serve(string[] args)
     {
-        // A request then runs where its bytes arrived: under load each hand-off to the thread pool and back was a
-        // wait of its own (the median answer at 10,000 requests a second took ~2 ms longer than the handler).
-        // Set before any socket exists; a value the operator set is kept.
-        if (Environment.GetEnvironmentVariable(INLINE_COMPLETIONS) == null) Environment.SetEnvironmentVariable(INLINE_COMPLETIONS, "1");
         await using var server = await GameServer.start(new ServerLaunch { args = args, runsOnSocketThreads = true });
         Console.WriteLine($"Vorgel server listening on {server.baseUrl}");
         await server.waitForShutdown();
