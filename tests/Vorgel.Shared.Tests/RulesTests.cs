@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Vorgel.Shared.Battles;
 using Vorgel.Shared.Economy;
@@ -74,6 +75,45 @@ public sealed class RulesTests
             Assert.True(payout.maxTotal >= layout.setting.earningRequired, $"stage {stage}");
             Assert.InRange(payout.maxGain, 1, payout.maxTotal);
         }
+    }
+
+    public static TheoryData<string> Fields => new()
+    {
+        Field,
+        "bg|{\"timerVal\":45}",
+        // No JSON counts as the richest template, boosted; broken JSON and an odd dollar field count the same way.
+        "bg|{}@1|0|0|0@2|0|0|0|not json@3|0|0|0|{\"_tag\":\"gold\",\"dollar\":\"ten\"}@4|0|0|0|[1,2]",
+        "bg|{}@1|0|0|0|{\"_tag\":\"gold\",\"dollar\":-5}|trailing@2|0|0|0|{\"_tag\":\"diamond\",\"name\":\"été\",\"dollar\":7}",
+    };
+
+    [Theory]
+    [MemberData(nameof(Fields))]
+    public void a_layout_read_in_place_pays_what_its_parsed_objects_pay(string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        Assert.Equal(StagePayout.of(ChallengeLayout.parse(text)), StagePayout.ofText(bytes));
+        Assert.Equal(ChallengeLayout.parse(text).setting.timerVal, ChallengeLayout.settingOf(bytes).timerVal);
+    }
+
+    [Fact]
+    public void every_shipped_stage_read_in_place_pays_what_its_parsed_layout_pays()
+    {
+        for (int stage = 1; stage <= StageResources.challengeStageCount; stage++)
+        {
+            var text = StageResources.loadUtf8(StageResources.challengePath(stage))!.Value;
+            var layout = ChallengeLayout.shipped(stage)!;
+            Assert.Equal(StagePayout.of(layout), StagePayout.ofText(text));
+            Assert.Equal(layout.setting.timerVal, ChallengeLayout.settingOf(text.Span).timerVal);
+        }
+        Assert.Null(StageResources.loadUtf8(StageResources.challengePath(StageResources.challengeStageCount + 1)));
+    }
+
+    [Fact]
+    public void an_object_of_fewer_than_four_fields_is_a_format_error_read_either_way()
+    {
+        const string text = "bg|{}@1|0|0|0@2|0|0";
+        Assert.Throws<LayoutFormatException>(() => ChallengeLayout.parse(text));
+        Assert.Throws<LayoutFormatException>(() => StagePayout.ofText(Encoding.UTF8.GetBytes(text)));
     }
 
     public static TheoryData<string, string, string?> Checks => new()

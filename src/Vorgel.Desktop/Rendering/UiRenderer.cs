@@ -96,9 +96,8 @@ internal sealed class UiRenderer
         sizePx = FittedSize(text, rect, sizePx, text.minFontSize * scale, maxWidth, align);
 
         // A scale tween draws a texture of a nearby size, scaled, rather than rasterising every frame.
-        float rasterPx = _settler.Settle(text, sizePx, sizePx).width;
+        var (rasterPx, rasterWidth) = _settler.SettleText(text, sizePx, maxWidth);
         float k = sizePx / rasterPx;
-        int rasterWidth = maxWidth == 0 ? 0 : Math.Max(1, (int)MathF.Round(maxWidth / k));
         var tex = _texts.Get(_spanBuffer, text.text, rasterPx, text.color, text.bold, text.outline, rasterWidth, align);
         if (tex == null || collectOnly) return;
         var box = new System.Drawing.SizeF(tex.metrics.TextBox.Width * k, tex.metrics.TextBox.Height * k);

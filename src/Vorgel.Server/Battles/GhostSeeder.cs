@@ -1,8 +1,8 @@
 using System.Globalization;
+using System.Text;
 using Vorgel.Server.Accounts;
 using Vorgel.Server.Hosting;
 using Vorgel.Server.Storage;
-using Vorgel.Shared.Layouts;
 
 namespace Vorgel.Server.Battles;
 
@@ -15,16 +15,26 @@ public sealed class GhostSeeder(Database db, TimeProvider time, ILogger<GhostSee
 {
     public const string RESOURCE = "ghosts.tsv";
 
-    private static readonly Lazy<IReadOnlyList<GhostRecord>> Shipped = new(() => parse(readResource()));
-
-    public static IReadOnlyList<GhostRecord> shipped => Shipped.Value;
+    /// <summary>
+    /// The shipped ghosts, read anew at each call: the server needs them only while it seeds, and a kept copy
+    /// would stay in the game's memory for as long as it runs.
+    /// </summary>
+    public static IReadOnlyList<GhostRecord> shipped
+    {
+        get
+        {
+            using var reader = new StreamReader(openResource(), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+            return parse(reader);
+        }
+    }
 
     /// <summary>Stores the ghosts not stored yet; returns how many records were added.</summary>
     public async Task<int> seed()
     {
-        var ghosts = shipped;
         long stored = await db.read(s => s.scalar<long>("SELECT COUNT(*) FROM battle_records WHERE is_ghost = 1"));
-        if (stored >= ghosts.Count) return 0;
+        // A database seeded before (every start after the first) is told apart without reading the records.
+        if (stored >= shippedCount()) return 0;
+        var ghosts = shipped;
         long now = time.unixSeconds();
         int added = await db.write(async s =>
         {
@@ -57,21 +67,54 @@ public sealed class GhostSeeder(Database db, TimeProvider time, ILogger<GhostSee
         return added;
     }
 
-    public static IReadOnlyList<GhostRecord> parse(string text)
+    public static IReadOnlyList<GhostRecord> parse(string text) => parse(new StringReader(text));
+
+    /// <summary>Reads the records line by line, so no copy of the whole text is made.</summary>
+    public static IReadOnlyList<GhostRecord> parse(TextReader text)
     {
-        var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        var header = lines[0].Split('\t');
+        string[] header = nextLine(text)?.Split('\t') ?? throw new FormatException("ghosts: no header");
         int col(string name) => Array.IndexOf(header, name) is var i and >= 0 ? i : throw new FormatException($"ghosts: no column {name}");
         int stage = col("stage"), skill = col("skill"), id = col("user_id"), name = col("username"), avatar = col("avatar"), exp = col("exp"), replay = col("replay");
         var c = CultureInfo.InvariantCulture;
-        return lines.Skip(1).Select(l => l.Split('\t')).Select(f => new GhostRecord(
-            int.Parse(f[stage], c), f[skill], f[id], f[name], f[avatar], long.Parse(f[exp], c), f[replay])).ToList();
+        var records = new List<GhostRecord>();
+        while (nextLine(text) is { } line)
+        {
+            var f = line.Split('\t');
+            records.Add(new GhostRecord(int.Parse(f[stage], c), f[skill], f[id], f[name], f[avatar], long.Parse(f[exp], c), f[replay]));
+        }
+        return records;
     }
 
-    private static string readResource()
+    /// <summary>The next line that is not empty (blank lines are no records), or null at the end.</summary>
+    private static string? nextLine(TextReader text)
     {
-        using var stream = typeof(GhostSeeder).Assembly.GetManifestResourceStream(RESOURCE)
-            ?? throw new InvalidOperationException($"the server is built without {RESOURCE}");
-        return StageResources.readText(stream);
+        while (text.ReadLine() is { } line)
+            if (line.Length > 0) return line;
+        return null;
     }
+
+    /// <summary>How many records the shipped file holds: its lines that are not empty, less the header.</summary>
+    private static int shippedCount()
+    {
+        using var stream = openResource();
+        Span<byte> buffer = stackalloc byte[4096];
+        int lines = 0;
+        bool inLine = false;
+        for (int n; (n = stream.Read(buffer)) > 0;)
+        {
+            foreach (byte b in buffer[..n])
+            {
+                if (b == (byte)'\n') inLine = false;
+                else if (b != (byte)'\r' && !inLine)
+                {
+                    inLine = true;
+                    lines++;
+                }
+            }
+        }
+        return Math.Max(0, lines - 1);
+    }
+
+    private static Stream openResource() => typeof(GhostSeeder).Assembly.GetManifestResourceStream(RESOURCE)
+        ?? throw new InvalidOperationException($"the server is built without {RESOURCE}");
 }

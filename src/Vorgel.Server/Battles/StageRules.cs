@@ -3,22 +3,29 @@ using Vorgel.Shared.Layouts;
 namespace Vorgel.Server.Battles;
 
 /// <summary>
-/// What the server checks a battle of a stage against: the stage's time and what its field can pay. Read once from
-/// the shipped layouts, which never change while the server runs.
+/// What the server checks a battle of a stage against: the stage's time and what its field can pay. Read from the
+/// shipped layouts, which never change while the server runs, the first time a stage is asked for: a server that
+/// starts on a seeded database reads only the stages its battles are on.
 /// </summary>
 public sealed record StageRules(int stage, int seconds, StagePayout payout)
 {
-    private static readonly Lazy<StageRules[]> All = new(() =>
-        Enumerable.Range(1, StageResources.challengeStageCount).Select(load).ToArray());
+    private static readonly Lazy<StageRules?[]> Read = new(() => new StageRules?[StageResources.challengeStageCount]);
 
-    public static int stageCount => All.Value.Length;
+    public static int stageCount => Read.Value.Length;
 
     /// <summary>The rules of a stage that exists, else null.</summary>
-    public static StageRules? of(int stage) => stage >= 1 && stage <= All.Value.Length ? All.Value[stage - 1] : null;
+    public static StageRules? of(int stage)
+    {
+        var read = Read.Value;
+        if (stage < 1 || stage > read.Length) return null;
+        // Two threads may both read a stage; they find the same rules, and either copy will do.
+        return Volatile.Read(ref read[stage - 1]) ?? (read[stage - 1] = load(stage));
+    }
 
+    /// <summary>Reads the layout's bytes in place: its objects are only summed, never needed one by one.</summary>
     private static StageRules load(int stage)
     {
-        var layout = ChallengeLayout.shipped(stage) ?? throw new InvalidOperationException($"challenge stage {stage} is not shipped");
-        return new StageRules(stage, layout.setting.timerVal, StagePayout.of(layout));
+        var text = StageResources.loadUtf8(StageResources.challengePath(stage)) ?? throw new InvalidOperationException($"challenge stage {stage} is not shipped");
+        return new StageRules(stage, ChallengeLayout.settingOf(text.Span).timerVal, StagePayout.ofText(text));
     }
 }

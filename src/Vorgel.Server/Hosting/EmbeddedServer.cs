@@ -1,3 +1,6 @@
+using Vorgel.Server.Logs;
+using Vorgel.Server.Storage;
+
 namespace Vorgel.Server.Hosting;
 
 /// <summary>The server inside another process: loopback only, a free port, one SQLite file, quiet logs.</summary>
@@ -9,6 +12,8 @@ public static class EmbeddedServer
         quiet = true,
         readsMachineSettings = false,
         takesProcessSignals = false,
+        sqlite = SqliteProfile.Embedded,
+        log = new WarningLog(),
         time = time,
         settings = new Dictionary<string, string?>
         {

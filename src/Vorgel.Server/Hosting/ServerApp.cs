@@ -33,8 +33,12 @@ public static class ServerApp
         }
         builder.Configuration.AddInMemoryCollection(launch.settings);
         if (launch.quiet) builder.Configuration.AddInMemoryCollection(QuietLogging);
-        builder.Logging.AddConfiguration(builder.Configuration.GetSection("Logging"));
-        builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
+        if (launch.log is { } log) builder.Logging.AddProvider(log);
+        else
+        {
+            builder.Logging.AddConfiguration(builder.Configuration.GetSection("Logging"));
+            builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
+        }
         builder.WebHost.UseKestrelCore();
         builder.Services.AddRoutingCore();
         string? configuredUrls = builder.Configuration["urls"];
@@ -43,7 +47,7 @@ public static class ServerApp
         var startOptions = builder.Configuration.GetSection(ServerOptions.SECTION).Get<ServerOptions>() ?? new ServerOptions();
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = startOptions.MaxBodyBytes);
         if (launch.runsOnSocketThreads) builder.Services.Configure<SocketTransportOptions>(o => o.UnsafePreferInlineScheduling = true);
-        addServices(builder.Services, builder.Configuration, launch.time ?? TimeProvider.System, startOptions);
+        addServices(builder.Services, builder.Configuration, launch, startOptions);
         if (!launch.takesProcessSignals) builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
 
         var app = builder.Build();
@@ -62,15 +66,16 @@ public static class ServerApp
 
     private static Dictionary<string, string> SwitchMappings() => new(ServerConfiguration.SwitchMappings);
 
-    private static void addServices(IServiceCollection services, IConfiguration configuration, TimeProvider time, ServerOptions startOptions)
+    private static void addServices(IServiceCollection services, IConfiguration configuration, ServerLaunch launch, ServerOptions startOptions)
     {
-        services.AddSingleton(time);
+        services.AddSingleton(launch.time ?? TimeProvider.System);
         // Requests here are short: a stopping server (or a game closing its embedded one) waits no longer.
         services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(5));
         services.AddOptions<ServerOptions>().Bind(configuration.GetSection(ServerOptions.SECTION)).ValidateOnStart();
         services.AddSingleton<IValidateOptions<ServerOptions>>(new ServerOptionsValidation());
-        services.AddSingleton<Database>(sp => DatabaseFactory.open(sp.GetRequiredService<IOptions<ServerOptions>>().Value));
+        services.AddSingleton<Database>(sp => DatabaseFactory.open(sp.GetRequiredService<IOptions<ServerOptions>>().Value, launch.sqlite));
         services.AddSingleton<AccountService>();
+        services.AddSingleton<TokenFilter>();
         services.AddHostedService<LogRetention>();
         services.AddRateLimiter(o =>
         {
@@ -82,8 +87,15 @@ public static class ServerApp
 
     private static void mapRoutes(WebApplication app)
     {
-        var all = app.MapGroup("/").AddEndpointFilter<RefusalFilter>();
-        var user = all.MapGroup("/").AddEndpointFilter<TokenFilter>();
+        // One instance of each filter serves every request (they hold singletons only). The by-type overload
+        // would build one per request, and finds its constructor by trying one that does not exist: an exception
+        // for each filter at every start.
+        var all = app.MapGroup("/").AddEndpointFilter(new RefusalFilter());
+        var user = all.MapGroup("/").AddEndpointFilterFactory((endpoint, next) =>
+        {
+            var filter = endpoint.ApplicationServices.GetRequiredService<TokenFilter>();
+            return invocation => filter.InvokeAsync(invocation, next);
+        });
         AccountRoutes.map(all);
         ProgressRoutes.map(user);
         ConfigRoutes.map(all);

@@ -1,3 +1,5 @@
+using Vorgel.Server.Storage;
+
 namespace Vorgel.Server.Hosting;
 
 /// <summary>How to start a server: command-line arguments, and what an embedding host or a test sets on top.</summary>
@@ -35,4 +37,10 @@ public sealed class ServerLaunch
     /// they serve, so nothing slow or blocking may run on them (the password hash does not).
     /// </summary>
     public bool runsOnSocketThreads { get; init; }
+
+    /// <summary>Where the log goes; null for the console logger, which the "Logging" settings configure.</summary>
+    public ILoggerProvider? log { get; init; }
+
+    /// <summary>How a SQLite database spends memory and threads (not used for PostgreSQL).</summary>
+    public SqliteProfile sqlite { get; init; } = SqliteProfile.Server;
 }

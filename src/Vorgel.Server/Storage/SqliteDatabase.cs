@@ -23,21 +23,20 @@ public sealed class SqliteDatabase : Database
     /// <summary>Idle connections kept open; more than the busiest moment needs are closed when handed back.</summary>
     public const int MAX_IDLE_CONNECTIONS = 256;
 
-    private static readonly string ConnectionPragmas =
-        $"PRAGMA busy_timeout={BUSY_TIMEOUT_SECONDS * 1000}; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON; PRAGMA temp_store=MEMORY; " +
-        $"PRAGMA wal_autocheckpoint={WAL_AUTOCHECKPOINT_PAGES};";
-
     private readonly string _connectionString;
+    private readonly string _connectionPragmas;
+    private readonly int _maxIdle;
     private readonly SqliteWriter _writer;
-    private readonly WalCheckpointer _checkpointer;
+    private readonly WalCheckpointer? _checkpointer;
 
     // Open connections with their prepared commands. The provider's own pool would hand out a new connection
     // object each time, and its commands (and their prepared statements) with it.
     private readonly System.Collections.Concurrent.ConcurrentStack<CommandCache> _idle = new();
     private volatile bool _disposed;
 
-    public SqliteDatabase(string path)
+    public SqliteDatabase(string path, SqliteProfile? profile = null)
     {
+        profile ??= SqliteProfile.Server;
         configureLibrary();
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
@@ -48,6 +47,8 @@ public sealed class SqliteDatabase : Database
             Pooling = false,
             DefaultTimeout = BUSY_TIMEOUT_SECONDS,
         }.ToString();
+        _connectionPragmas = pragmas(profile);
+        _maxIdle = profile.maxIdleConnections;
         _writer = new SqliteWriter(take, giveBack);
         var first = open();
         using (var wal = first.connection.CreateCommand())
@@ -56,7 +57,15 @@ public sealed class SqliteDatabase : Database
             wal.ExecuteNonQuery();
         }
         _idle.Push(first);
-        _checkpointer = new WalCheckpointer(openConnection);
+        if (profile.backgroundCheckpoint) _checkpointer = new WalCheckpointer(openConnection);
+    }
+
+    private static string pragmas(SqliteProfile profile)
+    {
+        string text = $"PRAGMA busy_timeout={BUSY_TIMEOUT_SECONDS * 1000}; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON; PRAGMA temp_store=MEMORY; " +
+                      $"PRAGMA wal_autocheckpoint={profile.walAutocheckpointPages};";
+        // A negative cache size is in KiB rather than pages.
+        return profile.cacheKib is int kib ? text + $" PRAGMA cache_size=-{kib};" : text;
     }
 
     public override Dialect dialect => Dialect.Sqlite;
@@ -115,7 +124,7 @@ public sealed class SqliteDatabase : Database
     public override async ValueTask DisposeAsync()
     {
         _disposed = true;
-        await _checkpointer.DisposeAsync();
+        if (_checkpointer != null) await _checkpointer.DisposeAsync();
         while (_idle.TryPop(out var lease)) lease.Dispose();
     }
 
@@ -124,7 +133,7 @@ public sealed class SqliteDatabase : Database
     /// <summary>A connection whose work failed is closed rather than kept, so nothing half-done rides along.</summary>
     private void giveBack(CommandCache lease, bool healthy)
     {
-        if (!healthy || _disposed || _idle.Count >= MAX_IDLE_CONNECTIONS)
+        if (!healthy || _disposed || _idle.Count >= _maxIdle)
         {
             lease.Dispose();
             return;
@@ -142,7 +151,7 @@ public sealed class SqliteDatabase : Database
         connection.Open();
         using (var pragma = connection.CreateCommand())
         {
-            pragma.CommandText = ConnectionPragmas;
+            pragma.CommandText = _connectionPragmas;
             pragma.ExecuteNonQuery();
         }
         return connection;

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vorgel.Shared.Layouts;
 
 /// <summary>A Challenge or Battle stage's layout read whole: background, settings and placed objects.</summary>
@@ -10,6 +12,14 @@ public sealed record ChallengeLayout(string background, ChallengeStageSetting se
         int end = text.IndexOf(LayoutText.PART_SEPARATOR);
         var (background, settingJson) = LayoutText.challengeHeader([end < 0 ? text : text[..end]]);
         return new ChallengeLayout(background, ChallengeStageSetting.parse(settingJson), LayoutText.placements(text, templateCount));
+    }
+
+    /// <summary>The settings of a layout text given as UTF-8; only its header is decoded.</summary>
+    public static ChallengeStageSetting settingOf(ReadOnlySpan<byte> text)
+    {
+        int end = text.IndexOf((byte)LayoutText.PART_SEPARATOR);
+        var (_, settingJson) = LayoutText.challengeHeader([Encoding.UTF8.GetString(end < 0 ? text : text[..end])]);
+        return ChallengeStageSetting.parse(settingJson);
     }
 
     /// <summary>A shipped stage, or null when no such stage exists.</summary>

@@ -14,41 +14,72 @@ public sealed record StagePayout(int maxTotal, int maxGain)
     public const decimal ROCK_BOOST = 2m;
     public const decimal LUCKY_BAG = 2m;
 
-    /// <summary>An object whose JSON names no dollars counts as the richest template, boosted.</summary>
+    /// <summary>An object whose JSON names no whole number of dollars counts as the richest template, boosted.</summary>
     public const int UNKNOWN_DOLLAR = 1000;
 
     public static StagePayout of(ChallengeLayout layout)
     {
-        var byKind = new Dictionary<string, decimal>(StringComparer.Ordinal);
-        decimal total = 0, single = 0;
-        foreach (var o in layout.objects)
+        var sum = new PayoutSum();
+        foreach (var o in layout.objects) sum.add(o.json == null ? payout(null) : payout(() => JsonDocument.Parse(o.json)));
+        return sum.bound();
+    }
+
+    /// <summary>
+    /// The bound of a Challenge layout text given as UTF-8, read in place: the figures <see cref="of"/> finds for
+    /// the parsed layout, without a string of the text or its objects. The server reads every stage as it first
+    /// starts; the rest of the format (indexes, positions) is checked where the game loads a layout.
+    /// </summary>
+    public static StagePayout ofText(ReadOnlyMemory<byte> layout)
+    {
+        var sum = new PayoutSum();
+        var text = layout.Span;
+        int part = text.IndexOf((byte)LayoutText.PART_SEPARATOR);
+        for (int index = 1; part >= 0; index++)
         {
-            var (tag, pays) = payout(o.json);
-            total += pays;
-            single = Math.Max(single, pays);
-            string kind = tag == "mousediamond" ? "diamond" : tag;
-            byKind[kind] = byKind.GetValueOrDefault(kind) + pays;
+            int start = part + 1;
+            int length = text[start..].IndexOf((byte)LayoutText.PART_SEPARATOR);
+            int end = length < 0 ? text.Length : start + length;
+            var json = objectJson(layout[start..end], index);
+            sum.add(json is { } j ? payout(() => JsonDocument.Parse(j)) : payout(null));
+            part = length < 0 ? -1 : end;
         }
-        decimal swept = byKind.Count == 0 ? 0 : byKind.Values.Max();
-        return new StagePayout(clamp(Math.Ceiling(total)), clamp(Math.Ceiling(Math.Max(single, swept))));
+        return sum.bound();
+    }
+
+    /// <summary>Field 4 of an object part, the JSON, or null when the part has only four fields.</summary>
+    private static ReadOnlyMemory<byte>? objectJson(ReadOnlyMemory<byte> part, int partIndex)
+    {
+        var rest = part;
+        for (int field = 0; field < 4; field++)
+        {
+            int bar = rest.Span.IndexOf((byte)LayoutText.FIELD_SEPARATOR);
+            if (bar < 0)
+            {
+                if (field < 3) throw new LayoutFormatException($"part {partIndex} has {field + 1} fields, needs at least 4");
+                return null;
+            }
+            rest = rest[(bar + 1)..];
+        }
+        int next = rest.Span.IndexOf((byte)LayoutText.FIELD_SEPARATOR);
+        return next < 0 ? rest : rest[..next];
     }
 
     /// <summary>The bound of a shipped stage, or null when the stage does not exist.</summary>
     public static StagePayout? ofStage(int stage) => ChallengeLayout.shipped(stage) is { } layout ? of(layout) : null;
 
-    private static (string tag, decimal pays) payout(string? json)
+    private static (string tag, decimal pays) payout(Func<JsonDocument>? parse)
     {
         string tag = "";
         int? dollar = null;
-        if (json != null)
+        if (parse != null)
         {
             try
             {
-                using var doc = JsonDocument.Parse(json);
+                using var doc = parse();
                 if (doc.RootElement.ValueKind == JsonValueKind.Object)
                 {
                     if (doc.RootElement.TryGetProperty("_tag", out var t) && t.ValueKind == JsonValueKind.String) tag = t.GetString() ?? "";
-                    if (doc.RootElement.TryGetProperty("dollar", out var d) && d.TryGetInt32(out int v)) dollar = Math.Max(0, v);
+                    if (doc.RootElement.TryGetProperty("dollar", out var d) && d.ValueKind == JsonValueKind.Number && d.TryGetInt32(out int v)) dollar = Math.Max(0, v);
                 }
             }
             catch (JsonException) { }
@@ -64,6 +95,4 @@ public sealed record StagePayout(int maxTotal, int maxGain)
         };
         return (tag, (dollar ?? UNKNOWN_DOLLAR) * factor);
     }
-
-    private static int clamp(decimal value) => value >= int.MaxValue ? int.MaxValue : (int)value;
 }

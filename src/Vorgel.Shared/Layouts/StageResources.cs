@@ -36,6 +36,23 @@ public static class StageResources
     }
 
     /// <summary>
+    /// A shipped layout as UTF-8 bytes (a byte order mark dropped), for readers that work on the bytes in place
+    /// rather than on a string of them. An absent path reads as null.
+    /// </summary>
+    public static ReadOnlyMemory<byte>? loadUtf8(string path)
+    {
+        path = path.Replace('\\', '/');
+        if (path == CLASSIC_TARGET_PATH) return Encoding.UTF8.GetBytes(ClassicTargets.json());
+        if (!ManifestNames.Value.TryGetValue(path, out var name)) return null;
+        using var stream = Shipped.GetManifestResourceStream(name);
+        if (stream == null) return null;
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        if (hasWideMark(bytes)) return Encoding.UTF8.GetBytes(readWithReader(new MemoryStream(bytes, writable: false)));
+        return bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes.AsMemory(Encoding.UTF8.Preamble.Length) : bytes;
+    }
+
+    /// <summary>
     /// The stream's text as UTF-8, a byte order mark honoured. A resource stream knows its length, so the bytes are
     /// decoded in one go: reading through a StreamReader allocated almost three times the text, which the server
     /// pays for every stage when it checks the ghost replays at its first start.
@@ -47,12 +64,14 @@ public static class StageResources
         var bytes = new byte[stream.Length - stream.Position];
         stream.ReadExactly(bytes);
         ReadOnlySpan<byte> text = bytes;
-        // UTF-16 and UTF-32 marks are left to the reader, which knows them all.
-        if (text.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]) || text.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]) || text.StartsWith((ReadOnlySpan<byte>)[0, 0, 0xFE, 0xFF]))
-            return readWithReader(new MemoryStream(bytes, writable: false));
+        if (hasWideMark(text)) return readWithReader(new MemoryStream(bytes, writable: false));
         if (text.StartsWith(Encoding.UTF8.Preamble)) text = text[Encoding.UTF8.Preamble.Length..];
         return Encoding.UTF8.GetString(text);
     }
+
+    /// <summary>A UTF-16 or UTF-32 byte order mark: such a text is left to the reader, which knows them all.</summary>
+    private static bool hasWideMark(ReadOnlySpan<byte> text) =>
+        text.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]) || text.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]) || text.StartsWith((ReadOnlySpan<byte>)[0, 0, 0xFE, 0xFF]);
 
     private static string readWithReader(Stream stream)
     {

@@ -23,11 +23,14 @@ public sealed class GhostDataTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task seeding_again_adds_nothing_and_nobody_logs_in_as_a_ghost(string backend)
+    public async Task seeding_again_adds_only_what_is_missing_and_nobody_logs_in_as_a_ghost(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var seeder = Microsoft.Extensions.DependencyInjection.ServiceProviderServiceExtensions.GetRequiredService<GhostSeeder>(server.server.services);
         Assert.Equal(0, await seeder.seed());
+        // A seeded database is recognised by its count alone: one record lost must still be stored again.
+        await server.server.database.write(s => s.execute("DELETE FROM battle_records WHERE ghost_key = @key", ("@key", GhostSeeder.shipped[0].key)));
+        Assert.Equal(1, await seeder.seed());
         Assert.Equal(GhostSeeder.shipped.Count, await server.server.database.read(s => s.scalar<long>("SELECT COUNT(*) FROM battle_records WHERE is_ghost = 1")));
 
         var name = GhostSeeder.shipped[0].username;
