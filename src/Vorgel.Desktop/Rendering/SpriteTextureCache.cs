@@ -13,6 +13,7 @@ internal sealed class SpriteTextureCache : IDisposable
 {
     private const int Bucket = 16;
     private const int MaxSide = 2048;
+    private const long TrimAfterBytes = 1L << 20;
     /// <summary>Pixels kept: four full-window pictures' worth (set from the window size), 8 MB at the least.</summary>
     public long budgetBytes { get; set; } = 8L * 1024 * 1024;
     private readonly Dictionary<(string, int, int), (Texture2D? texture, long lastUse)> _textures = new();
@@ -55,6 +56,8 @@ internal sealed class SpriteTextureCache : IDisposable
         Texture2D? texture = null;
         using (var bitmap = encoded != null ? Decode(encoded, w, h) : SpriteLibrary.TryRender(name, w, h))
             if (bitmap != null) texture = TextureUpload.FromBitmap(bitmap);
+        // A panel drawn here, not ahead on a worker, leaves its megabytes free in the C heap.
+        if ((long)w * h * 4 >= TrimAfterBytes) NativeHeap.Trim();
         entry = (texture, _frame);
         _bytes += BytesOf(texture);
         return texture;

@@ -29,11 +29,15 @@ internal sealed class TexturesInFlight : IDisposable
         });
     }
 
-    /// <summary>GL thread: runs every upload as it arrives; returns once all are done, rethrowing a worker's failure.</summary>
+    /// <summary>
+    /// GL thread: runs every upload as it arrives; returns once all are done, rethrowing a worker's failure. The
+    /// bitmaps are gone by then, so the memory they took goes back to the system.
+    /// </summary>
     public void UploadAll()
     {
         foreach (var upload in _ready.GetConsumingEnumerable()) upload();
         _work.GetAwaiter().GetResult();
+        NativeHeap.Trim();
     }
 
     /// <summary>Drops what was not uploaded (the window closed first), once the workers are done with it.</summary>

@@ -18,8 +18,12 @@ public sealed record StageRules(int stage, int seconds, StagePayout payout)
     {
         var read = Read.Value;
         if (stage < 1 || stage > read.Length) return null;
+        var rules = Volatile.Read(ref read[stage - 1]);
+        if (rules != null) return rules;
         // Two threads may both read a stage; they find the same rules, and either copy will do.
-        return Volatile.Read(ref read[stage - 1]) ?? (read[stage - 1] = load(stage));
+        rules = load(stage);
+        Volatile.Write(ref read[stage - 1], rules);
+        return rules;
     }
 
     /// <summary>Reads the layout's bytes in place: its objects are only summed, never needed one by one.</summary>
