@@ -13,6 +13,10 @@ public sealed class LoadOptions
     public int rate;
     /// <summary>The server's built Vorgel.Server.dll; built in Release into a scratch folder when null.</summary>
     public string? serverDll;
+    /// <summary>Print each second's requests and slow ones, to tell a stall from a steady tail.</summary>
+    public bool timeline;
+    /// <summary>wrk to send the measured run's requests instead of HttpClient (paced runs are HttpClient's only).</summary>
+    public string? wrk;
 
     public static LoadOptions? parse(string[] args, out string? error)
     {
@@ -21,6 +25,11 @@ public sealed class LoadOptions
         for (int i = 0; i < args.Length; i++)
         {
             string? value = i + 1 < args.Length ? args[i + 1] : null;
+            if (args[i] == "--timeline")
+            {
+                o.timeline = true;
+                continue;
+            }
             switch (args[i])
             {
                 case "--backend" when value is "sqlite" or "postgres": o.backend = value; break;
@@ -29,11 +38,17 @@ public sealed class LoadOptions
                 case "--connections" when number(value) is { } c and > 0: o.connections = c; break;
                 case "--rate" when number(value) is { } r: o.rate = r; break;
                 case "--server" when value != null: o.serverDll = value; break;
+                case "--wrk" when value != null: o.wrk = value; break;
                 default:
                     error = "bad option " + args[i];
                     return null;
             }
             i++;
+        }
+        if (o.wrk != null && o.rate > 0)
+        {
+            error = "--wrk sends as fast as the server answers; --rate is for the bench's own players";
+            return null;
         }
         if (o.backend == "postgres" && o.postgres == null)
         {

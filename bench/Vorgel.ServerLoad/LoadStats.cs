@@ -2,33 +2,70 @@ using System.Collections.Concurrent;
 
 namespace Vorgel.ServerLoad;
 
-/// <summary>Latencies (10 µs buckets up to 1 s) and errors of every request, from all connections.</summary>
+/// <summary>
+/// Latencies and errors of every request, from all connections. Paced, a request's latency runs from when it was
+/// due; its service time from when it left, and how late it left is kept apart, to tell a server that answers
+/// slowly from a client that could not send on time.
+/// </summary>
 public sealed class LoadStats
 {
-    private const int BUCKET_MICROS = 10;
-    private const int BUCKETS = 100_000;
-    private readonly long[] _buckets = new long[BUCKETS + 1];
+    private readonly LatencyHistogram _latency = new();
+    private readonly LatencyHistogram _service = new();
+    private readonly LatencyHistogram _lateness = new();
     private long _requests;
     private long _errors;
     private readonly ConcurrentDictionary<string, int> _errorKinds = new();
     private readonly ConcurrentDictionary<string, long[]> _byRoute = new();
 
+    private const int TIMELINE_SECONDS = 3600;
+    private readonly long[] _perSecond = new long[TIMELINE_SECONDS];
+    private readonly long[] _slowPerSecond = new long[TIMELINE_SECONDS];
+    private long _countingSince;
+
     public volatile bool counting;
+
+    /// <summary>Latency from here on counts toward the figures (a request is in the second it was answered).</summary>
+    public void startCounting()
+    {
+        _countingSince = System.Diagnostics.Stopwatch.GetTimestamp();
+        counting = true;
+    }
 
     public long requests => Interlocked.Read(ref _requests);
     public long errors => Interlocked.Read(ref _errors);
 
-    public void record(TimeSpan elapsed, bool ok, string path)
+    public LatencyHistogram latency => _latency;
+
+    public LatencyHistogram service => _service;
+
+    public LatencyHistogram lateness => _lateness;
+
+    /// <summary>One request: <paramref name="late"/> is how long after its due time it left (zero when on time).</summary>
+    public void record(TimeSpan elapsed, TimeSpan late, bool ok, string path)
     {
         if (!counting) return;
-        int bucket = (int)Math.Min(BUCKETS, elapsed.Ticks / (TimeSpan.TicksPerMicrosecond * BUCKET_MICROS));
-        Interlocked.Increment(ref _buckets[bucket]);
+        _latency.record(elapsed);
+        _service.record(elapsed - late);
+        _lateness.record(late);
         Interlocked.Increment(ref _requests);
+        long second = (long)System.Diagnostics.Stopwatch.GetElapsedTime(_countingSince).TotalSeconds;
+        if (second < TIMELINE_SECONDS)
+        {
+            Interlocked.Increment(ref _perSecond[second]);
+            if (elapsed.TotalMilliseconds >= SLOW_MILLISECONDS) Interlocked.Increment(ref _slowPerSecond[second]);
+        }
         if (!ok) Interlocked.Increment(ref _errors);
         var route = _byRoute.GetOrAdd(routeOf(path), _ => new long[2]);
         Interlocked.Increment(ref route[0]);
         Interlocked.Add(ref route[1], elapsed.Ticks);
     }
+
+    /// <summary>A request at least this slow counts as slow in the timeline.</summary>
+    public const double SLOW_MILLISECONDS = 10;
+
+    /// <summary>Requests answered in each second of the run and how many of them took 10 ms or more.</summary>
+    public IEnumerable<(long requests, long slow)> timeline(int seconds) =>
+        Enumerable.Range(0, Math.Min(seconds + 1, TIMELINE_SECONDS)).Select(i => (Interlocked.Read(ref _perSecond[i]), Interlocked.Read(ref _slowPerSecond[i])));
 
     /// <summary>Requests and mean latency of each route.</summary>
     public IEnumerable<string> routeSummary => _byRoute.OrderBy(r => r.Key).Select(r =>
@@ -44,16 +81,4 @@ public sealed class LoadStats
     }
 
     public IEnumerable<string> errorSummary => _errorKinds.OrderByDescending(e => e.Value).Take(5).Select(e => $"{e.Value} x {e.Key}");
-
-    /// <summary>The latency below which <paramref name="share"/> of the requests fell, in milliseconds.</summary>
-    public double percentile(double share)
-    {
-        long total = requests, seen = 0, wanted = (long)Math.Ceiling(total * share);
-        for (int i = 0; i <= BUCKETS; i++)
-        {
-            seen += Interlocked.Read(ref _buckets[i]);
-            if (seen >= wanted && wanted > 0) return (i + 1) * BUCKET_MICROS / 1000.0;
-        }
-        return 0;
-    }
 }

@@ -4,11 +4,12 @@ using Vorgel.ServerLoad;
 
 // Drives the game server with the requests of playing clients over loopback and prints its throughput, latency,
 // errors and peak memory. Not a test: the figures depend on the machine.
+InlineCompletions.preferForThisProcess();
 var options = LoadOptions.parse(args, out var error);
 if (options == null)
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine("usage: Vorgel.ServerLoad [--backend sqlite|postgres] [--postgres CONNECTION] [--seconds 30] [--connections 64] [--rate REQUESTS_PER_SECOND] [--server Vorgel.Server.dll]");
+    Console.Error.WriteLine("usage: Vorgel.ServerLoad [--backend sqlite|postgres] [--postgres CONNECTION] [--seconds 30] [--connections 64] [--rate REQUESTS_PER_SECOND] [--timeline] [--wrk PATH] [--server Vorgel.Server.dll]");
     return 2;
 }
 
@@ -25,21 +26,33 @@ else serverArgs.AddRange(["--postgres", options.postgres!]);
 
 try
 {
-    using var server = await ServerProcess.start(dll, serverArgs);
+    await using var server = await ServerProcess.start(dll, serverArgs);
     using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = options.connections, UseCookies = false })
     {
         BaseAddress = new Uri(server.baseUrl),
         Timeout = TimeSpan.FromSeconds(30),
     };
     var stats = new LoadStats();
-    var players = Enumerable.Range(0, options.connections).Select(i => new VirtualPlayer(http, i, stats, options.rate == 0 ? 0 : options.connections / (double)options.rate)).ToList();
+    using var pacer = new Pacer();
+    var players = Enumerable.Range(0, options.connections).Select(i => new VirtualPlayer(http, i, stats, options.rate == 0 ? 0 : options.connections / (double)options.rate, pacer)).ToList();
     // Logging in is a deliberate 600,000-round hash; each player does it once, before the clock starts.
     await Task.WhenAll(players.Select(p => p.register()));
 
     using var warmup = new CancellationTokenSource(TimeSpan.FromSeconds(3));
     await Task.WhenAll(players.Select(p => p.play(warmup.Token)));
 
-    stats.counting = true;
+    if (options.wrk != null)
+    {
+        double? wrkCpuBefore = server.cpuSeconds();
+        long? wrkErrors = await WrkRun.run(options.wrk, server.baseUrl, players, options.seconds, folder);
+        double? wrkCpu = server.cpuSeconds() - wrkCpuBefore;
+        var ci = CultureInfo.InvariantCulture;
+        if (wrkCpu is { } usedByWrk) Console.WriteLine(string.Create(ci, $"server CPU {usedByWrk:0.0} s ({usedByWrk / options.seconds:0.0} cores busy)"));
+        Console.WriteLine(server.peakMegabytes() is { } peak ? string.Create(ci, $"server peak memory {peak:0} MiB") : "server peak memory unknown");
+        return wrkErrors == 0 ? 0 : 1;
+    }
+
+    stats.startCounting();
     double? cpuBefore = server.cpuSeconds();
     var ownGc = GcSnapshot.take();
     var watch = Stopwatch.StartNew();
@@ -53,10 +66,18 @@ try
     var c = CultureInfo.InvariantCulture;
     Console.WriteLine(string.Create(c, $"backend {options.backend}, {options.connections} connections{(options.rate > 0 ? $" paced to {options.rate} requests per second" : "")}, {seconds:0.0} s"));
     Console.WriteLine(string.Create(c, $"requests {stats.requests}, {stats.requests / seconds:0} per second"));
-    Console.WriteLine(string.Create(c, $"latency p50 {stats.percentile(0.50):0.00} ms, p99 {stats.percentile(0.99):0.00} ms"));
+    Console.WriteLine(string.Create(c, $"latency p50 {stats.latency.percentile(0.50):0.00} ms, p99 {stats.latency.percentile(0.99):0.00} ms, max {stats.latency.maxMilliseconds:0.0} ms"));
+    if (options.rate > 0)
+    {
+        // A paced run's latency holds the time a request waited for its turn behind a late answer; these two split it.
+        Console.WriteLine(string.Create(c, $"  from leaving: p50 {stats.service.percentile(0.50):0.00} ms, p99 {stats.service.percentile(0.99):0.00} ms"));
+        Console.WriteLine(string.Create(c, $"  left late: p50 {stats.lateness.percentile(0.50):0.00} ms, p99 {stats.lateness.percentile(0.99):0.00} ms, max {stats.lateness.maxMilliseconds:0.0} ms"));
+    }
     foreach (var r in stats.routeSummary) Console.WriteLine("  " + r);
     Console.WriteLine(string.Create(c, $"errors {stats.errors}"));
     foreach (var e in stats.errorSummary) Console.WriteLine("  " + e);
+    if (options.timeline)
+        Console.WriteLine("per second (requests/slow >= 10 ms): " + string.Join(' ', stats.timeline((int)seconds).Select(t => $"{t.requests}/{t.slow}")));
     if (cpu is { } used && stats.requests > 0)
         Console.WriteLine(string.Create(c, $"server CPU {used:0.0} s: {used * 1e6 / stats.requests:0} µs per request ({used / seconds:0.0} cores busy)"));
     // The bench's own collections stop every connection's clock alike: large ones here inflate the figures above.

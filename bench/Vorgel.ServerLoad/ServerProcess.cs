@@ -5,7 +5,7 @@ using System.Net.Sockets;
 namespace Vorgel.ServerLoad;
 
 /// <summary>The server under load, in a process of its own so its memory is its own.</summary>
-public sealed class ServerProcess : IDisposable
+public sealed class ServerProcess : IAsyncDisposable
 {
     private readonly Process _process;
 
@@ -25,6 +25,8 @@ public sealed class ServerProcess : IDisposable
         info.ArgumentList.Add("--urls");
         info.ArgumentList.Add($"http://127.0.0.1:{port}");
         foreach (var a in arguments) info.ArgumentList.Add(a);
+        // The bench's own socket setting is not the server's: the server decides that for itself.
+        info.Environment.Remove(InlineCompletions.VARIABLE);
         var process = Process.Start(info) ?? throw new InvalidOperationException("cannot start the server");
         var ready = new TaskCompletionSource();
         process.OutputDataReceived += (_, e) =>
@@ -72,12 +74,14 @@ public sealed class ServerProcess : IDisposable
         return ticks / 100.0;
     }
 
-    public void Dispose()
+    // Awaited, never blocked on: the end of the server's output arrives through the socket threads, and the
+    // bench's last continuation may be running on one of them.
+    public async ValueTask DisposeAsync()
     {
         if (!_process.HasExited)
         {
             _process.Kill(entireProcessTree: true);
-            _process.WaitForExit();
+            await _process.WaitForExitAsync();
         }
         _process.Dispose();
     }

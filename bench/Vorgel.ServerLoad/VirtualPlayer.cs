@@ -13,7 +13,7 @@ namespace Vorgel.ServerLoad;
 /// late is timed from when it was due, as its player would have waited that long; one sent on time from when it
 /// left, so the pacing timer's own lateness is not put on the server.
 /// </summary>
-public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats, double secondsApart = 0)
+public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats, double secondsApart = 0, Pacer? pacer = null)
 {
     private readonly long _apart = (long)(secondsApart * Stopwatch.Frequency);
     private long _due;
@@ -21,6 +21,10 @@ public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats, d
     private string _userId = "";
     private string _token = "";
     private readonly Random _random = new(index);
+
+    public string userId => _userId;
+
+    public string token => _token;
 
     public async Task register()
     {
@@ -33,6 +37,8 @@ public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats, d
 
     public async Task play(CancellationToken stop)
     {
+        // Pacing starts afresh: a backlog left from the warm-up (its first slow answers) is not the measured run's.
+        _due = 0;
         while (!stop.IsCancellationRequested)
         {
             int maxLevel = 1 + _random.Next(100);
@@ -46,7 +52,7 @@ public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats, d
                     int cap = StagePayout.ofStage(int.Parse(stage, CultureInfo.InvariantCulture))!.maxTotal;
                     int mine = Math.Clamp(theirs + _random.Next(-800, 800), 0, cap);
                     using var saved = await post("saverecord/" + _userId, [
-                        ("replay_data", replay(mine)), ("chall_index", stage), ("battle_user_id", _userId), ("battle_username", "Load Player"),
+                        ("replay_data", LoadReplays.make(mine, _random)), ("chall_index", stage), ("battle_user_id", _userId), ("battle_username", "Load Player"),
                         ("battle_opponent_record_id", o.GetProperty("record_id").GetString()!),
                         ("battle_opponent_username", o.GetProperty("username").GetString()!),
                         ("battle_result", mine >= theirs ? "win" : "lose"), ("battle_cups", "2"), ("token", _token)]);
@@ -59,32 +65,17 @@ public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats, d
         }
     }
 
-    /// <summary>A game that gains up to 150 dollars at a time, once a second or so.</summary>
-    private string replay(int dollars)
-    {
-        var writer = new ReplayWriter();
-        writer.add(0, 0, 40);
-        float t = 0;
-        for (int d = 0; d < dollars;)
-        {
-            d = Math.Min(dollars, d + 50 + _random.Next(100));
-            t += 0.5f + _random.Next(10) / 10f;
-            writer.add(t, d, 40);
-        }
-        return writer.end(t + 1);
-    }
-
     /// <summary>The reply as JSON when it is HTTP 200 with errorcode 1; null (and an error counted) otherwise.</summary>
     private async Task<JsonDocument?> post(string path, (string key, string value)[] form, bool count = true)
     {
-        long start = Stopwatch.GetTimestamp();
+        long start = Stopwatch.GetTimestamp(), sent = start;
         if (_apart > 0 && count)
         {
             if (_due == 0) _due = start + _random.NextInt64(_apart);
             if (start < _due)
             {
-                await Task.Delay(TimeSpan.FromSeconds((_due - start) / (double)Stopwatch.Frequency));
-                start = Stopwatch.GetTimestamp();
+                await (pacer ?? throw new InvalidOperationException("a paced player needs a pacer")).until(_due);
+                start = sent = Stopwatch.GetTimestamp();
             }
             else start = _due;
             _due += _apart;
@@ -96,7 +87,7 @@ public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats, d
             var body = await reply.Content.ReadAsByteArrayAsync();
             var doc = reply.IsSuccessStatusCode ? JsonDocument.Parse(body) : null;
             bool ok = doc != null && doc.RootElement.TryGetProperty("errorcode", out var code) && code.GetInt32() == 1;
-            if (count) stats.record(Stopwatch.GetElapsedTime(start), ok, path);
+            if (count) stats.record(Stopwatch.GetElapsedTime(start), Stopwatch.GetElapsedTime(start, sent), ok, path);
             if (!ok)
             {
                 if (count) stats.noteError(path, (int)reply.StatusCode, doc?.RootElement.TryGetProperty("message", out var m) == true ? m.GetString() : null);
@@ -109,7 +100,7 @@ public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats, d
         {
             if (count)
             {
-                stats.record(Stopwatch.GetElapsedTime(start), false, path);
+                stats.record(Stopwatch.GetElapsedTime(start), Stopwatch.GetElapsedTime(start, sent), false, path);
                 stats.noteError(path, 0, e.GetType().Name);
             }
             return null;

@@ -9,7 +9,8 @@ namespace Vorgel.Server.Accounts;
 
 /// <summary>
 /// Registration, login and session tokens. Password hashing runs outside any transaction, so the slow hash never
-/// holds the database's writer.
+/// holds the database's writer, and on the thread pool, so it never holds a socket thread that serves other
+/// connections when requests run there.
 /// </summary>
 public sealed class AccountService(Database db, IOptions<ServerOptions> options, TimeProvider time)
 {
@@ -28,7 +29,7 @@ public sealed class AccountService(Database db, IOptions<ServerOptions> options,
         if (AccountNames.passwordProblem(password) is { } passwordProblem) throw new Refusal(passwordProblem);
         if (await db.read(s => s.nameTaken(name))) throw new Refusal(NAME_TAKEN);
         int iterations = options.Value.PasswordIterations;
-        var hashed = PasswordHasher.hash(password, iterations);
+        var hashed = await Task.Run(() => PasswordHasher.hash(password, iterations));
         string userId = UserIds.issue(), token = SessionTokens.issue();
         long now = time.unixSeconds();
         try
@@ -54,10 +55,10 @@ public sealed class AccountService(Database db, IOptions<ServerOptions> options,
         var account = await db.read(s => s.byName(name));
         if (account?.passwordHash == null || account.passwordSalt == null)
         {
-            PasswordHasher.verify(password, Decoy.Value.salt, Decoy.Value.hash, PasswordHasher.OWASP_ITERATIONS);
+            await Task.Run(() => PasswordHasher.verify(password, Decoy.Value.salt, Decoy.Value.hash, PasswordHasher.OWASP_ITERATIONS));
             throw new Refusal(WRONG_LOGIN);
         }
-        if (!PasswordHasher.verify(password, account.passwordSalt, account.passwordHash, account.passwordIterations))
+        if (!await Task.Run(() => PasswordHasher.verify(password, account.passwordSalt, account.passwordHash, account.passwordIterations)))
             throw new Refusal(WRONG_LOGIN);
         string token = SessionTokens.issue();
         long now = time.unixSeconds();

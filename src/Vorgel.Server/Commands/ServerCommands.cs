@@ -33,9 +33,29 @@ public static class ServerCommands
         }
     }
 
+    /// <summary>Runs socket completions on the socket threads too; the runtime reads it once, at the first socket.</summary>
+    public const string INLINE_COMPLETIONS = "DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS";
+
+    /// <summary>How many socket threads the runtime starts; read with the setting above.</summary>
+    public const string SOCKET_THREADS = "DOTNET_SYSTEM_NET_SOCKETS_THREAD_COUNT";
+
+    /// <summary>
+    /// For the server's own process only, before any socket exists: a request then runs where its bytes arrived.
+    /// Under load each hand-off to the thread pool and back was a wait of its own (the median answer at 10,000
+    /// requests a second took ~2 ms longer than its handler). Inline, the runtime would start a socket thread per
+    /// core; half as many served the same load with a lower tail and more throughput (fewer threads waiting for a
+    /// core beside the writer and the collector). Values the operator set are kept.
+    /// </summary>
+    public static void preferInlineCompletions()
+    {
+        if (Environment.GetEnvironmentVariable(INLINE_COMPLETIONS) == null) Environment.SetEnvironmentVariable(INLINE_COMPLETIONS, "1");
+        if (Environment.GetEnvironmentVariable(INLINE_COMPLETIONS) == "1" && Environment.GetEnvironmentVariable(SOCKET_THREADS) == null)
+            Environment.SetEnvironmentVariable(SOCKET_THREADS, ((Environment.ProcessorCount + 1) / 2).ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
     private static async Task<int> serve(string[] args)
     {
-        await using var server = await GameServer.start(new ServerLaunch { args = args });
+        await using var server = await GameServer.start(new ServerLaunch { args = args, runsOnSocketThreads = true });
         Console.WriteLine($"Vorgel server listening on {server.baseUrl}");
         await server.waitForShutdown();
         return 0;

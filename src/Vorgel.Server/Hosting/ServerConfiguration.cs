@@ -33,5 +33,8 @@ public static class ServerConfiguration
           --Battles:RewardRubies:I=N   rubies of reward tier I (0-5: ranks 1, 2-3, 4-10, 11-20, 21-50, 51+)
           --Battles:SeedGhosts=false   do not load the ghost opponents at start
           --help                       show this text
+
+        Requests run on the socket threads that read them; DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS=0 in the
+        environment hands the runtime's socket completions to the thread pool instead.
         """;
 }

@@ -31,6 +31,14 @@ public sealed class ServerLaunch
     /// </summary>
     public bool takesProcessSignals { get; init; } = true;
 
+    /// <summary>
+    /// Run requests on the socket threads instead of handing each one to the thread pool (and back). Only for a
+    /// process that is nothing but this server: every handler then shares the socket threads with the connections
+    /// they serve, so nothing long may run on them. SQLite's statements do (short, and never waiting on the
+    /// network); the password hash does not, and writes that queue for the writer wait without a thread.
+    /// </summary>
+    public bool runsOnSocketThreads { get; init; }
+
     /// <summary>Where the log goes; null for the console logger, which the "Logging" settings configure.</summary>
     public ILoggerProvider? log { get; init; }
 
