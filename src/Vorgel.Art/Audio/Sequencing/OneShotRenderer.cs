@@ -30,11 +30,7 @@ internal static class OneShotRenderer
         var notes = new Note[song.Tracks.Count][];
         for (int t = 0; t < notes.Length; t++) notes[t] = NotesOf(song.Tracks[t], samplesPerStep, sampleRate, length, (uint)(t + 1) * 7919);
 
-        int delaySamples = (int)Math.Round(song.DelayBeats * song.StepsPerBeat * samplesPerStep);
-        var echoLeft = new FeedbackDelay(delaySamples, song.DelayFeedback, 3500, sampleRate);
-        var echoRight = new FeedbackDelay(delaySamples * 3 / 2, song.DelayFeedback, 3000, sampleRate);
-        var roomLeft = new SmallReverb(song.ReverbRoom, song.ReverbDamping, 0, sampleRate);
-        var roomRight = new SmallReverb(song.ReverbRoom, song.ReverbDamping, 23, sampleRate);
+        var effects = new SongEffects(song, sampleRate);
 
         var dry = new float[BlockFrames];
         var delayBus = new float[BlockFrames];
@@ -58,12 +54,12 @@ internal static class OneShotRenderer
             }
             for (int i = 0; i < frames; i++)
             {
-                float wetLeft = echoLeft.Process(delayBus[i]);
-                float wetRight = echoRight.Process(delayBus[i]);
+                float wetLeft = effects.echoLeft.Process(delayBus[i]);
+                float wetRight = effects.echoRight.Process(delayBus[i]);
                 // Echoes also go into the room so they sit in the same space as the dry parts.
                 float room = reverbBus[i] + 0.3f * (wetLeft + wetRight);
-                float roomOutLeft = roomLeft.Process(room);
-                float roomOutRight = roomRight.Process(room);
+                float roomOutLeft = effects.roomLeft.Process(room);
+                float roomOutRight = effects.roomRight.Process(room);
                 left[at + i] += (float)(wetLeft * song.DelayLevel + roomOutLeft * song.ReverbLevel);
                 right[at + i] += (float)(wetRight * song.DelayLevel + roomOutRight * song.ReverbLevel);
             }

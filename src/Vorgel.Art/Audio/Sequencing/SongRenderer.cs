@@ -92,22 +92,18 @@ public static class SongRenderer
     private static void AddEffects(Song song, int sampleRate, float[] left, float[] right, float[] delayBus, float[] reverbBus, float[] scratch)
     {
         const bool loop = true;
-        int delaySamples = (int)Math.Round(song.DelayBeats * song.StepsPerBeat * song.SamplesPerStep(sampleRate));
-        var echoLeft = new FeedbackDelay(delaySamples, song.DelayFeedback, 3500, sampleRate);
-        var echoRight = new FeedbackDelay(delaySamples * 3 / 2, song.DelayFeedback, 3000, sampleRate);
-        var roomLeft = new SmallReverb(song.ReverbRoom, song.ReverbDamping, 0, sampleRate);
-        var roomRight = new SmallReverb(song.ReverbRoom, song.ReverbDamping, 23, sampleRate);
+        var effects = new SongEffects(song, sampleRate);
 
         int warmUp = (int)(EffectTailSeconds * sampleRate);
-        var wetLeft = LoopMixing.Process(delayBus, echoLeft.Process, loop, warmUp);
+        var wetLeft = LoopMixing.Process(delayBus, effects.echoLeft.Process, loop, warmUp);
         var wetRight = delayBus;
-        LoopMixing.Process(delayBus, echoRight.Process, loop, warmUp, wetRight);
+        LoopMixing.Process(delayBus, effects.echoRight.Process, loop, warmUp, wetRight);
         // Echoes also go into the room so they sit in the same space as the dry parts.
         for (int i = 0; i < reverbBus.Length; i++) reverbBus[i] += 0.3f * (wetLeft[i] + wetRight[i]);
         var roomOutLeft = scratch;
-        LoopMixing.Process(reverbBus, roomLeft.Process, loop, warmUp, roomOutLeft);
+        LoopMixing.Process(reverbBus, effects.roomLeft.Process, loop, warmUp, roomOutLeft);
         var roomOutRight = reverbBus;
-        LoopMixing.Process(reverbBus, roomRight.Process, loop, warmUp, roomOutRight);
+        LoopMixing.Process(reverbBus, effects.roomRight.Process, loop, warmUp, roomOutRight);
 
         for (int i = 0; i < left.Length; i++)
         {

@@ -30,8 +30,7 @@ public sealed class SongStream
     private long _cachedFloats;
     private readonly SampleBufferPool _buffers = new(FreeNoteFloats);
     private readonly List<Sounding> _sounding = new();
-    private readonly FeedbackDelay _echoLeft, _echoRight;
-    private readonly SmallReverb _roomLeft, _roomRight;
+    private readonly SongEffects _effects;
     private readonly float _delayLevel, _reverbLevel;
     private readonly MasterCurve _master;
     private float[] _left = [], _right = [], _delay = [], _reverb = [], _part = [];
@@ -71,11 +70,7 @@ public sealed class SongStream
         double samplesPerStep = song.SamplesPerStep(sampleRate);
         _loopLength = (int)Math.Round(song.TotalSteps * samplesPerStep);
         _notes = BuildVoices(song, samplesPerStep, sampleRate, _loopLength);
-        int delaySamples = (int)Math.Round(song.DelayBeats * song.StepsPerBeat * samplesPerStep);
-        _echoLeft = new FeedbackDelay(delaySamples, song.DelayFeedback, 3500, sampleRate);
-        _echoRight = new FeedbackDelay(delaySamples * 3 / 2, song.DelayFeedback, 3000, sampleRate);
-        _roomLeft = new SmallReverb(song.ReverbRoom, song.ReverbDamping, 0, sampleRate);
-        _roomRight = new SmallReverb(song.ReverbRoom, song.ReverbDamping, 23, sampleRate);
+        _effects = new SongEffects(song, sampleRate);
         _delayLevel = (float)song.DelayLevel;
         _reverbLevel = (float)song.ReverbLevel;
         _master = master;
@@ -147,11 +142,11 @@ public sealed class SongStream
 
         for (int i = 0; i < frames; i++)
         {
-            float wetLeft = _echoLeft.Process(delay[i]);
-            float wetRight = _echoRight.Process(delay[i]);
+            float wetLeft = _effects.echoLeft.Process(delay[i]);
+            float wetRight = _effects.echoRight.Process(delay[i]);
             float room = reverb[i] + 0.3f * (wetLeft + wetRight);
-            float roomLeft = _roomLeft.Process(room);
-            float roomRight = _roomRight.Process(room);
+            float roomLeft = _effects.roomLeft.Process(room);
+            float roomRight = _effects.roomRight.Process(room);
             interleaved[2 * i] = _master.Apply(left[i] + wetLeft * _delayLevel + roomLeft * _reverbLevel);
             interleaved[2 * i + 1] = _master.Apply(right[i] + wetRight * _delayLevel + roomRight * _reverbLevel);
         }
