@@ -28,7 +28,7 @@ internal static class OneShotRenderer
         var left = new float[length];
         var right = new float[length];
         var notes = new Note[song.Tracks.Count][];
-        for (int t = 0; t < notes.Length; t++) notes[t] = NotesOf(song.Tracks[t], samplesPerStep, sampleRate, length, (uint)(t + 1) * 7919);
+        for (int t = 0; t < notes.Length; t++) notes[t] = NotesOf(song.Tracks[t], samplesPerStep, sampleRate, length, NoteSeeds.OfTrack(t));
 
         var effects = new SongEffects(song, sampleRate);
 
@@ -85,7 +85,7 @@ internal static class OneShotRenderer
             var key = (note.Midi, gate, note.Velocity);
             if (!seeds.TryGetValue(key, out uint noteSeed))
             {
-                noteSeed = seed ^ (uint)seeds.Count * 2654435761u;
+                noteSeed = NoteSeeds.OfShape(seed, seeds.Count);
                 seeds[key] = noteSeed;
             }
             var request = new NoteRequest(Pitch.Frequency(note.Midi), gate, note.Velocity, sampleRate, noteSeed);

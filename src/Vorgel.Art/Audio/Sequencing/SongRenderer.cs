@@ -32,10 +32,10 @@ public static class SongRenderer
         // One scratch buffer serves every track in turn, then the effects: a song's buffers are megabytes each.
         var dry = new float[length];
 
-        uint trackSeed = 1;
-        foreach (var track in song.Tracks)
+        for (int t = 0; t < song.Tracks.Count; t++)
         {
-            RenderTrack(track, samplesPerStep, sampleRate, dry, loop, trackSeed++ * 7919);
+            var track = song.Tracks[t];
+            RenderTrack(track, samplesPerStep, sampleRate, dry, loop, NoteSeeds.OfTrack(t));
             double angle = (Math.Clamp(track.Pan, -1, 1) + 1) * Math.PI / 4;
             LoopMixing.Add(left, dry, 0, (float)Math.Cos(angle) * track.Gain, false);
             LoopMixing.Add(right, dry, 0, (float)Math.Sin(angle) * track.Gain, false);
@@ -73,7 +73,7 @@ public static class SongRenderer
             var key = (note.Midi, gate, note.Velocity);
             if (!rendered.TryGetValue(key, out var samples))
             {
-                uint noteSeed = seed ^ (uint)rendered.Count * 2654435761u;
+                uint noteSeed = NoteSeeds.OfShape(seed, rendered.Count);
                 var request = new NoteRequest(Pitch.Frequency(note.Midi), gate, note.Velocity, sampleRate, noteSeed);
                 if (heard[key] == 1 && track.Instrument.Start(request) is { } cursor)
                 {

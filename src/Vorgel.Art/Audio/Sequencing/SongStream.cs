@@ -207,11 +207,10 @@ public sealed class SongStream
     private static Voice[] BuildVoices(Song song, double samplesPerStep, int sampleRate, int loopLength)
     {
         var voices = new List<Voice>();
-        uint trackSeed = 1;
         for (int t = 0; t < song.Tracks.Count; t++)
         {
             var track = song.Tracks[t];
-            uint seed = trackSeed++ * 7919;
+            uint seed = NoteSeeds.OfTrack(t);
             var seeds = new Dictionary<(double, int, float), uint>();
             double angle = (Math.Clamp(track.Pan, -1, 1) + 1) * Math.PI / 4;
             float left = (float)Math.Cos(angle) * track.Gain, right = (float)Math.Sin(angle) * track.Gain;
@@ -223,7 +222,7 @@ public sealed class SongStream
                 var shape = (note.Midi, gate, note.Velocity);
                 if (!seeds.TryGetValue(shape, out uint noteSeed))
                 {
-                    noteSeed = seed ^ (uint)seeds.Count * 2654435761u;
+                    noteSeed = NoteSeeds.OfShape(seed, seeds.Count);
                     seeds[shape] = noteSeed;
                 }
                 var request = new NoteRequest(Pitch.Frequency(note.Midi), gate, note.Velocity, sampleRate, noteSeed);
