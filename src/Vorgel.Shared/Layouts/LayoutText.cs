@@ -54,15 +54,36 @@ public static class LayoutText
 
     private static LayoutPlacement placement(ReadOnlySpan<char> part, int partIndex, int templateCount)
     {
-        Span<Range> f = stackalloc Range[6];
-        int count = part.Split(f, FIELD_SEPARATOR);
-        if (count < 4) throw new LayoutFormatException($"part {partIndex} has {count} fields, needs at least 4");
+        Span<Range> f = stackalloc Range[OBJECT_FIELD_RANGES];
+        int count = objectFields(part, f, FIELD_SEPARATOR, partIndex);
         if (!int.TryParse(part[f[0]], NumberStyles.Integer, CultureInfo.InvariantCulture, out int index))
             throw new LayoutFormatException($"part {partIndex} field 0: template index '{part[f[0]]}' is not a number");
         if (index < 0 || index >= templateCount) throw new LayoutFormatException($"part {partIndex} field 0: no template {index}");
-        // With six ranges the fifth holds exactly field 4, whatever follows it.
         return new LayoutPlacement(index, number(part[f[1]], 1, partIndex), number(part[f[2]], 2, partIndex), number(part[f[3]], 3, partIndex),
             count > 4 ? part[f[4]].ToString() : null);
+    }
+
+    /// <summary>Ranges an object part is cut into: with six, the fifth holds exactly field 4 (the JSON), whatever follows it.</summary>
+    public const int OBJECT_FIELD_RANGES = 6;
+
+    /// <summary>
+    /// Cuts an object part, as text or as UTF-8 bytes, into its fields (<see cref="OBJECT_FIELD_RANGES"/> ranges at
+    /// most); returns how many it has, and refuses a part without the four every object needs.
+    /// </summary>
+    public static int objectFields<T>(ReadOnlySpan<T> part, Span<Range> fields, T separator, int partIndex) where T : IEquatable<T>
+    {
+        // As MemoryExtensions.Split into ranges, which takes only text: the last range holds the rest.
+        int count = 0, start = 0;
+        while (count < fields.Length - 1)
+        {
+            int bar = part[start..].IndexOf(separator);
+            if (bar < 0) break;
+            fields[count++] = start..(start + bar);
+            start += bar + 1;
+        }
+        fields[count++] = start..part.Length;
+        if (count < 4) throw new LayoutFormatException($"part {partIndex} has {count} fields, needs at least 4");
+        return count;
     }
 
     public static string classic(string background, IEnumerable<LayoutPlacement> objects) =>

@@ -49,19 +49,9 @@ public sealed record StagePayout(int maxTotal, int maxGain)
     /// <summary>Field 4 of an object part, the JSON, or null when the part has only four fields.</summary>
     private static ReadOnlyMemory<byte>? objectJson(ReadOnlyMemory<byte> part, int partIndex)
     {
-        var rest = part;
-        for (int field = 0; field < 4; field++)
-        {
-            int bar = rest.Span.IndexOf((byte)LayoutText.FIELD_SEPARATOR);
-            if (bar < 0)
-            {
-                if (field < 3) throw new LayoutFormatException($"part {partIndex} has {field + 1} fields, needs at least 4");
-                return null;
-            }
-            rest = rest[(bar + 1)..];
-        }
-        int next = rest.Span.IndexOf((byte)LayoutText.FIELD_SEPARATOR);
-        return next < 0 ? rest : rest[..next];
+        Span<Range> f = stackalloc Range[LayoutText.OBJECT_FIELD_RANGES];
+        int count = LayoutText.objectFields(part.Span, f, (byte)LayoutText.FIELD_SEPARATOR, partIndex);
+        return count > 4 ? part[f[4]] : null;
     }
 
     /// <summary>The bound of a shipped stage, or null when the stage does not exist.</summary>
