@@ -35,7 +35,7 @@ public static class SongRenderer
         for (int t = 0; t < song.Tracks.Count; t++)
         {
             var track = song.Tracks[t];
-            RenderTrack(track, samplesPerStep, sampleRate, dry, loop, NoteSeeds.OfTrack(t));
+            RenderLoopTrack(track, samplesPerStep, sampleRate, dry, NoteSeeds.OfTrack(t));
             double angle = (Math.Clamp(track.Pan, -1, 1) + 1) * Math.PI / 4;
             LoopMixing.Add(left, dry, 0, (float)Math.Cos(angle) * track.Gain, false);
             LoopMixing.Add(right, dry, 0, (float)Math.Sin(angle) * track.Gain, false);
@@ -47,7 +47,8 @@ public static class SongRenderer
         return Master(name, sampleRate, loop, channels, peak, loudness, left, right, mono: dry, steps);
     }
 
-    private static void RenderTrack(Track track, double samplesPerStep, int sampleRate, float[] dry, bool loop, uint seed)
+    /// <summary>A track of a loop into <paramref name="dry"/>, note tails wrapped round to the start.</summary>
+    private static void RenderLoopTrack(Track track, double samplesPerStep, int sampleRate, float[] dry, uint seed)
     {
         Array.Clear(dry);
         int length = dry.Length;
@@ -64,11 +65,7 @@ public static class SongRenderer
         foreach (var note in track.Notes)
         {
             int start = (int)Math.Round(note.Step * samplesPerStep);
-            if (start >= length)
-            {
-                if (loop) throw new ArgumentException($"A note at step {note.Step} starts after the end of the loop.");
-                continue;
-            }
+            if (start >= length) throw new ArgumentException($"A note at step {note.Step} starts after the end of the loop.");
             int gate = (int)Math.Round(note.Length * samplesPerStep * track.Legato);
             var key = (note.Midi, gate, note.Velocity);
             if (!rendered.TryGetValue(key, out var samples))
@@ -78,32 +75,31 @@ public static class SongRenderer
                 if (heard[key] == 1 && track.Instrument.Start(request) is { } cursor)
                 {
                     rendered[key] = null;
-                    LoopMixing.Add(dry, cursor, track.Instrument.Length(request), start, 1, loop);
+                    LoopMixing.Add(dry, cursor, track.Instrument.Length(request), start, 1, wrap: true);
                     continue;
                 }
                 samples = track.Instrument.Render(request);
                 rendered[key] = samples;
             }
-            LoopMixing.Add(dry, samples!, start, 1, loop);
+            LoopMixing.Add(dry, samples!, start, 1, wrap: true);
         }
     }
 
     /// <summary>Adds echo and room to a loop; <paramref name="delayBus"/>, <paramref name="reverbBus"/> and <paramref name="scratch"/> are overwritten.</summary>
     private static void AddEffects(Song song, int sampleRate, float[] left, float[] right, float[] delayBus, float[] reverbBus, float[] scratch)
     {
-        const bool loop = true;
         var effects = new SongEffects(song, sampleRate);
 
         int warmUp = (int)(EffectTailSeconds * sampleRate);
-        var wetLeft = LoopMixing.Process(delayBus, effects.echoLeft.Process, loop, warmUp);
+        var wetLeft = LoopMixing.Process(delayBus, effects.echoLeft.Process, loop: true, warmUp);
         var wetRight = delayBus;
-        LoopMixing.Process(delayBus, effects.echoRight.Process, loop, warmUp, wetRight);
+        LoopMixing.Process(delayBus, effects.echoRight.Process, loop: true, warmUp, wetRight);
         // Echoes also go into the room so they sit in the same space as the dry parts.
         for (int i = 0; i < reverbBus.Length; i++) reverbBus[i] += 0.3f * (wetLeft[i] + wetRight[i]);
         var roomOutLeft = scratch;
-        LoopMixing.Process(reverbBus, effects.roomLeft.Process, loop, warmUp, roomOutLeft);
+        LoopMixing.Process(reverbBus, effects.roomLeft.Process, loop: true, warmUp, roomOutLeft);
         var roomOutRight = reverbBus;
-        LoopMixing.Process(reverbBus, effects.roomRight.Process, loop, warmUp, roomOutRight);
+        LoopMixing.Process(reverbBus, effects.roomRight.Process, loop: true, warmUp, roomOutRight);
 
         for (int i = 0; i < left.Length; i++)
         {
