@@ -33,6 +33,8 @@ public static class ServerConfiguration
           --log-format simple|json     console log lines as text or as one JSON object each (simple)
           --Server:ShutdownSeconds=N   seconds requests in flight get to finish after SIGTERM (30)
           --Server:DrainSeconds=N      seconds /readyz answers 503 after SIGTERM before listening stops (0)
+          --Server:Metrics=false       no Prometheus metrics (on)
+          --Server:MetricsPath=PATH    where Prometheus scrapes them (/metrics)
           --Battles:MatchGraceSeconds=N  seconds beyond the stage time an issued battle stays open (900)
           --Battles:RewardRubies:I=N   rubies of reward tier I (0-5: ranks 1, 2-3, 4-10, 11-20, 21-50, 51+)
           --Battles:SeedGhosts=false   do not load the ghost opponents at start
