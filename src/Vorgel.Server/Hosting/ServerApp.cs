@@ -27,6 +27,11 @@ public static class ServerApp
         if (launch.readsMachineSettings)
         {
             builder.Configuration.AddJsonFile("appsettings.json", optional: true, reloadOnChange: false);
+            if (ServerConfiguration.settingsFile(launch.args) is { } file)
+            {
+                if (!File.Exists(file)) throw new OptionsValidationException(ServerOptions.SECTION, typeof(ServerOptions), [$"the settings file {file} does not exist"]);
+                builder.Configuration.AddJsonFile(Path.GetFullPath(file), optional: false, reloadOnChange: false);
+            }
             builder.Configuration.AddEnvironmentVariables();
             builder.Configuration.AddEnvironmentVariables("ASPNETCORE_");
             builder.Configuration.AddEnvironmentVariables("VORGEL_");
