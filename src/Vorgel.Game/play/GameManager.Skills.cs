@@ -61,6 +61,18 @@ public sealed partial class GameManager
         updateUIRuby();
     }
 
+    /// <summary>The open offer of more charges is bought (when the rubies cover it); nothing when none is open.</summary>
+    public void buyOffer()
+    {
+        if (Exists(MoreSkillUI.instance) && MoreSkillUI.instance!.gameObject.activeInHierarchy) MoreSkillUI.instance.buy();
+    }
+
+    /// <summary>The open offer of more charges is declined.</summary>
+    public void closeOffer()
+    {
+        if (Exists(MoreSkillUI.instance) && MoreSkillUI.instance!.gameObject.activeInHierarchy) MoreSkillUI.instance.close();
+    }
+
     /// <summary>The offer to buy charges of a skill (0, 1, 2) or dynamite sticks (3): the countdown and the claw wait meanwhile.</summary>
     private void openMoreSkillOffer(int itemIndex)
     {

@@ -1,6 +1,7 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Play;
+using Vorgel.Shared.Replays;
 using Vorgel.Game.Services.Sound;
 using Vorgel.Game.State.Lang.Lang;
 
@@ -73,7 +74,10 @@ public sealed class MoreSkillUI : Component
     /// Pays and adds three charges. With more than 9 s left play resumes with 10 s more and the item kept;
     /// otherwise with 1 s more and the item used at once.
     /// </summary>
-    public void ClickBuy()
+    public void ClickBuy() => StageActions.request(ReplayActionKind.OfferBuy);
+
+    /// <summary>The purchase itself, taken at its tick (see <see cref="StageActions"/>).</summary>
+    internal void buy()
     {
         if (!RubyPayment.tryPay(_rubyRequired)) return;
         PlaySound.instance?.playCatchedDiamond();
@@ -91,7 +95,9 @@ public sealed class MoreSkillUI : Component
     }
 
     /// <summary>Play resumes half a second later with the time it had.</summary>
-    public void ClickClose()
+    public void ClickClose() => StageActions.request(ReplayActionKind.OfferClose);
+
+    internal void close()
     {
         if (Exists(GameManager.instance)) GameManager.instance!.continueGameSkillDelay();
         gameObject.SetActive(false);
