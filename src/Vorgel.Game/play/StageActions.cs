@@ -104,6 +104,8 @@ public sealed class StageActions : Component
         {
             // A battle counts only what it recorded: an action before its start or after its end is dropped.
             if (!isRecording) continue;
+            // A second shot in one tick never acts: the first one took the claw, or neither could.
+            if (a.kind == ReplayActionKind.Shot && _recorded.Count > 0 && _recorded[^1] == a with { tick = tick }) continue;
             _recorded.Add(a with { tick = tick });
             apply(a.kind, a.argument);
         }
