@@ -4,6 +4,7 @@ using Microsoft.Extensions.Options;
 using Vorgel.Server.Accounts;
 using Vorgel.Server.Battles;
 using Vorgel.Server.Logs;
+using Vorgel.Server.Operator;
 using Vorgel.Server.Options;
 using Vorgel.Server.Routes;
 using Vorgel.Server.Storage;
@@ -54,6 +55,7 @@ public static class ServerApp
         app.UseMiddleware<FormBodyMiddleware>();
         app.UseRateLimiter();
         mapRoutes(app);
+        if (launch.hostsConsole) ConsoleRoutes.map(app);
         return app;
     }
 
@@ -83,6 +85,7 @@ public static class ServerApp
             o.GlobalLimiter = RequestLimits.global(startOptions);
         });
         BattleServices.add(services);
+        if (launch.hostsConsole) ConsoleServices.add(services, configuration);
     }
 
     private static void mapRoutes(WebApplication app)
