@@ -23,7 +23,7 @@ public sealed class ConsoleAuth(Database db, IOptions<ConsoleOptions> options, T
     }
 
     /// <summary>Checks the key; on success starts a session and returns its cookie value. Either way it is audited.</summary>
-    public async Task<(string token, DateTimeOffset expires)?> login(string operatorName, string key, string address)
+    public async Task<string?> login(string operatorName, string key, string address)
     {
         string hash = options.Value.ConsoleKeyHash ?? "";
         bool right = key.Length <= OperatorKey.MAX_LENGTH && await Task.Run(() => OperatorKey.verify(key, hash));
@@ -37,7 +37,7 @@ public sealed class ConsoleAuth(Database db, IOptions<ConsoleOptions> options, T
             await s.audit(now, operatorName, right ? AuditActions.LOGIN : AuditActions.LOGIN_REFUSED, "", right ? "" : "wrong key", address);
             return 0;
         });
-        return right ? (token, DateTimeOffset.FromUnixTimeSeconds(expires)) : null;
+        return right ? token : null;
     }
 
     /// <summary>The live session of the request's cookie, or null; read once per request.</summary>

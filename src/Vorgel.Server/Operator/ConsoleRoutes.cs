@@ -64,7 +64,7 @@ public static class ConsoleRoutes
     private static string newLoginToken(HttpContext http, ConsoleOptions options, TimeProvider time)
     {
         string token = FormTokens.issue();
-        ConsoleCookies.set(http, ConsoleCookies.LOGIN, token, time.GetUtcNow().AddMinutes(LOGIN_FORM_MINUTES), options.ConsoleSecureCookies);
+        ConsoleCookies.set(http, ConsoleCookies.LOGIN, token, TimeSpan.FromMinutes(LOGIN_FORM_MINUTES), options.ConsoleSecureCookies);
         return token;
     }
 
@@ -77,10 +77,10 @@ public static class ConsoleRoutes
             return page(LoginPage.render(newLoginToken(http, o, time), ConsoleSessionFilter.EXPIRED, name), StatusCodes.Status400BadRequest);
         if (ConsoleAuth.nameProblem(name) is { } problem)
             return page(LoginPage.render(newLoginToken(http, o, time), problem, name), StatusCodes.Status400BadRequest);
-        if (await auth.login(name, key, ConsoleAuth.addressOf(http)) is not var (token, expires))
+        if (await auth.login(name, key, ConsoleAuth.addressOf(http)) is not { } token)
             return page(LoginPage.render(newLoginToken(http, o, time), "Wrong key.", name), StatusCodes.Status403Forbidden);
         ConsoleCookies.clear(http, ConsoleCookies.LOGIN, o.ConsoleSecureCookies);
-        ConsoleCookies.set(http, ConsoleCookies.SESSION, token, expires, o.ConsoleSecureCookies);
+        ConsoleCookies.set(http, ConsoleCookies.SESSION, token, TimeSpan.FromMinutes(o.ConsoleSessionMinutes), o.ConsoleSecureCookies);
         return Results.Redirect(ROOT);
     }
 
