@@ -73,7 +73,7 @@ public static class ConsoleStore
     public static Task<List<ClosedWeek>> closedWeeks(this DbSession s) =>
         s.query("SELECT c.week_id, c.closed_at, c.players, l.user_id, u.username, COALESCE(l.cups, 0), " +
                 "(SELECT COUNT(*) FROM week_rewards r WHERE r.week_id = c.week_id), " +
-                "(SELECT COALESCE(SUM(r.rubies), 0) FROM week_rewards r WHERE r.week_id = c.week_id), " +
+                "(SELECT CAST(COALESCE(SUM(r.rubies), 0) AS BIGINT) FROM week_rewards r WHERE r.week_id = c.week_id), " +
                 "(SELECT COUNT(*) FROM week_rewards r WHERE r.week_id = c.week_id AND r.paid_at IS NOT NULL) " +
                 "FROM cup_weeks c LEFT JOIN legends l ON l.week_id = c.week_id LEFT JOIN users u ON u.user_id = l.user_id " +
                 $"ORDER BY c.week_id DESC LIMIT {LIST_ROWS}",

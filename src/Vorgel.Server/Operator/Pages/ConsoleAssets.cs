@@ -31,6 +31,9 @@ public static class ConsoleAssets
         td.num, th.num { text-align: right; font-variant-numeric: tabular-nums; }
         time .local { color: var(--soft); font-size: .88em; }
         time .local::before { content: " · "; }
+        td time { white-space: nowrap; }
+        td time .local { display: block; }
+        td time .local::before { content: none; }
         form.inline { display: flex; flex-wrap: wrap; gap: .5rem; align-items: center; margin: 0 0 .75rem; }
         .actions { display: grid; grid-template-columns: repeat(auto-fill, minmax(260px, 1fr)); gap: .75rem; }
         .actions form { background: var(--card); border: 1px solid var(--line); border-radius: 8px; padding: .75rem; margin: 0; }
@@ -59,7 +62,8 @@ public static class ConsoleAssets
         dl.facts dd { margin: 0; }
         @media (max-width: 600px) {
           main { padding: .75rem .75rem 2rem; }
-          header { padding: .5rem .75rem; }
+          header { padding: .5rem .75rem; justify-content: space-between; }
+          nav { order: 3; flex-basis: 100%; }
           th, td { padding: .4rem .5rem; }
           .cards { grid-template-columns: 1fr 1fr; }
         }
