@@ -4,6 +4,7 @@ using Microsoft.Extensions.Options;
 using Vorgel.Server.Accounts;
 using Vorgel.Server.Battles;
 using Vorgel.Server.Hosting;
+using Vorgel.Server.Operations;
 using Vorgel.Server.Operator.Pages;
 using Vorgel.Server.Storage;
 using Vorgel.Shared.Verification;
@@ -91,18 +92,16 @@ public static class ConsoleRoutes
         return Results.Redirect(ROOT + "/login");
     }
 
-    private static async Task<IResult> overview(HttpContext http, Database db, CupWeeks weeks, TimeProvider time, ConsoleUptime uptime)
+    private static async Task<IResult> overview(HttpContext http, Database db, CupWeeks weeks, TimeProvider time, ConsoleUptime uptime, Readiness readiness)
     {
         var now = time.GetUtcNow();
         long dayStart = new DateTimeOffset(now.UtcDateTime.Date, TimeSpan.Zero).ToUnixTimeSeconds();
         long weekStart = WeekCalendar.startOf(weeks.calendarWeek).ToUnixTimeSeconds();
         long began = time.GetTimestamp();
-        bool up;
-        try { up = await db.read(s => s.ping()); }
-        catch (DbException) { up = false; }
+        string state = await readiness.check();
         double ms = time.GetElapsedTime(began).TotalMilliseconds;
         var figures = await db.read(async s => await s.overview(await weeks.running(s), dayStart, weekStart));
-        var health = new ConsoleHealth(up, ms, db.dialect == Dialect.Postgres ? "PostgreSQL" : "SQLite",
+        var health = new ConsoleHealth(state, ms, db.dialect == Dialect.Postgres ? "PostgreSQL" : "SQLite",
             http.RequestServices.GetService<IReplayVerifier>() != null
                 ? "battle uploads are re-played from their inputs"
                 : "no verifier in this server: uploads are not re-played",

@@ -116,8 +116,6 @@ public static class ConsoleStore
         return cups;
     }
 
-    public static async Task<bool> ping(this DbSession s) => await s.scalar<long>("SELECT 1") == 1;
-
     private static PlayerRow playerRow(DbDataReader r) => new(r.GetString(0), r.GetString(1), truth(r, 2), truth(r, 3), r.GetInt64(4),
         r.GetInt64(5), r.GetInt64(6), r.GetInt64(7));
 

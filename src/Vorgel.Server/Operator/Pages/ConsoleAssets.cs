@@ -54,9 +54,11 @@ public static class ConsoleAssets
         svg.chart { width: 100%; height: auto; background: var(--card); border: 1px solid var(--line); border-radius: 8px; }
         svg .claimed { stroke: #c0392b; }
         svg .replayed { stroke: #1f6fbf; }
-        svg text { font: 12px system-ui, sans-serif; fill: var(--soft); }
+        svg text { font: 10px system-ui, sans-serif; fill: var(--soft); }
         .legend span { display: inline-block; margin-right: 1rem; }
-        .swatch { display: inline-block; width: .9em; height: .25em; vertical-align: middle; margin-right: .3em; }
+        .swatch { display: inline-block; width: 1.2em; height: .3em; vertical-align: middle; margin-right: .35em; }
+        .swatch.claimed { background: #c0392b; }
+        .swatch.replayed { background: #1f6fbf; }
         dl.facts { display: grid; grid-template-columns: max-content 1fr; gap: .3rem 1rem; background: var(--card); border: 1px solid var(--line); border-radius: 8px; padding: .75rem .9rem; margin: 0; }
         dl.facts dt { color: var(--soft); }
         dl.facts dd { margin: 0; }

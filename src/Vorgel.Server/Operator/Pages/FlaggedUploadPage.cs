@@ -17,8 +17,8 @@ public static class FlaggedUploadPage
         if (f.replayedDollars is { } r) h.raw("$").number(r);
         else h.raw("could not be re-played");
         h.raw("</dd></dl><h2>Dollars over time</h2><p class=\"legend\">")
-            .raw("<span><span class=\"swatch\" style=\"background:#c0392b\"></span>claimed</span>")
-            .raw("<span><span class=\"swatch\" style=\"background:#1f6fbf\"></span>re-played</span></p>")
+            .raw("<span><span class=\"swatch claimed\"></span>claimed</span>")
+            .raw("<span><span class=\"swatch replayed\"></span>re-played</span></p>")
             .raw(TimelineChart.svg(claimed, replayed));
         if (claimed == null) h.raw("<p class=\"notice fault\">The claimed timeline does not read: ").text(claimedError).raw("</p>");
         if (f.replayedReplay == null) h.raw("<p>There is no re-played timeline for this upload.</p>");

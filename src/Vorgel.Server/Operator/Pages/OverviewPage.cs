@@ -8,6 +8,7 @@ public static class OverviewPage
 {
     public static string render(ConsoleSession session, Overview o, ConsoleHealth health)
     {
+        bool up = health.databaseState == Operations.Readiness.READY;
         var h = new Html().raw("<div class=\"cards\">");
         card(h, "Players", o.players);
         card(h, "Banned", o.banned);
@@ -21,8 +22,8 @@ public static class OverviewPage
             .raw("<dt>Players with cups</dt><dd>").number(o.weekPlayers).raw("</dd>")
             .raw("<dt>Flagged uploads, all time</dt><dd>").number(o.flaggedAll).raw(" · ").link(ConsoleRoutes.ROOT + "/flagged", "see the list").raw("</dd>")
             .raw("</dl><h2>Health</h2><dl class=\"facts\">")
-            .raw("<dt>Database</dt><dd>").raw(health.databaseUp ? "<span class=\"tag good\">up</span> " : "<span class=\"tag bad\">down</span> ")
-            .text(health.databaseKind).raw(health.databaseUp ? ", answered in " + health.databaseMilliseconds.ToString("0.0", CultureInfo.InvariantCulture) + " ms" : "")
+            .raw("<dt>Database</dt><dd>").raw(up ? "<span class=\"tag good\">" : "<span class=\"tag bad\">").text(health.databaseState).raw("</span> ")
+            .text(health.databaseKind).raw(up ? ", answered in " + health.databaseMilliseconds.ToString("0.0", CultureInfo.InvariantCulture) + " ms" : "")
             .raw("</dd><dt>Verification</dt><dd>").text(health.verification).raw("</dd>")
             .raw("<dt>Version</dt><dd>").text(health.version).raw("</dd>")
             .raw("<dt>Up since</dt><dd>").time(health.started).raw(" (").text(uptime(health.now - health.started)).raw(")</dd>")
