@@ -1,4 +1,4 @@
-namespace Vorgel.Game.State.Lang.Lang;
+namespace Vorgel.Game.State.Texts;
 
 /// <summary>Chinese texts in simplified script.</summary>
 public sealed class LangZh : LangStore

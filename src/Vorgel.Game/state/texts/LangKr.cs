@@ -1,4 +1,4 @@
-namespace Vorgel.Game.State.Lang.Lang;
+namespace Vorgel.Game.State.Texts;
 
 /// <summary>Korean texts.</summary>
 public sealed class LangKr : LangStore

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vorgel.Game.State.Lang.Lang;
+namespace Vorgel.Game.State.Texts;
 
 public static class IntegerExtensions
 {

@@ -1,4 +1,4 @@
-namespace Vorgel.Game.State.Lang.Lang;
+namespace Vorgel.Game.State.Texts;
 
 /// <summary>One language's word table: text key to shown text. The base table is empty.</summary>
 public class LangStore

@@ -1,5 +1,5 @@
-using Vorgel.Game.State.Lang.Lang.Sheets;
-namespace Vorgel.Game.State.Lang.Lang;
+using Vorgel.Game.State.Texts.Sheets;
+namespace Vorgel.Game.State.Texts;
 
 /// <summary>Every feature's text sheet; each feature adds its sheet here with one line.</summary>
 public static class LangSheets

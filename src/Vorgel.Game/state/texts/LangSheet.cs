@@ -1,4 +1,4 @@
-namespace Vorgel.Game.State.Lang.Lang;
+namespace Vorgel.Game.State.Texts;
 
 /// <summary>
 /// Texts of one desktop feature in every language, kept apart from the fourteen base tables so each feature owns

@@ -1,4 +1,4 @@
-namespace Vorgel.Game.State.Lang.Lang.Sheets;
+namespace Vorgel.Game.State.Texts.Sheets;
 
 /// <summary>Texts of the account screens beyond the base tables.</summary>
 public static class AccountTexts

@@ -1,4 +1,4 @@
-namespace Vorgel.Game.State.Lang.Lang;
+namespace Vorgel.Game.State.Texts;
 
 /// <summary>English texts, also the fallback of every other table.</summary>
 public sealed class LangEn : LangStore
