@@ -15,6 +15,18 @@ public static class MatchOutcome
     /// <summary>The player searched again while it was open.</summary>
     public const string REPLACED = "replaced";
 
-    /// <summary>Whether a later copy of the upload that settled it is answered as before (rather than refused).</summary>
-    public static bool answersRepeats(string? outcome) => outcome is PLAYED or FORFEIT or null;
+    /// <summary>
+    /// Whether an upload of a settled match is a copy of the one that settled it, answered as before rather than
+    /// refused: a forfeit of a forfeited match, a played upload of a played one.
+    /// </summary>
+    public static bool repeats(string? outcome, bool forfeit) => forfeit ? outcome == FORFEIT : outcome is PLAYED or null;
+
+    /// <summary>Why an upload of a match settled otherwise is refused.</summary>
+    public static string refusalFor(string? outcome) => outcome switch
+    {
+        REPLACED => Battles.BattleUploads.CLOSED,
+        FORFEIT => Battles.BattleUploads.LEFT,
+        PLAYED => Battles.BattleUploads.PLAYED_ALREADY,
+        _ => Battles.BattleUploads.EXPIRED,
+    };
 }

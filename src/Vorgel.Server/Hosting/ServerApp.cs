@@ -83,6 +83,11 @@ public static class ServerApp
             o.GlobalLimiter = RequestLimits.global(startOptions);
         });
         BattleServices.add(services);
+        if (launch.verifier is { } verifier)
+        {
+            services.AddSingleton(verifier);
+            services.AddSingleton<Verification.VerificationPool>();
+        }
     }
 
     private static void mapRoutes(WebApplication app)
