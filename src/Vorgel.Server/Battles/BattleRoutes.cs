@@ -20,7 +20,7 @@ public static class BattleRoutes
     public static void map(RouteGroupBuilder all, RouteGroupBuilder user)
     {
         user.MapPost("getrecord/{userId}/{maxLevel}", getRecord);
-        user.MapPost("saverecord/{userId}", saveRecord);
+        user.MapPost("saverecord/{userId}", saveRecord).WithMetadata(new Operations.CountsUploadRefusals());
         user.MapPost("getweeklycups/{weeklyCups}/{userId}", weeklyCups);
         user.MapPost("getweekly_battle_result/{userId}/{weekId}", battleResult);
     }
@@ -51,7 +51,7 @@ public static class BattleRoutes
         }, ServerJson.Default.OpponentReply);
     }
 
-    private static async Task<IResult> saveRecord(HttpContext http, BattleUploads uploads, CupWeeks weeks)
+    private static async Task<IResult> saveRecord(HttpContext http, BattleUploads uploads, CupWeeks weeks, Operations.ServerMetrics metrics)
     {
         string userId = TokenFilter.userOf(http);
         UploadAnswer answer;
@@ -79,6 +79,7 @@ public static class BattleRoutes
             // The game clears the cups it holds back on any refusal; it learns the totals that stand.
             answer = new UploadAnswer(await uploads.totalsOf(userId), r.Message);
         }
+        if (answer.refusal != null) metrics.uploadRefused(Operations.ServerMetrics.uploadRefusalReason(answer.refusal));
         return TypedResults.Json(new CupsReply
         {
             Errorcode = answer.refusal == null ? Reply.OK : Reply.REFUSED,

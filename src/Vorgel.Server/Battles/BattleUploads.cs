@@ -18,7 +18,7 @@ namespace Vorgel.Server.Battles;
 /// against the stage's rules only, and their records are never offered to anyone.
 /// </summary>
 public sealed class BattleUploads(Database db, TimeProvider time, CupWeeks weeks, RecordStatistics statistics, IOptions<BattleOptions> options,
-    ILogger<BattleUploads> log, VerificationPool? verifiers = null)
+    ILogger<BattleUploads> log, Operations.ServerMetrics metrics, VerificationPool? verifiers = null)
 {
     public const string NOT_ISSUED = "This battle was not issued to you.";
     public const string EXPIRED = "This battle has expired.";
@@ -117,7 +117,11 @@ public sealed class BattleUploads(Database db, TimeProvider time, CupWeeks weeks
             await s.settle(match.matchId, myDollars, battleCups, week, totals, now.ToUnixTimeSeconds());
             return (totals, battleCups, false);
         });
-        if (!repeat) statistics.added();
+        if (!repeat)
+        {
+            statistics.added();
+            metrics.battleSettled();
+        }
         if (!repeat && upload.claimedCups is { } claimed && claimed != cups)
             log.LogDebug("Upload of {User}: the client claimed {Result} with {Claimed} cups (pending included); the server counted {Cups}",
                 upload.userId, upload.claimedResult, claimed, cups);

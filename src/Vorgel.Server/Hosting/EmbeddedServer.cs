@@ -21,6 +21,7 @@ public static class EmbeddedServer
             ["Server:Postgres"] = "",
             // Requests here are short and the player is closing the game: it waits no longer.
             ["Server:ShutdownSeconds"] = "5",
+            ["Server:Metrics"] = "false",
         },
     });
 }

@@ -12,6 +12,17 @@ public static class ServerConfiguration
         ["--log-format"] = "Server:LogFormat",
     };
 
+    /// <summary>The file named by --settings FILE (or --settings=FILE), read over the appsettings.json beside the program.</summary>
+    public static string? settingsFile(IReadOnlyList<string> args)
+    {
+        for (int i = 0; i < args.Count; i++)
+        {
+            if (args[i] == "--settings" && i + 1 < args.Count) return args[i + 1];
+            if (args[i].StartsWith("--settings=", StringComparison.Ordinal)) return args[i]["--settings=".Length..];
+        }
+        return null;
+    }
+
     public const string HELP = """
         Vorgel game server
 
@@ -22,6 +33,7 @@ public static class ServerConfiguration
 
         Options (also Server__Key environment variables or the "Server" section of appsettings.json):
           --urls URLS                  addresses to listen on (default http://127.0.0.1:8080)
+          --settings FILE              a JSON settings file read over the appsettings.json beside the program
           --db PATH                    SQLite database file, created with its schema when missing
           --postgres "CONNECTION"      PostgreSQL connection string (instead of --db)
           --Server:TokenDays=N         days a session token lives after its last use (90)
@@ -33,6 +45,8 @@ public static class ServerConfiguration
           --log-format simple|json     console log lines as text or as one JSON object each (simple)
           --Server:ShutdownSeconds=N   seconds requests in flight get to finish after SIGTERM (30)
           --Server:DrainSeconds=N      seconds /readyz answers 503 after SIGTERM before listening stops (0)
+          --Server:Metrics=false       no Prometheus metrics (on)
+          --Server:MetricsPath=PATH    where Prometheus scrapes them (/metrics)
           --Battles:MatchGraceSeconds=N  seconds beyond the stage time an issued battle stays open (900)
           --Battles:RewardRubies:I=N   rubies of reward tier I (0-5: ranks 1, 2-3, 4-10, 11-20, 21-50, 51+)
           --Battles:SeedGhosts=false   do not load the ghost opponents at start

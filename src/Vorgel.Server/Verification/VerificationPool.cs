@@ -19,10 +19,13 @@ public sealed class VerificationPool : IDisposable
     private readonly Thread[] _threads;
     private readonly CancellationTokenSource _stopping = new();
 
-    public VerificationPool(IReplayVerifier verifier, IOptions<BattleOptions> options)
+    private readonly Operations.ServerMetrics _metrics;
+
+    public VerificationPool(IReplayVerifier verifier, IOptions<BattleOptions> options, Operations.ServerMetrics metrics)
     {
         var o = options.Value;
         _verifier = verifier;
+        _metrics = metrics;
         _timeout = TimeSpan.FromMilliseconds(o.VerifierTimeoutMs);
         _queue = Channel.CreateBounded<Job>(new BoundedChannelOptions(o.verifierQueue) { SingleWriter = false, SingleReader = false });
         _threads = new Thread[o.verifierThreads];
@@ -42,7 +45,9 @@ public sealed class VerificationPool : IDisposable
     public Task<VerificationResult> verify(ReplayInputs inputs)
     {
         var job = new Job(inputs);
-        return _queue.Writer.TryWrite(job) ? job.done.Task : Task.FromResult(VerificationResult.Busy);
+        if (!_queue.Writer.TryWrite(job)) return Task.FromResult(VerificationResult.Busy);
+        _metrics.verificationQueued(1);
+        return job.done.Task;
     }
 
     private void work()
@@ -57,6 +62,18 @@ public sealed class VerificationPool : IDisposable
     }
 
     private void run(Job job)
+    {
+        try
+        {
+            play(job);
+        }
+        finally
+        {
+            _metrics.verificationQueued(-1);
+        }
+    }
+
+    private void play(Job job)
     {
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(_stopping.Token);
         limit.CancelAfter(_timeout);
