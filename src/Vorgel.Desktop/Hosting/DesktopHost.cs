@@ -6,7 +6,6 @@ using Vorgel.Desktop.Rendering;
 using Vorgel.Engine;
 using Vorgel.Engine.Devices;
 using Vorgel.Game.Services.Online;
-using Vorgel.Game.State.Lang.Lang;
 using Vorgel.Game.Walk;
 using Vorgel.Game;
 
