@@ -74,14 +74,14 @@ def loads(build, kind):
 ref_peak, ref_p50 = med('reference', 'reference', 'peak_rss'), med('reference', 'reference', 'p50')
 print()
 print(f"rounds={len(runs[('reference', 'reference')])}, MiB as the programs print them, medians (min-max)")
-print("| run | peak MB | ratio to the reference | frame p50 / p99 ms | max ms | p50 ratio | first frame at ms | load |")
+print("| run | peak MB | ratio to the reference | frame p50 / p99 ms | max after the first ms | p50 ratio | first frame at ms | load |")
 print("|---|---|---|---|---|---|---|---|")
 rows = [('reference', 'reference', 'reference')] + [('aot', s, s) for s in ('Title', 'Classic', 'Battle')] + \
        [('jit', s, f"{s} (JIT)") for s in ('Title', 'Classic', 'Battle') if runs[('jit', s)]]
 for build, kind, name in rows:
     first = span(build, kind, 'first_frame_at', '.0f') if build != 'reference' else ''
     print(f"| {name} | {span(build, kind, 'peak_rss')} | {med(build, kind, 'peak_rss') / ref_peak:.2f} | "
-          f"{span(build, kind, 'p50', '.2f')} / {span(build, kind, 'p99', '.2f')} | {span(build, kind, 'max')} | "
+          f"{span(build, kind, 'p50', '.2f')} / {span(build, kind, 'p99', '.2f')} | {span(build, kind, 'max_after_first')} | "
           f"{med(build, kind, 'p50') / ref_p50:.2f} | {first} | {loads(build, kind)} |")
 walk_peak = med('aot', 'walk', 'time_peak_rss_kb', 1 / 1024)
 bench_peak = med('aot', 'bench-walk', 'peak_rss')

@@ -205,7 +205,7 @@ internal sealed class DesktopHost
             }
         }
 
-        if (hold is { started: true }) Console.WriteLine(hold.Report(runtime.activeSceneName));
+        if (hold is { started: true }) Console.WriteLine(hold.Report(runtime.activeSceneName) + " " + renderer.CacheReport());
         first.textures?.Dispose();
         runtime.Shutdown();
         if (benchWalk != null) Console.WriteLine(benchWalk.Report());
