@@ -6,8 +6,9 @@
 # has a fresh data folder. The game and the reference are both published Native AOT; with JIT=1 the scenes are
 # also run from the JIT build the README's play command makes (dotnet build, Debug). Prints one line per run,
 # then the table: medians (min-max over the rounds), ratios to the reference's medians, load averages.
-# Usage: bench/session/session.sh [ROUNDS]   (env: HOLD=60, JIT=1, GAME_AOT=DIR to measure a build already
-#   published there, WITH_SOUND=../shared/tools/with-sound.sh; needs xvfb-run, clang and zlib1g-dev)
+# Usage: bench/session/session.sh [ROUNDS]   (needs xvfb-run, clang and zlib1g-dev)
+#   env: HOLD=60; JIT=1; GAMES="before=DIR after=DIR" measures AOT builds already published there, interleaved
+#   in each round (default: this tree, published as "aot"); WITH_SOUND=../shared/tools/with-sound.sh
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 rounds=${1:-3}
@@ -17,8 +18,8 @@ out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
 
 dotnet publish bench/Vorgel.ReferenceWindow -c Release -r linux-x64 -p:PublishAot=true -o "$out/reference" >/dev/null
-aot=${GAME_AOT:-$out/aot}
-[ -n "${GAME_AOT:-}" ] || dotnet publish src/Vorgel.Desktop -c Release -r linux-x64 -p:PublishAot=true -o "$aot" >/dev/null
+games=${GAMES:-aot=$out/aot}
+[ -n "${GAMES:-}" ] || dotnet publish src/Vorgel.Desktop -c Release -r linux-x64 -p:PublishAot=true -o "$out/aot" >/dev/null
 if [ "${JIT:-0}" = 1 ]; then
   dotnet build src/Vorgel.Desktop -o "$out/jit" >/dev/null
 fi
@@ -41,14 +42,17 @@ scenes() {
 
 for round in $(seq 1 "$rounds"); do
   run "$round reference reference" "$out/reference/Vorgel.ReferenceWindow" 600
-  scenes "$round" aot "$aot/Vorgel"
-  data=$(mktemp -d -p "$out")
-  run "$round aot walk" "$aot/Vorgel" --data-dir "$data" --size 1280x720 --walk "$data/walk" --hold "$hold"
-  run "$round aot bench-walk" "$aot/Vorgel" --data-dir "$(mktemp -d -p "$out")" --size 1280x720 --bench-walk 120
+  for game in $games; do
+    build=${game%%=*} exe=${game#*=}/Vorgel
+    scenes "$round" "$build" "$exe"
+    data=$(mktemp -d -p "$out")
+    run "$round $build walk" "$exe" --data-dir "$data" --size 1280x720 --walk "$data/walk" --hold "$hold"
+    run "$round $build bench-walk" "$exe" --data-dir "$(mktemp -d -p "$out")" --size 1280x720 --bench-walk 120
+  done
   if [ "${JIT:-0}" = 1 ]; then scenes "$round" jit "$out/jit/Vorgel"; fi
 done | tee "$out/rounds.txt"
 
-python3 - "$out/rounds.txt" "$hold" <<'PY'
+python3 - "$out/rounds.txt" "$hold" "$games" <<'PY'
 import re, statistics, sys, collections
 runs = collections.defaultdict(list)
 for line in open(sys.argv[1]):
@@ -76,19 +80,22 @@ print()
 print(f"rounds={len(runs[('reference', 'reference')])}, MiB as the programs print them, medians (min-max)")
 print("| run | peak MB | ratio to the reference | frame p50 / p99 ms | max after the first ms | p50 ratio | first frame at ms | load |")
 print("|---|---|---|---|---|---|---|---|")
-rows = [('reference', 'reference', 'reference')] + [('aot', s, s) for s in ('Title', 'Classic', 'Battle')] + \
+builds = [g.split('=', 1)[0] for g in sys.argv[3].split()]
+def label(build, name): return name if builds == ['aot'] else f"{build}: {name}"
+rows = [('reference', 'reference', 'reference')] + [(b, s, label(b, s)) for b in builds for s in ('Title', 'Classic', 'Battle')] + \
        [('jit', s, f"{s} (JIT)") for s in ('Title', 'Classic', 'Battle') if runs[('jit', s)]]
 for build, kind, name in rows:
     first = span(build, kind, 'first_frame_at', '.0f') if build != 'reference' else ''
     print(f"| {name} | {span(build, kind, 'peak_rss')} | {med(build, kind, 'peak_rss') / ref_peak:.2f} | "
           f"{span(build, kind, 'p50', '.2f')} / {span(build, kind, 'p99', '.2f')} | {span(build, kind, 'max_after_first')} | "
           f"{med(build, kind, 'p50') / ref_p50:.2f} | {first} | {loads(build, kind)} |")
-walk_peak = med('aot', 'walk', 'time_peak_rss_kb', 1 / 1024)
-bench_peak = med('aot', 'bench-walk', 'peak_rss')
-held = med('aot', 'walk', 'held_rss')
-print(f"| --walk (every scene, a battle) | {span('aot', 'walk', 'time_peak_rss_kb', scale=1 / 1024)} | {walk_peak / ref_peak:.2f} | | | | | {loads('aot', 'walk')} |")
-print(f"| --bench-walk 120 | {span('aot', 'bench-walk', 'peak_rss')} | {bench_peak / ref_peak:.2f} | "
-      f"{span('aot', 'bench-walk', 'p50', '.2f')} / {span('aot', 'bench-walk', 'p99', '.2f')} | "
-      f"{span('aot', 'bench-walk', 'walk_longest')} (after the title's first) | | | {loads('aot', 'bench-walk')} |")
-print(f"| held {sys.argv[2]} s on the title after --walk | {span('aot', 'walk', 'held_rss')} | {held / ref_peak:.2f} | | | | | |")
+for b in builds:
+    walk_peak = med(b, 'walk', 'time_peak_rss_kb', 1 / 1024)
+    bench_peak = med(b, 'bench-walk', 'peak_rss')
+    held = med(b, 'walk', 'held_rss')
+    print(f"| {label(b, '--walk (every scene, a battle)')} | {span(b, 'walk', 'time_peak_rss_kb', scale=1 / 1024)} | {walk_peak / ref_peak:.2f} | | | | | {loads(b, 'walk')} |")
+    print(f"| {label(b, '--bench-walk 120')} | {span(b, 'bench-walk', 'peak_rss')} | {bench_peak / ref_peak:.2f} | "
+          f"{span(b, 'bench-walk', 'p50', '.2f')} / {span(b, 'bench-walk', 'p99', '.2f')} | "
+          f"{span(b, 'bench-walk', 'walk_longest')} (after the title's first) | | | {loads(b, 'bench-walk')} |")
+    print(f"| {label(b, f'held {sys.argv[2]} s on the title after --walk')} | {span(b, 'walk', 'held_rss')} | {held / ref_peak:.2f} | | | | | |")
 PY
