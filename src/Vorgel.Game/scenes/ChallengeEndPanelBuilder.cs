@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.State;
 using static Vorgel.Game.Scenes.Widgets;
+using Vorgel.Game.Screens.Map;
 
 namespace Vorgel.Game.Scenes;
 

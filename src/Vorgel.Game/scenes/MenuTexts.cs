@@ -1,6 +1,5 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.State;
 
 namespace Vorgel.Game.Scenes;
 

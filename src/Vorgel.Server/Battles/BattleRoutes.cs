@@ -20,7 +20,7 @@ public static class BattleRoutes
     public static void map(RouteGroupBuilder all, RouteGroupBuilder user)
     {
         user.MapPost("getrecord/{userId}/{maxLevel}", getRecord);
-        user.MapPost("saverecord/{userId}", saveRecord);
+        user.MapPost("saverecord/{userId}", saveRecord).WithMetadata(new Operations.CountsUploadRefusals());
         user.MapPost("getweeklycups/{weeklyCups}/{userId}", weeklyCups);
         user.MapPost("getweekly_battle_result/{userId}/{weekId}", battleResult);
     }

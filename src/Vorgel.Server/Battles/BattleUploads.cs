@@ -10,7 +10,8 @@ namespace Vorgel.Server.Battles;
 /// stored as a record others can meet. A repeat of a settled upload is answered with the same totals and changes
 /// nothing, so a client whose reply was lost stops re-sending its cups.
 /// </summary>
-public sealed class BattleUploads(Database db, TimeProvider time, CupWeeks weeks, RecordStatistics statistics, ILogger<BattleUploads> log)
+public sealed class BattleUploads(Database db, TimeProvider time, CupWeeks weeks, RecordStatistics statistics, ILogger<BattleUploads> log,
+    Operations.ServerMetrics metrics)
 {
     public const string NOT_ISSUED = "This battle was not issued to you.";
     public const string EXPIRED = "This battle has expired.";
@@ -37,7 +38,11 @@ public sealed class BattleUploads(Database db, TimeProvider time, CupWeeks weeks
             await s.settle(match.matchId, replay.finalDollars, battleCups, week, totals, now.ToUnixTimeSeconds());
             return (totals, battleCups, false);
         });
-        if (!repeat) statistics.added();
+        if (!repeat)
+        {
+            statistics.added();
+            metrics.battleSettled();
+        }
         if (repeat) log.LogDebug("Repeated upload of {User} for record {Record} answered as before", upload.userId, upload.opponentRecordId);
         else if (upload.claimedCups is { } claimed && claimed != cups)
             log.LogDebug("Upload of {User}: the client claimed {Result} with {Claimed} cups (pending included); the server counted {Cups}",

@@ -10,7 +10,8 @@ namespace Vorgel.Server.Battles;
 /// battle request after its end, or at once by the close-week command; a close happens once however many server
 /// instances try it together (an exclusive lock on PostgreSQL, the single writer on SQLite, and the week's row).
 /// </summary>
-public sealed class CupWeeks(Database db, TimeProvider time, IOptions<BattleOptions> options, ILogger<CupWeeks> log)
+public sealed class CupWeeks(Database db, TimeProvider time, IOptions<BattleOptions> options, ILogger<CupWeeks> log,
+    Operations.ServerMetrics metrics)
 {
     private readonly RewardTiers _tiers = new(options.Value.RewardRubies);
 
@@ -67,6 +68,7 @@ public sealed class CupWeeks(Database db, TimeProvider time, IOptions<BattleOpti
             if (!await s.closeWeek(week, _tiers, now)) return null;
             return new WeekClose(week, await s.playersOf(week), await s.legendOf(week), await s.rubiesGranted(week));
         });
+        if (result != null) metrics.weekClosed();
         if (result != null)
             log.LogInformation("Closed week {Week}: {Players} players, legend {Legend}, {Rubies} rubies granted",
                 week, result.players, result.legend?.userId ?? "none", result.rubiesGranted);

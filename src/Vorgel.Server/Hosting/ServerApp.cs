@@ -4,6 +4,8 @@ using Microsoft.Extensions.Options;
 using Vorgel.Server.Accounts;
 using Vorgel.Server.Battles;
 using Vorgel.Server.Logs;
+using Vorgel.Server.Operations;
+using Vorgel.Server.Operator;
 using Vorgel.Server.Options;
 using Vorgel.Server.Routes;
 using Vorgel.Server.Storage;
@@ -26,6 +28,11 @@ public static class ServerApp
         if (launch.readsMachineSettings)
         {
             builder.Configuration.AddJsonFile("appsettings.json", optional: true, reloadOnChange: false);
+            if (ServerConfiguration.settingsFile(launch.args) is { } file)
+            {
+                if (!File.Exists(file)) throw new OptionsValidationException(ServerOptions.SECTION, typeof(ServerOptions), [$"the settings file {file} does not exist"]);
+                builder.Configuration.AddJsonFile(Path.GetFullPath(file), optional: false, reloadOnChange: false);
+            }
             builder.Configuration.AddEnvironmentVariables();
             builder.Configuration.AddEnvironmentVariables("ASPNETCORE_");
             builder.Configuration.AddEnvironmentVariables("VORGEL_");
@@ -33,18 +40,24 @@ public static class ServerApp
         }
         builder.Configuration.AddInMemoryCollection(launch.settings);
         if (launch.quiet) builder.Configuration.AddInMemoryCollection(QuietLogging);
+        var startOptions = builder.Configuration.GetSection(ServerOptions.SECTION).Get<ServerOptions>() ?? new ServerOptions();
         if (launch.log is { } log) builder.Logging.AddProvider(log);
         else
         {
             builder.Logging.AddConfiguration(builder.Configuration.GetSection("Logging"));
-            builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
+            if (startOptions.LogFormat == ServerOptions.JSON_LOGS)
+                builder.Logging.AddJsonConsole(o =>
+                {
+                    o.UseUtcTimestamp = true;
+                    o.TimestampFormat = "yyyy-MM-ddTHH:mm:ss.fffZ";
+                });
+            else builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
         }
         builder.WebHost.UseKestrelCore();
         builder.Services.AddRoutingCore();
         string? configuredUrls = builder.Configuration["urls"];
         builder.WebHost.UseUrls(launch.urls ?? (string.IsNullOrEmpty(configuredUrls) ? ServerConfiguration.DEFAULT_URLS : configuredUrls));
 
-        var startOptions = builder.Configuration.GetSection(ServerOptions.SECTION).Get<ServerOptions>() ?? new ServerOptions();
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = startOptions.MaxBodyBytes);
         if (launch.runsOnSocketThreads) builder.Services.Configure<SocketTransportOptions>(o => o.UnsafePreferInlineScheduling = true);
         addServices(builder.Services, builder.Configuration, launch, startOptions);
@@ -53,7 +66,10 @@ public static class ServerApp
         var app = builder.Build();
         app.UseMiddleware<FormBodyMiddleware>();
         app.UseRateLimiter();
+        HealthRoutes.map(app);
+        ServerTelemetry.map(app, startOptions);
         mapRoutes(app);
+        if (launch.hostsConsole) ConsoleRoutes.map(app);
         return app;
     }
 
@@ -69,8 +85,11 @@ public static class ServerApp
     private static void addServices(IServiceCollection services, IConfiguration configuration, ServerLaunch launch, ServerOptions startOptions)
     {
         services.AddSingleton(launch.time ?? TimeProvider.System);
-        // Requests here are short: a stopping server (or a game closing its embedded one) waits no longer.
-        services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(5));
+        // A stop waits out the drain, then gives the requests in flight their time; the web server aborts the rest.
+        services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(startOptions.DrainSeconds + startOptions.ShutdownSeconds));
+        services.AddHostedService<ShutdownDrain>();
+        services.AddSingleton<Readiness>();
+        ServerTelemetry.add(services, startOptions);
         services.AddOptions<ServerOptions>().Bind(configuration.GetSection(ServerOptions.SECTION)).ValidateOnStart();
         services.AddSingleton<IValidateOptions<ServerOptions>>(new ServerOptionsValidation());
         services.AddSingleton<Database>(sp => DatabaseFactory.open(sp.GetRequiredService<IOptions<ServerOptions>>().Value, launch.sqlite));
@@ -83,6 +102,7 @@ public static class ServerApp
             o.GlobalLimiter = RequestLimits.global(startOptions);
         });
         BattleServices.add(services);
+        if (launch.hostsConsole) ConsoleServices.add(services, configuration);
     }
 
     private static void mapRoutes(WebApplication app)
@@ -90,7 +110,7 @@ public static class ServerApp
         // One instance of each filter serves every request (they hold singletons only). The by-type overload
         // would build one per request, and finds its constructor by trying one that does not exist: an exception
         // for each filter at every start.
-        var all = app.MapGroup("/").AddEndpointFilter(new RefusalFilter());
+        var all = app.MapGroup("/").AddEndpointFilter(new RefusalFilter(app.Services.GetRequiredService<ServerMetrics>()));
         var user = all.MapGroup("/").AddEndpointFilterFactory((endpoint, next) =>
         {
             var filter = endpoint.ApplicationServices.GetRequiredService<TokenFilter>();

@@ -9,7 +9,19 @@ public static class ServerConfiguration
     {
         ["--db"] = "Server:Db",
         ["--postgres"] = "Server:Postgres",
+        ["--log-format"] = "Server:LogFormat",
     };
+
+    /// <summary>The file named by --settings FILE (or --settings=FILE), read over the appsettings.json beside the program.</summary>
+    public static string? settingsFile(IReadOnlyList<string> args)
+    {
+        for (int i = 0; i < args.Count; i++)
+        {
+            if (args[i] == "--settings" && i + 1 < args.Count) return args[i + 1];
+            if (args[i].StartsWith("--settings=", StringComparison.Ordinal)) return args[i]["--settings=".Length..];
+        }
+        return null;
+    }
 
     public const string HELP = """
         Vorgel game server
@@ -18,9 +30,11 @@ public static class ServerConfiguration
           Vorgel.Server [serve] [options]          run the server
           Vorgel.Server close-week [options]       close the running week now, as if its end had come
           Vorgel.Server seed [options]             load the ghost opponents into the database
+          Vorgel.Server console-key                make an operator key for the console and print it with its hash
 
         Options (also Server__Key environment variables or the "Server" section of appsettings.json):
           --urls URLS                  addresses to listen on (default http://127.0.0.1:8080)
+          --settings FILE              a JSON settings file read over the appsettings.json beside the program
           --db PATH                    SQLite database file, created with its schema when missing
           --postgres "CONNECTION"      PostgreSQL connection string (instead of --db)
           --Server:TokenDays=N         days a session token lives after its last use (90)
@@ -29,10 +43,21 @@ public static class ServerConfiguration
           --Server:AccountPermitsPerAddress=N      logins and registrations per address a minute (30)
           --Server:AccountPermitsPerName=N         logins and registrations per name a minute (10)
           --Server:MaxBodyBytes=N      largest request body (65536)
+          --log-format simple|json     console log lines as text or as one JSON object each (simple)
+          --Server:ShutdownSeconds=N   seconds requests in flight get to finish after SIGTERM (30)
+          --Server:DrainSeconds=N      seconds /readyz answers 503 after SIGTERM before listening stops (0)
+          --Server:Metrics=false       no Prometheus metrics (on)
+          --Server:MetricsPath=PATH    where Prometheus scrapes them (/metrics)
           --Battles:MatchGraceSeconds=N  seconds beyond the stage time an issued battle stays open (900)
           --Battles:RewardRubies:I=N   rubies of reward tier I (0-5: ranks 1, 2-3, 4-10, 11-20, 21-50, 51+)
           --Battles:SeedGhosts=false   do not load the ghost opponents at start
+          --Server:ConsoleKeyHash=HASH the operator console at /console, for the key this hash is of (off when unset)
+          --Server:ConsoleSessionMinutes=N         minutes a console login lasts (120)
+          --Server:ConsoleSecureCookies=true       Secure console cookies over http too (https served by a proxy)
           --help                       show this text
+
+        Health: GET /healthz answers 200 while the process runs; GET /readyz answers 200 when the database is
+        reachable with every migration applied, 503 otherwise and from the moment the server is told to stop.
 
         Requests run on the socket threads that read them; DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS=0 in the
         environment hands the runtime's socket completions to the thread pool instead.

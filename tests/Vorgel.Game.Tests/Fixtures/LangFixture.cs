@@ -1,5 +1,5 @@
 using Vorgel.Engine;
-using Vorgel.Game.State;
+using Vorgel.Game.Screens.Title;
 
 namespace Vorgel.Game.Tests.Fixtures;
 

@@ -1,4 +1,3 @@
-using Vorgel.Game.State;
 using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.State.Localization;

@@ -1,6 +1,6 @@
 using Vorgel.Engine;
-using Vorgel.Game.State;
 using Vorgel.Game.Tests.Fixtures;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Tests.State.Localization;
 
