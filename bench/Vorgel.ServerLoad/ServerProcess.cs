@@ -48,6 +48,23 @@ public sealed class ServerProcess : IAsyncDisposable
         return new ServerProcess(process, $"http://127.0.0.1:{port}/");
     }
 
+    public int pid => _process.Id;
+
+    /// <summary>Requests this instance has answered, health checks and scrapes left out (from its /metrics).</summary>
+    public async Task<long> requestsServed(HttpClient http)
+    {
+        string text = await http.GetStringAsync(baseUrl + "metrics");
+        long total = 0;
+        foreach (var line in text.Split('\n'))
+        {
+            if (!line.StartsWith("http_server_request_duration_seconds_count{", StringComparison.Ordinal)) continue;
+            if (line.Contains("http_route=\"/healthz\"", StringComparison.Ordinal) || line.Contains("http_route=\"/readyz\"", StringComparison.Ordinal)
+                || line.Contains("http_route=\"/metrics\"", StringComparison.Ordinal)) continue;
+            total += (long)double.Parse(line[(line.LastIndexOf('}') + 2)..].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return total;
+    }
+
     /// <summary>The most memory the server has held resident (VmHWM), in MiB; null where /proc is not there.</summary>
     public double? peakMegabytes()
     {
