@@ -16,7 +16,7 @@ public static class BattleStore
         "r.record_id, r.user_id, u.username, u.avatar_url, u.user_exp, r.stage, r.final_dollars, r.is_ghost, COALESCE(w.cups, 0)";
 
     private const string CANDIDATE_JOINS =
-        "FROM battle_records r JOIN users u ON u.user_id = r.user_id " +
+        "FROM battle_records r JOIN users u ON u.user_id = r.user_id AND u.banned = 0 " +
         "LEFT JOIN weekly_cups w ON w.week_id = @week AND w.user_id = r.user_id ";
 
     public static Task<long> addRecord(this DbSession s, string userId, int stage, string replay, int finalDollars, long now) =>

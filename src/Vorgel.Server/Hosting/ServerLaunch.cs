@@ -39,6 +39,12 @@ public sealed class ServerLaunch
     /// </summary>
     public bool runsOnSocketThreads { get; init; }
 
+    /// <summary>
+    /// Serve the operator console when a key hash is set. Never for the server inside the game, where the console
+    /// has no operator and must not exist whatever the settings say.
+    /// </summary>
+    public bool hostsConsole { get; init; } = true;
+
     /// <summary>Where the log goes; null for the console logger, which the "Logging" settings configure.</summary>
     public ILoggerProvider? log { get; init; }
 
