@@ -102,6 +102,11 @@ public static class ServerApp
             o.GlobalLimiter = RequestLimits.global(startOptions);
         });
         BattleServices.add(services);
+        if (launch.verifier is { } verifier)
+        {
+            services.AddSingleton(verifier);
+            services.AddSingleton<Verification.VerificationPool>();
+        }
         if (launch.hostsConsole) ConsoleServices.add(services, configuration);
     }
 

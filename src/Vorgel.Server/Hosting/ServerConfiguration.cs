@@ -51,6 +51,12 @@ public static class ServerConfiguration
           --Battles:MatchGraceSeconds=N  seconds beyond the stage time an issued battle stays open (900)
           --Battles:RewardRubies:I=N   rubies of reward tier I (0-5: ranks 1, 2-3, 4-10, 11-20, 21-50, 51+)
           --Battles:SeedGhosts=false   do not load the ghost opponents at start
+          --Battles:BattlesPerHour=N   battles one account may begin in an hour (120)
+          --Battles:PlayTimeSlackSeconds=N  how much sooner than its stage plays an upload may arrive (5)
+          --Battles:VerifierThreads=N  uploads re-played at once (0 = half the cores)
+          --Battles:VerifierQueue=N    uploads waiting for a re-play before the server is busy (0 = 8 per thread)
+          --Battles:VerifierTimeoutMs=N  longest re-play (2000)
+          --Battles:BusyRetrySeconds=N   seconds a busy server asks the client to wait (2)
           --Server:ConsoleKeyHash=HASH the operator console at /console, for the key this hash is of (off when unset)
           --Server:ConsoleSessionMinutes=N         minutes a console login lasts (120)
           --Server:ConsoleSecureCookies=true       Secure console cookies over http too (https served by a proxy)
