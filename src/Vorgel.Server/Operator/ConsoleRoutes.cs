@@ -25,6 +25,7 @@ public static class ConsoleRoutes
     {
         if (!app.Services.GetRequiredService<IOptions<ConsoleOptions>>().Value.enabled) return;
         _ = app.Services.GetRequiredService<ConsoleUptime>();
+        _ = app.Services.GetRequiredService<RefusedUploads>();
         var open = app.MapGroup(ROOT).RequireRateLimiting(ConsoleServices.RATE_LIMIT_POLICY).AddEndpointFilter(new ConsoleHeaders());
         open.MapGet("/console.css", () => Results.Text(ConsoleAssets.CSS, "text/css; charset=utf-8"));
         open.MapGet("/console.js", () => Results.Text(ConsoleAssets.SCRIPT, "text/javascript; charset=utf-8"));
@@ -91,7 +92,8 @@ public static class ConsoleRoutes
         return Results.Redirect(ROOT + "/login");
     }
 
-    private static async Task<IResult> overview(HttpContext http, Database db, CupWeeks weeks, TimeProvider time, ConsoleUptime uptime, Readiness readiness)
+    private static async Task<IResult> overview(HttpContext http, Database db, CupWeeks weeks, TimeProvider time, ConsoleUptime uptime, Readiness readiness,
+        RefusedUploads refused)
     {
         var now = time.GetUtcNow();
         long dayStart = new DateTimeOffset(now.UtcDateTime.Date, TimeSpan.Zero).ToUnixTimeSeconds();
@@ -106,7 +108,7 @@ public static class ConsoleRoutes
                 : "no verifier in this server: uploads are not re-played",
             typeof(ConsoleRoutes).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown",
             uptime.started, now);
-        return page(OverviewPage.render(session(http), figures, health));
+        return page(OverviewPage.render(session(http), figures, health, refused.total, refused.byReason));
     }
 
     private static async Task<IResult> players(HttpContext http, Database db, CupWeeks weeks, string? q)
