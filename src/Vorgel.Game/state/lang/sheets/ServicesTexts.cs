@@ -279,6 +279,60 @@ public static class ServicesTexts
                 ["kr"] = "무료 루비 과제 네 개를 모두 완료",
                 ["ar"] = "أكمل مهام الياقوت المجاني الأربع",
             },
+            ["do_you_want_to_quit"] = new Dictionary<string, string>
+            {
+                ["en"] = "Do you want to quit?",
+                ["de"] = "Möchtest du das Spiel beenden?",
+                ["es"] = "¿Quieres salir?",
+                ["pt"] = "Você quer sair?",
+                ["ru"] = "Хочешь выйти из игры?",
+                ["id"] = "Kamu ingin keluar?",
+                ["hu"] = "Ki szeretnél lépni?",
+                ["pl"] = "Czy chcesz wyjść?",
+                ["th"] = "ต้องการออกจากเกมหรือไม่?",
+                ["tr"] = "Çıkmak istiyor musun?",
+                ["vi"] = "Bạn có muốn thoát không?",
+                ["zh"] = "你要退出吗？",
+                ["kr"] = "게임을 종료할까요?",
+                ["ar"] = "هل تريد الخروج؟",
+            },
+            ["open_this_address"] = new Dictionary<string, string>
+            {
+                ["en"] = "Open this address in your browser:",
+                ["de"] = "Öffne diese Adresse in deinem Browser:",
+                ["es"] = "Abre esta dirección en tu navegador:",
+                ["pt"] = "Abra este endereço no seu navegador:",
+                ["ru"] = "Открой этот адрес в браузере:",
+                ["id"] = "Buka alamat ini di peramban kamu:",
+                ["hu"] = "Nyisd meg ezt a címet a böngésződben:",
+                ["pl"] = "Otwórz ten adres w przeglądarce:",
+                ["th"] = "เปิดที่อยู่นี้ในเบราว์เซอร์ของคุณ:",
+                ["tr"] = "Bu adresi tarayıcında aç:",
+                ["vi"] = "Mở địa chỉ này trong trình duyệt của bạn:",
+                ["zh"] = "请在浏览器中打开此地址：",
+                ["kr"] = "브라우저에서 이 주소를 여세요:",
+                ["ar"] = "افتح هذا العنوان في متصفحك:",
+            },
+            ["you_got_x_coins_rewards.one"] = new Dictionary<string, string>
+            {
+                ["en"] = "You got {0} ruby",
+                ["de"] = "Du hast {0} Rubin erhalten",
+                ["es"] = "Has recibido {0} rubí",
+                ["pt"] = "Você ganhou {0} rubi",
+                ["ru"] = "Ты получил {0} рубин",
+                ["pl"] = "Otrzymujesz {0} rubin",
+                ["ar"] = "حصلت على ياقوتة واحدة",
+            },
+            ["you_got_x_coins_rewards.two"] = new Dictionary<string, string>
+            {
+                ["ar"] = "حصلت على ياقوتتين",
+            },
+            ["you_got_x_coins_rewards.few"] = new Dictionary<string, string>
+            {
+                ["ru"] = "Ты получил {0} рубина",
+                ["pl"] = "Otrzymujesz {0} rubiny",
+                ["ar"] = "حصلت على {0} ياقوتات",
+            },
         },
     };
 }
