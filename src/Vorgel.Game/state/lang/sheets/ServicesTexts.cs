@@ -313,25 +313,22 @@ public static class ServicesTexts
                 ["kr"] = "브라우저에서 이 주소를 여세요:",
                 ["ar"] = "افتح هذا العنوان في متصفحك:",
             },
-            ["you_got_x_coins_rewards.one"] = new Dictionary<string, string>
+            ["thank_you_got_x_rubies"] = new Dictionary<string, string>
             {
-                ["en"] = "You got {0} ruby",
-                ["de"] = "Du hast {0} Rubin erhalten",
-                ["es"] = "Has recibido {0} rubí",
-                ["pt"] = "Você ganhou {0} rubi",
-                ["ru"] = "Ты получил {0} рубин",
-                ["pl"] = "Otrzymujesz {0} rubin",
-                ["ar"] = "حصلت على ياقوتة واحدة",
-            },
-            ["you_got_x_coins_rewards.two"] = new Dictionary<string, string>
-            {
-                ["ar"] = "حصلت على ياقوتتين",
-            },
-            ["you_got_x_coins_rewards.few"] = new Dictionary<string, string>
-            {
-                ["ru"] = "Ты получил {0} рубина",
-                ["pl"] = "Otrzymujesz {0} rubiny",
-                ["ar"] = "حصلت على {0} ياقوتات",
+                ["en"] = "Thank you! You got {0} rubies",
+                ["de"] = "Danke! Du hast {0} Rubine erhalten",
+                ["es"] = "¡Gracias! Has recibido {0} rubíes",
+                ["pt"] = "Obrigado! Você ganhou {0} rubis",
+                ["ru"] = "Спасибо! Ты получил {0} рубинов",
+                ["id"] = "Terima kasih! Kamu dapat {0} rubi",
+                ["hu"] = "Köszönjük! {0} rubint kaptál",
+                ["pl"] = "Dziękujemy! Otrzymujesz {0} rubinów",
+                ["th"] = "ขอบคุณ! คุณได้รับ {0} ทับทิม",
+                ["tr"] = "Teşekkürler! {0} yakut kazandın",
+                ["vi"] = "Cảm ơn! Bạn nhận được {0} hồng ngọc",
+                ["zh"] = "谢谢！你获得了 {0} 红宝石",
+                ["kr"] = "고마워요! 루비 {0}개를 받았어요",
+                ["ar"] = "شكراً! حصلت على {0} ياقوتة",
             },
         },
     };
