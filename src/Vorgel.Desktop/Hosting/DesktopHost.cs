@@ -6,7 +6,6 @@ using Vorgel.Desktop.Rendering;
 using Vorgel.Engine;
 using Vorgel.Engine.Devices;
 using Vorgel.Game.Services.Online;
-using Vorgel.Game.State.Lang.Lang;
 using Vorgel.Game.Walk;
 using Vorgel.Game;
 
@@ -16,6 +15,7 @@ namespace Vorgel.Desktop.Hosting;
 internal sealed class DesktopHost
 {
     private const float FixedStep = 1f / 60f;
+    private const int MaxTicksPerFrame = 8;
     private readonly DesktopOptions _options;
     private bool _quitRequested;
     // Set when a scene was loaded: its first frame is stepped and its art rasterised before it is drawn.
@@ -154,7 +154,8 @@ internal sealed class DesktopHost
                         break;
                     }
                 }
-                float dt = scripted ? FixedStep : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+                // As many ticks as real time asks for: the game's outcome depends on ticks, never on this frame's length.
+                float dt = scripted ? FixedStep : Math.Max(Raylib.GetFrameTime(), 0f);
                 runtime.Step(dt);
                 elapsed += dt;
                 if (_sceneChanged)
@@ -164,8 +165,8 @@ internal sealed class DesktopHost
                     _sceneChanged = false;
                     if (walk != null) devices.AwaitAnswers();
                     var clock = Stopwatch.StartNew();
-                    runtime.Step(dt);
-                    elapsed += dt;
+                    runtime.Tick();
+                    elapsed += FixedStep;
                     waited = clock.Elapsed.TotalMilliseconds + TexturesAhead(runtime, renderer);
                     benchWalk?.Waited(waited);
                 }
@@ -226,7 +227,13 @@ internal sealed class DesktopHost
     private FirstFrame MakeFirstFrame(string dataDir, DesktopServerLocator server, IInputDevice input, ScriptedInput? walkInput, Vector2 size, float dt)
     {
         var devices = DesktopDevices.Create(dataDir, () => _quitRequested = true, server.isLoopback, input);
-        var runtime = _runtime = new GameRuntime(devices.runtimeDevices) { screenSize = size };
+        var runtime = _runtime = new GameRuntime(devices.runtimeDevices)
+        {
+            screenSize = size,
+            // A stalled frame is caught up over the next frames, and more than half a second behind is let go.
+            maxTicksPerStep = MaxTicksPerFrame,
+            maxOwedSeconds = 0.5f,
+        };
         string? language = _options.language;
         if (language != null && !LanguageCatalog.hasTable(language))
         {
@@ -246,13 +253,13 @@ internal sealed class DesktopHost
             devices.AwaitAnswers();
             walk.BeforeFrame();
         }
-        runtime.Step(dt);
+        runtime.Tick();
         // A new scene fills itself in its first frame, so that frame runs before anything is drawn (as on every
         // scene change), and what it will show is rasterised ahead.
         _sceneChanged = false;
         if (walk != null) devices.AwaitAnswers();
         var clock = Stopwatch.StartNew();
-        runtime.Step(dt);
+        runtime.Tick();
         var textures = devices.renderer.StartPreparing(runtime, waiting: null);
         return new FirstFrame
         {

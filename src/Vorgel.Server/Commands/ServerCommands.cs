@@ -23,6 +23,7 @@ public static class ServerCommands
                 "serve" => await serve(rest),
                 "close-week" => await CloseWeekCommand.run(rest),
                 "seed" => await SeedCommand.run(rest),
+                "console-key" => ConsoleKeyCommand.run(Console.Out),
                 _ => usage($"unknown command '{command}'"),
             };
         }

@@ -1,7 +1,9 @@
+using Vorgel.Server.Operations;
+
 namespace Vorgel.Server.Wire;
 
-/// <summary>Turns a <see cref="Refusal"/> anywhere below into the refusal reply.</summary>
-public sealed class RefusalFilter : IEndpointFilter
+/// <summary>Turns a <see cref="Refusal"/> anywhere below into the refusal reply; counts refused battle uploads.</summary>
+public sealed class RefusalFilter(ServerMetrics metrics) : IEndpointFilter
 {
     public async ValueTask<object?> InvokeAsync(EndpointFilterInvocationContext context, EndpointFilterDelegate next)
     {
@@ -11,6 +13,8 @@ public sealed class RefusalFilter : IEndpointFilter
         }
         catch (Refusal r)
         {
+            if (context.HttpContext.GetEndpoint()?.Metadata.GetMetadata<CountsUploadRefusals>() != null)
+                metrics.uploadRefused(ServerMetrics.uploadRefusalReason(r.Message));
             return Replies.refused(r.Message, r.nameInForce);
         }
     }

@@ -3,7 +3,6 @@ using Vorgel.Engine.Animation;
 using Vorgel.Engine.Devices;
 using Vorgel.Game.Play;
 using Vorgel.Game.Screens.Shop;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Tests.Shop;
 

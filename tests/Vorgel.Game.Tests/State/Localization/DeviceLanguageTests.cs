@@ -1,5 +1,4 @@
 using Vorgel.Game.Tests.Fixtures;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Tests.State.Localization;
 
