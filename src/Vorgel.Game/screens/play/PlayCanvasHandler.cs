@@ -4,7 +4,6 @@ using Vorgel.Game.Play;
 using Vorgel.Shared.Replays;
 using Vorgel.Game.Services.Ads;
 using Vorgel.Game.Services.Sound;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Screens.Play;
 
