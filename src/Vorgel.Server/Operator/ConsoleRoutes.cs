@@ -7,7 +7,6 @@ using Vorgel.Server.Hosting;
 using Vorgel.Server.Operations;
 using Vorgel.Server.Operator.Pages;
 using Vorgel.Server.Storage;
-using Vorgel.Shared.Verification;
 
 namespace Vorgel.Server.Operator;
 
@@ -102,8 +101,8 @@ public static class ConsoleRoutes
         double ms = time.GetElapsedTime(began).TotalMilliseconds;
         var figures = await db.read(async s => await s.overview(await weeks.running(s), dayStart, weekStart));
         var health = new ConsoleHealth(state, ms, db.dialect == Dialect.Postgres ? "PostgreSQL" : "SQLite",
-            http.RequestServices.GetService<IReplayVerifier>() != null
-                ? "battle uploads are re-played from their inputs"
+            http.RequestServices.GetService<Verification.VerificationPool>() is { } pool
+                ? $"uploads are re-played on {pool.threads} threads; {pool.waiting} waiting"
                 : "no verifier in this server: uploads are not re-played",
             typeof(ConsoleRoutes).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown",
             uptime.started, now);
