@@ -1,5 +1,5 @@
 using Vorgel.Art.Text;
-using Vorgel.Game.State.Lang.Lang;
+using Vorgel.Game.State.Texts;
 using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.State.Localization;
