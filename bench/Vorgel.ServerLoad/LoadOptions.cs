@@ -11,7 +11,7 @@ public sealed class LoadOptions
     public int connections = 64;
     /// <summary>Requests per second the connections send together, paced; 0 sends each as soon as the last is answered.</summary>
     public int rate;
-    /// <summary>The server's built Vorgel.Server.dll; built in Release into a scratch folder when null.</summary>
+    /// <summary>The stand-alone server's built Vorgel.Server.Host.dll; built in Release into a scratch folder when null.</summary>
     public string? serverDll;
     /// <summary>Print each second's requests and slow ones, to tell a stall from a steady tail.</summary>
     public bool timeline;

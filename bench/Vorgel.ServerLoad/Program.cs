@@ -9,7 +9,7 @@ var options = LoadOptions.parse(args, out var error);
 if (options == null)
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine("usage: Vorgel.ServerLoad [--backend sqlite|postgres] [--postgres CONNECTION] [--seconds 30] [--connections 64] [--rate REQUESTS_PER_SECOND] [--timeline] [--wrk PATH] [--server Vorgel.Server.dll] [--instances N [--fast-postgres]]");
+    Console.Error.WriteLine("usage: Vorgel.ServerLoad [--backend sqlite|postgres] [--postgres CONNECTION] [--seconds 30] [--connections 64] [--rate REQUESTS_PER_SECOND] [--timeline] [--wrk PATH] [--server Vorgel.Server.Host.dll] [--instances N [--fast-postgres]]");
     return 2;
 }
 
@@ -21,6 +21,9 @@ var serverArgs = new List<string>
 {
     // One address sends everything here: the flood and sign-up limits are for the open internet.
     "--Server:RequestsPerSecondPerAddress=0", "--Server:AccountPermitsPerAddress=100000", "--Logging:LogLevel:Default=Warning",
+    // Each player battles back to back without playing the stage's time: the play-time and hourly rules are for
+    // people.
+    "--Battles:PlayTimeSlackSeconds=1000000", "--Battles:BattlesPerHour=100000",
 };
 PostgresCluster? cluster = null;
 var instances = new List<ServerProcess>();
@@ -139,9 +142,9 @@ static string repositoryRoot()
 static string buildServer(string root)
 {
     string output = Path.Combine(Path.GetTempPath(), "vorgel-load-server");
-    var info = new ProcessStartInfo("dotnet", ["build", Path.Combine(root, "src", "Vorgel.Server"), "-c", "Release", "-o", output, "-v", "q", "-nologo"]);
+    var info = new ProcessStartInfo("dotnet", ["build", Path.Combine(root, "src", "Vorgel.Server.Host"), "-c", "Release", "-o", output, "-v", "q", "-nologo"]);
     using var build = Process.Start(info)!;
     build.WaitForExit();
     if (build.ExitCode != 0) throw new InvalidOperationException("the server did not build");
-    return Path.Combine(output, "Vorgel.Server.dll");
+    return Path.Combine(output, "Vorgel.Server.Host.dll");
 }
