@@ -1,12 +1,16 @@
 using Microsoft.Extensions.Options;
+using Vorgel.Server.Accounts;
 using Vorgel.Server.Hosting;
 using Vorgel.Server.Options;
 using Vorgel.Server.Storage;
 
 namespace Vorgel.Server.Logs;
 
-/// <summary>Clears score log and analytics records older than the retention period, at start and every hour.</summary>
-public sealed class LogRetention(Database db, IOptions<ServerOptions> options, TimeProvider time, ILogger<LogRetention> log) : BackgroundService
+/// <summary>
+/// Clears score log and analytics records older than the retention period, and login counters whose windows are
+/// over, at start and every hour.
+/// </summary>
+public sealed class LogRetention(Database db, IOptions<ServerOptions> options, TimeProvider time, LoginGuard logins, ILogger<LogRetention> log) : BackgroundService
 {
     public static readonly TimeSpan Period = TimeSpan.FromHours(1);
 
@@ -20,6 +24,7 @@ public sealed class LogRetention(Database db, IOptions<ServerOptions> options, T
             try
             {
                 await clear();
+                await logins.sweep();
             }
             catch (Exception e) when (e is not OperationCanceledException)
             {
