@@ -7,10 +7,11 @@ using Vorgel.Engine.Content;
 using Vorgel.Engine.Devices;
 using Vorgel.Engine.Net;
 using Vorgel.Engine.Storage;
-using Vorgel.Game;
-using Vorgel.Game.Core;
-using Vorgel.Game.Online;
+using Vorgel.Game.Play;
 using Vorgel.Game.Scenes;
+using Vorgel.Game.Screens.Battle;
+using Vorgel.Game.Services.Online;
+using Vorgel.Game;
 
 namespace Vorgel.Bench;
 

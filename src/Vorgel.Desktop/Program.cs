@@ -9,7 +9,7 @@ if (error != null)
 }
 if (options.version)
 {
-    Console.WriteLine($"Vorgel {Vorgel.Game.GameVersion.text}");
+    Console.WriteLine($"Vorgel {Vorgel.Game.State.Store.GameVersion.text}");
     return 0;
 }
 if (options.help)

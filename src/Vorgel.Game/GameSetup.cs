@@ -1,6 +1,8 @@
 using Vorgel.Engine;
 using Vorgel.Game.Scenes;
-using Vorgel.Game.State;
+using Vorgel.Game.Services.Analytics;
+using Vorgel.Game.Services.Online;
+using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game;
 
@@ -22,9 +24,9 @@ public static class GameSetup
         runtime.RegisterScene(BattleScene.create());
         // The game server's client comes with the first scene and stays across scene changes.
         var server = options?.server;
-        runtime.sceneLoaded += _ => Online.AccountManager.ensureIn(runtime, server);
+        runtime.sceneLoaded += _ => Services.Online.AccountManager.ensureIn(runtime, server);
         runtime.sceneLoaded += _ => AddServices(runtime, options);
-        runtime.sceneLoaded += Shell.MyGamePlayService.onSceneLoaded;
+        runtime.sceneLoaded += Services.Analytics.MyGamePlayService.onSceneLoaded;
     }
 
     /// <summary>The services kept for the whole run; every scene load makes sure they exist.</summary>

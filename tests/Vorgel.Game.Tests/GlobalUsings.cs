@@ -1,5 +1,4 @@
-// Stored state, the shop and the challenge map have namespaces of their own; code written against
-// Vorgel.Game.State sees all of them.
-global using Vorgel.Game.State.Map;
-global using Vorgel.Game.State.Shop;
+// Every layer of the game stands on the stored state, its rules and its text tables.
+global using Vorgel.Game.State.Lang.Lang;
+global using Vorgel.Game.State.Rules;
 global using Vorgel.Game.State.Store;

@@ -4,11 +4,12 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Content;
 using Vorgel.Engine.Hosting;
-using Vorgel.Game;
-using Vorgel.Game.Core;
-using Vorgel.Game.State.Shop;
-using Vorgel.Game.State.Store;
 using Vorgel.SaveKiller;
+using Vorgel.Game.Play;
+using Vorgel.Game.Screens.Shop;
+using Vorgel.Game.State.Rules;
+using Vorgel.Game.State.Store;
+using Vorgel.Game;
 
 if (args.Length < 1) { Console.Error.WriteLine("usage: <data folder>"); return 2; }
 

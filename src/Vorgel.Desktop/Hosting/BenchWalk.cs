@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text;
 using Vorgel.Engine;
 using Vorgel.Game;
-using Vorgel.Game.State.Store;
 
 namespace Vorgel.Desktop.Hosting;
 

@@ -5,9 +5,10 @@ using Vorgel.Desktop.Input;
 using Vorgel.Desktop.Rendering;
 using Vorgel.Engine;
 using Vorgel.Engine.Devices;
-using Vorgel.Game;
-using Vorgel.Game.State;
+using Vorgel.Game.Services.Online;
+using Vorgel.Game.State.Lang.Lang;
 using Vorgel.Game.Walk;
+using Vorgel.Game;
 
 namespace Vorgel.Desktop.Hosting;
 

@@ -98,7 +98,7 @@ public sealed class DesktopOptions
                     o.serverUrl = Next();
                     if (o.serverUrl == null) return (o, "--server needs a URL");
                     // Passwords go in the form: plain http only to this machine.
-                    if (Vorgel.Game.Online.ServerAddress.refusal(o.serverUrl) != null)
+                    if (Vorgel.Game.Services.Online.ServerAddress.refusal(o.serverUrl) != null)
                         return (o, "--server needs an https:// address, or http:// on this machine (127.0.0.1, localhost)");
                     break;
                 case "--lang": o.language = Next(); if (o.language == null) return (o, "--lang needs a code"); break;

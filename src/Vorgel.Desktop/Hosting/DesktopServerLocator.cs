@@ -1,6 +1,6 @@
 using System.Net;
-using Vorgel.Game.Online;
 using Vorgel.Server.Hosting;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Desktop.Hosting;
 

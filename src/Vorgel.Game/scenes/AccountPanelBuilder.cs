@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Online;
-using Vorgel.Game.Shell;
 using static Vorgel.Game.Scenes.MenuWidgets;
+using Vorgel.Game.Screens.Account;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Scenes;
 

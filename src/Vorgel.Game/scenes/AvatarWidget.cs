@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Online;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Scenes;
 

@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Online;
-using Vorgel.Game.Shell;
 using static Vorgel.Game.Scenes.MenuWidgets;
+using Vorgel.Game.Screens.Battle;
+using Vorgel.Game.Services.Ads;
 
 namespace Vorgel.Game.Scenes;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Online;
-using Vorgel.Game.State;
 using static Vorgel.Game.Scenes.Widgets;
+using Vorgel.Game.Screens.Battle;
+using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Scenes;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Online;
-using Vorgel.Game.Shell;
+using Vorgel.Game.Screens.Battle;
+using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Scenes;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Online;
 using static Vorgel.Game.Scenes.Widgets;
+using Vorgel.Game.Screens.Battle;
 
 namespace Vorgel.Game.Scenes;
 

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Online;
-using Vorgel.Game.State;
 using Vorgel.Shared.Battles;
 using static Vorgel.Game.Scenes.MenuWidgets;
+using Vorgel.Game.Screens.Battle;
 
 namespace Vorgel.Game.Scenes;
 

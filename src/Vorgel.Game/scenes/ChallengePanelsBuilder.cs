@@ -1,10 +1,9 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Core;
-using Vorgel.Game.Online;
-using Vorgel.Game.State;
 using static Vorgel.Game.Scenes.Widgets;
+using Vorgel.Game.Play;
+using Vorgel.Game.Screens.Map;
 
 namespace Vorgel.Game.Scenes;
 

@@ -1,6 +1,6 @@
 using Vorgel.Engine;
-using Vorgel.Game.Core;
-using Vorgel.Game.Online;
+using Vorgel.Game.Play;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Scenes;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Shell;
 using static Vorgel.Game.Scenes.MenuWidgets;
+using Vorgel.Game.Screens.Rewards;
 
 namespace Vorgel.Game.Scenes;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Shell;
+using Vorgel.Game.Screens.Common;
 
 namespace Vorgel.Game.Scenes;
 

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Shell;
-using Vorgel.Game.State;
 using static Vorgel.Game.Scenes.MenuWidgets;
+using Vorgel.Game.Screens.Rewards;
 
 namespace Vorgel.Game.Scenes;
 

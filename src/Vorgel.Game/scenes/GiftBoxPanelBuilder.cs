@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vorgel.Engine;
-using Vorgel.Game.Shell;
 using static Vorgel.Game.Scenes.MenuWidgets;
+using Vorgel.Game.Screens.Rewards;
 
 namespace Vorgel.Game.Scenes;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Core;
-using Vorgel.Game.Shell;
-using Vorgel.Game.State;
 using static Vorgel.Game.Scenes.Widgets;
+using Vorgel.Game.Play;
+using Vorgel.Game.Screens.Play;
+using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Scenes;
 

@@ -1,6 +1,7 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Core;
+using Vorgel.Game.Play;
+using Vorgel.Game.Screens.Play;
 
 namespace Vorgel.Game.Scenes;
 

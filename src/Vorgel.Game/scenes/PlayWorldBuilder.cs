@@ -2,7 +2,7 @@ using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Animation;
 using Vorgel.Engine.Physics;
-using Vorgel.Game.Core;
+using Vorgel.Game.Play;
 
 namespace Vorgel.Game.Scenes;
 

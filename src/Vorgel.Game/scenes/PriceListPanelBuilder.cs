@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Vorgel.Engine;
-using Vorgel.Game.Core;
-using Vorgel.Game.State;
 using static Vorgel.Game.Scenes.Widgets;
+using Vorgel.Game.Play;
+using Vorgel.Game.Screens.Map;
 
 namespace Vorgel.Game.Scenes;
 

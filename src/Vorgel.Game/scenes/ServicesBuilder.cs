@@ -1,5 +1,11 @@
 using Vorgel.Engine;
-using Vorgel.Game.Shell;
+using Vorgel.Game.Screens.Common;
+using Vorgel.Game.Screens.Rewards;
+using Vorgel.Game.Services.Ads;
+using Vorgel.Game.Services.Analytics;
+using Vorgel.Game.Services.Daily;
+using Vorgel.Game.Services.Online;
+using Vorgel.Game.Services.Reminders;
 
 namespace Vorgel.Game.Scenes;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.State;
 using static Vorgel.Game.Scenes.Widgets;
+using Vorgel.Game.Screens.Shop;
+using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Scenes;
 

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Core;
-using Vorgel.Game.Shell;
-using Vorgel.Game.State;
 using static Vorgel.Game.Scenes.Widgets;
+using Vorgel.Game.Play;
+using Vorgel.Game.Screens.Shop;
+using Vorgel.Game.Services.Sound;
+using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Scenes;
 

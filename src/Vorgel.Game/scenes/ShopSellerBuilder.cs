@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Animation;
-using Vorgel.Game.State;
+using Vorgel.Game.Screens.Shop;
 
 namespace Vorgel.Game.Scenes;
 

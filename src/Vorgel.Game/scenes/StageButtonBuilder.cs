@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.State;
 using static Vorgel.Game.Scenes.Widgets;
+using Vorgel.Game.Screens.Map;
 
 namespace Vorgel.Game.Scenes;
 

@@ -2,9 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Shell;
-using Vorgel.Game.State;
 using static Vorgel.Game.Scenes.Widgets;
+using Vorgel.Game.Screens.Map;
+using Vorgel.Game.Services.Ads;
+using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Scenes;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.State;
+using Vorgel.Game.Screens.Map;
 
 namespace Vorgel.Game.Scenes;
 

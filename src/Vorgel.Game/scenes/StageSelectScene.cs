@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Shell;
-using Vorgel.Game.State;
+using Vorgel.Game.Screens.Map;
+using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Scenes;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Animation;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Shell;
 using static Vorgel.Game.Scenes.MenuWidgets;
+using Vorgel.Game.Screens.Title;
 
 namespace Vorgel.Game.Scenes;
 

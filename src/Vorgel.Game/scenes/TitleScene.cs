@@ -1,6 +1,7 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Shell;
+using Vorgel.Game.Screens.Title;
+using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Scenes;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Animation;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Shell;
+using Vorgel.Game.Screens.Title;
 
 namespace Vorgel.Game.Scenes;
 

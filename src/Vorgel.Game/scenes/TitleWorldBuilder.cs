@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Animation;
-using Vorgel.Game.Shell;
+using Vorgel.Game.Screens.Title;
 
 namespace Vorgel.Game.Scenes;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
+using Vorgel.Game.Screens.Common;
 
 namespace Vorgel.Game.Scenes;
 
@@ -79,7 +80,7 @@ internal static class Widgets
                 },
             },
         };
-        plate.AddComponent(new Vorgel.Game.Shell.KeyHint { key = key, gamepadButton = gamepadButton, caption = caption });
+        plate.AddComponent(new Vorgel.Game.Screens.Common.KeyHint { key = key, gamepadButton = gamepadButton, caption = caption });
         button.Children.Add(plate);
         return button;
     }

@@ -1,11 +1,12 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Core;
-using Vorgel.Game.Core.Bot;
-using Vorgel.Game.Online;
+using Vorgel.Game.Play.Bot;
+using Vorgel.Game.Play;
 using Vorgel.Game.Scenes;
-using Vorgel.Game.Shell;
-using Vorgel.Game.State;
+using Vorgel.Game.Screens.Account;
+using Vorgel.Game.Screens.Battle;
+using Vorgel.Game.Screens.Title;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Walk;
 

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Devices;
-using Vorgel.Game.Core;
-using Vorgel.Game.Core.Bot;
+using Vorgel.Game.Play.Bot;
+using Vorgel.Game.Play;
 using Vorgel.Game.Scenes;
-using Vorgel.Game.Shell;
-using Vorgel.Game.State;
+using Vorgel.Game.Screens.Map;
+using Vorgel.Game.Screens.Shop;
+using Vorgel.Game.Screens.Title;
 
 namespace Vorgel.Game.Walk;
 

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Options;
 using Vorgel.Server.Hosting;
+using Vorgel.Server.Options;
 
 namespace Vorgel.Server.Commands;
 
@@ -56,7 +57,10 @@ public static class ServerCommands
     private static async Task<int> serve(string[] args)
     {
         await using var server = await GameServer.start(new ServerLaunch { args = args, runsOnSocketThreads = true });
-        Console.WriteLine($"Vorgel server listening on {server.baseUrl}");
+        // A JSON log stays one object a line, for the collector that reads it.
+        if (server.services.GetRequiredService<IOptions<ServerOptions>>().Value.LogFormat == ServerOptions.JSON_LOGS)
+            server.services.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(ServerCommands)).LogInformation("Vorgel server listening on {Url}", server.baseUrl);
+        else Console.WriteLine($"Vorgel server listening on {server.baseUrl}");
         await server.waitForShutdown();
         return 0;
     }

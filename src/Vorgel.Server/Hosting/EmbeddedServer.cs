@@ -19,6 +19,8 @@ public static class EmbeddedServer
         {
             ["Server:Db"] = sqlitePath,
             ["Server:Postgres"] = "",
+            // Requests here are short and the player is closing the game: it waits no longer.
+            ["Server:ShutdownSeconds"] = "5",
         },
     });
 }

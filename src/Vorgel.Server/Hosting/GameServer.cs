@@ -73,7 +73,8 @@ public sealed class GameServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        if (_listening)
+        // A server that stopped on a signal (waitForShutdown has returned) is not stopped a second time.
+        if (_listening && !_app.Lifetime.ApplicationStopped.IsCancellationRequested)
         {
             _listening = false;
             await _app.StopAsync();

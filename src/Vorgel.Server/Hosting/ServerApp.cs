@@ -5,6 +5,7 @@ using Microsoft.Extensions.Options;
 using Vorgel.Server.Accounts;
 using Vorgel.Server.Battles;
 using Vorgel.Server.Logs;
+using Vorgel.Server.Operations;
 using Vorgel.Server.Options;
 using Vorgel.Server.Routes;
 using Vorgel.Server.Storage;
@@ -34,18 +35,24 @@ public static class ServerApp
         }
         builder.Configuration.AddInMemoryCollection(launch.settings);
         if (launch.quiet) builder.Configuration.AddInMemoryCollection(QuietLogging);
+        var startOptions = builder.Configuration.GetSection(ServerOptions.SECTION).Get<ServerOptions>() ?? new ServerOptions();
         if (launch.log is { } log) builder.Logging.AddProvider(log);
         else
         {
             builder.Logging.AddConfiguration(builder.Configuration.GetSection("Logging"));
-            builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
+            if (startOptions.LogFormat == ServerOptions.JSON_LOGS)
+                builder.Logging.AddJsonConsole(o =>
+                {
+                    o.UseUtcTimestamp = true;
+                    o.TimestampFormat = "yyyy-MM-ddTHH:mm:ss.fffZ";
+                });
+            else builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
         }
         builder.WebHost.UseKestrelCore();
         builder.Services.AddRoutingCore();
         string? configuredUrls = builder.Configuration["urls"];
         builder.WebHost.UseUrls(launch.urls ?? (string.IsNullOrEmpty(configuredUrls) ? ServerConfiguration.DEFAULT_URLS : configuredUrls));
 
-        var startOptions = builder.Configuration.GetSection(ServerOptions.SECTION).Get<ServerOptions>() ?? new ServerOptions();
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = startOptions.MaxBodyBytes);
         if (launch.runsOnSocketThreads) builder.Services.Configure<SocketTransportOptions>(o => o.UnsafePreferInlineScheduling = true);
         addServices(builder.Services, builder.Configuration, launch, startOptions);
@@ -57,6 +64,7 @@ public static class ServerApp
         if (startOptions.TrustedProxies is { Length: > 0 }) app.UseForwardedHeaders();
         app.UseMiddleware<FormBodyMiddleware>();
         app.UseRateLimiter();
+        HealthRoutes.map(app);
         mapRoutes(app);
         return app;
     }
@@ -90,8 +98,10 @@ public static class ServerApp
     private static void addServices(IServiceCollection services, IConfiguration configuration, ServerLaunch launch, ServerOptions startOptions)
     {
         services.AddSingleton(launch.time ?? TimeProvider.System);
-        // Requests here are short: a stopping server (or a game closing its embedded one) waits no longer.
-        services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(5));
+        // A stop waits out the drain, then gives the requests in flight their time; the web server aborts the rest.
+        services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(startOptions.DrainSeconds + startOptions.ShutdownSeconds));
+        services.AddHostedService<ShutdownDrain>();
+        services.AddSingleton<Readiness>();
         services.AddOptions<ServerOptions>().Bind(configuration.GetSection(ServerOptions.SECTION)).ValidateOnStart();
         services.AddSingleton<IValidateOptions<ServerOptions>>(new ServerOptionsValidation());
         services.AddSingleton<Database>(sp => DatabaseFactory.open(sp.GetRequiredService<IOptions<ServerOptions>>().Value, launch.sqlite));

@@ -9,6 +9,7 @@ public static class ServerConfiguration
     {
         ["--db"] = "Server:Db",
         ["--postgres"] = "Server:Postgres",
+        ["--log-format"] = "Server:LogFormat",
     };
 
     public const string HELP = """
@@ -35,10 +36,16 @@ public static class ServerConfiguration
           --Server:HashQueueLength=N   hashes waiting before logins are answered busy, 0 = 4 per worker (0)
           --Server:TrustedProxies:0=ADDRESS  a proxy (or a network, 10.0.0.0/8) whose X-Forwarded-For is believed
           --Server:MaxBodyBytes=N      largest request body (65536)
+          --log-format simple|json     console log lines as text or as one JSON object each (simple)
+          --Server:ShutdownSeconds=N   seconds requests in flight get to finish after SIGTERM (30)
+          --Server:DrainSeconds=N      seconds /readyz answers 503 after SIGTERM before listening stops (0)
           --Battles:MatchGraceSeconds=N  seconds beyond the stage time an issued battle stays open (900)
           --Battles:RewardRubies:I=N   rubies of reward tier I (0-5: ranks 1, 2-3, 4-10, 11-20, 21-50, 51+)
           --Battles:SeedGhosts=false   do not load the ghost opponents at start
           --help                       show this text
+
+        Health: GET /healthz answers 200 while the process runs; GET /readyz answers 200 when the database is
+        reachable with every migration applied, 503 otherwise and from the moment the server is told to stop.
 
         Requests run on the socket threads that read them; DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS=0 in the
         environment hands the runtime's socket completions to the thread pool instead.

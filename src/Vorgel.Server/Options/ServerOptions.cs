@@ -67,6 +67,21 @@ public sealed class ServerOptions
     /// <summary>Largest size of the score log and of the analytics table each; past it the oldest records go first.</summary>
     public int LogTableCapMegabytes { get; set; } = 1024;
 
+    /// <summary>Seconds the requests in flight get to finish once the server is told to stop (SIGTERM).</summary>
+    public int ShutdownSeconds { get; set; } = 30;
+
+    /// <summary>
+    /// Seconds /readyz answers 503 after a stop before the server stops listening, so a balancer that checks it
+    /// sends no new requests here first; 0 stops listening at once.
+    /// </summary>
+    public int DrainSeconds { get; set; }
+
+    /// <summary>Console log lines: "simple" (one line each) or "json" (one JSON object each).</summary>
+    public string LogFormat { get; set; } = SIMPLE_LOGS;
+
+    public const string SIMPLE_LOGS = "simple";
+    public const string JSON_LOGS = "json";
+
     /// <summary>Classic targets handed out instead of the formula's list (1 to 1001 positive entries).</summary>
     public int[]? ClassicTargets { get; set; }
 }

@@ -35,6 +35,9 @@ public sealed class ServerOptionsValidation(bool postgresSupported) : IValidateO
         if (o.LogRetentionDays is < 1 or > 36500) faults.Add("LogRetentionDays must be 1 to 36500");
         if (o.LogPermitsPerAddress < 1) faults.Add("LogPermitsPerAddress must be at least 1");
         if (o.LogTableCapMegabytes < 1) faults.Add("LogTableCapMegabytes must be at least 1");
+        if (o.ShutdownSeconds is < 0 or > 3600) faults.Add("ShutdownSeconds must be 0 to 3600");
+        if (o.DrainSeconds is < 0 or > 3600) faults.Add("DrainSeconds must be 0 to 3600");
+        if (o.LogFormat is not (ServerOptions.SIMPLE_LOGS or ServerOptions.JSON_LOGS)) faults.Add("LogFormat must be simple or json");
         if (o.ClassicTargets is { } t && (t.Length is 0 or > Vorgel.Shared.Economy.ClassicTargets.COUNT || t.Any(v => v <= 0)))
             faults.Add("ClassicTargets must hold 1 to 1001 positive numbers");
         return faults.Count == 0 ? ValidateOptionsResult.Success : ValidateOptionsResult.Fail(faults);

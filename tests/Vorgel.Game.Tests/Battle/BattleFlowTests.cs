@@ -1,11 +1,12 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Net;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Online;
-using Vorgel.Game.Scenes;
-using Vorgel.Game.State;
 using Vorgel.Game.Tests.Online;
 using Vorgel.Game.Tests.Title;
+using Vorgel.Game.Play;
+using Vorgel.Game.Scenes;
+using Vorgel.Game.Screens.Battle;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Tests.Battle;
 
@@ -46,7 +47,7 @@ public sealed class BattleFlowTests : IDisposable
         net.Respond(Base + "getrecord/", 200, record(replay));
         _game.open(BattleScene.NAME);
         _game.click("btnBattle");
-        _game.stepUntil("the battle stage loads", () => _game.scene == ChallengeScene.NAME && Exists(Vorgel.Game.Core.GameManager.instance));
+        _game.stepUntil("the battle stage loads", () => _game.scene == ChallengeScene.NAME && Exists(Vorgel.Game.Play.GameManager.instance));
         Assert.True(Config.isBattleMode());
         Assert.Equal(Stage, Config.getCurrentLevel());
         _game.stepUntil("play begins", () => recorder.recordedData.Length > 0, 10);
@@ -64,10 +65,10 @@ public sealed class BattleFlowTests : IDisposable
         var bar = BattleUI.instance!;
         _game.stepUntil("the opponent's 300 show", () => _game.textOf("battleDollar1") == "300", 3);
         Assert.Equal(("4", bar.loseColor), (_game.textOf("battleRuby1"), _game.obj("battleDollar0").GetComponent<Text>()!.color));
-        Vorgel.Game.Core.GameManager.instance!.addDollar(300);
+        Vorgel.Game.Play.GameManager.instance!.addDollar(300);
         Assert.Equal(bar.winColor, _game.obj("battleDollar0").GetComponent<Text>()!.color);
-        Vorgel.Game.Core.GameManager.instance.addDollar(-200);
-        Vorgel.Game.Core.GameManager.instance.outOfTime();
+        Vorgel.Game.Play.GameManager.instance.addDollar(-200);
+        Vorgel.Game.Play.GameManager.instance.outOfTime();
 
         _game.stepUntil("the end screen decides", () => shown("endWinner1") && shown("cupsObject"), 8);
         Assert.False(shown("endWinner0"));
@@ -85,8 +86,8 @@ public sealed class BattleFlowTests : IDisposable
     public void theEndScreenWaitsForAnOpponentWhoPlaysOnLonger()
     {
         searchAndPlay("0.0,0,10|5.0,500,10|20.0,END,END");
-        Vorgel.Game.Core.GameManager.instance!.addDollar(100);
-        Vorgel.Game.Core.GameManager.instance.outOfTime();
+        Vorgel.Game.Play.GameManager.instance!.addDollar(100);
+        Vorgel.Game.Play.GameManager.instance.outOfTime();
         // The list and the upload already compare with the opponent's final dollars, before the replay ends.
         Assert.False(BattleList.getBattle(0)!.isWin);
         _game.stepSeconds(10);
@@ -100,7 +101,7 @@ public sealed class BattleFlowTests : IDisposable
     public void searchingAgainFromTheEndScreenShowsTheRawFailureThenStartsTheNextBattle()
     {
         searchAndPlay("0.0,0,10|1.0,END,END");
-        Vorgel.Game.Core.GameManager.instance!.outOfTime();
+        Vorgel.Game.Play.GameManager.instance!.outOfTime();
         _game.stepUntil("the next-battle button", () => shown("battleReplayButton"), 8);
         net.Respond(Base + "getrecord/", FakeHttpReply.Failure("connection refused"));
         _game.click("battleReplayButton");
@@ -112,7 +113,7 @@ public sealed class BattleFlowTests : IDisposable
         net.Respond(Base + "getrecord/", 200, record(GameRecorder.DEMO_REPLAY, name: "second", stage: 4));
         _game.click("battleReplayButton");
         _game.stepUntil("the next battle loads", () => Config.getCurrentLevel() == 4 && _game.scene == ChallengeScene.NAME
-            && Exists(Vorgel.Game.Core.GameManager.instance) && !shown("BattleGUIEnd"), 3);
+            && Exists(Vorgel.Game.Play.GameManager.instance) && !shown("BattleGUIEnd"), 3);
         _game.stepUntil("its start panel names the new opponent", () => _game.textOf("startName1") == "second", 1);
     }
 

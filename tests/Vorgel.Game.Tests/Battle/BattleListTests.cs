@@ -1,5 +1,5 @@
-using Vorgel.Game.Online;
 using Vorgel.Game.Tests.Fixtures;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Tests.Battle;
 

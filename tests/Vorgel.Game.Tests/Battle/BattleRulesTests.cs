@@ -1,4 +1,5 @@
-using Vorgel.Game.Online;
+using Vorgel.Game.Screens.Battle;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Tests.Battle;
 

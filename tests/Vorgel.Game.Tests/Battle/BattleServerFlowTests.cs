@@ -3,15 +3,15 @@ using Microsoft.Extensions.DependencyInjection;
 using Vorgel.Engine;
 using Vorgel.Engine.Devices;
 using Vorgel.Engine.Net;
-using Vorgel.Game.Core;
-using Vorgel.Game.Core.Bot;
-using Vorgel.Game.Online;
-using Vorgel.Game.Scenes;
-using Vorgel.Game.State;
 using Vorgel.Game.Tests.Online;
 using Vorgel.Game.Tests.Title;
 using Vorgel.Server.Battles;
 using Vorgel.Game.Tests.Fixtures;
+using Vorgel.Game.Play.Bot;
+using Vorgel.Game.Play;
+using Vorgel.Game.Scenes;
+using Vorgel.Game.Screens.Battle;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Tests.Battle;
 

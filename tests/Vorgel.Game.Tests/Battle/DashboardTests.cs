@@ -1,10 +1,10 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Online;
-using Vorgel.Game.Scenes;
-using Vorgel.Game.State;
 using Vorgel.Game.Tests.Fixtures;
 using Vorgel.Game.Tests.Title;
+using Vorgel.Game.Scenes;
+using Vorgel.Game.Screens.Battle;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Tests.Battle;
 

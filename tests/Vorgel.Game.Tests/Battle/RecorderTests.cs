@@ -1,9 +1,8 @@
 using System.Globalization;
 using Vorgel.Engine.Net;
-using Vorgel.Game.Online;
-using Vorgel.Game.Scenes;
-using Vorgel.Game.State;
 using Vorgel.Game.Tests.Play;
+using Vorgel.Game.Scenes;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Tests.Battle;
 

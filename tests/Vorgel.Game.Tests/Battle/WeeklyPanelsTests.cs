@@ -1,10 +1,9 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Online;
-using Vorgel.Game.Scenes;
-using Vorgel.Game.State;
 using Vorgel.Game.Tests.Fixtures;
 using Vorgel.Game.Tests.Title;
+using Vorgel.Game.Scenes;
+using Vorgel.Game.Screens.Battle;
 
 namespace Vorgel.Game.Tests.Battle;
 

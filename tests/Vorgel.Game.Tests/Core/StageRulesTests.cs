@@ -1,4 +1,4 @@
-using Vorgel.Game.Core;
+using Vorgel.Game.Play;
 
 namespace Vorgel.Game.Tests.Core;
 

@@ -4,7 +4,6 @@ using Vorgel.Engine.Content;
 using Vorgel.Engine.Devices;
 using Vorgel.Engine.Net;
 using Vorgel.Engine.Storage;
-using Vorgel.Game.State;
 
 namespace Vorgel.Game.Tests.Fixtures;
 

@@ -1,5 +1,6 @@
 using Vorgel.Engine;
-using Vorgel.Game.State;
+using Vorgel.Game.Screens.Title;
+using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Tests.Fixtures;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Vorgel.Game.Core;
 using Vorgel.Levels.Generation;
 using Vorgel.Shared.Layouts;
+using Vorgel.Game.Play;
 
 namespace Vorgel.Game.Tests.Levels;
 

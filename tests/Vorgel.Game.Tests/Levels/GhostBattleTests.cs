@@ -1,6 +1,6 @@
-using Vorgel.Game.Core.Bot;
 using Vorgel.Game.Tests.Play;
 using Vorgel.Levels.Ghosts;
+using Vorgel.Game.Play.Bot;
 
 namespace Vorgel.Game.Tests.Levels;
 

@@ -1,6 +1,6 @@
-using Vorgel.Game.Shell;
-using Vorgel.Game.State;
 using static Vorgel.Game.Tests.Map.ChallengePanelsHost;
+using Vorgel.Game.Screens.Map;
+using Vorgel.Game.Services.Ads;
 
 namespace Vorgel.Game.Tests.Map;
 

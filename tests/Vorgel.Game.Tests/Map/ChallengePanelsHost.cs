@@ -1,8 +1,8 @@
 using Vorgel.Engine;
-using Vorgel.Game.Core;
-using Vorgel.Game.Scenes;
-using Vorgel.Game.State;
 using Vorgel.Game.Tests.Play;
+using Vorgel.Game.Play;
+using Vorgel.Game.Scenes;
+using Vorgel.Game.Screens.Map;
 
 namespace Vorgel.Game.Tests.Map;
 

@@ -1,8 +1,8 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Devices;
-using Vorgel.Game.Core;
-using Vorgel.Game.State;
 using static Vorgel.Game.Tests.Map.ChallengePanelsHost;
+using Vorgel.Game.Play;
+using Vorgel.Game.Screens.Map;
 
 namespace Vorgel.Game.Tests.Map;
 

@@ -1,8 +1,7 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Hosting;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Shell;
-using Vorgel.Game.State;
+using Vorgel.Game.Screens.Map;
 
 namespace Vorgel.Game.Tests.Map;
 

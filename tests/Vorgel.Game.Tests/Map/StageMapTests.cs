@@ -1,5 +1,5 @@
 using Vorgel.Engine;
-using Vorgel.Game.State;
+using Vorgel.Game.Screens.Map;
 
 namespace Vorgel.Game.Tests.Map;
 

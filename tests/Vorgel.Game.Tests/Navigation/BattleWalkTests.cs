@@ -1,10 +1,11 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Net;
-using Vorgel.Game.Online;
-using Vorgel.Game.Scenes;
-using Vorgel.Game.State;
 using Vorgel.Game.Tests.Online;
 using Vorgel.Game.Tests.Title;
+using Vorgel.Game.Play;
+using Vorgel.Game.Scenes;
+using Vorgel.Game.Screens.Battle;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Tests.Navigation;
 
@@ -61,9 +62,9 @@ public sealed class BattleWalkTests
             "\"avatar_url\":\"4\",\"user_exp\":12}}");
         h.open(BattleScene.NAME);
         h.click("btnBattle");
-        h.stepUntil("the battle stage loads", () => h.scene == ChallengeScene.NAME && Component.Exists(Vorgel.Game.Core.GameManager.instance));
+        h.stepUntil("the battle stage loads", () => h.scene == ChallengeScene.NAME && Component.Exists(Vorgel.Game.Play.GameManager.instance));
         h.stepUntil("play begins", () => GameRecorder.instance?.recordedData.Length > 0, 10);
-        Vorgel.Game.Core.GameManager.instance!.outOfTime();
+        Vorgel.Game.Play.GameManager.instance!.outOfTime();
         h.stepUntil("the next-battle button", () => h.shown("battleReplayButton"), 20);
         h.stepSeconds(1);
     }

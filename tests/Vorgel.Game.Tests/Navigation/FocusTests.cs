@@ -2,8 +2,9 @@ using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Devices;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Shell;
 using Vorgel.Game.Tests.Title;
+using Vorgel.Game.Screens.Common;
+using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Tests.Navigation;
 

@@ -1,5 +1,3 @@
-using Vorgel.Game.Core;
-using Vorgel.Game.State;
 using Vorgel.Game.Tests.Play;
 
 namespace Vorgel.Game.Tests.Navigation;

@@ -1,8 +1,9 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Devices;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Core;
 using Vorgel.Game.Tests.Title;
+using Vorgel.Game.Play;
+using Vorgel.Game.Screens.Title;
 
 namespace Vorgel.Game.Tests.Navigation;
 
@@ -11,7 +12,7 @@ public sealed class ScreenWalkTests
 {
     private sealed record Screen(string? panel, string focusFirst, Action<TitleHost> open);
 
-    private static Action<TitleHost> titlePanel(Action<Vorgel.Game.Shell.TitleCanvasHandler> show) => h =>
+    private static Action<TitleHost> titlePanel(Action<Vorgel.Game.Screens.Title.TitleCanvasHandler> show) => h =>
     {
         h.start();
         show(h.title);

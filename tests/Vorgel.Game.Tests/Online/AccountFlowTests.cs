@@ -1,7 +1,6 @@
 using Vorgel.Engine.Net;
-using Vorgel.Game.Online;
-using Vorgel.Game.State;
 using Vorgel.Game.Tests.Fixtures;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Tests.Online;
 

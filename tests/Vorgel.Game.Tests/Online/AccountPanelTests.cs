@@ -1,5 +1,4 @@
 using Vorgel.Engine.Devices;
-using Vorgel.Game.State;
 
 namespace Vorgel.Game.Tests.Online;
 

@@ -1,6 +1,4 @@
 using System.Text.Json.Nodes;
-using Vorgel.Game.Online;
-using Vorgel.Game.State;
 
 namespace Vorgel.Game.Tests.Online;
 

@@ -5,7 +5,8 @@ using Vorgel.Engine.Devices;
 using Vorgel.Engine.Hosting;
 using Vorgel.Engine.Net;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Online;
+using Vorgel.Game.Screens.Account;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Tests.Online;
 

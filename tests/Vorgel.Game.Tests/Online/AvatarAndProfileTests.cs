@@ -1,7 +1,8 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Net;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Online;
+using Vorgel.Game.Screens.Account;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Tests.Online;
 

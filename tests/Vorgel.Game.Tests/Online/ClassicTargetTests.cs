@@ -1,6 +1,5 @@
-using Vorgel.Game.Online;
-using Vorgel.Game.Online.Api;
-using Vorgel.Game.State;
+using Vorgel.Game.Services.Online.Api;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Tests.Online;
 

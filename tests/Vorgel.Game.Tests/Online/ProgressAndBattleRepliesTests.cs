@@ -1,5 +1,4 @@
-using Vorgel.Game.Online;
-using Vorgel.Game.State;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Tests.Online;
 

@@ -1,4 +1,4 @@
-using Vorgel.Game.Online.Api;
+using Vorgel.Game.Services.Online.Api;
 
 namespace Vorgel.Game.Tests.Online;
 

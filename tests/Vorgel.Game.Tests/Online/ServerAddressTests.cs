@@ -1,4 +1,4 @@
-using Vorgel.Game.Online;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Tests.Online;
 

@@ -1,7 +1,5 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Net;
-using Vorgel.Game.Online;
-using Vorgel.Game.State;
 using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Online;

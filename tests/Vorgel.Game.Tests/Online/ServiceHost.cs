@@ -1,8 +1,7 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Hosting;
 using Vorgel.Engine.Net;
-using Vorgel.Game.Online;
-using Vorgel.Game.State;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Tests.Online;
 

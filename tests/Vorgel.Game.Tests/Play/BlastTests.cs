@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vorgel.Engine;
-using Vorgel.Game.Core;
-using Vorgel.Game.State;
+using Vorgel.Game.Play;
 
 namespace Vorgel.Game.Tests.Play;
 

@@ -1,6 +1,6 @@
-using Vorgel.Game.Core;
-using Vorgel.Game.Core.Bot;
-using Vorgel.Game.State;
+using Vorgel.Game.Play.Bot;
+using Vorgel.Game.Play;
+using Vorgel.Game.Screens.Shop;
 
 namespace Vorgel.Game.Tests.Play;
 

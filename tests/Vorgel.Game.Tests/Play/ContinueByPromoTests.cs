@@ -1,5 +1,6 @@
 using Vorgel.Engine;
-using Vorgel.Game.State;
+using Vorgel.Game.Play;
+using Vorgel.Game.Services.Ads;
 
 namespace Vorgel.Game.Tests.Play;
 
@@ -24,7 +25,7 @@ public sealed class ContinueByPromoTests
         Assert.Equal(0, Time.timeScale);
         Assert.Equal(left, host.gm.getRemainTimeSeconds());
         host.pressSpace();
-        Assert.Equal(Vorgel.Game.Core.PodState.ROTATION, host.pod.podState);
+        Assert.Equal(Vorgel.Game.Play.PodState.ROTATION, host.pod.podState);
         // The back key closes the card; the play screen behind does not pause on that press.
         host.pressKey(Engine.Devices.KeyCode.Escape);
         Assert.False(host.runtime.FindIncludingInactive("promoCard")!.activeSelf);
@@ -33,6 +34,6 @@ public sealed class ContinueByPromoTests
         Assert.Equal(1, Time.timeScale);
         Assert.Equal(1000, Config.getRuby());
         host.stepUntil("play resumes", () => host.pod.getIsWorkingStatus(), 1);
-        Assert.False(Vorgel.Game.Shell.AdsManager.isVideoReady());
+        Assert.False(Vorgel.Game.Services.Ads.AdsManager.isVideoReady());
     }
 }

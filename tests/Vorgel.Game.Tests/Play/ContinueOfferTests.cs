@@ -1,6 +1,5 @@
 using Vorgel.Engine;
-using Vorgel.Game.Core;
-using Vorgel.Game.State;
+using Vorgel.Game.Screens.Play;
 
 namespace Vorgel.Game.Tests.Play;
 

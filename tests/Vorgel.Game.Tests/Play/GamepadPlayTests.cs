@@ -1,8 +1,8 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Devices;
-using Vorgel.Game.Core;
-using Vorgel.Game.Core.Bot;
-using Vorgel.Game.State;
+using Vorgel.Game.Play.Bot;
+using Vorgel.Game.Play;
+using Vorgel.Game.Screens.Play;
 
 namespace Vorgel.Game.Tests.Play;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Devices;
-using Vorgel.Game.Core;
+using Vorgel.Game.Play;
 
 namespace Vorgel.Game.Tests.Play;
 

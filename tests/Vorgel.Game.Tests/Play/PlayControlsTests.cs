@@ -1,7 +1,8 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Devices;
-using Vorgel.Game.Core;
-using Vorgel.Game.State;
+using Vorgel.Game.Play;
+using Vorgel.Game.Scenes;
+using Vorgel.Game.Screens.Play;
 
 namespace Vorgel.Game.Tests.Play;
 

@@ -3,12 +3,11 @@ using System.Reflection;
 using Vorgel.Engine;
 using Vorgel.Engine.Audio;
 using Vorgel.Engine.Devices;
-using Vorgel.Game.Core;
-using Vorgel.Game.Scenes;
-using Vorgel.Game.State;
 using Vorgel.Engine.Hosting;
 using Vorgel.Engine.Net;
 using Vorgel.Game.Tests.Fixtures;
+using Vorgel.Game.Play;
+using Vorgel.Game.Scenes;
 
 namespace Vorgel.Game.Tests.Play;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vorgel.Game.Core;
+using Vorgel.Game.Play;
 
 namespace Vorgel.Game.Tests.Play;
 

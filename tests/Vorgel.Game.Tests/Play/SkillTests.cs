@@ -1,8 +1,9 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Devices;
-using Vorgel.Game.Core;
-using Vorgel.Game.State;
+using Vorgel.Game.Play;
+using Vorgel.Game.Screens.Common;
+using Vorgel.Game.Screens.Play;
 
 namespace Vorgel.Game.Tests.Play;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Vorgel.Game.Core;
 using Xunit.Abstractions;
+using Vorgel.Game.Play;
 
 namespace Vorgel.Game.Tests.Play;
 

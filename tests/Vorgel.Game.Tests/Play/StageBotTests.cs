@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Vorgel.Engine;
-using Vorgel.Game.Core;
-using Vorgel.Game.Core.Bot;
 using Xunit.Abstractions;
+using Vorgel.Game.Play.Bot;
+using Vorgel.Game.Play;
 
 namespace Vorgel.Game.Tests.Play;
 

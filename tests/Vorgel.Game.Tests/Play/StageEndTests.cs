@@ -1,5 +1,7 @@
 using Vorgel.Engine;
-using Vorgel.Game.State;
+using Vorgel.Game.Scenes;
+using Vorgel.Game.Screens.Play;
+using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Tests.Play;
 
@@ -26,7 +28,7 @@ public sealed class StageEndTests
         if (!win) return;
         Assert.Equal("YOU WON!", host.gm.txtEndGameStatus.text);
         // The win is celebrated: the title springs up to full size and coins rain down.
-        Assert.Equal(Vorgel.Game.Core.EndScreenMood.Mood.Celebrating, host.gm.endMood!.mood);
+        Assert.Equal(Vorgel.Game.Screens.Play.EndScreenMood.Mood.Celebrating, host.gm.endMood!.mood);
         var coin = host.gm.endMood.coins[0];
         var from = coin.rect.anchoredPosition;
         host.stepSeconds(0.8f);
@@ -103,7 +105,7 @@ public sealed class StageEndTests
         Assert.Equal("GAME OVER!", host.gm.txtEndGameStatus!.text);
         // The loss slumps: the screen darkens, the title sags, and no coins fall.
         host.stepSeconds(1.8f);
-        Assert.Equal(Vorgel.Game.Core.EndScreenMood.Mood.Slumped, host.gm.endMood!.mood);
+        Assert.Equal(Vorgel.Game.Screens.Play.EndScreenMood.Mood.Slumped, host.gm.endMood!.mood);
         Assert.True(host.gm.blurGUI!.color.a > 0.7f);
         Assert.True(host.gm.txtEndGameStatus.transform.localScale.X < 1);
         Assert.All(host.gm.endMood.coins, c => Assert.False(c.activeSelf));

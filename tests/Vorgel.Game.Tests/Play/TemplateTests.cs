@@ -1,6 +1,6 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Physics;
-using Vorgel.Game.Core;
+using Vorgel.Game.Play;
 
 namespace Vorgel.Game.Tests.Play;
 

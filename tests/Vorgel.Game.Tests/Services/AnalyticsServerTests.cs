@@ -1,6 +1,7 @@
 using Vorgel.Engine.Net;
 using Vorgel.Game.Tests.Online;
 using Vorgel.Game.Tests.Fixtures;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Tests.Services;
 

@@ -1,5 +1,5 @@
 using Vorgel.Engine.Net;
-using Vorgel.Game.Online;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Tests.Services;
 

@@ -1,6 +1,8 @@
 using System.Globalization;
-using Vorgel.Game.Shell;
-using Vorgel.Game.State;
+using Vorgel.Game.Screens.Rewards;
+using Vorgel.Game.Services.Daily;
+using Vorgel.Game.Services.Online;
+using Vorgel.Game.Services.Reminders;
 
 namespace Vorgel.Game.Tests.Services;
 

@@ -1,6 +1,6 @@
 using Vorgel.Engine.UI;
-using Vorgel.Game.Shell;
-using Vorgel.Game.State;
+using Vorgel.Game.Screens.Rewards;
+using Vorgel.Game.Services.Gifts;
 
 namespace Vorgel.Game.Tests.Services;
 

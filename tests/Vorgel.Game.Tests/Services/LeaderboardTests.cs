@@ -1,4 +1,5 @@
-using Vorgel.Game.Shell;
+using Vorgel.Game.Screens.Rewards;
+using Vorgel.Game.Services.Analytics;
 
 namespace Vorgel.Game.Tests.Services;
 

@@ -1,6 +1,5 @@
 using Vorgel.Engine;
-using Vorgel.Game.Shell;
-using Vorgel.Game.State;
+using Vorgel.Game.Services.Ads;
 
 namespace Vorgel.Game.Tests.Services;
 

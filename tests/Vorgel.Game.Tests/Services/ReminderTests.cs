@@ -1,7 +1,6 @@
 using Vorgel.Engine;
-using Vorgel.Game.Shell;
-using Vorgel.Game.State;
 using Vorgel.Game.Tests.Title;
+using Vorgel.Game.Services.Reminders;
 
 namespace Vorgel.Game.Tests.Services;
 

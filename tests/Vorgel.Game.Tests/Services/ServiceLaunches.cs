@@ -1,4 +1,5 @@
 using Vorgel.Game.Tests.Title;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Tests.Services;
 

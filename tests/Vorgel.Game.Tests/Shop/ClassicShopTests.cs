@@ -1,8 +1,9 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Animation;
 using Vorgel.Engine.Devices;
-using Vorgel.Game.Core;
-using Vorgel.Game.State;
+using Vorgel.Game.Play;
+using Vorgel.Game.Screens.Shop;
+using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Tests.Shop;
 

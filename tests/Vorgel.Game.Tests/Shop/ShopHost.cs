@@ -3,10 +3,8 @@ using System.Reflection;
 using Vorgel.Engine;
 using Vorgel.Engine.Devices;
 using Vorgel.Engine.Hosting;
-using Vorgel.Game.Core;
 using Vorgel.Game.Scenes;
-using Vorgel.Game.Shell;
-using Vorgel.Game.State;
+using Vorgel.Game.Screens.Shop;
 
 namespace Vorgel.Game.Tests.Shop;
 

@@ -1,4 +1,3 @@
-using Vorgel.Game.State.Shop;
 
 namespace Vorgel.Game.Tests.Shop;
 

@@ -2,7 +2,7 @@ using Vorgel.Art.Audio;
 using Vorgel.Engine;
 using Vorgel.Engine.Audio;
 using Vorgel.Engine.Devices;
-using Vorgel.Game.Shell;
+using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Tests.Sound;
 

@@ -1,8 +1,7 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Audio;
 using Vorgel.Engine.Hosting;
-using Vorgel.Game.Shell;
-using Vorgel.Game.State;
+using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Tests.Sound;
 

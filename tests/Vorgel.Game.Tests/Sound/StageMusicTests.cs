@@ -1,6 +1,5 @@
 using Vorgel.Engine.Devices;
-using Vorgel.Game.Shell;
-using Vorgel.Game.State;
+using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Tests.Sound;
 

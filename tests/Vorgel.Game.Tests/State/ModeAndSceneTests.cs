@@ -1,5 +1,4 @@
 using Vorgel.Engine;
-using Vorgel.Game.State;
 using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.State;

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Vorgel.Game.State;
 
 namespace Vorgel.Game.Tests.State;
 

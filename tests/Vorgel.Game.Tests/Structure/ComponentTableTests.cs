@@ -1,6 +1,6 @@
 using System.Reflection;
 using Vorgel.Engine;
-using Vorgel.Game.Core;
+using Vorgel.Game.Play;
 
 namespace Vorgel.Game.Tests.Structure;
 

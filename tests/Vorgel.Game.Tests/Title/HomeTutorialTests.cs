@@ -1,5 +1,4 @@
-using Vorgel.Game.Shell;
-using Vorgel.Game.State;
+using Vorgel.Game.Screens.Title;
 
 namespace Vorgel.Game.Tests.Title;
 

@@ -1,4 +1,3 @@
-using Vorgel.Game.State;
 
 namespace Vorgel.Game.Tests.Title;
 

@@ -1,5 +1,4 @@
-using Vorgel.Game.Core;
-using Vorgel.Game.State;
+using Vorgel.Game.Play;
 
 namespace Vorgel.Game.Tests.Title;
 

@@ -4,10 +4,9 @@ using Vorgel.Engine.Audio;
 using Vorgel.Engine.Devices;
 using Vorgel.Engine.Hosting;
 using Vorgel.Engine.Net;
-using Vorgel.Game.Core;
 using Vorgel.Game.Scenes;
-using Vorgel.Game.Shell;
-using Vorgel.Game.State;
+using Vorgel.Game.Screens.Title;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Tests.Title;
 
@@ -25,7 +24,7 @@ internal sealed class TitleHost : IDisposable
     /// <param name="sprites">The sprites that exist; none when null.</param>
     /// <param name="utcStart">The calendar at launch; a later time with the same folder is a later launch.</param>
     /// <param name="options">The launch options whole; they take the place of <paramref name="server"/>.</param>
-    public TitleHost(string? dataDir = null, Vorgel.Game.Online.IServerLocator? server = null, IHttpTransport? http = null,
+    public TitleHost(string? dataDir = null, Vorgel.Game.Services.Online.IServerLocator? server = null, IHttpTransport? http = null,
         ISpriteCatalog? sprites = null, DateTime? utcStart = null, TimeSpan? localOffset = null, GameLaunchOptions? options = null,
         System.Numerics.Vector2? screenSize = null)
     {

@@ -1,4 +1,5 @@
-using Vorgel.Game.Shell;
+using Vorgel.Game.Screens.Title;
+using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Tests.Title;
 

@@ -1,5 +1,5 @@
-using Vorgel.Game.Core;
-using Vorgel.Game.Core.Bot;
+using Vorgel.Game.Play.Bot;
+using Vorgel.Game.Play;
 
 namespace Vorgel.Levels.Checking;
 

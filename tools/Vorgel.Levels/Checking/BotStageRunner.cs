@@ -5,11 +5,10 @@ using Vorgel.Engine;
 using Vorgel.Engine.Content;
 using Vorgel.Engine.Devices;
 using Vorgel.Engine.Hosting;
-using Vorgel.Game;
-using Vorgel.Game.Core;
-using Vorgel.Game.Core.Bot;
+using Vorgel.Game.Play.Bot;
+using Vorgel.Game.Play;
 using Vorgel.Game.Scenes;
-using Vorgel.Game.State;
+using Vorgel.Game;
 
 namespace Vorgel.Levels.Checking;
 

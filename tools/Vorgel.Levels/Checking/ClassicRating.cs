@@ -1,4 +1,4 @@
-using Vorgel.Game.Core.Bot;
+using Vorgel.Game.Play.Bot;
 
 namespace Vorgel.Levels.Checking;
 

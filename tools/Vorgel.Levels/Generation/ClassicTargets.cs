@@ -1,4 +1,3 @@
-using Vorgel.Game.State;
 
 namespace Vorgel.Levels.Generation;
 

@@ -23,13 +23,13 @@ public static class PlacedObjectText
         }
         json.number("objectTypeIndex", o.templateIndex);
         if (withDestroySlot) json.number("autoDestroyItemIndex", o.autoDestroyItemIndex);
-        if (entry.kind == Vorgel.Game.Core.ItemKind.Mouse)
+        if (entry.kind == Vorgel.Game.Play.ItemKind.Mouse)
         {
             json.number("speed", o.mouseSpeed);
             json.number("radius", o.runRadius);
             json.flag("faceToRightFirst", o.faceToRightFirst);
         }
-        if (entry.kind == Vorgel.Game.Core.ItemKind.MysteryBox) json.number("boxType", o.boxType);
+        if (entry.kind == Vorgel.Game.Play.ItemKind.MysteryBox) json.number("boxType", o.boxType);
         return json.close();
     }
 }

@@ -1,5 +1,5 @@
-using Vorgel.Game.Core.Bot;
 using Vorgel.Levels.Checking;
+using Vorgel.Game.Play.Bot;
 
 namespace Vorgel.Levels.Ghosts;
 

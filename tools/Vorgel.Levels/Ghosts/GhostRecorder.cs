@@ -1,7 +1,6 @@
 using Vorgel.Engine;
-using Vorgel.Game.Core;
-using Vorgel.Game.State;
 using Vorgel.Shared.Replays;
+using Vorgel.Game.Play;
 
 namespace Vorgel.Levels.Ghosts;
 

@@ -1,4 +1,4 @@
-namespace Vorgel.Game.State;
+namespace Vorgel.Game.State.Lang.Lang;
 
 /// <summary>How many digits each kind of counter shows in full before it switches to the short form.</summary>
 public static class CounterDigits

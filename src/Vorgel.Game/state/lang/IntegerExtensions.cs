@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vorgel.Game.State;
+namespace Vorgel.Game.State.Lang.Lang;
 
 public static class IntegerExtensions
 {

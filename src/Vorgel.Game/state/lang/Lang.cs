@@ -1,6 +1,6 @@
 using Vorgel.Engine;
 
-namespace Vorgel.Game.State;
+namespace Vorgel.Game.State.Lang.Lang;
 
 /// <summary>
 /// Looks texts up in the current language and translates the texts a scene marks. Each scene that shows texts

@@ -1,4 +1,4 @@
-namespace Vorgel.Game.State;
+namespace Vorgel.Game.State.Lang.Lang;
 
 /// <summary>English texts, also the fallback of every other table.</summary>
 public sealed class LangEn : LangStore

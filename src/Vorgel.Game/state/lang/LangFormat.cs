@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vorgel.Game.State;
+namespace Vorgel.Game.State.Lang.Lang;
 
 /// <summary>Fills the "{0}", "{1}" places of a word-table text; a translation with stray braces stays readable.</summary>
 public static class LangFormat

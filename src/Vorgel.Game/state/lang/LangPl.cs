@@ -1,4 +1,4 @@
-namespace Vorgel.Game.State;
+namespace Vorgel.Game.State.Lang.Lang;
 
 /// <summary>Polish texts.</summary>
 public sealed class LangPl : LangStore

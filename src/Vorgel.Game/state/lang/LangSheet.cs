@@ -1,4 +1,4 @@
-namespace Vorgel.Game.State;
+namespace Vorgel.Game.State.Lang.Lang;
 
 /// <summary>
 /// Texts of one desktop feature in every language, kept apart from the fourteen base tables so each feature owns

@@ -1,4 +1,5 @@
-namespace Vorgel.Game.State;
+using Vorgel.Game.State.Lang.Lang.Sheets;
+namespace Vorgel.Game.State.Lang.Lang;
 
 /// <summary>Every feature's text sheet; each feature adds its sheet here with one line.</summary>
 public static class LangSheets

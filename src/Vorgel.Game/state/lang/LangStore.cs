@@ -1,4 +1,4 @@
-namespace Vorgel.Game.State;
+namespace Vorgel.Game.State.Lang.Lang;
 
 /// <summary>One language's word table: text key to shown text. The base table is empty.</summary>
 public class LangStore

@@ -1,4 +1,4 @@
-namespace Vorgel.Game.State;
+namespace Vorgel.Game.State.Lang.Lang;
 
 /// <summary>Thai texts.</summary>
 public sealed class LangTh : LangStore

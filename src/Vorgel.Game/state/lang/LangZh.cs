@@ -1,4 +1,4 @@
-namespace Vorgel.Game.State;
+namespace Vorgel.Game.State.Lang.Lang;
 
 /// <summary>Chinese texts in simplified script.</summary>
 public sealed class LangZh : LangStore

@@ -1,4 +1,4 @@
-namespace Vorgel.Game.State;
+namespace Vorgel.Game.State.Lang.Lang;
 
 /// <summary>The shipped languages: their codes, their word tables and the device languages that pick them.</summary>
 public static class LanguageCatalog

@@ -1,5 +1,5 @@
-using Vorgel.Game.State;
 using Vorgel.Game.Tests.Fixtures;
+using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Tests.State.Localization;
 

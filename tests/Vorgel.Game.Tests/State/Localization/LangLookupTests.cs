@@ -1,6 +1,6 @@
 using Vorgel.Engine;
-using Vorgel.Game.State;
 using Vorgel.Game.Tests.Fixtures;
+using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Tests.State.Localization;
 

@@ -1,6 +1,7 @@
 using Vorgel.Engine;
-using Vorgel.Game.State;
 using Vorgel.Game.Tests.Fixtures;
+using Vorgel.Game.Services.Online;
+using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Tests.State.Localization;
 

@@ -1,4 +1,4 @@
-namespace Vorgel.Game.State;
+namespace Vorgel.Game.State.Lang.Lang.Sheets;
 
 /// <summary>Texts of the account screens beyond the base tables.</summary>
 public static class AccountTexts

@@ -1,4 +1,4 @@
-namespace Vorgel.Game.State;
+namespace Vorgel.Game.State.Lang.Lang.Sheets;
 
 /// <summary>Texts of the battle dashboard and the battle end screen.</summary>
 public static class BattleTexts

@@ -1,4 +1,4 @@
-namespace Vorgel.Game.State;
+namespace Vorgel.Game.State.Lang.Lang.Sheets;
 
 /// <summary>Texts that guide a newcomer: the tutorial's first step, the continue offer's shortfall, the shop's refusal.</summary>
 public static class GuidanceTexts

@@ -1,4 +1,4 @@
-namespace Vorgel.Game.State;
+namespace Vorgel.Game.State.Lang.Lang.Sheets;
 
 /// <summary>Texts of the services: the promotion card and the achievements.</summary>
 public static class ServicesTexts

@@ -1,7 +1,0 @@
-namespace Vorgel.Game.Core;
-
-/// <summary>A mystery bag; <see cref="boxType"/> holds its <see cref="MysteryType"/>.</summary>
-public sealed class MysteryBox : Rod
-{
-    public int boxType;
-}

@@ -1,0 +1,80 @@
+using System.Globalization;
+using Vorgel.Engine;
+using Vorgel.Engine.Tweens;
+using Vorgel.Game.Services.Analytics;
+using Vorgel.Game.State.Lang.Lang;
+
+namespace Vorgel.Game.Play;
+
+public sealed partial class GameManager
+{
+    /// <summary>Digits grouped by a space; the pattern alone leaves 0 blank, which shows as "0".</summary>
+    private static string scoreText(int dollars)
+    {
+        string grouped = dollars.ToString("### ###", CultureInfo.InvariantCulture).Trim();
+        return grouped.Length == 0 ? "0" : grouped;
+    }
+
+    private void _showClassicEnd(bool win)
+    {
+        if (!win) gameOverBtnPanel?.SetActive(true);
+        if (txtEndGameStatus != null) txtEndGameStatus.text = Lang.getText(win ? "you_won" : "game_over");
+        MyFacebookService.logEvent((win ? "classic_win_" : "classic_lose_") + _currentLevel.ToDecimalText(), Config.getRuby());
+        txtEndGameStatus?.gameObject.SetActive(true);
+        txtScoreLabel?.gameObject.SetActive(true);
+        txtScoreEnd?.gameObject.SetActive(true);
+        if (txtScoreEnd != null) txtScoreEnd.text = "$ " + scoreText(_currentDollar);
+        if (txtEndGameStatus != null) dropIn(txtEndGameStatus.transform, 300, 60);
+        if (txtScoreLabel != null) dropIn(txtScoreLabel.transform, -300, -30);
+        if (endMood != null) endMood.title = txtEndGameStatus;
+        if (win) endMood?.celebrate();
+        else endMood?.slump();
+        _sendLogScore(win, 1);
+        _showGameAds();
+        if (win) return;
+        updateDollarsForRuby();
+        Config.resetItemEffect();
+        resetStage();
+    }
+
+    private static void dropIn(Transform widget, float outside, float shown)
+    {
+        Tween.MoveY(widget, outside, 0.1f).SetEase(Ease.InQuad);
+        Tween.MoveY(widget, shown, 1f).SetDelay(0.1f).SetEase(Ease.InQuad);
+    }
+
+    /// <summary>A lost run from level 3 on with at least 3000 dollars pays as many rubies as its level.</summary>
+    private void updateDollarsForRuby()
+    {
+        if (_currentLevel > 2 && _currentDollar >= 3000) Config.addRuby(Config.getRubyFromMaxLevel());
+    }
+
+    /// <summary>Three seconds after a Classic win: the dollars carry into the next level, by way of the shop.</summary>
+    public void nextStage()
+    {
+        Config.setCurrentLevel(_currentLevel + 1);
+        Config.setCurrentDollar(_currentDollar);
+        Config.loadScene("ItemShop");
+    }
+
+    /// <summary>The Classic run starts again from level 1 with no dollars.</summary>
+    public void resetStage()
+    {
+        Config.setCurrentLevel(1);
+        Config.setCurrentDollar(0);
+    }
+
+    private static void reportArchivementForLevel(int level)
+    {
+        int archivement = level switch
+        {
+            <= 2 => 1,
+            3 => 2,
+            7 => 3,
+            10 => 4,
+            15 => 5,
+            _ => 0,
+        };
+        if (archivement > 0) MyGamePlayService.reportArchivement(archivement);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Text.Json.Nodes;
+using Vorgel.Game.Services.Ads;
+using Vorgel.Game.Services.Online.Api;
+using Vorgel.Game.Services.Online;
+using Vorgel.Game.Services.Sound;
+
+namespace Vorgel.Game.Screens.Battle;
+
+public sealed partial class BattleCanvasHandler
+{
+    /// <summary>A reward outside 0 to this many rubies is not a weekly reward and is ignored.</summary>
+    public const int MAX_REWARD_RUBIES = 1000;
+
+    /// <summary>
+    /// Pays last week's rewards: those of a result just fetched, or of a stored one still marked unpaid. Each
+    /// reward adds its rubies and one award in the tier of its rank; the announcement shows the sum, the last
+    /// rank and the week.
+    /// </summary>
+    public void _onBattleWeeklyCupsCallback(bool needUpdate, string json)
+    {
+        var data = JsonTree.parse(json).at("data");
+        if (!needUpdate && !StoredKeys.weeklyRewardsUnpaid.readFlag()) return;
+        if (data.at("rewards") is not JsonArray rewards) return;
+        int sum = 0, rank = 0;
+        foreach (var reward in rewards)
+        {
+            int rubies = reward.at("reward_rubies").asInt(0);
+            if (rubies < 0 || rubies > MAX_REWARD_RUBIES) continue;
+            sum += rubies;
+            rank = reward.at("reward_rank").asInt(0);
+            Config.addWeeklyCupsAward(rank);
+        }
+        Config.addRuby(sum);
+        StoredKeys.weeklyRewardsUnpaid.writeFlag(false);
+        updateRuby();
+        setAwardInfo(sum, rank, data.at("weekly_cups_id").asText() ?? "");
+        ClickShowRewardValuePanel();
+    }
+
+    public void setAwardInfo(int gems, int rank, string weekId)
+    {
+        if (gemsAwardTxt != null) gemsAwardTxt.text = gems.ToDecimalText();
+        if (rankAwardTxt != null) rankAwardTxt.text = rank.DisplayWithSuffix();
+        if (weekIdAwardTxt != null) weekIdAwardTxt.text = "[" + MarkupText.escape(weekId) + "]";
+    }
+
+    /// <summary>Polled until a video is ready; from then the button stays until it is used.</summary>
+    private void _checkRewardedVideo()
+    {
+        if (RewardedVideo.pollOffer(rewardedVideoButton)) CancelInvoke(nameof(_checkRewardedVideo));
+    }
+
+    public void ClickRewardVideo()
+    {
+        if (RewardedVideo.show()) Invoke(nameof(RewardMe), 1f);
+        hideRewardVideoButton();
+    }
+
+    public void RewardMe()
+    {
+        Config.addRuby(RewardedVideo.REWARD_RUBIES);
+        updateRuby();
+        SoundHelperGUI.diamond();
+    }
+
+    public void hideRewardVideoButton() => rewardedVideoButton?.SetActive(false);
+
+    public void delayShowRewardPanel() => Invoke(nameof(showRewardNotificationPanel), 0.5f);
+
+    public void showRewardNotificationPanel()
+    {
+        rewardNotificationPanel?.SetActive(true);
+        updateRuby();
+        SoundHelperGUI.diamond();
+    }
+}

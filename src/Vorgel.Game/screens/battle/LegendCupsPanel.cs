@@ -1,0 +1,21 @@
+using Vorgel.Engine;
+using Vorgel.Game.Services.Online;
+using Vorgel.Game.Services.Sound;
+using Vorgel.Game.Services.Online.Api;
+
+namespace Vorgel.Game.Screens.Battle;
+
+/// <summary>The legends of past weeks, from the stored weekly result: each row's rank column names its week.</summary>
+public sealed class LegendCupsPanel : Component
+{
+    public RankRecordUI[] rankRecords = [];
+
+    protected override void Start() =>
+        RankRows.fill(rankRecords, StoredResult.array("legends"), int.MaxValue, e => e.at("weekly_cups_id").asInt(0));
+
+    public void ClickCloseMe()
+    {
+        gameObject.SetActive(false);
+        SoundHelperGUI.touch();
+    }
+}

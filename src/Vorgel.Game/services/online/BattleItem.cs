@@ -1,0 +1,11 @@
+namespace Vorgel.Game.Services.Online;
+
+/// <summary>One battle of the player's stored list: who the opponent was, the outcome and the cups.</summary>
+public sealed class BattleItem
+{
+    public string user_id = "";
+    public string username = "";
+    public string avatar_url = "";
+    public bool isWin;
+    public int rewardCups;
+}

@@ -1,0 +1,52 @@
+using System.Collections;
+using Vorgel.Engine;
+using Vorgel.Engine.Net;
+using Vorgel.Game.Services.Online.Api;
+
+namespace Vorgel.Game.Services.Online;
+
+public sealed partial class GameRecorder
+{
+    /// <summary>
+    /// Lists the battle, keeps its cups pending and sends the replay. The cups stay pending until a reply carries
+    /// the server's weekly total; a failure or a scene left before the reply keeps them for the next battle.
+    /// </summary>
+    private IEnumerator upload()
+    {
+        var account = Exists(AccountManager.instance) ? AccountManager.instance : null;
+        string userId = account?.getUserID() ?? UserData.user_id;
+        bool battle = Config.isBattleMode();
+        int dollars = playerDollars();
+        SaveRecordRequest.Battle? outcome = null;
+        if (battle)
+        {
+            int cups = getCups();
+            BattleList.addBattle(new BattleItem
+            {
+                user_id = _opponent.user_id,
+                username = _opponent.username,
+                avatar_url = _opponent.avatar_url,
+                isWin = dollars >= _lastDollar,
+                rewardCups = cups,
+            });
+            int toSubmit = cups + Config.weeklyTmpCupsToSubmit;
+            outcome = new SaveRecordRequest.Battle(userId, account?.getUsername() ?? UserData.username, _opponent.record_id,
+                _opponent.username, dollars < _lastDollar ? "lose" : "win", toSubmit);
+            Config.weeklyTmpCupsToSubmit = toSubmit;
+        }
+        var request = new SaveRecordRequest(userId, UserData.token, _data.ToString(), Config.getCurrentLevel(), outcome);
+
+        string baseUrl = apiURL.Length > 0 ? apiURL : account?.apiURL ?? "";
+        if (baseUrl.Length == 0) yield break;
+        var http = Http.Post(baseUrl + request.path, request.form);
+        yield return http;
+        if (http.error != null || !battle) yield break;
+        var reply = SaveRecordReply.read(http.text);
+        if (reply.lifetimeCups is { } lifetime && lifetime != 0) Config.lifetimeCups = lifetime;
+        if (reply.weeklyCups is { } weekly)
+        {
+            Config.weeklyCups = weekly;
+            Config.weeklyTmpCupsToSubmit = 0;
+        }
+    }
+}

@@ -1,0 +1,142 @@
+using Vorgel.Engine;
+using Vorgel.Shared.Battles;
+using Vorgel.Shared.Replays;
+using Vorgel.Game.Play;
+using Vorgel.Game.Screens.Battle;
+
+namespace Vorgel.Game.Services.Online;
+
+/// <summary>
+/// The battle replay recorder of the play scene. While a stage runs it writes the player's replay string (time,
+/// dollars, rubies per change) and plays the opponent's replay into the score bar on the game clock; at the end of
+/// a battle it closes the string, lists the battle and uploads it with the cups.
+/// </summary>
+public sealed partial class GameRecorder : Component
+{
+    public const string DEMO_REPLAY =
+        "0.0,0,15|2.5,75,15|11.6,85,15|15.3,685,15|18.3,760,15|22.0,1360,15|24.4,1460,15|25.7,1535,15|33.5,2285,15|36.2,2287,15|40.0,END,END";
+    public const float TICK_SECONDS = 0.1f;
+
+    public static GameRecorder? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
+    private static readonly RuntimeSlot<GameRecorder?> InstanceSlot = new();
+
+    /// <summary>Base address of the game server for the upload; the account service's when empty.</summary>
+    public string apiURL = "";
+
+    private ReplayWriter _data = new();
+    private bool _isClosed;
+    private float _time;
+    private string _replayString = DEMO_REPLAY;
+    private string _opponentUsername = "opponent";
+    private Replay? _replay;
+    private int _replayIndex;
+    private OpponentInfo _opponent = new();
+    private bool _isEnd;
+    private int _lastDollar;
+    private bool _isDuplicate;
+
+    protected override void Awake() => _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
+
+    protected override void OnDestroy()
+    {
+        if (!_isDuplicate) SceneSingleton.Release(InstanceSlot, this);
+    }
+
+    protected override void Start()
+    {
+        if (_isDuplicate || !Config.isBattleMode()) return;
+        _opponent = Exists(AccountManager.instance) ? AccountManager.instance!.getOpponentInfo() : new OpponentInfo();
+        _replayString = _opponent.replay_data;
+        _opponentUsername = _opponent.username;
+    }
+
+    /// <summary>The replay string written so far.</summary>
+    public string recordedData => _data.ToString();
+
+    public void startRecord(int cIndex)
+    {
+        _ = cIndex;
+        _time = 0;
+        _data = new ReplayWriter();
+        _isClosed = false;
+        addVal(0, Config.getRuby());
+        InvokeRepeating(nameof(_countTime), 0f, TICK_SECONDS);
+        startReplay();
+    }
+
+    private void _countTime() => _time += TICK_SECONDS;
+
+    /// <summary>
+    /// Appends one entry: the recording time with one decimal digit, the dollars and the ruby balance. A closed
+    /// replay takes no more entries (the clock runs on after the end).
+    /// </summary>
+    public void addVal(int coinNum, int rubyNum)
+    {
+        if (!_isClosed) _data.add(_time, coinNum, rubyNum);
+    }
+
+    /// <summary>
+    /// Reads the opponent's replay and schedules one playback call per entry at its time, and one for the end
+    /// marker. The opponent's final dollars are known from the text at once, so the list, the upload and the end
+    /// screen all compare the same number; the end flag still rises only when the end marker plays. A text that
+    /// cannot be read ends the playback at once with final dollars 0, so the end screen never waits for an end
+    /// that will not come.
+    /// </summary>
+    public void startReplay()
+    {
+        _replay = ReplayString.tryParse(_replayString, out _);
+        _replayIndex = 0;
+        _lastDollar = _replay?.finalDollars ?? 0;
+        if (_replay == null)
+        {
+            _isEnd = true;
+            return;
+        }
+        foreach (var entry in _replay.entries) Invoke(nameof(_processTimeUpdate), entry.time);
+        Invoke(nameof(_processTimeUpdate), _replay.endTime);
+    }
+
+    /// <summary>
+    /// Plays the next entry, whatever time its call was scheduled for. Only the end marker ends the playback: an
+    /// entry of 0 dollars and 0 rubies is shown like any other.
+    /// </summary>
+    private void _processTimeUpdate()
+    {
+        if (_replay == null) return;
+        int i = _replayIndex;
+        var entries = _replay.entries;
+        if (i < entries.Count)
+        {
+            if (Exists(BattleUI.instance) && BattleUI.instance!.gameObject.activeInHierarchy)
+            {
+                BattleUI.instance.setOpponentDollar(entries[i].dollars);
+                BattleUI.instance.setOpponentRuby(entries[i].rubies);
+            }
+        }
+        else
+        {
+            _isEnd = true;
+        }
+        _replayIndex++;
+    }
+
+    /// <summary>Closes the string with the end marker; a logged-in player's battle with dollars is listed and uploaded.</summary>
+    public void endRecord()
+    {
+        if (_isClosed) return;
+        _data.end(_time);
+        _isClosed = true;
+        if (!AccountManager.isLogined || playerDollars() <= 0) return;
+        StartCoroutine(upload());
+    }
+
+    public bool isEndBattle() => _isEnd;
+
+    public int getLastDollar() => _lastDollar;
+
+    public int getCups() => BattleCups.of(playerDollars(), _lastDollar);
+
+    public string getOpponentUsername() => _opponentUsername;
+
+    private static int playerDollars() => Exists(GameManager.instance) ? GameManager.instance!.getCurrentDollar() : 0;
+}

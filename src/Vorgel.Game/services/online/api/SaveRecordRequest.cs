@@ -1,0 +1,32 @@
+
+namespace Vorgel.Game.Services.Online.Api;
+
+/// <summary>
+/// Uploads a finished game's replay. In Battle mode the battle's outcome goes with it; the server answers the
+/// cup totals it now holds.
+/// </summary>
+public sealed class SaveRecordRequest(string userId, string token, string replayData, int challIndex, SaveRecordRequest.Battle? battle)
+    : UserRequest(userId, token)
+{
+    /// <summary>The battle fields; "battle_result" is "lose" or "win".</summary>
+    public sealed record Battle(string userId, string username, string opponentRecordId, string opponentUsername, string result, int cups);
+
+    public override string path => "saverecord/" + userSegment;
+
+    protected override Dictionary<string, string> formWithoutToken()
+    {
+        var fields = new Dictionary<string, string>
+        {
+            ["replay_data"] = replayData,
+            ["chall_index"] = challIndex.ToDecimalText(),
+        };
+        if (battle == null) return fields;
+        fields["battle_user_id"] = battle.userId;
+        fields["battle_username"] = battle.username;
+        fields["battle_opponent_record_id"] = battle.opponentRecordId;
+        fields["battle_opponent_username"] = battle.opponentUsername;
+        fields["battle_result"] = battle.result;
+        fields["battle_cups"] = battle.cups.ToDecimalText();
+        return fields;
+    }
+}
