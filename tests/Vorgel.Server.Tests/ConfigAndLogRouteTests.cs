@@ -86,6 +86,31 @@ public sealed class ConfigAndLogRouteTests
         Assert.Equal(1, await count(server, "analytics"));
     }
 
+    [Theory]
+    [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
+    public async Task one_address_may_send_a_minutes_log_records_and_no_more(string backend)
+    {
+        await using var server = await LoopbackServer.start(backend, new Dictionary<string, string?>
+        {
+            ["Server:LogPermitsPerAddress"] = "3",
+            ["Server:TrustedProxies:0"] = "127.0.0.1",
+        });
+        const string flooder = "198.51.100.7", other = "198.51.100.8";
+        (string name, string client, string path, (string, string)[] form, string outcome)[] cases =
+        [
+            ("a score", flooder, "logscore/", score(), "ok"),
+            ("an analytics record", flooder, "sanalyticsapi/recordme/?game_id=noname", record(), "ok"),
+            ("a score", flooder, "logscore/", score(), "ok"),
+            ("one more score", flooder, "logscore/", score(), "HTTP 429"),
+            ("one more analytics record", flooder, "sanalyticsapi/recordme/?game_id=noname", record(), "HTTP 429"),
+            ("the same address's other requests", flooder, "get_config_classic/", [("rand", "1")], "ok"),
+            ("another address", other, "logscore/", score(), "ok"),
+        ];
+        foreach (var c in cases)
+            Assert.True(c.outcome == await LoopbackServer.outcomeOf(await server.sendFrom(c.client, c.path, c.form)), c.name);
+        Assert.Equal(3, await count(server, "score_log"));
+    }
+
     private static Task<long> count(LoopbackServer server, string table) =>
         server.server.database.read(s => s.scalar<long>("SELECT COUNT(*) FROM " + table));
 }

@@ -26,6 +26,7 @@ public static class ServerConfiguration
           --postgres "CONNECTION"      PostgreSQL connection string (instead of --db)
           --Server:TokenDays=N         days a session token lives after its last use (90)
           --Server:LogRetentionDays=N  days score log and analytics records are kept (180)
+          --Server:LogPermitsPerAddress=N  score log and analytics records per address a minute (60)
           --Server:RequestsPerSecondPerAddress=N   flood limit per address, 0 = off (2000)
           --Server:AccountPermitsPerAddress=N      logins and registrations per address a minute (30)
           --Server:LoginFailuresPerNameAndAddress=N  failed logins on one name from one address (10)

@@ -69,13 +69,14 @@ public sealed class LoopbackServer : IAsyncDisposable
         return http.SendAsync(request);
     }
 
-    /// <summary>"HTTP 429" for a status other than 200, else the reply's outcome ("ok" or "refused: ...").</summary>
+    /// <summary>"HTTP 429" for a status other than 200, else the reply's outcome ("ok" or "refused: ..."; a list is "ok").</summary>
     public static async Task<string> outcomeOf(HttpResponseMessage reply)
     {
         using (reply)
         {
             if (reply.StatusCode != HttpStatusCode.OK) return $"HTTP {(int)reply.StatusCode}";
-            return JsonNode.Parse(await reply.Content.ReadAsStringAsync())!.outcome();
+            var json = JsonNode.Parse(await reply.Content.ReadAsStringAsync())!;
+            return json is JsonArray ? "ok" : json.outcome();
         }
     }
 
