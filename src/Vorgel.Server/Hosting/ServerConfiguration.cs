@@ -27,6 +27,7 @@ public static class ServerConfiguration
           --Server:TokenDays=N         days a session token lives after its last use (90)
           --Server:LogRetentionDays=N  days score log and analytics records are kept (180)
           --Server:LogPermitsPerAddress=N  score log and analytics records per address a minute (60)
+          --Server:LogTableCapMegabytes=N  size of each log table past which the oldest records go (1024)
           --Server:RequestsPerSecondPerAddress=N   flood limit per address, 0 = off (2000)
           --Server:AccountPermitsPerAddress=N      logins and registrations per address a minute (30)
           --Server:LoginFailuresPerNameAndAddress=N  failed logins on one name from one address (10)
