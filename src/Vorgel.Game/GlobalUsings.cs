@@ -1,4 +1,4 @@
 // Every layer of the game stands on the stored state, its rules and its text tables.
-global using Vorgel.Game.State.Lang.Lang;
+global using Vorgel.Game.State.Texts;
 global using Vorgel.Game.State.Rules;
 global using Vorgel.Game.State.Store;

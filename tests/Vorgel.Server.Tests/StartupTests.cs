@@ -1,3 +1,4 @@
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Options;
 using Microsoft.Extensions.Time.Testing;
 using Vorgel.Server.Commands;
@@ -115,6 +116,27 @@ public sealed class StartupTests
         await using (var server = await GameServer.prepare(new ServerLaunch { args = ["--db", path], quiet = true }))
             Assert.IsType<SqliteDatabase>(server.database);
         Assert.True(File.Exists(path));
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
+    public async Task a_settings_file_is_read_over_the_program_s_own_and_under_the_command_line()
+    {
+        string dir = Directory.CreateTempSubdirectory("vorgel-settings-").FullName;
+        string file = Path.Combine(dir, "appsettings.json");
+        // Comments are allowed: the packaged file explains itself.
+        File.WriteAllText(file, $$"""
+            // the operator's file
+            { "Server": { "Db": "{{Path.Combine(dir, "from-file.db")}}", "TokenDays": 7, "MetricsPath": "/from-file" } }
+            """);
+        await using (var server = await GameServer.prepare(new ServerLaunch { args = ["--settings", file, "--Server:TokenDays=9"], quiet = true }))
+        {
+            var o = server.services.GetRequiredService<IOptions<ServerOptions>>().Value;
+            Assert.Equal((9, "/from-file"), (o.TokenDays, o.MetricsPath));
+        }
+        Assert.True(File.Exists(Path.Combine(dir, "from-file.db")));
+        var missing = await Assert.ThrowsAsync<OptionsValidationException>(() => GameServer.prepare(new ServerLaunch { args = ["--settings=" + Path.Combine(dir, "none.json")], quiet = true }));
+        Assert.Contains("does not exist", missing.Failures.Single(), StringComparison.Ordinal);
         Directory.Delete(dir, recursive: true);
     }
 

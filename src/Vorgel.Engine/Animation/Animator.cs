@@ -35,7 +35,10 @@ public sealed class Animator : Component
     public string currentState => _state?.name ?? "";
 
     /// <summary>Seconds of game time since the current state started.</summary>
-    public float stateTime { get; private set; }
+    public float stateTime { get => (float)_stateTime; private set => _stateTime = value; }
+
+    // Summed in double: the ticks' float steps summed in float fall short of the frame boundaries they reach.
+    private double _stateTime;
 
     /// <summary>Adds a state. <paramref name="next"/>: the state that follows when this non-looping clip ends.</summary>
     public Animator AddState(string name, AnimationClip clip, string? next = null)
@@ -99,13 +102,13 @@ public sealed class Animator : Component
         if (_state == null || _playedOnFrame == runtime.clock.frameCount) return;
         float dt = runtime.clock.deltaTime * speed;
         if (dt <= 0) return;
-        stateTime += dt;
+        _stateTime += dt;
         for (int i = 0; i < MaxHandOversPerFrame; i++)
         {
             var clip = _state.clip;
             if (clip.loop || _state.next == null || stateTime < clip.length) break;
             if (!_states.TryGetValue(_state.next, out var next)) break;
-            Enter(next, stateTime - clip.length);
+            Enter(next, (float)(_stateTime - clip.length));
         }
         Show();
     }

@@ -10,8 +10,10 @@ namespace Vorgel.Engine;
 
 /// <summary>
 /// One running game: the objects of the current scene (and those kept across scenes), the clocks, the scheduler
-/// and the devices. A frame is <see cref="Step"/>: starts, UI input, updates, scheduled calls, routines,
-/// physics, tweens, late updates, then end-of-frame destruction, scene change and store flush.
+/// and the devices. The objects live in fixed ticks (<see cref="Tick"/>: starts, UI input, updates, scheduled
+/// calls, routines, physics, tweens, late updates, then end-of-tick destruction, scene change and store flush);
+/// <see cref="Step"/> runs as many ticks as a span of real time asks for, so what happens depends on the ticks
+/// only, never on how the host's frames were spaced.
 /// </summary>
 public sealed partial class GameRuntime
 {
@@ -28,8 +30,11 @@ public sealed partial class GameRuntime
     private Component[] _frameSnapshot = Array.Empty<Component>();
     private int _buildDepth;
     private int _creationCounter;
+    private readonly InputFrame _polled = new();
     private string? _pendingScene;
     private bool _paused;
+    private double _owedSeconds;
+    private bool _edgesSeen;
 
     public GameRuntime(RuntimeDevices devices)
     {
@@ -62,7 +67,17 @@ public sealed partial class GameRuntime
     public TweenRunner tweens { get; }
     public UiSystem ui { get; }
     public Camera camera { get; }
+    /// <summary>The input the current tick sees; edges polled between two ticks reach the next one.</summary>
     public InputFrame inputFrame { get; }
+
+    /// <summary>
+    /// The most ticks one <see cref="Step"/> runs; the rest are owed and run by later steps, so a stalled machine
+    /// catches up in ticks without one long frame. Unbounded unless a host sets it.
+    /// </summary>
+    public int maxTicksPerStep { get; set; } = int.MaxValue;
+
+    /// <summary>Owed time beyond this is forgotten (the game runs behind real time rather than spiral).</summary>
+    public float maxOwedSeconds { get; set; } = float.PositiveInfinity;
 
     /// <summary>What the game keeps per runtime instead of in process-wide statics: see <see cref="RuntimeSlot{T}"/>.</summary>
     internal RuntimeSlotValues slotValues { get; } = new();
@@ -154,13 +169,37 @@ public sealed partial class GameRuntime
 
     // Frame ----------------------------------------------------------------------------------
 
-    public void Step(float realDeltaSeconds)
+    /// <summary>
+    /// One frame of the host: polls the input and the devices, then runs the ticks <paramref name="realDeltaSeconds"/>
+    /// (with what was owed before) asks for, at most <see cref="maxTicksPerStep"/>. Returns the ticks run.
+    /// </summary>
+    public int Step(float realDeltaSeconds)
     {
         _current = this;
-        clock.Advance(realDeltaSeconds);
-        devices.input.Poll(inputFrame);
+        if (realDeltaSeconds < 0 || float.IsNaN(realDeltaSeconds)) realDeltaSeconds = 0;
+        devices.input.Poll(_polled);
+        if (_edgesSeen) inputFrame.ClearEdges();
+        _edgesSeen = false;
+        inputFrame.Take(_polled);
         devices.audio.Update(realDeltaSeconds);
         devices.http.Pump();
+        _owedSeconds = Math.Min(_owedSeconds + realDeltaSeconds, maxOwedSeconds);
+        // A tick owed to within a thousandth runs now: frames of exactly 1/60 s must give one tick each.
+        int due = (int)Math.Floor(_owedSeconds * GameClock.TICKS_PER_SECOND + 1e-3);
+        int ticks = Math.Min(due, maxTicksPerStep);
+        _owedSeconds = Math.Max(0, _owedSeconds - ticks / (double)GameClock.TICKS_PER_SECOND);
+        for (int i = 0; i < ticks; i++) Tick();
+        return ticks;
+    }
+
+    /// <summary>One fixed tick of the objects, with the input polled so far.</summary>
+    public void Tick()
+    {
+        _current = this;
+        // Edges belong to the first tick after they were polled.
+        if (_edgesSeen) inputFrame.ClearEdges();
+        _edgesSeen = true;
+        clock.AdvanceTick();
         RunPendingStarts();
         ui.ProcessInput(inputFrame);
         RunUpdates(_updaters, static c => c.Update(), "Update");
@@ -208,7 +247,7 @@ public sealed partial class GameRuntime
     {
         if (_delayedDestroy.Count > 0)
         {
-            double now = clock.time;
+            double now = clock.time + GameClock.DUE_SLACK;
             // An object destroyed early leaves the list at once instead of being held until its time.
             for (int i = _delayedDestroy.Count - 1; i >= 0; i--)
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorgel.Engine.Mathematics;
 
 namespace Vorgel.Engine;
 
@@ -32,7 +33,7 @@ public class Transform : Component
         get
         {
             var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-                        * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
+                        * StableMath.CreateRotation(_localRotation * MathF.PI / 180f)
                         * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
             return _parent == null ? local : local * _parent.localToWorld;
         }
@@ -81,7 +82,7 @@ public class Transform : Component
         get
         {
             float rad = rotation * MathF.PI / 180f;
-            return new Vector2(-MathF.Sin(rad), MathF.Cos(rad));
+            return new Vector2(-StableMath.Sin(rad), StableMath.Cos(rad));
         }
     }
 
@@ -90,7 +91,7 @@ public class Transform : Component
         get
         {
             float rad = rotation * MathF.PI / 180f;
-            return new Vector2(MathF.Cos(rad), MathF.Sin(rad));
+            return new Vector2(StableMath.Cos(rad), StableMath.Sin(rad));
         }
     }
 

@@ -21,6 +21,28 @@ public sealed class InputFrame
     /// <summary>The left stick, each axis from -1 to 1, y up.</summary>
     public Vector2 LeftStick;
 
+    /// <summary>
+    /// Takes a newer poll: its held state replaces this one's, its edges join those not yet seen by a tick, so a
+    /// press between two ticks is neither lost nor seen twice.
+    /// </summary>
+    public void Take(InputFrame polled)
+    {
+        Pointer = polled.Pointer;
+        PrimaryHeld = polled.PrimaryHeld;
+        PrimaryPressed |= polled.PrimaryPressed;
+        PrimaryReleased |= polled.PrimaryReleased;
+        Wheel += polled.Wheel;
+        KeysPressed.UnionWith(polled.KeysPressed);
+        KeysHeld.Clear();
+        KeysHeld.UnionWith(polled.KeysHeld);
+        TypedText += polled.TypedText;
+        GamepadConnected = polled.GamepadConnected;
+        ButtonsPressed.UnionWith(polled.ButtonsPressed);
+        ButtonsHeld.Clear();
+        ButtonsHeld.UnionWith(polled.ButtonsHeld);
+        LeftStick = polled.LeftStick;
+    }
+
     public void ClearEdges()
     {
         PrimaryPressed = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorgel.Engine.Mathematics;
 
 namespace Vorgel.Engine.Physics;
 
@@ -27,7 +28,7 @@ internal readonly struct Shape2D
 
     public static Shape2D Box(Vector2 center, Vector2 halfSize, float angleRadians)
     {
-        float c = MathF.Cos(angleRadians), s = MathF.Sin(angleRadians);
+        var (s, c) = StableMath.SinCos(angleRadians);
         return new(true, center, 0f, halfSize, new Vector2(c, s), new Vector2(-s, c));
     }
 }

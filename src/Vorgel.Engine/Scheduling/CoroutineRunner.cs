@@ -65,8 +65,8 @@ public sealed class CoroutineRunner
     private bool IsStillWaiting(Coroutine co) => co.waitingOn switch
     {
         null => false,
-        WaitForSeconds => _clock.time < co.resumeAt,
-        WaitForSecondsRealtime => _clock.unscaledTime < co.resumeAt,
+        WaitForSeconds => _clock.time + GameClock.DUE_SLACK < co.resumeAt,
+        WaitForSecondsRealtime => _clock.unscaledTime + GameClock.DUE_SLACK < co.resumeAt,
         IYieldInstruction y => y.keepWaiting,
         _ => false,
     };

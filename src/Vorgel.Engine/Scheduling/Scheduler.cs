@@ -73,7 +73,7 @@ public sealed class Scheduler
     /// </summary>
     internal void RunDue()
     {
-        double now = _clock.time;
+        double now = _clock.time + GameClock.DUE_SLACK;
         _due.Clear();
         foreach (var c in _calls)
             if (!c.cancelled && c.due <= now) _due.Enqueue(c, (c.due, c.sequence));

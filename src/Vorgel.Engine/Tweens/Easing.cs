@@ -1,3 +1,5 @@
+using Vorgel.Engine.Mathematics;
+
 namespace Vorgel.Engine.Tweens;
 
 /// <summary>Maps linear progress 0..1 to eased progress; every ease gives exactly 0 at 0 and exactly 1 at 1.</summary>
@@ -20,7 +22,7 @@ public static class Easing
             case Ease.Spring:
             {
                 float rest = 1f - t;
-                return 1f - MathF.Cos(SpringTurns * t) * (rest * rest * rest * rest);
+                return 1f - StableMath.Cos(SpringTurns * t) * (rest * rest * rest * rest);
             }
             case Ease.OutBack:
             {

@@ -1,3 +1,5 @@
+using Vorgel.Engine.Mathematics;
+
 namespace Vorgel.Engine.UI;
 
 /// <summary>
@@ -55,7 +57,7 @@ public sealed class ScrollRect : Component
             {
                 float before = velocity;
                 MoveContentBy(velocity * dt);
-                velocity = HitEdge(before) ? 0 : velocity * MathF.Pow(decelerationRate, dt);
+                velocity = HitEdge(before) ? 0 : velocity * StableMath.Pow(decelerationRate, dt);
             }
         }
         UpdateLayout();

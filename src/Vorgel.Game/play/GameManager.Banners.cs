@@ -3,7 +3,6 @@ using Vorgel.Engine;
 using Vorgel.Engine.Tweens;
 using Vorgel.Game.Scenes;
 using Vorgel.Game.Services.Sound;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Play;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Engine.Tweens;
 using Vorgel.Game.Services.Analytics;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Play;
 

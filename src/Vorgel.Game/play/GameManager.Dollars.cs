@@ -4,7 +4,6 @@ using Vorgel.Engine.Tweens;
 using Vorgel.Game.Screens.Battle;
 using Vorgel.Game.Services.Online;
 using Vorgel.Game.Services.Sound;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Play;
 

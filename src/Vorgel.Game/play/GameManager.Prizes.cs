@@ -1,7 +1,6 @@
 using Vorgel.Engine;
 using Vorgel.Game.Screens.Play;
 using Vorgel.Game.Services.Sound;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Play;
 

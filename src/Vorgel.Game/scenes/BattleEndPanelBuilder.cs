@@ -3,7 +3,6 @@ using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using static Vorgel.Game.Scenes.Widgets;
 using Vorgel.Game.Screens.Battle;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Scenes;
 

@@ -3,7 +3,6 @@ using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using static Vorgel.Game.Scenes.MenuWidgets;
 using Vorgel.Game.Screens.Title;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Scenes;
 

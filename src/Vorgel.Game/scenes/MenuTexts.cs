@@ -1,6 +1,5 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Scenes;
 

@@ -4,7 +4,6 @@ using Vorgel.Engine.UI;
 using static Vorgel.Game.Scenes.Widgets;
 using Vorgel.Game.Play;
 using Vorgel.Game.Screens.Play;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Scenes;
 

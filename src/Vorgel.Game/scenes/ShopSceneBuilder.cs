@@ -5,7 +5,6 @@ using static Vorgel.Game.Scenes.Widgets;
 using Vorgel.Game.Play;
 using Vorgel.Game.Screens.Shop;
 using Vorgel.Game.Services.Sound;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Scenes;
 

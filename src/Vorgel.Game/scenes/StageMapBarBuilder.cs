@@ -5,7 +5,6 @@ using Vorgel.Engine.UI;
 using static Vorgel.Game.Scenes.Widgets;
 using Vorgel.Game.Screens.Map;
 using Vorgel.Game.Services.Ads;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Scenes;
 

@@ -10,7 +10,8 @@ namespace Vorgel.Server.Battles;
 /// battle request after its end, or at once by the close-week command; a close happens once however many server
 /// instances try it together (an exclusive lock on PostgreSQL, the single writer on SQLite, and the week's row).
 /// </summary>
-public sealed class CupWeeks(Database db, TimeProvider time, IOptions<BattleOptions> options, ILogger<CupWeeks> log)
+public sealed class CupWeeks(Database db, TimeProvider time, IOptions<BattleOptions> options, ILogger<CupWeeks> log,
+    Operations.ServerMetrics metrics)
 {
     private readonly RewardTiers _tiers = new(options.Value.RewardRubies);
 
@@ -57,16 +58,25 @@ public sealed class CupWeeks(Database db, TimeProvider time, IOptions<BattleOpti
         return await close(calendarWeek);
     }
 
-    /// <summary>Closes one week; null when it was closed already.</summary>
+    /// <summary>
+    /// Closes one week; null when it was closed already. Matches that expired unsettled before the week's end (or
+    /// now, for a week closed early) count in it first, as the losses they are.
+    /// </summary>
     public async Task<WeekClose?> close(int week)
     {
-        long now = time.unixSeconds();
+        var at = time.GetUtcNow();
+        long now = at.ToUnixTimeSeconds();
+        long sweepBefore = Math.Min(now, WeekCalendar.endOf(week).ToUnixTimeSeconds());
         var result = await db.write(async s =>
         {
             await s.lockWeeksExclusive();
+            if (await s.isClosed(week)) return null;
+            for (var expired = await s.expiredMatches(sweepBefore); expired.Count > 0; expired = await s.expiredMatches(sweepBefore))
+                foreach (var (userId, match) in expired) await s.forfeit(userId, match, MatchOutcome.EXPIRED, week, at);
             if (!await s.closeWeek(week, _tiers, now)) return null;
             return new WeekClose(week, await s.playersOf(week), await s.legendOf(week), await s.rubiesGranted(week));
         });
+        if (result != null) metrics.weekClosed();
         if (result != null)
             log.LogInformation("Closed week {Week}: {Players} players, legend {Legend}, {Rubies} rubies granted",
                 week, result.players, result.legend?.userId ?? "none", result.rubiesGranted);

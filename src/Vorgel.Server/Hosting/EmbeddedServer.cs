@@ -12,6 +12,7 @@ public static class EmbeddedServer
         quiet = true,
         readsMachineSettings = false,
         takesProcessSignals = false,
+        hostsConsole = false,
         sqlite = SqliteProfile.Embedded,
         log = new WarningLog(),
         time = time,
@@ -21,6 +22,7 @@ public static class EmbeddedServer
             ["Server:Postgres"] = "",
             // Requests here are short and the player is closing the game: it waits no longer.
             ["Server:ShutdownSeconds"] = "5",
+            ["Server:Metrics"] = "false",
         },
     });
 }

@@ -6,6 +6,7 @@ using Vorgel.Server.Accounts;
 using Vorgel.Server.Battles;
 using Vorgel.Server.Logs;
 using Vorgel.Server.Operations;
+using Vorgel.Server.Operator;
 using Vorgel.Server.Options;
 using Vorgel.Server.Routes;
 using Vorgel.Server.Storage;
@@ -28,6 +29,11 @@ public static class ServerApp
         if (launch.readsMachineSettings)
         {
             builder.Configuration.AddJsonFile("appsettings.json", optional: true, reloadOnChange: false);
+            if (ServerConfiguration.settingsFile(launch.args) is { } file)
+            {
+                if (!File.Exists(file)) throw new OptionsValidationException(ServerOptions.SECTION, typeof(ServerOptions), [$"the settings file {file} does not exist"]);
+                builder.Configuration.AddJsonFile(Path.GetFullPath(file), optional: false, reloadOnChange: false);
+            }
             builder.Configuration.AddEnvironmentVariables();
             builder.Configuration.AddEnvironmentVariables("ASPNETCORE_");
             builder.Configuration.AddEnvironmentVariables("VORGEL_");
@@ -65,7 +71,9 @@ public static class ServerApp
         app.UseMiddleware<FormBodyMiddleware>();
         app.UseRateLimiter();
         HealthRoutes.map(app);
+        ServerTelemetry.map(app, startOptions);
         mapRoutes(app);
+        if (launch.hostsConsole) ConsoleRoutes.map(app);
         return app;
     }
 
@@ -102,6 +110,7 @@ public static class ServerApp
         services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(startOptions.DrainSeconds + startOptions.ShutdownSeconds));
         services.AddHostedService<ShutdownDrain>();
         services.AddSingleton<Readiness>();
+        ServerTelemetry.add(services, startOptions);
         services.AddOptions<ServerOptions>().Bind(configuration.GetSection(ServerOptions.SECTION)).ValidateOnStart();
         services.AddSingleton<IValidateOptions<ServerOptions>>(new ServerOptionsValidation());
         services.AddSingleton<Database>(sp => DatabaseFactory.open(sp.GetRequiredService<IOptions<ServerOptions>>().Value, launch.sqlite));
@@ -116,6 +125,12 @@ public static class ServerApp
             o.GlobalLimiter = RequestLimits.global(startOptions);
         });
         BattleServices.add(services);
+        if (launch.verifier is { } verifier)
+        {
+            services.AddSingleton(verifier);
+            services.AddSingleton<Verification.VerificationPool>();
+        }
+        if (launch.hostsConsole) ConsoleServices.add(services, configuration);
     }
 
     private static void mapRoutes(WebApplication app)
@@ -123,7 +138,7 @@ public static class ServerApp
         // One instance of each filter serves every request (they hold singletons only). The by-type overload
         // would build one per request, and finds its constructor by trying one that does not exist: an exception
         // for each filter at every start.
-        var all = app.MapGroup("/").AddEndpointFilter(new RefusalFilter());
+        var all = app.MapGroup("/").AddEndpointFilter(new RefusalFilter(app.Services.GetRequiredService<ServerMetrics>()));
         var user = all.MapGroup("/").AddEndpointFilterFactory((endpoint, next) =>
         {
             var filter = endpoint.ApplicationServices.GetRequiredService<TokenFilter>();

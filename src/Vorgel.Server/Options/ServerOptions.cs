@@ -76,6 +76,12 @@ public sealed class ServerOptions
     /// </summary>
     public int DrainSeconds { get; set; }
 
+    /// <summary>Export metrics for Prometheus at <see cref="MetricsPath"/>.</summary>
+    public bool Metrics { get; set; } = true;
+
+    /// <summary>Path of the Prometheus scrape endpoint; a balancer in front should not pass it on.</summary>
+    public string MetricsPath { get; set; } = "/metrics";
+
     /// <summary>Console log lines: "simple" (one line each) or "json" (one JSON object each).</summary>
     public string LogFormat { get; set; } = SIMPLE_LOGS;
 

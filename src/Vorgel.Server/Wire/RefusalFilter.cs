@@ -1,7 +1,12 @@
+using Vorgel.Server.Operations;
+
 namespace Vorgel.Server.Wire;
 
-/// <summary>Turns a <see cref="Refusal"/> anywhere below into the refusal reply, and <see cref="Throttled"/> into 429.</summary>
-public sealed class RefusalFilter : IEndpointFilter
+/// <summary>
+/// Turns a <see cref="Refusal"/> anywhere below into the refusal reply (counting refused battle uploads), and
+/// <see cref="Throttled"/> into 429.
+/// </summary>
+public sealed class RefusalFilter(ServerMetrics metrics) : IEndpointFilter
 {
     public async ValueTask<object?> InvokeAsync(EndpointFilterInvocationContext context, EndpointFilterDelegate next)
     {
@@ -11,6 +16,8 @@ public sealed class RefusalFilter : IEndpointFilter
         }
         catch (Refusal r)
         {
+            if (context.HttpContext.GetEndpoint()?.Metadata.GetMetadata<CountsUploadRefusals>() != null)
+                metrics.uploadRefused(ServerMetrics.uploadRefusalReason(r.Message));
             return Replies.refused(r.Message, r.nameInForce);
         }
         catch (Throttled t)

@@ -7,6 +7,7 @@ namespace Vorgel.Engine.Tests.Animation;
 public class AnimatorTests
 {
     private const float Frame = 0.25f;   // with 4 frames per second: one sprite frame per step
+    private const int TicksPerFrame = 15;
 
     private readonly AnyNameSpriteCatalog _sprites = new();
     private readonly TestWorld _world;
@@ -112,8 +113,11 @@ public class AnimatorTests
 
         Assert.Equal(new[] { "p1", "p1", "p1" }, frozen);
         Assert.Equal(new[] { "p2" }, resumed);
-        Assert.Equal(new[] { 0f, 0.25f, 0.5f }, times);
-        Assert.Equal(0.5f, animator.stateTime);
+        Assert.Equal(3 * TicksPerFrame, times.Count);
+        // Every tick but the first (which shows the clip's start) moved the clip on, none while frozen.
+        float played = (3 * TicksPerFrame - 1) / 60f;
+        Assert.Equal(played, times[^1], 4);
+        Assert.Equal(played, animator.stateTime, 4);
     }
 
     [Fact]
@@ -129,7 +133,8 @@ public class AnimatorTests
             rotations.Add(animator.transform.localRotation);
         }
 
-        Assert.Equal(new[] { 0f, 25f, 0f, 25f }, rotations);
+        // The first tick shows the clip's start; each step of 15 ticks moves on by 0.25 s, wrapping at 0.5 s.
+        Assert.Equal(new[] { 23.333f, 48.333f, 23.333f, 48.333f }, rotations.Select(r => MathF.Round(r, 3)));
     }
 
     [Fact]

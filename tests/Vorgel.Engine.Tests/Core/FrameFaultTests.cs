@@ -22,8 +22,9 @@ public class FrameFaultTests
 
         world.Steps(5);
 
-        Assert.Equal(5, neighbourUpdates);
-        Assert.Equal(5, faulty.updates);
+        int ticks = world.runtime.clock.frameCount;
+        Assert.Equal(ticks, neighbourUpdates);
+        Assert.Equal(ticks, faulty.updates);
         Assert.NotEmpty(world.errors);
         Assert.All(world.errors, e =>
         {
@@ -35,7 +36,7 @@ public class FrameFaultTests
     [Fact]
     public void An_exception_in_update_is_reported_every_frame_it_happens()
     {
-        var world = new TestWorld { errorsExpected = true };
+        var world = new TestWorld(TestWorld.DisplayFrame) { errorsExpected = true };
         world.Spawn("faulty", default, new Thrower("Update"));
         world.Steps(3);
         Assert.Equal(3, world.errors.Count);

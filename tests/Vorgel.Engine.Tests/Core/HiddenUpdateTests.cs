@@ -4,7 +4,7 @@ namespace Vorgel.Engine.Tests.Core;
 
 public class HiddenUpdateTests
 {
-    private readonly TestWorld _world = new();
+    private readonly TestWorld _world = new(TestWorld.DisplayFrame);
 
     [Theory]
     [InlineData("object")]

@@ -4,10 +4,10 @@ namespace Vorgel.Engine.Tests.Core;
 
 public class SceneLoadOrderTests
 {
-    private const float Frame = 0.25f;
+    private const float Frame = TestWorld.DisplayFrame;
     private static readonly string[] OldNames = { "A", "A1", "B" };
 
-    private readonly TestWorld _world = new();
+    private readonly TestWorld _world = new(TestWorld.DisplayFrame);
     private readonly List<string> _journal = new();
 
     public SceneLoadOrderTests()

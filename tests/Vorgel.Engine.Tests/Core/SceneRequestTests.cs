@@ -5,7 +5,7 @@ namespace Vorgel.Engine.Tests.Core;
 
 public class SceneRequestTests
 {
-    private readonly TestWorld _world = new();
+    private readonly TestWorld _world = new(TestWorld.DisplayFrame);
     private readonly List<string> _built = new();
 
     public SceneRequestTests()

@@ -5,6 +5,7 @@ namespace Vorgel.Engine.Tests.Core;
 public class ScheduledCallTests
 {
     private const float Frame = 0.25f;
+    private const int TicksPerFrame = 15;
 
     private readonly TestWorld _world = new();
 
@@ -39,7 +40,7 @@ public class ScheduledCallTests
         _world.timeScale = 0;
         _world.Steps(40, Frame);
         Assert.Equal(0, ticker.ticks);
-        Assert.Equal(42, ticker.updates);
+        Assert.Equal(42 * TicksPerFrame, ticker.updates);
 
         _world.timeScale = 1;
         _world.Step(Frame);
@@ -211,7 +212,7 @@ public class ScheduledCallTests
         caller.Invoke(method, 0f);
         _world.Step(Frame);
         Assert.Equal([expected], caller.ran);
-        Assert.Equal(1, caller.updates);
+        Assert.Equal(TicksPerFrame, caller.updates);
     }
 
     [Fact]

@@ -187,11 +187,11 @@ public class TweenTests
         Assert.Equal(1f, t.localPosition.X, 4);
     }
 
-    // The frame that destroys an object still runs its tweens: it is gone only at the end of that frame.
+    // The tick that destroys an object still runs its tweens: it is gone only at the end of that tick.
     [Theory]
     [InlineData("handle", 5f, 0f)]
     [InlineData("object", 5f, 0.5f)]
-    [InlineData("destroyed", 6f, 0.4f)]
+    [InlineData("destroyed", 5f + 10f / 60f, 0.5f - 1f / 60f)]
     public void A_stopped_tween_holds_its_value_and_never_completes(string how, float x, float scale)
     {
         var go = Plain();

@@ -1,6 +1,5 @@
 using Vorgel.Engine;
 using Vorgel.Game.Screens.Title;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Tests.Fixtures;
 

@@ -3,7 +3,6 @@ using Vorgel.Engine.Animation;
 using Vorgel.Engine.Devices;
 using Vorgel.Game.Play;
 using Vorgel.Game.Screens.Shop;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Tests.Shop;
 
@@ -61,7 +60,7 @@ public sealed class ClassicShopTests
         Assert.False(Config.isItemLucky || Config.isItemTimer);
         Assert.Equal("4321", host.host.TextOf("currentDollarTxt"));
         Assert.False(host.host.Object("buyNowBtn")!.activeSelf);
-        Assert.Equal("Welcome to our Lucky Shop. Hope you got a great day!", host.host.TextOf("introText"));
+        Assert.Equal("Welcome to our Lucky Shop. Have a great day!", host.host.TextOf("introText"));
     }
 
     [Fact]

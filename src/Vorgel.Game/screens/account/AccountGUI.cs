@@ -3,7 +3,6 @@ using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Services.Online;
 using Vorgel.Game.Services.Sound;
-using Vorgel.Game.State.Lang.Lang;
 using Vorgel.Game.Services.Online.Api;
 
 namespace Vorgel.Game.Screens.Account;

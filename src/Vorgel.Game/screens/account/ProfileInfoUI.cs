@@ -3,7 +3,6 @@ using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Services.Online;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Screens.Account;
 

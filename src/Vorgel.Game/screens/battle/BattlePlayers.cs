@@ -1,6 +1,5 @@
 using Vorgel.Engine.UI;
 using Vorgel.Game.Services.Online;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Screens.Battle;
 

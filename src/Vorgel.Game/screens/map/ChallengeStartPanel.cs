@@ -3,7 +3,6 @@ using Vorgel.Engine.UI;
 using Vorgel.Game.Play;
 using Vorgel.Game.Screens.Common;
 using Vorgel.Game.Services.Sound;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Screens.Map;
 

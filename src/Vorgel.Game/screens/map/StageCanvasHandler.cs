@@ -4,7 +4,6 @@ using Vorgel.Engine.UI;
 using Vorgel.Game.Screens.Common;
 using Vorgel.Game.Services.Ads;
 using Vorgel.Game.Services.Sound;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Screens.Map;
 

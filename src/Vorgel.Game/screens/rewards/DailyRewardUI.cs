@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Screens.Rewards;
 

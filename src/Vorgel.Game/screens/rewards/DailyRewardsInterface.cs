@@ -3,7 +3,6 @@ using Vorgel.Engine.UI;
 using Vorgel.Game.Screens.Title;
 using Vorgel.Game.Services.Daily;
 using Vorgel.Game.Services.Sound;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Screens.Rewards;
 

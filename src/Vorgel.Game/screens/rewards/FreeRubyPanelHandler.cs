@@ -3,7 +3,6 @@ using Vorgel.Engine.UI;
 using Vorgel.Game.Services.Analytics;
 using Vorgel.Game.Services.Gifts;
 using Vorgel.Game.Services.Sound;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Screens.Rewards;
 

@@ -2,7 +2,6 @@ using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Services.Analytics;
 using Vorgel.Game.Services.Sound;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Screens.Shop;
 

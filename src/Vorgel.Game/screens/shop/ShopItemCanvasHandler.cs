@@ -5,7 +5,6 @@ using Vorgel.Engine.Tweens;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Play;
 using Vorgel.Game.Services.Analytics;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Screens.Shop;
 

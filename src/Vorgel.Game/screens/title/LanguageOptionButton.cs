@@ -1,5 +1,4 @@
 using Vorgel.Engine;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Screens.Title;
 

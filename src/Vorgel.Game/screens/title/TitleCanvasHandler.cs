@@ -5,7 +5,6 @@ using Vorgel.Engine.UI;
 using Vorgel.Game.Screens.Account;
 using Vorgel.Game.Services.Analytics;
 using Vorgel.Game.Services.Sound;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Screens.Title;
 

@@ -2,7 +2,6 @@ using System.Collections;
 using Vorgel.Engine;
 using Vorgel.Engine.Net;
 using Vorgel.Game.Services.Online.Api;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Services.Online;
 

@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Vorgel.Engine;
 using Vorgel.Game.Screens.Account;
 using Vorgel.Game.Services.Online.Api;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Services.Online;
 

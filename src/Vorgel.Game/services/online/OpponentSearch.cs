@@ -1,7 +1,6 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Screens.Title;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Services.Online;
 

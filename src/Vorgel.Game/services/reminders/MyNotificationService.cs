@@ -2,7 +2,6 @@ using Vorgel.Engine;
 using Vorgel.Game.Screens.Rewards;
 using Vorgel.Game.Screens.Title;
 using Vorgel.Game.Services.Analytics;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Services.Reminders;
 

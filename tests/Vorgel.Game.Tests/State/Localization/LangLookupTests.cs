@@ -1,6 +1,5 @@
 using Vorgel.Engine;
 using Vorgel.Game.Tests.Fixtures;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Tests.State.Localization;
 

@@ -1,6 +1,5 @@
 using Vorgel.Game.Tests.Fixtures;
 using Vorgel.Game.Screens.Title;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Tests.State.Localization;
 

@@ -1,7 +1,6 @@
 using Vorgel.Engine;
 using Vorgel.Game.Tests.Fixtures;
 using Vorgel.Game.Services.Online;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Tests.State.Localization;
 

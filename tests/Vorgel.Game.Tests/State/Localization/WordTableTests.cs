@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Vorgel.Art.Text;
-using Vorgel.Game.State.Lang.Lang;
 
 namespace Vorgel.Game.Tests.State.Localization;
 

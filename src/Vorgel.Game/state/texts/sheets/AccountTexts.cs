@@ -1,0 +1,131 @@
+namespace Vorgel.Game.State.Texts.Sheets;
+
+/// <summary>Texts of the account screens beyond the base tables.</summary>
+public static class AccountTexts
+{
+    public static readonly LangSheet sheet = new()
+    {
+        texts = new Dictionary<string, IReadOnlyDictionary<string, string>>
+        {
+            ["server_unreadable"] = new Dictionary<string, string>
+            {
+                ["en"] = "The server's answer could not be read.",
+                ["de"] = "Die Antwort des Servers war nicht lesbar.",
+                ["es"] = "No se pudo leer la respuesta del servidor.",
+                ["pt"] = "Não foi possível ler a resposta do servidor.",
+                ["ru"] = "Не удалось прочитать ответ сервера.",
+                ["id"] = "Jawaban server tidak dapat dibaca.",
+                ["hu"] = "A szerver válasza nem olvasható.",
+                ["pl"] = "Nie można odczytać odpowiedzi serwera.",
+                ["th"] = "อ่านคำตอบจากเซิร์ฟเวอร์ไม่ได้",
+                ["tr"] = "Sunucunun yanıtı okunamadı.",
+                ["vi"] = "Không đọc được phản hồi của máy chủ.",
+                ["zh"] = "无法读取服务器的回复。",
+                ["kr"] = "서버의 응답을 읽을 수 없습니다.",
+                ["ar"] = "تعذرت قراءة رد الخادم.",
+            },
+            ["error_short"] = new Dictionary<string, string>
+            {
+                ["en"] = "Error!",
+                ["de"] = "Fehler!",
+                ["es"] = "¡Error!",
+                ["pt"] = "Erro!",
+                ["ru"] = "Ошибка!",
+                ["id"] = "Kesalahan!",
+                ["hu"] = "Hiba!",
+                ["pl"] = "Błąd!",
+                ["th"] = "ผิดพลาด!",
+                ["tr"] = "Hata!",
+                ["vi"] = "Lỗi!",
+                ["zh"] = "出错了！",
+                ["kr"] = "오류!",
+                ["ar"] = "خطأ!",
+            },
+            ["choose_avatar"] = new Dictionary<string, string>
+            {
+                ["en"] = "Choose your avatar",
+                ["de"] = "Wähle deinen Avatar",
+                ["es"] = "Elige tu avatar",
+                ["pt"] = "Escolha o seu avatar",
+                ["ru"] = "Выберите аватар",
+                ["id"] = "Pilih avatarmu",
+                ["hu"] = "Válassz avatart",
+                ["pl"] = "Wybierz awatar",
+                ["th"] = "เลือกอวาตาร์ของคุณ",
+                ["tr"] = "Avatarını seç",
+                ["vi"] = "Chọn hình đại diện",
+                ["zh"] = "选择你的头像",
+                ["kr"] = "아바타를 고르세요",
+                ["ar"] = "اختر صورتك الرمزية",
+            },
+            ["restore_info"] = new Dictionary<string, string>
+            {
+                ["en"] = "This account has progress saved on the server. Which progress do you want to keep?",
+                ["de"] = "Dieses Konto hat einen Spielstand auf dem Server. Welchen Spielstand möchtest du behalten?",
+                ["es"] = "Esta cuenta tiene progreso guardado en el servidor. ¿Qué progreso quieres conservar?",
+                ["pt"] = "Esta conta tem progresso salvo no servidor. Qual progresso você quer manter?",
+                ["ru"] = "У этой учётной записи есть прогресс на сервере. Какой прогресс оставить?",
+                ["id"] = "Akun ini punya kemajuan yang tersimpan di server. Kemajuan mana yang ingin kamu simpan?",
+                ["hu"] = "Ennek a fióknak van mentett állása a szerveren. Melyik állást szeretnéd megtartani?",
+                ["pl"] = "To konto ma postęp zapisany na serwerze. Który postęp chcesz zachować?",
+                ["th"] = "บัญชีนี้มีความคืบหน้าที่บันทึกไว้บนเซิร์ฟเวอร์ คุณต้องการเก็บความคืบหน้าใด",
+                ["tr"] = "Bu hesabın sunucuda kayıtlı ilerlemesi var. Hangi ilerlemeyi korumak istersin?",
+                ["vi"] = "Tài khoản này có tiến trình lưu trên máy chủ. Bạn muốn giữ tiến trình nào?",
+                ["zh"] = "此账号在服务器上有保存的进度。你想保留哪一份进度？",
+                ["kr"] = "이 계정은 서버에 저장된 진행 상황이 있습니다. 어느 진행 상황을 유지할까요?",
+                ["ar"] = "لهذا الحساب تقدم محفوظ على الخادم. أي تقدم تريد أن تحتفظ به؟",
+            },
+            ["terms_of_service"] = new Dictionary<string, string>
+            {
+                ["en"] = "Terms of Service",
+                ["de"] = "Nutzungsbedingungen",
+                ["es"] = "Términos del servicio",
+                ["pt"] = "Termos de serviço",
+                ["ru"] = "Условия использования",
+                ["id"] = "Ketentuan Layanan",
+                ["hu"] = "Felhasználási feltételek",
+                ["pl"] = "Warunki korzystania",
+                ["th"] = "ข้อกำหนดการให้บริการ",
+                ["tr"] = "Hizmet Şartları",
+                ["vi"] = "Điều khoản dịch vụ",
+                ["zh"] = "服务条款",
+                ["kr"] = "서비스 약관",
+                ["ar"] = "شروط الخدمة",
+            },
+            ["change_name_once"] = new Dictionary<string, string>
+            {
+                ["en"] = "You can change your name once.",
+                ["de"] = "Du kannst deinen Namen einmal ändern.",
+                ["es"] = "Puedes cambiar tu nombre una vez.",
+                ["pt"] = "Você pode mudar seu nome uma vez.",
+                ["ru"] = "Имя можно изменить один раз.",
+                ["id"] = "Kamu bisa mengganti namamu sekali.",
+                ["hu"] = "A nevedet egyszer változtathatod meg.",
+                ["pl"] = "Możesz zmienić nazwę jeden raz.",
+                ["th"] = "คุณเปลี่ยนชื่อได้หนึ่งครั้ง",
+                ["tr"] = "Adını bir kez değiştirebilirsin.",
+                ["vi"] = "Bạn có thể đổi tên một lần.",
+                ["zh"] = "名字只能修改一次。",
+                ["kr"] = "이름은 한 번만 바꿀 수 있습니다.",
+                ["ar"] = "يمكنك تغيير اسمك مرة واحدة.",
+            },
+            ["avatar_upper"] = new Dictionary<string, string>
+            {
+                ["en"] = "AVATAR",
+                ["de"] = "AVATAR",
+                ["es"] = "AVATAR",
+                ["pt"] = "AVATAR",
+                ["ru"] = "АВАТАР",
+                ["id"] = "AVATAR",
+                ["hu"] = "AVATAR",
+                ["pl"] = "AWATAR",
+                ["th"] = "อวาตาร์",
+                ["tr"] = "AVATAR",
+                ["vi"] = "ẢNH ĐẠI DIỆN",
+                ["zh"] = "头像",
+                ["kr"] = "아바타",
+                ["ar"] = "الصورة الرمزية",
+            },
+        },
+    };
+}
