@@ -9,7 +9,7 @@ namespace Vorgel.Game.Scenes;
 /// <summary>The battle dashboard: the player's cups and last battles, the search, and the weekly ranking panels.</summary>
 public static class BattleScene
 {
-    public const string NAME = "Battle";
+    public const string NAME = SceneNames.Battle;
 
     public static Scene create() => new(NAME, build);
 

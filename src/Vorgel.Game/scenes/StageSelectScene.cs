@@ -9,7 +9,7 @@ namespace Vorgel.Game.Scenes;
 /// <summary>The challenge map: a green valley behind a strip of stages that scrolls sideways, and the map's top bar.</summary>
 public static class StageSelectScene
 {
-    public const string NAME = "stageselect";
+    public const string NAME = SceneNames.StageSelect;
 
     public static Scene create() => new(NAME, ctx =>
     {

@@ -8,7 +8,7 @@ namespace Vorgel.Game.Scenes;
 /// <summary>The title screen, hub of the game: the world behind it, the menu, its panels and its loading screen.</summary>
 public static class TitleScene
 {
-    public const string NAME = "Title";
+    public const string NAME = SceneNames.Title;
 
     public static Scene create() => new(NAME, build);
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Vorgel.Game.Screens.Rewards;
 using Vorgel.Game.Services.Ads;
 using Vorgel.Game.Services.Online.Api;
 using Vorgel.Game.Services.Online;
@@ -32,7 +33,6 @@ public sealed partial class BattleCanvasHandler
         }
         Config.addRuby(sum);
         StoredKeys.weeklyRewardsUnpaid.writeFlag(false);
-        updateRuby();
         setAwardInfo(sum, rank, data.at("weekly_cups_id").asText() ?? "");
         ClickShowRewardValuePanel();
     }
@@ -44,33 +44,19 @@ public sealed partial class BattleCanvasHandler
         if (weekIdAwardTxt != null) weekIdAwardTxt.text = "[" + MarkupText.escape(weekId) + "]";
     }
 
-    /// <summary>Polled until a video is ready; from then the button stays until it is used.</summary>
-    private void _checkRewardedVideo()
-    {
-        if (RewardedVideo.pollOffer(rewardedVideoButton)) CancelInvoke(nameof(_checkRewardedVideo));
-    }
+    private RewardedVideoFlow? _video;
 
-    public void ClickRewardVideo()
-    {
-        if (RewardedVideo.show()) Invoke(nameof(RewardMe), 1f);
-        hideRewardVideoButton();
-    }
+    private RewardedVideoFlow video => _video ??= new(this, () => rewardedVideoButton, () => rewardNotificationPanel, announcesOwnPayment: false);
 
-    public void RewardMe()
-    {
-        Config.addRuby(RewardedVideo.REWARD_RUBIES);
-        updateRuby();
-        SoundHelperGUI.diamond();
-    }
+    private void _checkRewardedVideo() => video.poll();
+
+    public void ClickRewardVideo() => video.click();
+
+    public void RewardMe() => video.pay();
 
     public void hideRewardVideoButton() => rewardedVideoButton?.SetActive(false);
 
-    public void delayShowRewardPanel() => Invoke(nameof(showRewardNotificationPanel), 0.5f);
+    public void delayShowRewardPanel() => video.delayShowPanel();
 
-    public void showRewardNotificationPanel()
-    {
-        rewardNotificationPanel?.SetActive(true);
-        updateRuby();
-        SoundHelperGUI.diamond();
-    }
+    public void showRewardNotificationPanel() => video.showPanel();
 }

@@ -4,6 +4,7 @@ using Vorgel.Engine.UI;
 using Vorgel.Game.Services.Ads;
 using Vorgel.Game.Services.Online;
 using Vorgel.Game.Services.Sound;
+using Vorgel.Game.Services;
 
 namespace Vorgel.Game.Screens.Battle;
 
@@ -37,12 +38,29 @@ public sealed partial class BattleCanvasHandler : Component
     private bool _isDuplicate;
     private Action<bool, string>? _resultHandler;
 
-    protected override void Awake() => _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
+    protected override void Awake()
+    {
+        _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
+        if (_isDuplicate) return;
+        video.watch();
+        Config.rubies.watch(showRubies);
+        ScreenRequests.requested += openRequested;
+    }
+
+    private void showRubies(int _) => updateRuby();
+
+    private void openRequested(ScreenRequest panel)
+    {
+        if (panel == ScreenRequest.WeeklyCups) ClickShowWeeklyCupsPanel();
+    }
 
     protected override void OnDestroy()
     {
         if (_isDuplicate) return;
         SceneSingleton.Release(InstanceSlot, this);
+        video.unwatch();
+        Config.rubies.unbind(showRubies);
+        ScreenRequests.requested -= openRequested;
         if (_resultHandler != null && Exists(AccountManager.instance)) HandlerSlot.release(ref AccountManager.instance!.onGetBattleResult, _resultHandler);
     }
 
@@ -65,7 +83,7 @@ public sealed partial class BattleCanvasHandler : Component
         }
         loadingPanel?.SetActive(true);
         updateRuby();
-        InvokeRepeating(nameof(_checkRewardedVideo), 0f, 1.5f);
+        video.startPolling();
     }
 
     protected override void Update()

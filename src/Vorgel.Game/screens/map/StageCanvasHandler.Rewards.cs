@@ -1,36 +1,20 @@
-using Vorgel.Game.Services.Ads;
-using Vorgel.Game.Services.Sound;
+using Vorgel.Game.Screens.Rewards;
 
 namespace Vorgel.Game.Screens.Map;
 
 public sealed partial class StageCanvasHandler
 {
-    /// <summary>Keeps the offer hidden until a video is ready, then shows it and stops looking.</summary>
-    private void _checkRewardedVideo()
-    {
-        if (RewardedVideo.pollOffer(rewardedVideoButton)) CancelInvoke(nameof(_checkRewardedVideo));
-    }
+    private RewardedVideoFlow? _video;
 
-    /// <summary>The first network pays through its own reward callback; the second is paid here a second later.</summary>
-    public void ClickRewardVideo()
-    {
-        if (RewardedVideo.show()) Invoke(nameof(RewardMe), 1f);
-        rewardedVideoButton?.SetActive(false);
-    }
+    private RewardedVideoFlow video => _video ??= new(this, () => rewardedVideoButton, () => rewardNotificationPanel, announcesOwnPayment: false);
 
-    public void RewardMe()
-    {
-        Config.addRuby(RewardedVideo.REWARD_RUBIES);
-        updateRuby();
-        GUISound.instance?.playCatchedDiamond();
-    }
+    private void _checkRewardedVideo() => video.poll();
 
-    public void delayShowRewardPanel() => Invoke(nameof(showRewardNotificationPanel), 0.5f);
+    public void ClickRewardVideo() => video.click();
 
-    public void showRewardNotificationPanel()
-    {
-        rewardNotificationPanel?.SetActive(true);
-        updateRuby();
-        GUISound.instance?.playCatchedDiamond();
-    }
+    public void RewardMe() => video.pay();
+
+    public void delayShowRewardPanel() => video.delayShowPanel();
+
+    public void showRewardNotificationPanel() => video.showPanel();
 }

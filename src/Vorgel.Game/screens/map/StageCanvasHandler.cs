@@ -4,6 +4,7 @@ using Vorgel.Engine.UI;
 using Vorgel.Game.Screens.Common;
 using Vorgel.Game.Services.Ads;
 using Vorgel.Game.Services.Sound;
+using Vorgel.Game.Play;
 
 namespace Vorgel.Game.Screens.Map;
 
@@ -14,7 +15,7 @@ namespace Vorgel.Game.Screens.Map;
 public sealed partial class StageCanvasHandler : Component
 {
     /// <summary>Stages on the map, one per Challenge layout.</summary>
-    public const int STAGE_COUNT = 100;
+    public const int STAGE_COUNT = Config.CHALLENGE_STAGES;
 
     /// <summary>Up to this highest stage the map opens at its left end without centring.</summary>
     public const int SNAP_FROM_MAX_LEVEL = 9;
@@ -33,9 +34,21 @@ public sealed partial class StageCanvasHandler : Component
     /// <summary>The current stage's button once it has registered.</summary>
     public StageButton? currentStageButton => _moveTo;
 
-    protected override void Awake() => SceneSingleton.Claim(InstanceSlot, this);
+    protected override void Awake()
+    {
+        if (!SceneSingleton.Claim(InstanceSlot, this)) return;
+        video.watch();
+        Config.rubies.watch(showRubies);
+    }
 
-    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
+    protected override void OnDestroy()
+    {
+        if (!SceneSingleton.Release(InstanceSlot, this)) return;
+        video.unwatch();
+        Config.rubies.unbind(showRubies);
+    }
+
+    private void showRubies(int _) => updateRuby();
 
     protected override void Start()
     {
@@ -44,7 +57,7 @@ public sealed partial class StageCanvasHandler : Component
         updateRuby();
         Config.setChallengeMode();
         if (Config.maxLevel == 1) FocusPulse.start(focusEffect);
-        InvokeRepeating(nameof(_checkRewardedVideo), 0f, 1.5f);
+        video.startPolling();
     }
 
     protected override void Update()

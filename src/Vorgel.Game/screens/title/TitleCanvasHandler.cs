@@ -55,6 +55,7 @@ public sealed partial class TitleCanvasHandler : Component
         LanguageOptionUI.playTouchSound = SoundHelperGUI.touch;
         LanguageOptionUI.onLanguageChosen = languageChosen;
         LanguageOptionUI.onClosedWithoutChoice = showTutorialHome;
+        watchServices();
     }
 
     protected override void OnDestroy()
@@ -64,6 +65,7 @@ public sealed partial class TitleCanvasHandler : Component
         LanguageOptionUI.playTouchSound = null;
         LanguageOptionUI.onLanguageChosen = null;
         LanguageOptionUI.onClosedWithoutChoice = null;
+        unwatchServices();
     }
 
     protected override void Start()
@@ -77,7 +79,7 @@ public sealed partial class TitleCanvasHandler : Component
         tgSound?.SetIsOnWithoutNotify(sound.getIsSoundOn());
         tgMusic?.SetIsOnWithoutNotify(sound.getIsMusicOn());
         giftBoxButton?.SetActive(Config.getIsRateForGift());
-        InvokeRepeating(nameof(_checkRewardedVideo), 0f, 1.5f);
+        video.startPolling();
         if (LanguageOptionUI.isShownSelectLanguage) showTutorialHome();
         else Invoke(nameof(_showSuggestUserLanguage), 1.8f);
         _reportFirstHighScore();
