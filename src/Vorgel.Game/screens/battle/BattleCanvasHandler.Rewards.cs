@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Vorgel.Game.Screens.Rewards;
 using Vorgel.Game.Services.Ads;
 using Vorgel.Game.Services.Online.Api;
 using Vorgel.Game.Services.Online;
@@ -43,20 +42,4 @@ public sealed partial class BattleCanvasHandler
         if (rankAwardTxt != null) rankAwardTxt.text = rank.DisplayWithSuffix();
         if (weekIdAwardTxt != null) weekIdAwardTxt.text = "[" + MarkupText.escape(weekId) + "]";
     }
-
-    private RewardedVideoFlow? _video;
-
-    private RewardedVideoFlow video => _video ??= new(this, () => rewardedVideoButton, () => rewardNotificationPanel, announcesOwnPayment: false);
-
-    private void _checkRewardedVideo() => video.poll();
-
-    public void ClickRewardVideo() => video.click();
-
-    public void RewardMe() => video.pay();
-
-    public void hideRewardVideoButton() => rewardedVideoButton?.SetActive(false);
-
-    public void delayShowRewardPanel() => video.delayShowPanel();
-
-    public void showRewardNotificationPanel() => video.showPanel();
 }

@@ -5,6 +5,7 @@ using Vorgel.Game.Services.Ads;
 using Vorgel.Game.Services.Online;
 using Vorgel.Game.Services.Sound;
 using Vorgel.Game.Services;
+using Vorgel.Game.Screens.Rewards;
 
 namespace Vorgel.Game.Screens.Battle;
 
@@ -32,8 +33,8 @@ public sealed partial class BattleCanvasHandler : Component
     public Text? weekIdAwardTxt;
     public Text? onlineTxt;
     public Text? rubyTxt;
-    public GameObject? rewardNotificationPanel;
-    public GameObject? rewardedVideoButton;
+    /// <summary>The screen's rewarded-video offer, a component beside this one.</summary>
+    public RewardedVideoOffer rewardedVideo { get; } = new();
 
     private bool _isDuplicate;
     private Action<bool, string>? _resultHandler;
@@ -42,7 +43,6 @@ public sealed partial class BattleCanvasHandler : Component
     {
         _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
         if (_isDuplicate) return;
-        video.watch();
         Config.rubies.watch(showRubies);
         ScreenRequests.requested += openRequested;
     }
@@ -58,7 +58,6 @@ public sealed partial class BattleCanvasHandler : Component
     {
         if (_isDuplicate) return;
         SceneSingleton.Release(InstanceSlot, this);
-        video.unwatch();
         Config.rubies.unbind(showRubies);
         ScreenRequests.requested -= openRequested;
         if (_resultHandler != null && Exists(AccountManager.instance)) HandlerSlot.release(ref AccountManager.instance!.onGetBattleResult, _resultHandler);
@@ -83,7 +82,6 @@ public sealed partial class BattleCanvasHandler : Component
         }
         loadingPanel?.SetActive(true);
         updateRuby();
-        video.startPolling();
     }
 
     protected override void Update()
@@ -97,7 +95,7 @@ public sealed partial class BattleCanvasHandler : Component
     {
         touch();
         // The rubies announcement lies over everything else of the dashboard.
-        GameObject?[] order = [rewardNotificationPanel, weekcupPanel, rewardInfoPanel, weeklyRewardPanel, legendaryPanel, rewardValuePanel, mycupsPanel, previousTopCupsPanel];
+        GameObject?[] order = [rewardedVideo.rewardNotificationPanel, weekcupPanel, rewardInfoPanel, weeklyRewardPanel, legendaryPanel, rewardValuePanel, mycupsPanel, previousTopCupsPanel];
         foreach (var panel in order)
         {
             if (panel == null || !panel.activeSelf) continue;

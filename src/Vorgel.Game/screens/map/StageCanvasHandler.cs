@@ -5,6 +5,7 @@ using Vorgel.Game.Screens.Common;
 using Vorgel.Game.Services.Ads;
 using Vorgel.Game.Services.Sound;
 using Vorgel.Game.Play;
+using Vorgel.Game.Screens.Rewards;
 
 namespace Vorgel.Game.Screens.Map;
 
@@ -28,8 +29,8 @@ public sealed partial class StageCanvasHandler : Component
     public RectTransform? contentRect;
     private StageButton? _moveTo;
     public GameObject? focusEffect;
-    public GameObject? rewardNotificationPanel;
-    public GameObject? rewardedVideoButton;
+    /// <summary>The screen's rewarded-video offer, a component beside this one.</summary>
+    public RewardedVideoOffer rewardedVideo { get; } = new();
 
     /// <summary>The current stage's button once it has registered.</summary>
     public StageButton? currentStageButton => _moveTo;
@@ -37,14 +38,12 @@ public sealed partial class StageCanvasHandler : Component
     protected override void Awake()
     {
         if (!SceneSingleton.Claim(InstanceSlot, this)) return;
-        video.watch();
         Config.rubies.watch(showRubies);
     }
 
     protected override void OnDestroy()
     {
         if (!SceneSingleton.Release(InstanceSlot, this)) return;
-        video.unwatch();
         Config.rubies.unbind(showRubies);
     }
 
@@ -57,14 +56,14 @@ public sealed partial class StageCanvasHandler : Component
         updateRuby();
         Config.setChallengeMode();
         if (Config.maxLevel == 1) FocusPulse.start(focusEffect);
-        video.startPolling();
     }
 
     protected override void Update()
     {
         if (!Input.GetKeyDown(KeyCode.Escape) || AdmobAds.isShowingPromo) return;
         // The rubies announcement closes first; the key leaves the map only when nothing lies over it.
-        if (rewardNotificationPanel != null && rewardNotificationPanel.activeSelf) rewardNotificationPanel.SetActive(false);
+        var rubiesPanel = rewardedVideo.rewardNotificationPanel;
+        if (rubiesPanel != null && rubiesPanel.activeSelf) rubiesPanel.SetActive(false);
         else ClickBack();
     }
 

@@ -15,7 +15,6 @@ public sealed partial class TitleCanvasHandler
 
     private void watchServices()
     {
-        video.watch();
         Config.rubies.watch(showRubies);
         ScreenRequests.requested += openRequested;
         DailyRewards.countdown += showDailyCountdown;
@@ -24,7 +23,6 @@ public sealed partial class TitleCanvasHandler
 
     private void unwatchServices()
     {
-        video.unwatch();
         Config.rubies.unbind(showRubies);
         ScreenRequests.requested -= openRequested;
         DailyRewards.countdown -= showDailyCountdown;
@@ -54,7 +52,7 @@ public sealed partial class TitleCanvasHandler
     /// <summary>Rubies a reminder paid: the rubies panel shows them at once.</summary>
     private void announceRubies(int rubies)
     {
-        RewardedVideoFlow.announce(rubies);
-        showRewardNotificationPanel();
+        RewardedVideoOffer.announce(rubies);
+        rewardedVideo.showRewardNotificationPanel();
     }
 }

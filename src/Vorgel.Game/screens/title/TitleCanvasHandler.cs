@@ -5,6 +5,7 @@ using Vorgel.Engine.UI;
 using Vorgel.Game.Screens.Account;
 using Vorgel.Game.Services.Analytics;
 using Vorgel.Game.Services.Sound;
+using Vorgel.Game.Screens.Rewards;
 
 namespace Vorgel.Game.Screens.Title;
 
@@ -39,8 +40,8 @@ public sealed partial class TitleCanvasHandler : Component
     public Animator? menuAnim;
     public GameObject? tutorialPanel;
     public GameObject? quitPanel;
-    public GameObject? rewardNotificationPanel;
-    public GameObject? rewardedVideoButton;
+    /// <summary>The screen's rewarded-video offer, a component beside this one.</summary>
+    public RewardedVideoOffer rewardedVideo { get; } = new();
     /// <summary>The free-rubies panel, opened from beside the ruby balance.</summary>
     public GameObject? freeRubyPanel;
 
@@ -79,7 +80,6 @@ public sealed partial class TitleCanvasHandler : Component
         tgSound?.SetIsOnWithoutNotify(sound.getIsSoundOn());
         tgMusic?.SetIsOnWithoutNotify(sound.getIsMusicOn());
         giftBoxButton?.SetActive(Config.getIsRateForGift());
-        video.startPolling();
         if (LanguageOptionUI.isShownSelectLanguage) showTutorialHome();
         else Invoke(nameof(_showSuggestUserLanguage), 1.8f);
         _reportFirstHighScore();
