@@ -46,13 +46,14 @@ for (int f = 0; f < frames && !Raylib.WindowShouldClose(); f++)
     times.Add(clock.Elapsed.TotalMilliseconds);
 }
 
+double maxAfterFirst = times.Count < 2 ? 0 : times.Skip(1).Max();
 times.Sort();
 double P(double q) => times.Count == 0 ? 0 : times[Math.Min(times.Count - 1, (int)Math.Ceiling(q * times.Count) - 1)];
 using var self = Process.GetCurrentProcess();
 self.Refresh();
 Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-    "bench reference {0}x{1} sound={2}: frames={3} p50={4:F2}ms p95={5:F2}ms p99={6:F2}ms max={7:F2}ms peak_rss={8:F1}MB",
-    Width, Height, sound ? "on" : "off", times.Count, P(0.5), P(0.95), P(0.99), times.Count == 0 ? 0 : times[^1], self.PeakWorkingSet64 / (1024.0 * 1024.0)));
+    "bench reference {0}x{1} sound={2}: frames={3} p50={4:F2}ms p95={5:F2}ms p99={6:F2}ms max={7:F2}ms max_after_first={9:F2}ms peak_rss={8:F1}MB",
+    Width, Height, sound ? "on" : "off", times.Count, P(0.5), P(0.95), P(0.99), times.Count == 0 ? 0 : times[^1], self.PeakWorkingSet64 / (1024.0 * 1024.0), maxAfterFirst));
 
 foreach (var t in textures) Raylib.UnloadTexture(t);
 Raylib.UnloadTexture(backgroundTexture);

@@ -11,12 +11,16 @@ public sealed class LoadOptions
     public int connections = 64;
     /// <summary>Requests per second the connections send together, paced; 0 sends each as soon as the last is answered.</summary>
     public int rate;
-    /// <summary>The server's built Vorgel.Server.dll; built in Release into a scratch folder when null.</summary>
+    /// <summary>The stand-alone server's built Vorgel.Server.Host.dll; built in Release into a scratch folder when null.</summary>
     public string? serverDll;
     /// <summary>Print each second's requests and slow ones, to tell a stall from a steady tail.</summary>
     public bool timeline;
     /// <summary>wrk to send the measured run's requests instead of HttpClient (paced runs are HttpClient's only).</summary>
     public string? wrk;
+    /// <summary>Server processes behind HAProxy on one PostgreSQL database; 0 drives one server directly.</summary>
+    public int instances;
+    /// <summary>The bench's own PostgreSQL cluster without fsync and synchronous commit (as the tests run it).</summary>
+    public bool fastPostgres;
 
     public static LoadOptions? parse(string[] args, out string? error)
     {
@@ -25,9 +29,10 @@ public sealed class LoadOptions
         for (int i = 0; i < args.Length; i++)
         {
             string? value = i + 1 < args.Length ? args[i + 1] : null;
-            if (args[i] == "--timeline")
+            if (args[i] is "--timeline" or "--fast-postgres")
             {
-                o.timeline = true;
+                if (args[i] == "--timeline") o.timeline = true;
+                else o.fastPostgres = true;
                 continue;
             }
             switch (args[i])
@@ -39,6 +44,7 @@ public sealed class LoadOptions
                 case "--rate" when number(value) is { } r: o.rate = r; break;
                 case "--server" when value != null: o.serverDll = value; break;
                 case "--wrk" when value != null: o.wrk = value; break;
+                case "--instances" when number(value) is { } n and > 0: o.instances = n; break;
                 default:
                     error = "bad option " + args[i];
                     return null;
@@ -50,9 +56,14 @@ public sealed class LoadOptions
             error = "--wrk sends as fast as the server answers; --rate is for the bench's own players";
             return null;
         }
-        if (o.backend == "postgres" && o.postgres == null)
+        if (o.instances > 0 && o.backend != "postgres")
         {
-            error = "--backend postgres needs --postgres CONNECTION";
+            error = "--instances N shares one database: give --backend postgres";
+            return null;
+        }
+        if (o.backend == "postgres" && o.postgres == null && o.instances == 0)
+        {
+            error = "--backend postgres needs --postgres CONNECTION (or --instances N, which starts a cluster of its own)";
             return null;
         }
         return o;

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 
 namespace Vorgel.ServerLoad;
 
@@ -19,7 +17,7 @@ public sealed class ServerProcess : IAsyncDisposable
 
     public static async Task<ServerProcess> start(string dll, IEnumerable<string> arguments)
     {
-        int port = freePort();
+        int port = FreePort.pick();
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(dll);
         info.ArgumentList.Add("--urls");
@@ -46,6 +44,23 @@ public sealed class ServerProcess : IAsyncDisposable
             throw new InvalidOperationException("the server did not start");
         }
         return new ServerProcess(process, $"http://127.0.0.1:{port}/");
+    }
+
+    public int pid => _process.Id;
+
+    /// <summary>Requests this instance has answered, health checks and scrapes left out (from its /metrics).</summary>
+    public async Task<long> requestsServed(HttpClient http)
+    {
+        string text = await http.GetStringAsync(baseUrl + "metrics");
+        long total = 0;
+        foreach (var line in text.Split('\n'))
+        {
+            if (!line.StartsWith("http_server_request_duration_seconds_count{", StringComparison.Ordinal)) continue;
+            if (line.Contains("http_route=\"/healthz\"", StringComparison.Ordinal) || line.Contains("http_route=\"/readyz\"", StringComparison.Ordinal)
+                || line.Contains("http_route=\"/metrics\"", StringComparison.Ordinal)) continue;
+            total += (long)double.Parse(line[(line.LastIndexOf('}') + 2)..].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return total;
     }
 
     /// <summary>The most memory the server has held resident (VmHWM), in MiB; null where /proc is not there.</summary>
@@ -84,14 +99,5 @@ public sealed class ServerProcess : IAsyncDisposable
             await _process.WaitForExitAsync();
         }
         _process.Dispose();
-    }
-
-    private static int freePort()
-    {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
     }
 }

@@ -36,8 +36,8 @@ public sealed class MetricsTests
         await using var server = await LoopbackServer.start(backend);
         var p = await server.register("Counted Player");
         var first = await server.search(p);
-        Assert.Equal("ok", (await server.upload(p, first, Fixtures.Battles.replayEndingWith(300))).outcome());
-        Assert.Equal("ok", (await server.upload(p, first, Fixtures.Battles.replayEndingWith(300))).outcome()); // a repeat settles nothing
+        Assert.Equal("ok", (await server.play(p, first, 300)).outcome());
+        Assert.Equal("ok", (await server.play(p, first, 300)).outcome()); // a repeat settles nothing
         var second = await server.search(p);
         Assert.StartsWith("refused", (await server.upload(p, second, "not a replay")).outcome());
         var never = JsonNode.Parse(second.ToJsonString())!.also(o => o["record_id"] = "987654321");

@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
 # Builds the release packages of the version set in Directory.Build.props:
-#   linux-x64    Native AOT, as vorgel-VERSION-linux-x64.tar.gz and vorgel_VERSION_amd64.deb
+#   linux-x64    Native AOT, as vorgel-VERSION-linux-x64.tar.gz and vorgel_VERSION_amd64.deb; and the stand-alone
+#                game server (Native AOT, no game inside) as vorgel-server-VERSION-linux-x64.tar.gz and
+#                vorgel-server_VERSION_amd64.deb (systemd service, settings in /etc/vorgel-server)
 #   win-x64      self-contained ReadyToRun, windowed, as vorgel-VERSION-win-x64.zip
 # The ReadyToRun builds are trimmed like the AOT one (the game builds without trim warnings): half the size.
 #   osx-arm64    self-contained ReadyToRun Vorgel.app, as vorgel-VERSION-osx-arm64.zip
@@ -32,15 +34,23 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
-publish() { # RID OUTDIR extra-properties...
-  local rid=$1 dir=$2; shift 2
-  dotnet publish src/Vorgel.Desktop -c Release -r "$rid" --self-contained -p:DebugType=none -p:DebugSymbols=false -o "$dir" "$@" >"$work/publish-$rid.log" 2>&1 \
-    || { cat "$work/publish-$rid.log" >&2; echo "publishing $rid failed" >&2; exit 1; }
-  if grep -qE "warning (IL|NETSDK|CS)[0-9]+" "$work/publish-$rid.log"; then
-    grep -E "warning (IL|NETSDK|CS)[0-9]+" "$work/publish-$rid.log" | sort -u >&2
-    echo "publishing $rid gave warnings" >&2
+# The stand-alone server's entry point: the project whose output is the program an operator runs.
+server_project=src/Vorgel.Server.Host
+
+publish_project() { # PROJECT LOGNAME RID OUTDIR extra-properties...
+  local project=$1 name=$2 rid=$3 dir=$4; shift 4
+  dotnet publish "$project" -c Release -r "$rid" --self-contained -p:DebugType=none -p:DebugSymbols=false -o "$dir" "$@" >"$work/publish-$name.log" 2>&1 \
+    || { cat "$work/publish-$name.log" >&2; echo "publishing $name failed" >&2; exit 1; }
+  if grep -qE "warning (IL|NETSDK|CS)[0-9]+" "$work/publish-$name.log"; then
+    grep -E "warning (IL|NETSDK|CS)[0-9]+" "$work/publish-$name.log" | sort -u >&2
+    echo "publishing $name gave warnings" >&2
     exit 1
   fi
+}
+
+publish() { # RID OUTDIR extra-properties...
+  local rid=$1 dir=$2; shift 2
+  publish_project src/Vorgel.Desktop "$rid" "$rid" "$dir" "$@"
   # Debug files of the packages and the embedded server's own start files are not part of the game.
   find "$dir" \( -name '*.pdb' -o -name '*.dbg' -o -name '*.dSYM' \) -prune -exec rm -rf {} +
   rm -f "$dir"/Vorgel.Server "$dir"/Vorgel.Server.exe "$dir"/Vorgel.Server.runtimeconfig.json "$dir"/Vorgel.Server.deps.json
@@ -63,6 +73,20 @@ if command -v xvfb-run >/dev/null 2>&1; then
 else
   echo "xvfb-run is not installed: the .deb was not started" >&2
 fi
+
+echo "== linux-x64 server (Native AOT)"
+server="$work/vorgel-server-$version-linux-x64"
+publish_project "$server_project" server-linux-x64 linux-x64 "$server" -p:PublishAot=true
+exe=$(find "$server" -maxdepth 1 -type f -perm -u+x ! -name '*.so' ! -name '*.dbg' | head -n 1)
+[ -n "$exe" ] || { echo "no server program in $server" >&2; exit 1; }
+mv "$exe" "$server/vorgel-server"
+find "$server" \( -name '*.pdb' -o -name '*.dbg' -o -name '*.staticwebassets.*' \) -delete
+strip --strip-unneeded "$server"/*.so
+mkdir -p "$server/deploy"
+cp deploy/haproxy.cfg deploy/vorgel-server.service deploy/appsettings.json "$server/deploy/"
+tar -C "$work" -czf "$out/vorgel-server-$version-linux-x64.tar.gz" "vorgel-server-$version-linux-x64"
+bash tools/release/make-server-deb.sh "$version" "$server" "$out"
+bash tools/release/check-server-deb.sh "$out/vorgel-server_${version}_amd64.deb"
 fi
 
 if wanted win-x64; then

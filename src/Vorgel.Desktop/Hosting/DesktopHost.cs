@@ -43,7 +43,7 @@ internal sealed class DesktopHost
         }
 
         var window = WindowSettings.Load(dataDir);
-        int width = _options.width ?? window.width, height = _options.height ?? window.height;
+        var (width, height) = WindowFit.ForThisScreen(_options.width ?? window.width, _options.height ?? window.height);
         bool bench = _options.benchFrames.HasValue || _options.benchWalk.HasValue;
         var walkInput = _options.walkDir != null ? new ScriptedInput() : null;
         bool scripted = bench || walkInput != null || _options.screenshotFile != null;
@@ -110,6 +110,7 @@ internal sealed class DesktopHost
         devices.StartOpeningAudio();
         var benchWalk = _options.benchWalk is { } perScene ? new BenchWalk(perScene) : null;
         var walk = first.walk;
+        var hold = _options.holdSeconds is { } holdFor && (walk != null || benchWalk != null) ? new HeldMemory(holdFor) : null;
         if (_options.walkDir != null) Directory.CreateDirectory(_options.walkDir);
 
         _pendingClicks.AddRange(_options.clicks.OrderBy(c => c.at));
@@ -143,7 +144,7 @@ internal sealed class DesktopHost
                 }
                 runtime.screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-                if (walk != null)
+                if (walk is { finished: false })
                 {
                     devices.AwaitAnswers();
                     walk.BeforeFrame();
@@ -151,9 +152,11 @@ internal sealed class DesktopHost
                     {
                         // What the screen showed when a step gave up.
                         if (walk.failure != null) Screenshot.Save(System.IO.Path.Combine(_options.walkDir!, "failed.png"));
-                        break;
+                        if (walk.failure != null || hold == null) break;
+                        StartHolding(hold);
                     }
                 }
+                if (hold is { over: true }) break;
                 // As many ticks as real time asks for: the game's outcome depends on ticks, never on this frame's length.
                 float dt = scripted ? FixedStep : Math.Max(Raylib.GetFrameTime(), 0f);
                 runtime.Step(dt);
@@ -183,13 +186,18 @@ internal sealed class DesktopHost
             if (frame == 1) devices.AttachAudio();
             if (walk?.justPassed is { } step) Screenshot.Save(System.IO.Path.Combine(_options.walkDir!, step + ".png"));
 
-            if (bench)
+            if (bench && hold is not { started: true })
             {
                 // The wait behind the loading picture is not a frame: nothing new is shown meanwhile.
                 double frameMs = frameTimer.Elapsed.TotalMilliseconds - waited;
                 stats.Add(frameMs);
                 benchWalk?.Frame(runtime, frameMs);
-                if (frame >= _options.benchFrames || benchWalk is { done: true }) break;
+                if (frame >= _options.benchFrames) break;
+                if (benchWalk is { done: true })
+                {
+                    if (hold == null) break;
+                    StartHolding(hold);
+                }
             }
             if (_options.screenshotFile != null && elapsed >= _options.screenshotAfter)
             {
@@ -199,6 +207,7 @@ internal sealed class DesktopHost
             }
         }
 
+        if (hold is { started: true }) Console.WriteLine(hold.Report(runtime.activeSceneName) + " " + renderer.CacheReport());
         first.textures?.Dispose();
         runtime.Shutdown();
         if (benchWalk != null) Console.WriteLine(benchWalk.Report());
@@ -297,6 +306,13 @@ internal sealed class DesktopHost
         // The scene left behind is garbage now; while the workers draw, its memory goes back to the system.
         renderer.Prepare(runtime, whileWorking: () => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true));
         return clock.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>From now on the frames come at play's pace, as a player waiting on the title sees them.</summary>
+    private static void StartHolding(HeldMemory hold)
+    {
+        Raylib.SetTargetFPS(60);
+        hold.Start();
     }
 
     private readonly List<(string name, float at)> _pendingClicks = new();

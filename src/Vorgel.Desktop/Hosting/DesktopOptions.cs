@@ -19,6 +19,8 @@ public sealed class DesktopOptions
     public int? benchWalk;
     /// <summary>With --walk: the folder for a picture of each step.</summary>
     public string? walkDir;
+    /// <summary>After a --walk or --bench-walk: seconds to stay on its last scene at 60 Hz, then print the memory held.</summary>
+    public float? holdSeconds;
     public bool help;
     public bool debug;
     /// <summary>Buttons to press by object name, each when the run reaches its time (for screenshots of panels).</summary>
@@ -51,6 +53,7 @@ public sealed class DesktopOptions
           --pad BUTTON@SECONDS    press that gamepad button (South, North, DpadLeft, Start, ...) then (repeatable)
           --debug                 checking controls for developers (the daily calendar's reset and time travel)
           --walk DIR              play a scripted visit of every scene, save a PNG of each step in DIR, exit
+          --hold SECONDS          after --walk or --bench-walk: stay on the last scene that long, print the memory held
           --version               print the game's version and exit
           --help                  this text
         Exit codes: 0 done, 2 bad option, 3 no usable display, 4 a file of the game is missing,
@@ -109,6 +112,12 @@ public sealed class DesktopOptions
                     if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out o.screenshotAfter)
                         || !float.IsFinite(o.screenshotAfter) || o.screenshotAfter < 0 || o.screenshotAfter > MaxAfterSeconds)
                         return (o, $"--after needs a number of seconds from 0 to {MaxAfterSeconds:0}");
+                    break;
+                case "--hold":
+                    if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out float hold)
+                        || !float.IsFinite(hold) || hold < 0 || hold > MaxAfterSeconds)
+                        return (o, $"--hold needs a number of seconds from 0 to {MaxAfterSeconds:0}");
+                    o.holdSeconds = hold;
                     break;
                 case "--bench-frames":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n <= 0)

@@ -11,4 +11,5 @@ public sealed record Account(
     Progress? progress,
     byte[]? passwordSalt,
     byte[]? passwordHash,
-    int passwordIterations);
+    int passwordIterations,
+    bool banned = false);

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Text.Json.Nodes;
 using Microsoft.Extensions.Options;
 using Vorgel.Server.Hosting;
 using Vorgel.Server.Options;
@@ -17,6 +18,7 @@ public sealed class AccountService(Database db, IOptions<ServerOptions> options,
     public const string WRONG_LOGIN = "Wrong name or password.";
     public const string NAME_TAKEN = "That name is taken.";
     public const string LOG_IN_AGAIN = "Please log in again.";
+    public const string BANNED = "This account is banned.";
 
     // Checked when the name is unknown, so a wrong name costs as long as a wrong password.
     private static readonly Lazy<(byte[] salt, byte[] hash)> Decoy = new(() => PasswordHasher.hash("decoy password", PasswordHasher.OWASP_ITERATIONS));
@@ -60,6 +62,8 @@ public sealed class AccountService(Database db, IOptions<ServerOptions> options,
         }
         if (!await Task.Run(() => PasswordHasher.verify(password, account.passwordSalt, account.passwordHash, account.passwordIterations)))
             throw new Refusal(WRONG_LOGIN);
+        // Told only to whoever knows the password.
+        if (account.banned) throw new Refusal(BANNED);
         string token = SessionTokens.issue();
         long now = time.unixSeconds();
         await db.write(async s =>
@@ -108,6 +112,7 @@ public sealed class AccountService(Database db, IOptions<ServerOptions> options,
                 SkillRock = p.skillRock,
                 SkillGold = p.skillGold,
                 SkillDiamond = p.skillDiamond,
+                Progress = p.accountKeys is { } keys ? JsonNode.Parse(keys) as JsonObject : null,
             }
             : null,
     };

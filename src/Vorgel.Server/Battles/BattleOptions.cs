@@ -25,4 +25,29 @@ public sealed class BattleOptions
 
     /// <summary>Load the ghost opponents when the server starts (each one once).</summary>
     public bool SeedGhosts { get; set; } = true;
+
+    /// <summary>Battles one account may begin in an hour; a search beyond it is refused.</summary>
+    public int BattlesPerHour { get; set; } = 120;
+
+    /// <summary>
+    /// How much sooner than its played time after the match was issued an upload may arrive (clocks and the
+    /// network differ by a little); an upload sooner than that is refused.
+    /// </summary>
+    public int PlayTimeSlackSeconds { get; set; } = 5;
+
+    /// <summary>Uploads re-played at once; 0 for half the machine's cores.</summary>
+    public int VerifierThreads { get; set; }
+
+    /// <summary>Uploads that may wait for a free verifier thread; 0 for eight per thread. Beyond them the server is busy.</summary>
+    public int VerifierQueue { get; set; }
+
+    /// <summary>Milliseconds one re-play may run; a longer one is refused.</summary>
+    public int VerifierTimeoutMs { get; set; } = 2000;
+
+    /// <summary>Seconds a busy server asks the client to wait before it sends the upload again.</summary>
+    public int BusyRetrySeconds { get; set; } = 2;
+
+    public int verifierThreads => VerifierThreads > 0 ? VerifierThreads : Math.Max(1, Environment.ProcessorCount / 2);
+
+    public int verifierQueue => VerifierQueue > 0 ? VerifierQueue : 8 * verifierThreads;
 }

@@ -46,32 +46,49 @@ public static class BattleRoutes
                 Username = o.username,
                 AvatarUrl = o.avatarUrl,
                 UserExp = (int)Math.Clamp(o.exp, 0, int.MaxValue),
+                Seed = offer.seed,
             },
         }, ServerJson.Default.OpponentReply);
     }
 
-    private static async Task<IResult> saveRecord(HttpContext http, BattleUploads uploads, CupWeeks weeks)
+    private static async Task<IResult> saveRecord(HttpContext http, BattleUploads uploads, CupWeeks weeks, Operations.ServerMetrics metrics)
     {
         string userId = TokenFilter.userOf(http);
-        var form = await FormFields.of(http);
-        string replay = form.text("replay_data", ReplayString.MAX_LENGTH);
-        int stage = form.integer("chall_index", 0, 1_000_000);
-        string? recordText = form.optionalText("battle_opponent_record_id", 20);
-        string? battleUser = form.optionalText("battle_user_id", 64);
-        form.optionalText("battle_username", NAME_FIELD_MAX);
-        form.optionalText("battle_opponent_username", NAME_FIELD_MAX);
-        string? claimedResult = form.optionalText("battle_result", 8);
-        int? claimedCups = form.optionalInteger("battle_cups", int.MinValue, int.MaxValue);
-        if (recordText == null || !long.TryParse(recordText, NumberStyles.None, CultureInfo.InvariantCulture, out long recordId))
-            throw new Refusal(BattleUploads.NOT_ISSUED);
-        if (battleUser != null && battleUser != userId) throw new Refusal(OTHER_PLAYER);
-        await weeks.closeEnded();
-        var totals = await uploads.settle(new BattleUpload(userId, recordId, stage, replay, claimedResult, claimedCups));
-        return TypedResults.Json(new CupsReply { Data = new CupsData { WeeklyCups = totals.weeklyCups, LifetimeCups = totals.lifetimeCups } },
-            ServerJson.Default.CupsReply);
+        UploadAnswer answer;
+        try
+        {
+            var form = await FormFields.of(http);
+            bool forfeit = form.optionalText("forfeit", 1) is { } f && (f == "1" ? true : f == "0" ? false : throw new Refusal("The field forfeit must be 0 or 1."));
+            string? replay = forfeit ? form.optionalText("replay_data", ReplayString.MAX_LENGTH) : form.text("replay_data", ReplayString.MAX_LENGTH);
+            string? inputs = form.optionalText("replay_inputs", ReplayInputsText.MAX_LENGTH);
+            int stage = form.integer("chall_index", 0, 1_000_000);
+            string? recordText = form.optionalText("battle_opponent_record_id", 20);
+            string? battleUser = form.optionalText("battle_user_id", 64);
+            form.optionalText("battle_username", NAME_FIELD_MAX);
+            form.optionalText("battle_opponent_username", NAME_FIELD_MAX);
+            string? claimedResult = form.optionalText("battle_result", 8);
+            int? claimedCups = form.optionalInteger("battle_cups", int.MinValue, int.MaxValue);
+            if (recordText == null || !long.TryParse(recordText, NumberStyles.None, CultureInfo.InvariantCulture, out long recordId))
+                throw new Refusal(BattleUploads.NOT_ISSUED);
+            if (battleUser != null && battleUser != userId) throw new Refusal(OTHER_PLAYER);
+            await weeks.closeEnded();
+            answer = await uploads.settle(new BattleUpload(userId, recordId, stage, replay, claimedResult, claimedCups, inputs, forfeit));
+        }
+        catch (Refusal r)
+        {
+            // The game clears the cups it holds back on any refusal; it learns the totals that stand.
+            answer = new UploadAnswer(await uploads.totalsOf(userId), r.Message);
+        }
+        if (answer.refusal != null) metrics.uploadRefused(Operations.ServerMetrics.uploadRefusalReason(answer.refusal));
+        return TypedResults.Json(new CupsReply
+        {
+            Errorcode = answer.refusal == null ? Reply.OK : Reply.REFUSED,
+            Message = answer.refusal ?? "",
+            Data = new CupsData { WeeklyCups = answer.totals.weeklyCups, LifetimeCups = answer.totals.lifetimeCups, RetryAfter = answer.retryAfter },
+        }, ServerJson.Default.CupsReply);
     }
 
-    private static async Task<IResult> weeklyCups(HttpContext http, string weeklyCups, CupRankings rankings, CupWeeks weeks)
+    private static async Task<IResult> weeklyCups(HttpContext http, string weeklyCups, CupRankings rankings, CupWeeks weeks, MatchExpiry expiry)
     {
         string userId = TokenFilter.userOf(http);
         var form = await FormFields.of(http);
@@ -79,6 +96,7 @@ public static class BattleRoutes
         // The client's own total is in the path; the server's counts.
         pathNumber(weeklyCups);
         await weeks.closeEnded();
+        await expiry.settleExpiredOf(userId);
         var standing = await rankings.standing(userId);
         return TypedResults.Json(new WeeklyListReply
         {
@@ -90,7 +108,7 @@ public static class BattleRoutes
         }, ServerJson.Default.WeeklyListReply);
     }
 
-    private static async Task<IResult> battleResult(HttpContext http, string weekId, CupRankings rankings, CupWeeks weeks)
+    private static async Task<IResult> battleResult(HttpContext http, string weekId, CupRankings rankings, CupWeeks weeks, MatchExpiry expiry)
     {
         string userId = TokenFilter.userOf(http);
         var form = await FormFields.of(http);
@@ -98,6 +116,7 @@ public static class BattleRoutes
         // The game always sends the week it stored, "0"; every unpaid reward is handed over whatever it says.
         pathNumber(weekId);
         await weeks.closeEnded();
+        await expiry.settleExpiredOf(userId);
         var result = await rankings.result(userId);
         return TypedResults.Json(new BattleResultReply
         {

@@ -12,6 +12,7 @@ public static class BattleServices
         services.AddSingleton<CupWeeks>();
         services.AddSingleton<MatchMaker>();
         services.AddSingleton<BattleUploads>();
+        services.AddSingleton<MatchExpiry>();
         services.AddSingleton<RecordStatistics>();
         services.AddSingleton<CupRankings>();
         services.AddSingleton<GhostSeeder>();

@@ -16,26 +16,28 @@ public static class BattleStore
         "r.record_id, r.user_id, u.username, u.avatar_url, u.user_exp, r.stage, r.final_dollars, r.is_ghost, COALESCE(w.cups, 0)";
 
     private const string CANDIDATE_JOINS =
-        "FROM battle_records r JOIN users u ON u.user_id = r.user_id " +
+        "FROM battle_records r JOIN users u ON u.user_id = r.user_id AND u.banned = 0 " +
         "LEFT JOIN weekly_cups w ON w.week_id = @week AND w.user_id = r.user_id ";
 
-    public static Task<long> addRecord(this DbSession s, string userId, int stage, string replay, int finalDollars, long now) =>
-        s.scalar<long>("INSERT INTO battle_records (user_id, stage, replay, final_dollars, is_ghost, created_at) " +
-                       "VALUES (@user, @stage, @replay, @dollars, 0, @now) RETURNING record_id",
-            ("@user", userId), ("@stage", stage), ("@replay", replay), ("@dollars", finalDollars), ("@now", now));
+    /// <summary>Stores an upload as a record; only a <paramref name="verified"/> one is ever offered to others.</summary>
+    public static Task<long> addRecord(this DbSession s, string userId, int stage, string replay, string? inputs, int finalDollars, bool verified, long now) =>
+        s.scalar<long>("INSERT INTO battle_records (user_id, stage, replay, inputs, final_dollars, is_ghost, verified, created_at) " +
+                       "VALUES (@user, @stage, @replay, @inputs, @dollars, 0, @verified, @now) RETURNING record_id",
+            ("@user", userId), ("@stage", stage), ("@replay", replay), ("@inputs", inputs), ("@dollars", finalDollars), ("@verified", verified ? 1 : 0),
+            ("@now", now));
 
     // The code's own bounds are written into the SQL: SQLite prepares a statement whose LIMIT is a bound
     // parameter anew at every run, and these run on every search. The texts are built once: each use looks its
     // prepared command up by the text.
     private static readonly string RecentRecordsSql =
         $"SELECT {CANDIDATE_COLUMNS} {CANDIDATE_JOINS}" +
-        "WHERE r.is_ghost = 0 AND +r.stage <= @max AND r.user_id <> @me AND r.user_id <> @last " +
+        "WHERE r.is_ghost = 0 AND r.verified = 1 AND +r.stage <= @max AND r.user_id <> @me AND r.user_id <> @last " +
         $"AND r.record_id > (SELECT COALESCE(MAX(record_id), 0) FROM battle_records) - {RECENT_WINDOW} " +
         $"ORDER BY r.record_id DESC LIMIT {CANDIDATES}";
 
     private static readonly string GhostRecordsSql =
         $"SELECT {CANDIDATE_COLUMNS} {CANDIDATE_JOINS}" +
-        "WHERE r.is_ghost = 1 AND r.stage >= @from AND r.stage <= @max AND r.user_id <> @last " +
+        "WHERE r.is_ghost = 1 AND r.verified = 1 AND r.stage >= @from AND r.stage <= @max AND r.user_id <> @last " +
         $"ORDER BY ABS(u.user_exp - @exp), r.record_id DESC LIMIT {CANDIDATES}";
 
     /// <summary>
@@ -54,15 +56,19 @@ public static class BattleStore
     public static Task<string?> replayOf(this DbSession s, long recordId) =>
         s.scalar<string>("SELECT replay FROM battle_records WHERE record_id = @id", ("@id", recordId));
 
-    public static Task<long> issueMatch(this DbSession s, string userId, OpponentCandidate opponent, long now, long expiresAt) =>
-        s.scalar<long>("INSERT INTO battle_matches (user_id, record_id, opponent_id, stage, opponent_dollars, issued_at, expires_at) " +
-                       "VALUES (@user, @record, @opponent, @stage, @dollars, @now, @expires) RETURNING match_id",
+    public static Task<long> issueMatch(this DbSession s, string userId, OpponentCandidate opponent, long seed, long now, long expiresAt) =>
+        s.scalar<long>("INSERT INTO battle_matches (user_id, record_id, opponent_id, stage, opponent_dollars, seed, issued_at, expires_at) " +
+                       "VALUES (@user, @record, @opponent, @stage, @dollars, @seed, @now, @expires) RETURNING match_id",
             ("@user", userId), ("@record", opponent.recordId), ("@opponent", opponent.userId), ("@stage", opponent.stage),
-            ("@dollars", opponent.finalDollars), ("@now", now), ("@expires", expiresAt));
+            ("@dollars", opponent.finalDollars), ("@seed", seed), ("@now", now), ("@expires", expiresAt));
+
+    internal const string MATCH_COLUMNS = "match_id, record_id, stage, opponent_dollars, seed, issued_at, expires_at, settled_at, weekly_cups, lifetime_cups, outcome";
 
     private const string LatestMatchSql =
-        "SELECT match_id, record_id, stage, opponent_dollars, expires_at, settled_at, weekly_cups, lifetime_cups " +
-        "FROM battle_matches WHERE user_id = @user AND record_id = @record ORDER BY match_id DESC LIMIT 1";
+        "SELECT " + MATCH_COLUMNS + " FROM battle_matches WHERE user_id = @user AND record_id = @record ORDER BY match_id DESC LIMIT 1";
+
+    /// <summary>The newest match issued to this user against this record, or null when none was; no row is locked.</summary>
+    public static Task<IssuedMatch?> findMatch(this DbSession s, string userId, long recordId) => s.single(LatestMatchSql, issuedMatch, ("@user", userId), ("@record", recordId));
 
     /// <summary>
     /// The newest match issued to this user against this record, or null when none was. On PostgreSQL the row is
@@ -70,14 +76,16 @@ public static class BattleStore
     /// writer does the same).
     /// </summary>
     public static Task<IssuedMatch?> latestMatch(this DbSession s, string userId, long recordId) =>
-        s.single(s.dialect == Dialect.Postgres ? LatestMatchSql + " FOR UPDATE" : LatestMatchSql,
-            r => new IssuedMatch(r.GetInt64(0), r.GetInt64(1), (int)r.GetInt64(2), (int)r.GetInt64(3), r.GetInt64(4),
-                r.IsDBNull(5) ? null : new BattleCupsAnswer((int)r.GetInt64(6), (int)r.GetInt64(7))),
-            ("@user", userId), ("@record", recordId));
+        s.single(s.dialect == Dialect.Postgres ? LatestMatchSql + " FOR UPDATE" : LatestMatchSql, issuedMatch, ("@user", userId), ("@record", recordId));
+
+    /// <summary>Reads <see cref="MATCH_COLUMNS"/>.</summary>
+    internal static IssuedMatch issuedMatch(DbDataReader r) => new(r.GetInt64(0), r.GetInt64(1), (int)r.GetInt64(2), (int)r.GetInt64(3),
+        r.GetInt64(4), r.GetInt64(5), r.GetInt64(6), r.IsDBNull(7) ? null : new BattleCupsAnswer((int)r.GetInt64(8), (int)r.GetInt64(9)),
+        r.IsDBNull(10) ? null : r.GetString(10));
 
     public static Task settle(this DbSession s, long matchId, int myDollars, int cups, int week, BattleCupsAnswer answer, long now) =>
         s.execute("UPDATE battle_matches SET settled_at = @now, my_dollars = @dollars, cups = @cups, week_id = @week, " +
-                  "weekly_cups = @weekly, lifetime_cups = @lifetime WHERE match_id = @id AND settled_at IS NULL",
+                  "weekly_cups = @weekly, lifetime_cups = @lifetime, outcome = 'played' WHERE match_id = @id AND settled_at IS NULL",
             ("@now", now), ("@dollars", myDollars), ("@cups", cups), ("@week", week), ("@weekly", answer.weeklyCups),
             ("@lifetime", answer.lifetimeCups), ("@id", matchId));
 

@@ -58,13 +58,21 @@ public sealed class CupWeeks(Database db, TimeProvider time, IOptions<BattleOpti
         return await close(calendarWeek);
     }
 
-    /// <summary>Closes one week; null when it was closed already.</summary>
+    /// <summary>
+    /// Closes one week; null when it was closed already. Matches that expired unsettled before the week's end (or
+    /// now, for a week closed early) count in it first, as the losses they are.
+    /// </summary>
     public async Task<WeekClose?> close(int week)
     {
-        long now = time.unixSeconds();
+        var at = time.GetUtcNow();
+        long now = at.ToUnixTimeSeconds();
+        long sweepBefore = Math.Min(now, WeekCalendar.endOf(week).ToUnixTimeSeconds());
         var result = await db.write(async s =>
         {
             await s.lockWeeksExclusive();
+            if (await s.isClosed(week)) return null;
+            for (var expired = await s.expiredMatches(sweepBefore); expired.Count > 0; expired = await s.expiredMatches(sweepBefore))
+                foreach (var (userId, match) in expired) await s.forfeit(userId, match, MatchOutcome.EXPIRED, week, at);
             if (!await s.closeWeek(week, _tiers, now)) return null;
             return new WeekClose(week, await s.playersOf(week), await s.legendOf(week), await s.rubiesGranted(week));
         });

@@ -23,6 +23,9 @@ public static class WeekStore
     public static Task lockWeeksExclusive(this DbSession s) =>
         s.dialect == Dialect.Postgres ? s.execute("SELECT pg_advisory_xact_lock(@key)", ("@key", WEEK_LOCK_KEY)) : Task.CompletedTask;
 
+    public static async Task<bool> isClosed(this DbSession s, int week) =>
+        await s.scalar<long>("SELECT COUNT(*) FROM cup_weeks WHERE week_id = @week", ("@week", week)) > 0;
+
     /// <summary>The newest closed week's id, 0 before any.</summary>
     public static async Task<int> lastClosedWeek(this DbSession s) =>
         (int)await s.scalar<long>("SELECT COALESCE(MAX(week_id), 0) FROM cup_weeks");

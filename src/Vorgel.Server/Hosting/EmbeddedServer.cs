@@ -12,6 +12,7 @@ public static class EmbeddedServer
         quiet = true,
         readsMachineSettings = false,
         takesProcessSignals = false,
+        hostsConsole = false,
         sqlite = SqliteProfile.Embedded,
         log = new WarningLog(),
         time = time,

@@ -5,6 +5,7 @@ using Vorgel.Server.Accounts;
 using Vorgel.Server.Battles;
 using Vorgel.Server.Logs;
 using Vorgel.Server.Operations;
+using Vorgel.Server.Operator;
 using Vorgel.Server.Options;
 using Vorgel.Server.Routes;
 using Vorgel.Server.Storage;
@@ -68,6 +69,7 @@ public static class ServerApp
         HealthRoutes.map(app);
         ServerTelemetry.map(app, startOptions);
         mapRoutes(app);
+        if (launch.hostsConsole) ConsoleRoutes.map(app);
         return app;
     }
 
@@ -100,6 +102,12 @@ public static class ServerApp
             o.GlobalLimiter = RequestLimits.global(startOptions);
         });
         BattleServices.add(services);
+        if (launch.verifier is { } verifier)
+        {
+            services.AddSingleton(verifier);
+            services.AddSingleton<Verification.VerificationPool>();
+        }
+        if (launch.hostsConsole) ConsoleServices.add(services, configuration);
     }
 
     private static void mapRoutes(WebApplication app)

@@ -30,6 +30,7 @@ public static class ServerConfiguration
           Vorgel.Server [serve] [options]          run the server
           Vorgel.Server close-week [options]       close the running week now, as if its end had come
           Vorgel.Server seed [options]             load the ghost opponents into the database
+          Vorgel.Server console-key                make an operator key for the console and print it with its hash
 
         Options (also Server__Key environment variables or the "Server" section of appsettings.json):
           --urls URLS                  addresses to listen on (default http://127.0.0.1:8080)
@@ -50,6 +51,15 @@ public static class ServerConfiguration
           --Battles:MatchGraceSeconds=N  seconds beyond the stage time an issued battle stays open (900)
           --Battles:RewardRubies:I=N   rubies of reward tier I (0-5: ranks 1, 2-3, 4-10, 11-20, 21-50, 51+)
           --Battles:SeedGhosts=false   do not load the ghost opponents at start
+          --Battles:BattlesPerHour=N   battles one account may begin in an hour (120)
+          --Battles:PlayTimeSlackSeconds=N  how much sooner than its stage plays an upload may arrive (5)
+          --Battles:VerifierThreads=N  uploads re-played at once (0 = half the cores)
+          --Battles:VerifierQueue=N    uploads waiting for a re-play before the server is busy (0 = 8 per thread)
+          --Battles:VerifierTimeoutMs=N  longest re-play (2000)
+          --Battles:BusyRetrySeconds=N   seconds a busy server asks the client to wait (2)
+          --Server:ConsoleKeyHash=HASH the operator console at /console, for the key this hash is of (off when unset)
+          --Server:ConsoleSessionMinutes=N         minutes a console login lasts (120)
+          --Server:ConsoleSecureCookies=true       Secure console cookies over http too (https served by a proxy)
           --help                       show this text
 
         Health: GET /healthz answers 200 while the process runs; GET /readyz answers 200 when the database is

@@ -39,8 +39,21 @@ public sealed class ServerLaunch
     /// </summary>
     public bool runsOnSocketThreads { get; init; }
 
+    /// <summary>
+    /// Serve the operator console when a key hash is set. Never for the server inside the game, where the console
+    /// has no operator and must not exist whatever the settings say.
+    /// </summary>
+    public bool hostsConsole { get; init; } = true;
+
     /// <summary>Where the log goes; null for the console logger, which the "Logging" settings configure.</summary>
     public ILoggerProvider? log { get; init; }
+
+    /// <summary>
+    /// Re-plays uploaded battles from their inputs. The process that starts the server passes the stage's own play
+    /// (this library does not reference it); without one, uploads settle on their claimed replays and their
+    /// records are never offered to anyone.
+    /// </summary>
+    public Vorgel.Shared.Verification.IReplayVerifier? verifier { get; init; }
 
     /// <summary>How a SQLite database spends memory and threads (not used for PostgreSQL).</summary>
     public SqliteProfile sqlite { get; init; } = SqliteProfile.Server;

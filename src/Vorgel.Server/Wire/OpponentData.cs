@@ -10,4 +10,7 @@ public sealed class OpponentData
     public required string Username { get; init; }
     public required string AvatarUrl { get; init; }
     public required int UserExp { get; init; }
+
+    /// <summary>The seed the battle is played on (0 to 4294967295), a JSON number.</summary>
+    public required long Seed { get; init; }
 }

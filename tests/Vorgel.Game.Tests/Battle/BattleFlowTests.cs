@@ -72,9 +72,10 @@ public sealed class BattleFlowTests : IDisposable
 
         _game.stepUntil("the end screen decides", () => shown("endWinner1") && shown("cupsObject"), 8);
         Assert.False(shown("endWinner0"));
-        Assert.Equal(("100", "300", "+0", "-1", "-2"), (_game.textOf("endDollar0"), _game.textOf("endDollar1"),
+        // Experience never goes below 0: the loss at no experience costs none.
+        Assert.Equal(("100", "300", "+0", "+0", "-2"), (_game.textOf("endDollar0"), _game.textOf("endDollar1"),
             _game.textOf("moreRubyObjectTxt"), _game.textOf("expObjectTxt"), _game.textOf("cupsObjectTxt")));
-        Assert.Equal(-1, Config.exp);
+        Assert.Equal(0, Config.exp);
         var upload = net.Requests.Last(r => r.url.StartsWith(Base + "saverecord/", StringComparison.Ordinal));
         Assert.Equal(("lose", "-2", "rec-9", "ghost <b>"), (upload.form!["battle_result"], upload.form["battle_cups"],
             upload.form["battle_opponent_record_id"], upload.form["battle_opponent_username"]));

@@ -30,6 +30,8 @@ public sealed class BattleServerFlowTests(Xunit.Abstractions.ITestOutputHelper o
         _server = await LoopbackServer.start("battle");
         Directory.CreateDirectory(Path.Combine(_server.folder, "device"));
         _game = new TitleHost(Path.Combine(_server.folder, "device"), new FixedServer(_server.baseUrl), _http, new AnySprite());
+        var calendar = _game.calendar;
+        _server.time.source = () => new DateTimeOffset(calendar.UtcNow, TimeSpan.Zero);
         _game.setInt("is_shown_select_lang", 1);
         _game.setInt("home_tut_index", 3);
     }

@@ -8,11 +8,15 @@ namespace Vorgel.Game.Tests.Fixtures;
 /// </summary>
 internal sealed class LoopbackServer : IAsyncDisposable
 {
-    private LoopbackServer(string folder, GameServer server)
+    private LoopbackServer(string folder, GameServer server, FollowingTime time)
     {
         this.folder = folder;
         this.server = server;
+        this.time = time;
     }
+
+    /// <summary>The server's clock: the machine's until a test points it at its game's calendar.</summary>
+    public FollowingTime time { get; }
 
     public string folder { get; }
     public GameServer server { get; }
@@ -23,7 +27,8 @@ internal sealed class LoopbackServer : IAsyncDisposable
         string folder = Directory.CreateTempSubdirectory("vorgel-" + name + "-").FullName;
         try
         {
-            return new LoopbackServer(folder, await EmbeddedServer.start(Path.Combine(folder, "server.db")));
+            var time = new FollowingTime();
+            return new LoopbackServer(folder, await EmbeddedServer.start(Path.Combine(folder, "server.db"), time), time);
         }
         catch
         {

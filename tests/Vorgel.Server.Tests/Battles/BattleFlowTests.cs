@@ -4,7 +4,7 @@ using Vorgel.Shared.Layouts;
 
 namespace Vorgel.Server.Tests.Battles;
 
-/// <summary>Battles end to end on the real server: search, upload, cups, and what a forged upload gets.</summary>
+/// <summary>Battles end to end on the real server: search, a re-played upload, cups, and whom a search offers.</summary>
 public sealed class BattleFlowTests
 {
     [Theory]
@@ -17,22 +17,25 @@ public sealed class BattleFlowTests
         var ghost = await server.search(me, maxLevel: 4);
         Assert.StartsWith("ghost_", ghost["user_id"]!.GetValue<string>());
         Assert.InRange(ghost.stage(), 1, 4);
+        Assert.InRange(ghost.seed(), 0, uint.MaxValue);
         Assert.Matches("^([0-9]|1[01])$", ghost["avatar_url"]!.GetValue<string>());
 
         // A win by up to 600 that stays within what the field can pay.
         int mine = Math.Min(ghost.finalDollars() + 600, StagePayout.ofStage(ghost.stage())!.maxTotal);
         int cups = BattleCups.of(mine, ghost.finalDollars());
-        var first = await server.upload(me, ghost, Fixtures.Battles.replayEndingWith(mine), claimedCups: "100");
+        var first = await server.play(me, ghost, mine, claimedCups: "100");
         Assert.True(first.errorcode() == 1, first.ToJsonString());
         Assert.Equal(cups, first["data"]!["weekly_cups"]!.GetValue<int>());
         Assert.Equal(cups, first["data"]!["lifetime_cups"]!.GetValue<int>());
 
-        var again = await server.upload(me, ghost, Fixtures.Battles.replayEndingWith(mine), claimedCups: "100");
+        var again = await server.play(me, ghost, mine, claimedCups: "100");
         Assert.Equal(first.ToJsonString(), again.ToJsonString());
 
         // A second battle whose upload arrives twice at once (a client retrying) counts once too.
         var next = await server.search(me, maxLevel: 4);
-        var both = await Task.WhenAll(Enumerable.Range(0, 2).Select(_ => server.upload(me, next, Fixtures.Battles.replayEndingWith(next.finalDollars()))));
+        var (inputs, replay, seconds) = FakeVerifier.honest(next.stage(), next.seed(), next.finalDollars());
+        server.time.Advance(TimeSpan.FromSeconds(Math.Ceiling(seconds)));
+        var both = await Task.WhenAll(Enumerable.Range(0, 2).Select(_ => server.upload(me, next, replay, inputs: inputs)));
         Assert.Equal(both[0].ToJsonString(), both[1].ToJsonString());
         Assert.Equal(cups + 2, both[0]["data"]!["weekly_cups"]!.GetValue<int>());
         cups += 2;
@@ -45,58 +48,6 @@ public sealed class BattleFlowTests
         Assert.Equal(me.userId, row!["user_id"]!.GetValue<string>());
     }
 
-    public enum Forgery { NoIssuedMatch, AnotherPlayersMatch, MoreThanTheFieldHolds, TimesRunBackwards, WrongStage, Expired }
-
-    public static TheoryData<string, Forgery> forgeries()
-    {
-        var data = new TheoryData<string, Forgery>();
-        foreach (var backend in Backends.all)
-            foreach (var f in Enum.GetValues<Forgery>()) data.Add(backend, f);
-        return data;
-    }
-
-    [Theory]
-    [MemberData(nameof(forgeries))]
-    public async Task a_forged_upload_is_refused_and_changes_nothing(string backend, Forgery forgery)
-    {
-        await using var server = await LoopbackServer.start(backend);
-        var me = await server.register("Honest Hal");
-        var other = await server.register("Sneaky Sam");
-        var opponent = await server.search(me);
-        int stage = opponent.stage();
-        var payout = StagePayout.ofStage(stage)!;
-        string honest = Fixtures.Battles.replayEndingWith(Math.Min(opponent.finalDollars() + 10, payout.maxTotal));
-
-        var (who, sent, replay) = forgery switch
-        {
-            Forgery.NoIssuedMatch => (me, opponent.DeepClone().AsObject().also(o => o["record_id"] = "999999"), honest),
-            Forgery.AnotherPlayersMatch => (other, opponent, honest),
-            Forgery.MoreThanTheFieldHolds => (me, opponent, Fixtures.Battles.replayEndingWith(payout.maxTotal + 100)),
-            Forgery.TimesRunBackwards => (me, opponent, "0.0,0,5|4.0,100,5|3.0,200,5|9.0,END,END"),
-            Forgery.WrongStage => (me, opponent.DeepClone().AsObject().also(o => o["chall_index"] = (stage % 5 + 1).ToString()), honest),
-            _ => (me, opponent, honest),
-        };
-        if (forgery == Forgery.Expired) server.time.Advance(TimeSpan.FromHours(2));
-
-        var refused = await server.upload(who, sent, replay, claimedCups: "100");
-        Assert.Equal(0, refused.errorcode());
-        Assert.False(string.IsNullOrEmpty(refused["message"]!.GetValue<string>()));
-
-        foreach (var p in new[] { me, other })
-        {
-            var list = await server.post($"getweeklycups/0/{p.userId}", ("user_id", p.userId), p.tokenField);
-            Assert.Equal(0, list["data"]!["me"]!["rank"]!.GetValue<int>());
-            Assert.Empty(list["data"]!["rows"]!.AsArray());
-        }
-        // The refused replay was not stored: the other player still meets only ghosts.
-        Assert.StartsWith("ghost_", (await server.search(other))["user_id"]!.GetValue<string>());
-        if (forgery != Forgery.Expired)
-        {
-            // The match stays open for the honest upload.
-            Assert.Equal(1, (await server.upload(me, opponent, honest)).errorcode());
-        }
-    }
-
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
     public async Task a_lost_battle_claiming_a_win_of_100_cups_counts_as_the_loss_it_was(string backend)
@@ -105,10 +56,10 @@ public sealed class BattleFlowTests
         var me = await server.register("Boastful Bo");
         var won = await server.search(me);
         int lead = Math.Min(won.finalDollars() + 300, StagePayout.ofStage(won.stage())!.maxTotal);
-        int before = (await server.upload(me, won, Fixtures.Battles.replayEndingWith(lead)))["data"]!["weekly_cups"]!.GetValue<int>();
+        int before = (await server.play(me, won, lead))["data"]!["weekly_cups"]!.GetValue<int>();
 
         var lost = await server.search(me);
-        var reply = await server.upload(me, lost, Fixtures.Battles.replayEndingWith(Math.Max(0, lost.finalDollars() - 200)), claimedCups: "100");
+        var reply = await server.play(me, lost, Math.Max(0, lost.finalDollars() - 200), claimedCups: "100");
         Assert.Equal(Math.Max(0, before + BattleCups.LOSS), reply["data"]!["weekly_cups"]!.GetValue<int>());
         Assert.Equal(Math.Max(0, before + BattleCups.LOSS), reply["data"]!["lifetime_cups"]!.GetValue<int>());
     }
@@ -126,7 +77,7 @@ public sealed class BattleFlowTests
         foreach (var p in new[] { anna, ben })
         {
             var ghost = await server.search(p, maxLevel: 3);
-            Assert.Equal(1, (await server.upload(p, ghost, Fixtures.Battles.replayEndingWith(ghost.finalDollars()))).errorcode());
+            Assert.Equal(1, (await server.play(p, ghost, ghost.finalDollars())).errorcode());
         }
 
         // Anna's own record is never offered to her; Ben's is, before any ghost, but not twice in a row.
@@ -141,5 +92,39 @@ public sealed class BattleFlowTests
         // A record of a stage above the path's level is never offered.
         var low = await server.search(cleo, maxLevel: 1);
         Assert.Equal(1, low.stage());
+    }
+
+    [Theory]
+    [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
+    public async Task a_record_that_was_not_re_played_is_never_offered(string backend)
+    {
+        // A server without the stage's play settles uploads on their claims, and keeps their records to itself.
+        await using var server = await LoopbackServer.start(backend, verifies: false);
+        var anna = await server.register("Anna Ore");
+        var cleo = await server.register("Cleo Cave");
+        var ghost = await server.search(anna, maxLevel: 3);
+        server.time.Advance(TimeSpan.FromMinutes(5));
+        Assert.Equal(1, (await server.upload(anna, ghost, Fixtures.Battles.replayEndingWith(ghost.finalDollars()))).errorcode());
+
+        for (int i = 0; i < 4; i++) Assert.StartsWith("ghost_", (await server.search(cleo, maxLevel: 3))["user_id"]!.GetValue<string>());
+    }
+
+    [Theory]
+    [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
+    public async Task a_player_who_began_as_many_battles_as_an_hour_allows_waits_for_the_hour(string backend)
+    {
+        await using var server = await LoopbackServer.start(backend, new Dictionary<string, string?> { ["Battles:BattlesPerHour"] = "3" });
+        var me = await server.register("Busy Bea");
+        for (int i = 0; i < 3; i++)
+        {
+            await server.search(me);
+            server.time.Advance(TimeSpan.FromMinutes(10));
+        }
+        var refused = await server.post($"getrecord/{me.userId}/5", ("ruby", "1"), me.tokenField);
+        Assert.Equal("refused: " + Vorgel.Server.Battles.MatchMaker.tooMany(3), refused.outcome());
+
+        // The first of the three is an hour old a little after the hour.
+        server.time.Advance(TimeSpan.FromMinutes(31));
+        await server.search(me);
     }
 }

@@ -39,4 +39,34 @@ public sealed class GhostDataTests
         Assert.Equal(0, (await server.post("register/1", ("username", name.ToUpperInvariant()), ("user_pass", "secret-pass"), ("user_id", ""),
             ("account_type", "0"), ("platform", "other"))).errorcode());
     }
+
+    [Theory]
+    [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
+    public async Task only_ghosts_whose_replay_is_what_their_inputs_play_are_offered(string backend)
+    {
+        await using var server = await LoopbackServer.start(backend, new Dictionary<string, string?> { ["Battles:SeedGhosts"] = "false" });
+        var seeder = Microsoft.Extensions.DependencyInjection.ServiceProviderServiceExtensions.GetRequiredService<GhostSeeder>(server.server.services);
+        var played = FakeVerifier.honest(1, 7, 450);
+        var other = FakeVerifier.honest(1, 7, 350);
+        GhostRecord ghost(string skill, string? inputs, string replay) => new(1, skill, "ghost_" + skill, "Ghost " + skill + "s", "3", 100, replay, inputs);
+        var ghosts = new List<GhostRecord>
+        {
+            ghost("honest", played.inputs, played.replay),
+            ghost("boast", other.inputs, played.replay),
+            ghost("bare", null, played.replay),
+        };
+        Assert.Equal(3, await seeder.seed(ghosts, withInputs: true));
+        async Task<List<string>> offered() => await server.server.database.read(s => s.query(
+            "SELECT ghost_key FROM battle_records WHERE is_ghost = 1 AND verified = 1 ORDER BY ghost_key", r => r.GetString(0)));
+        Assert.Equal(["1:honest"], await offered());
+
+        // Seeding again re-plays only what changed: a re-recorded ghost replaces its record.
+        int calls = server.verifier!.calls;
+        ghosts[1] = ghost("boast", other.inputs, other.replay);
+        Assert.Equal(1, await seeder.seed(ghosts, withInputs: true));
+        Assert.Equal(["1:boast", "1:honest"], await offered());
+        Assert.Equal(calls + 1, server.verifier.calls);
+        var me = await server.register("Ghost Hunter");
+        for (int i = 0; i < 4; i++) Assert.Contains((await server.search(me, maxLevel: 1))["user_id"]!.GetValue<string>(), new[] { "ghost_honest", "ghost_boast" });
+    }
 }

@@ -23,7 +23,7 @@ public sealed class WeekCloseTests
     {
         var opponent = await server.search(p, maxLevel: 3);
         int mine = Math.Clamp(opponent.finalDollars() + lead, 0, StagePayout.ofStage(opponent.stage())!.maxTotal);
-        var reply = await server.upload(p, opponent, Fixtures.Battles.replayEndingWith(mine));
+        var reply = await server.play(p, opponent, mine);
         Assert.True(reply.errorcode() == 1, reply.ToJsonString());
         server.time.Advance(TimeSpan.FromMinutes(1));
         return reply["data"]!["weekly_cups"]!.GetValue<int>();

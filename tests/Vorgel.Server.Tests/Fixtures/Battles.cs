@@ -20,13 +20,34 @@ public static class Battles
 
     public static int stage(this JsonNode opponent) => int.Parse(opponent["chall_index"]!.GetValue<string>(), CultureInfo.InvariantCulture);
 
-    public static Task<JsonNode> upload(this LoopbackServer server, Player p, JsonNode opponent, string replay, string claimedCups = "2") =>
-        server.post("saverecord/" + p.userId,
-            ("replay_data", replay), ("chall_index", opponent["chall_index"]!.GetValue<string>()),
+    public static long seed(this JsonNode opponent) => opponent["seed"]!.GetValue<long>();
+
+    /// <summary>The game's upload of a battle; <paramref name="inputs"/> and <paramref name="forfeit"/> are sent when given.</summary>
+    public static Task<JsonNode> upload(this LoopbackServer server, Player p, JsonNode opponent, string? replay, string claimedCups = "2",
+        string? inputs = null, string? forfeit = null)
+    {
+        var form = new List<(string, string)>();
+        if (replay != null) form.Add(("replay_data", replay));
+        if (inputs != null) form.Add(("replay_inputs", inputs));
+        if (forfeit != null) form.Add(("forfeit", forfeit));
+        form.AddRange([("chall_index", opponent["chall_index"]!.GetValue<string>()),
             ("battle_user_id", p.userId), ("battle_username", p.name),
             ("battle_opponent_record_id", opponent["record_id"]!.GetValue<string>()),
             ("battle_opponent_username", opponent["username"]!.GetValue<string>()),
-            ("battle_result", "win"), ("battle_cups", claimedCups), p.tokenField);
+            ("battle_result", "win"), ("battle_cups", claimedCups), p.tokenField]);
+        return server.post("saverecord/" + p.userId, [.. form]);
+    }
+
+    /// <summary>
+    /// Plays the battle honestly to <paramref name="dollars"/> (as <see cref="FakeVerifier"/> pays), waits as long
+    /// as that takes on the server's clock, and uploads it.
+    /// </summary>
+    public static Task<JsonNode> play(this LoopbackServer server, Player p, JsonNode opponent, int dollars, string claimedCups = "2")
+    {
+        var (inputs, replay, seconds) = FakeVerifier.honest(opponent.stage(), opponent.seed(), dollars);
+        server.time.Advance(TimeSpan.FromSeconds(Math.Ceiling(seconds)));
+        return server.upload(p, opponent, replay, claimedCups, inputs);
+    }
 
     /// <summary>An honest game that ends with <paramref name="dollars"/>: gains of at most 100, half a second apart.</summary>
     public static string replayEndingWith(int dollars, int rubies = 12)

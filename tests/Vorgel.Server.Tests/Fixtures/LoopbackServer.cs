@@ -16,25 +16,29 @@ public sealed class LoopbackServer : IAsyncDisposable
 
     private readonly ScratchDatabase? _ownDatabase;
 
-    private LoopbackServer(GameServer server, FakeTimeProvider time, ScratchDatabase? ownDatabase)
+    private LoopbackServer(GameServer server, FakeTimeProvider time, ScratchDatabase? ownDatabase, FakeVerifier? verifier)
     {
         this.server = server;
         this.time = time;
+        this.verifier = verifier;
         _ownDatabase = ownDatabase;
         http = new HttpClient { BaseAddress = new Uri(server.baseUrl) };
     }
 
     public GameServer server { get; }
     public FakeTimeProvider time { get; }
+
+    /// <summary>What re-plays uploads; null for a server without one.</summary>
+    public FakeVerifier? verifier { get; }
     public HttpClient http { get; }
 
-    /// <summary>A server on a database of its own.</summary>
-    public static async Task<LoopbackServer> start(string backend, IReadOnlyDictionary<string, string?>? settings = null)
+    /// <summary>A server on a database of its own, re-playing uploads with a <see cref="FakeVerifier"/> unless <paramref name="verifies"/> is false.</summary>
+    public static async Task<LoopbackServer> start(string backend, IReadOnlyDictionary<string, string?>? settings = null, bool verifies = true)
     {
         var db = await ScratchDatabase.create(backend);
         try
         {
-            return await start(db, new FakeTimeProvider(Start), settings, ownsDatabase: true);
+            return await start(db, new FakeTimeProvider(Start), settings, ownsDatabase: true, verifies ? new FakeVerifier() : null);
         }
         catch
         {
@@ -45,14 +49,15 @@ public sealed class LoopbackServer : IAsyncDisposable
 
     /// <summary>A server on a database that outlives it (another instance may share it).</summary>
     public static Task<LoopbackServer> start(ScratchDatabase db, FakeTimeProvider time, IReadOnlyDictionary<string, string?>? settings = null) =>
-        start(db, time, settings, ownsDatabase: false);
+        start(db, time, settings, ownsDatabase: false, new FakeVerifier());
 
-    private static async Task<LoopbackServer> start(ScratchDatabase db, FakeTimeProvider time, IReadOnlyDictionary<string, string?>? settings, bool ownsDatabase)
+    private static async Task<LoopbackServer> start(ScratchDatabase db, FakeTimeProvider time, IReadOnlyDictionary<string, string?>? settings, bool ownsDatabase,
+        FakeVerifier? verifier)
     {
         var all = new Dictionary<string, string?>(db.settings);
         foreach (var (k, v) in settings ?? new Dictionary<string, string?>()) all[k] = v;
-        var server = await GameServer.start(new ServerLaunch { urls = "http://127.0.0.1:0", quiet = true, time = time, settings = all });
-        return new LoopbackServer(server, time, ownsDatabase ? db : null);
+        var server = await GameServer.start(new ServerLaunch { urls = "http://127.0.0.1:0", quiet = true, time = time, settings = all, verifier = verifier });
+        return new LoopbackServer(server, time, ownsDatabase ? db : null, verifier);
     }
 
     public Task<HttpResponseMessage> send(string path, params (string key, string value)[] form) =>
