@@ -27,7 +27,9 @@ public sealed class ProfileInfoUI : Component
     protected override void Awake()
     {
         _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
-        if (!_isDuplicate) AccountManager.accountChanged += updateUI;
+        if (_isDuplicate) return;
+        AccountManager.accountChanged += updateUI;
+        Config.experience.watch(showExperience);
     }
 
     protected override void OnDestroy()
@@ -35,7 +37,10 @@ public sealed class ProfileInfoUI : Component
         if (_isDuplicate) return;
         SceneSingleton.Release(InstanceSlot, this);
         AccountManager.accountChanged -= updateUI;
+        Config.experience.unbind(showExperience);
     }
+
+    private void showExperience(int _) => updateUI();
 
     protected override void Start()
     {

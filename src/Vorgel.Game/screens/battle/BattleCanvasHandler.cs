@@ -44,7 +44,13 @@ public sealed partial class BattleCanvasHandler : Component
         _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
         if (_isDuplicate) return;
         Config.rubies.watch(showRubies);
+        Config.cups.watch(showCups);
         ScreenRequests.requested += openRequested;
+    }
+
+    private void showCups((int weekly, int lifetime) cups)
+    {
+        if (totalCupsTxt != null) totalCupsTxt.text = cups.weekly.ToDecimalText();
     }
 
     private void showRubies(int _) => updateRuby();
@@ -59,6 +65,7 @@ public sealed partial class BattleCanvasHandler : Component
         if (_isDuplicate) return;
         SceneSingleton.Release(InstanceSlot, this);
         Config.rubies.unbind(showRubies);
+        Config.cups.unbind(showCups);
         ScreenRequests.requested -= openRequested;
         if (_resultHandler != null && Exists(AccountManager.instance)) HandlerSlot.release(ref AccountManager.instance!.onGetBattleResult, _resultHandler);
     }
