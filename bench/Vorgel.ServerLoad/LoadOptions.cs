@@ -11,7 +11,7 @@ public sealed class LoadOptions
     public int connections = 64;
     /// <summary>Requests per second the connections send together, paced; 0 sends each as soon as the last is answered.</summary>
     public int rate;
-    /// <summary>The server's built Vorgel.Server.dll; built in Release into a scratch folder when null.</summary>
+    /// <summary>The stand-alone server's built Vorgel.Server.Host.dll; built in Release into a scratch folder when null.</summary>
     public string? serverDll;
     /// <summary>Print each second's requests and slow ones, to tell a stall from a steady tail.</summary>
     public bool timeline;
@@ -21,6 +21,8 @@ public sealed class LoadOptions
     public int instances;
     /// <summary>The bench's own PostgreSQL cluster without fsync and synchronous commit (as the tests run it).</summary>
     public bool fastPostgres;
+    /// <summary>Print the bench cluster's costliest statements (pg_stat_statements) after the run.</summary>
+    public bool statements;
 
     public static LoadOptions? parse(string[] args, out string? error)
     {
@@ -29,9 +31,10 @@ public sealed class LoadOptions
         for (int i = 0; i < args.Length; i++)
         {
             string? value = i + 1 < args.Length ? args[i + 1] : null;
-            if (args[i] is "--timeline" or "--fast-postgres")
+            if (args[i] is "--timeline" or "--fast-postgres" or "--statements")
             {
                 if (args[i] == "--timeline") o.timeline = true;
+                else if (args[i] == "--statements") o.statements = true;
                 else o.fastPostgres = true;
                 continue;
             }

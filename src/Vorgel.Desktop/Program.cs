@@ -1,5 +1,7 @@
 using Vorgel.Desktop.Hosting;
 
+ParentConsole.Attach();
+
 var (options, error) = DesktopOptions.Parse(args);
 if (error != null)
 {

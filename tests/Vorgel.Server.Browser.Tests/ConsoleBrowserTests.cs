@@ -117,6 +117,14 @@ public sealed class ConsoleBrowserTests(Chromium chromium) : IClassFixture<Chrom
         Skip.IfNot(Chromium.present, Chromium.MISSING);
         await using var world = await ConsoleWorld.start();
         long flagged = await world.read(s => s.scalar<long>("SELECT MIN(id) FROM flagged_uploads"));
+        // Something in the audit list and one banned player to show.
+        using (var earlier = new ConsoleClient(world.server))
+        {
+            await earlier.loggedIn("Ops Omar");
+            await earlier.get("console/players/" + world.dave.userId);
+            await earlier.post($"console/players/{world.dave.userId}/rename", ("name", "Digger David"));
+            await earlier.post($"console/players/{world.carl.userId}/ban");
+        }
         var pages = new (string name, string path, string heading)[]
         {
             ("overview", "console", "Overview"),

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Vorgel.Server.Tests.Fixtures;
 using Vorgel.Shared.Layouts;
 
@@ -52,6 +53,43 @@ public sealed class ProgressRouteTests
         Assert.Equal(0, last["user_exp"]!.GetValue<int>());
         Assert.Equal("""{"total_ruby":26,"max_level_challenge":4,"highscore_classic":1200,"skill_rock":1,"skill_gold":2,"skill_diamond":3}""",
             last["user_data"]!.ToJsonString());
+    }
+
+    // Each case: the progress field (null: none sent), the outcome, and the progress the account keeps afterwards
+    // ("none" when it has none).
+    private static readonly (string name, string? progress, string outcome, string keptAfter)[] ProgressSaves =
+    [
+        ("known keys, unknown dropped, spacing gone", """{ "challenge_star_1": 3, "item_bomb_num": 3, "lang_code": "de", "battle_list_0": "{\"a\":1}" }""", "ok",
+            """{"challenge_star_1":3,"item_bomb_num":3,"battle_list_0":"{\"a\":1}"}"""),
+        ("a star above three", """{"challenge_star_1":4}""", "refused: The progress key challenge_star_1 is out of range.",
+            """{"challenge_star_1":3,"item_bomb_num":3,"battle_list_0":"{\"a\":1}"}"""),
+        ("a star of a stage that does not exist", "{\"challenge_star_" + (StageResources.challengeStageCount + 1) + "\":3}", "ok", "{}"),
+        ("negative dynamite", """{"item_bomb_num":-1}""", "refused: The progress key item_bomb_num is out of range.", "{}"),
+        ("a number as a decimal", """{"ruby_total":1.5}""", "refused: The progress key ruby_total is not a whole number.", "{}"),
+        ("a number as text", """{"ruby_total":"5"}""", "refused: The progress key ruby_total is not a whole number.", "{}"),
+        ("a battle entry as a number", """{"battle_list_3":5}""", "refused: The progress key battle_list_3 is not a text.", "{}"),
+        ("a battle entry too long", "{\"battle_list_3\":\"" + new string('x', 2049) + "\"}", "refused: The progress key battle_list_3 is too long.", "{}"),
+        ("a key twice", """{"max_level":2,"max_level":3}""", "refused: The progress key max_level is given more than once.", "{}"),
+        ("an array", "[1,2]", "refused: The field progress is not a JSON object.", "{}"),
+        ("not JSON", "{stars", "refused: The field progress is not a JSON object.", "{}"),
+        ("every stage at the edges", """{"max_level":1,"mode_0_current_dollar":100000000}""", "ok", """{"max_level":1,"mode_0_current_dollar":100000000}"""),
+        ("a save without progress, as an older game sends", null, "ok", "none"),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
+    public async Task progress_cases(string backend)
+    {
+        await using var server = await LoopbackServer.start(backend);
+        var p = await server.register("Keeping Miner");
+        foreach (var c in ProgressSaves)
+        {
+            var form = c.progress == null ? save() : save(extra: ("progress", c.progress));
+            var reply = await server.post("savedata/" + p.userId, [.. form, p.tokenField]);
+            Assert.True(c.outcome == reply.outcome(), $"{c.name}: {reply.ToJsonString()}");
+            var kept = (await server.post("getuserdata/" + p.userId, ("user_id", p.userId), p.tokenField))["data"]!["user_data"]!["progress"];
+            Assert.True(c.keptAfter == "none" ? kept == null : JsonNode.DeepEquals(JsonNode.Parse(c.keptAfter), kept), $"{c.name}: {kept?.ToJsonString()}");
+        }
     }
 
     [Theory]

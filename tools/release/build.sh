@@ -35,7 +35,7 @@ trap 'rm -rf "$work"' EXIT
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
 # The stand-alone server's entry point: the project whose output is the program an operator runs.
-server_project=src/Vorgel.Server
+server_project=src/Vorgel.Server.Host
 
 publish_project() { # PROJECT LOGNAME RID OUTDIR extra-properties...
   local project=$1 name=$2 rid=$3 dir=$4; shift 4

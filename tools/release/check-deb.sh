@@ -7,6 +7,10 @@ deb=$1 shots=${2:-}
 root=$(mktemp -d)
 trap 'rm -rf "$root"' EXIT
 dpkg -x "$deb" "$root"
+# The package's fonts are links into fonts-noto-core, which an install brings along.
+for font in $(cat "$(dirname "$0")/debian-fonts"); do
+  [ -f "/usr/share/fonts/truetype/noto/$font" ] || { echo "fonts-noto-core is not installed here (no $font): the unpacked game has no fonts" >&2; exit 1; }
+done
 game="$root/opt/vorgel/Vorgel"
 [ "$(readlink "$root/usr/bin/vorgel")" = /opt/vorgel/Vorgel ] || { echo "/usr/bin/vorgel does not point at the game" >&2; exit 1; }
 "$game" --version

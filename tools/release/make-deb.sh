@@ -15,6 +15,12 @@ cp -r "$game"/. "$pkg/opt/vorgel/"
 find "$pkg/opt/vorgel" -type d -exec chmod 755 {} +
 find "$pkg/opt/vorgel" -type f -exec chmod 644 {} +
 chmod 755 "$pkg/opt/vorgel/Vorgel"
+# Debian ships these faces in fonts-noto-core, which the package depends on: the game reads Debian's files rather
+# than copies of its own (the full faces hold every glyph of the subsets). The tar.gz keeps its own subsets.
+for font in $(cat "$here/debian-fonts"); do
+  [ -f "$pkg/opt/vorgel/Fonts/$font" ] || { echo "the game folder has no Fonts/$font" >&2; exit 1; }
+  ln -sf "/usr/share/fonts/truetype/noto/$font" "$pkg/opt/vorgel/Fonts/$font"
+done
 ln -s /opt/vorgel/Vorgel "$pkg/usr/bin/vorgel"
 
 install -m 644 "$here/vorgel.desktop" "$pkg/usr/share/applications/vorgel.desktop"

@@ -43,7 +43,7 @@ internal sealed class DesktopHost
         }
 
         var window = WindowSettings.Load(dataDir);
-        int width = _options.width ?? window.width, height = _options.height ?? window.height;
+        var (width, height) = WindowFit.ForThisScreen(_options.width ?? window.width, _options.height ?? window.height);
         bool bench = _options.benchFrames.HasValue || _options.benchWalk.HasValue;
         var walkInput = _options.walkDir != null ? new ScriptedInput() : null;
         bool scripted = bench || walkInput != null || _options.screenshotFile != null;

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Text.Json.Nodes;
 using Microsoft.Extensions.Options;
 using Vorgel.Server.Hosting;
 using Vorgel.Server.Options;
@@ -111,6 +112,7 @@ public sealed class AccountService(Database db, IOptions<ServerOptions> options,
                 SkillRock = p.skillRock,
                 SkillGold = p.skillGold,
                 SkillDiamond = p.skillDiamond,
+                Progress = p.accountKeys is { } keys ? JsonNode.Parse(keys) as JsonObject : null,
             }
             : null,
     };

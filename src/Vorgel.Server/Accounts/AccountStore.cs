@@ -9,7 +9,7 @@ public static class AccountStore
 {
     private const string COLUMNS =
         "user_id, username, account_type, avatar_url, user_exp, renamed, has_save, total_ruby, max_level_challenge, " +
-        "highscore_classic, skill_rock, skill_gold, skill_diamond, password_salt, password_hash, password_iterations, banned";
+        "highscore_classic, skill_rock, skill_gold, skill_diamond, password_salt, password_hash, password_iterations, banned, progress";
 
     public static Task<Account?> byId(this DbSession s, string userId) =>
         s.single($"SELECT {COLUMNS} FROM users WHERE user_id = @id", read, ("@id", userId));
@@ -34,10 +34,10 @@ public static class AccountStore
 
     public static Task save(this DbSession s, string userId, Progress p, long userExp, string? avatarUrl, string? pushId, long now) =>
         s.execute("UPDATE users SET has_save = 1, total_ruby = @ruby, max_level_challenge = @level, highscore_classic = @score, " +
-                  "skill_rock = @rock, skill_gold = @gold, skill_diamond = @diamond, user_exp = @exp, saved_at = @now, " +
+                  "skill_rock = @rock, skill_gold = @gold, skill_diamond = @diamond, progress = @keys, user_exp = @exp, saved_at = @now, " +
                   "avatar_url = COALESCE(@avatar, avatar_url), push_id = COALESCE(@push, push_id) WHERE user_id = @id",
             ("@ruby", p.totalRuby), ("@level", p.maxLevelChallenge), ("@score", p.highscoreClassic), ("@rock", p.skillRock),
-            ("@gold", p.skillGold), ("@diamond", p.skillDiamond), ("@exp", userExp), ("@now", now),
+            ("@gold", p.skillGold), ("@diamond", p.skillDiamond), ("@keys", p.accountKeys), ("@exp", userExp), ("@now", now),
             ("@avatar", avatarUrl), ("@push", pushId), ("@id", userId));
 
     public static Task addToken(this DbSession s, string userId, string tokenHash, long expiresAt) =>
@@ -61,7 +61,8 @@ public static class AccountStore
 
     private static Account read(DbDataReader r) => new(
         r.GetString(0), r.GetString(1), r.GetString(2), r.GetString(3), r.GetInt64(4), int32(r, 5) != 0,
-        int32(r, 6) != 0 ? new Progress(int32(r, 7), int32(r, 8), int32(r, 9), int32(r, 10), int32(r, 11), int32(r, 12)) : null,
+        int32(r, 6) != 0 ? new Progress(int32(r, 7), int32(r, 8), int32(r, 9), int32(r, 10), int32(r, 11), int32(r, 12),
+            r.IsDBNull(17) ? null : r.GetString(17)) : null,
         r.IsDBNull(13) ? null : (byte[])r.GetValue(13), r.IsDBNull(14) ? null : (byte[])r.GetValue(14), int32(r, 15),
         int32(r, 16) != 0);
 

@@ -7,7 +7,8 @@ namespace Vorgel.Server.Commands;
 /// <summary>Dispatches the command line: serve (the default), close-week, seed, --help.</summary>
 public static class ServerCommands
 {
-    public static async Task<int> run(string[] args)
+    /// <param name="verifier">Re-plays uploaded battles; the stand-alone program passes the stage's own play.</param>
+    public static async Task<int> run(string[] args, Vorgel.Shared.Verification.IReplayVerifier? verifier = null)
     {
         if (args.Any(a => a is "--help" or "-h" or "-?"))
         {
@@ -20,9 +21,9 @@ public static class ServerCommands
         {
             return command switch
             {
-                "serve" => await serve(rest),
+                "serve" => await serve(rest, verifier),
                 "close-week" => await CloseWeekCommand.run(rest),
-                "seed" => await SeedCommand.run(rest),
+                "seed" => await SeedCommand.run(rest, verifier),
                 "console-key" => ConsoleKeyCommand.run(Console.Out),
                 _ => usage($"unknown command '{command}'"),
             };
@@ -55,9 +56,9 @@ public static class ServerCommands
             Environment.SetEnvironmentVariable(SOCKET_THREADS, ((Environment.ProcessorCount + 1) / 2).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    private static async Task<int> serve(string[] args)
+    private static async Task<int> serve(string[] args, Vorgel.Shared.Verification.IReplayVerifier? verifier)
     {
-        await using var server = await GameServer.start(new ServerLaunch { args = args, runsOnSocketThreads = true });
+        await using var server = await GameServer.start(new ServerLaunch { args = args, runsOnSocketThreads = true, verifier = verifier });
         // A JSON log stays one object a line, for the collector that reads it.
         if (server.services.GetRequiredService<IOptions<ServerOptions>>().Value.LogFormat == ServerOptions.JSON_LOGS)
             server.services.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(ServerCommands)).LogInformation("Vorgel server listening on {Url}", server.baseUrl);

@@ -2,6 +2,7 @@ using Vorgel.Server.Accounts;
 using Vorgel.Server.Hosting;
 using Vorgel.Server.Storage;
 using Vorgel.Server.Wire;
+using Vorgel.Shared.Accounts;
 using Vorgel.Shared.Layouts;
 
 namespace Vorgel.Server.Routes;
@@ -58,7 +59,8 @@ public static class ProgressRoutes
             form.integer("highscore_classic", 0, BALANCE_CAP),
             form.integer("skill_rock", 0, SKILL_CAP),
             form.integer("skill_gold", 0, SKILL_CAP),
-            form.integer("skill_diamond", 0, SKILL_CAP));
+            form.integer("skill_diamond", 0, SKILL_CAP),
+            form.optionalText("progress", ProgressKeys.MAX_TEXT_LENGTH) is { } keys ? AccountKeys.canonical(keys) : null);
         // A lost battle at no experience leaves the game at -1; the account keeps 0.
         int exp = Math.Max(0, form.integer("user_exp", -EXP_CAP, EXP_CAP));
         string? avatar = form.optionalText("avatar_url", 8);

@@ -1,6 +1,8 @@
+using System.Text.Json.Nodes;
+
 namespace Vorgel.Server.Wire;
 
-/// <summary>The server's copy of the progress: always all six keys.</summary>
+/// <summary>The server's copy of the progress: always all six keys, and the account's stored keys when the last save sent them.</summary>
 public sealed class UserDataJson
 {
     public int TotalRuby { get; init; }
@@ -9,4 +11,5 @@ public sealed class UserDataJson
     public int SkillRock { get; init; }
     public int SkillGold { get; init; }
     public int SkillDiamond { get; init; }
+    public JsonObject? Progress { get; init; }
 }

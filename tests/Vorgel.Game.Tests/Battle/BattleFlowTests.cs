@@ -72,14 +72,42 @@ public sealed class BattleFlowTests : IDisposable
 
         _game.stepUntil("the end screen decides", () => shown("endWinner1") && shown("cupsObject"), 8);
         Assert.False(shown("endWinner0"));
-        Assert.Equal(("100", "300", "+0", "-1", "-2"), (_game.textOf("endDollar0"), _game.textOf("endDollar1"),
+        // Experience never goes below 0: the loss at no experience costs none.
+        Assert.Equal(("100", "300", "+0", "+0", "-2"), (_game.textOf("endDollar0"), _game.textOf("endDollar1"),
             _game.textOf("moreRubyObjectTxt"), _game.textOf("expObjectTxt"), _game.textOf("cupsObjectTxt")));
-        Assert.Equal(-1, Config.exp);
+        Assert.Equal(0, Config.exp);
         var upload = net.Requests.Last(r => r.url.StartsWith(Base + "saverecord/", StringComparison.Ordinal));
         Assert.Equal(("lose", "-2", "rec-9", "ghost <b>"), (upload.form!["battle_result"], upload.form["battle_cups"],
             upload.form["battle_opponent_record_id"], upload.form["battle_opponent_username"]));
         var listed = BattleList.getBattle(0)!;
         Assert.Equal(("r1_ghost", "ghost <b>", "4", false, -2), (listed.user_id, listed.username, listed.avatar_url, listed.isWin, listed.rewardCups));
+    }
+
+    [Fact]
+    public void theXAsksFirstAndLeavingCountsAsALossUploadedAtOnce()
+    {
+        searchAndPlay("0.0,0,0|2.0,300,4|60.0,END,END");
+        Config.exp = 5;
+        bool uploaded() => net.Requests.Any(r => r.url.StartsWith(Base + "saverecord/", StringComparison.Ordinal));
+
+        _game.click("closeButton");
+        Assert.Equal("Leave the battle? It counts as a loss.", shown("leaveBattlePanel") ? _game.textOf("leaveBattleTxt") : null);
+        _game.click("btnStayInBattle");
+        _game.step();
+        Assert.False(shown("leaveBattlePanel"));
+        Assert.False(uploaded());
+
+        // Escape is the same question, one press.
+        _game.pressEscape();
+        _game.step();
+        Assert.True(shown("leaveBattlePanel"));
+        _game.click("btnLeaveBattle");
+
+        var upload = net.Requests.Single(r => r.url.StartsWith(Base + "saverecord/", StringComparison.Ordinal));
+        Assert.Equal(("1", "lose", "-2", "rec-9"), (upload.form!["forfeit"], upload.form["battle_result"], upload.form["battle_cups"],
+            upload.form["battle_opponent_record_id"]));
+        _game.stepUntil("the dashboard", () => _game.scene == BattleScene.NAME);
+        Assert.Equal((4, false), (Config.exp, BattleList.getBattle(0)!.isWin));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class ChallengeEndPanelTests
         h.finish(TARGET + margin);
         Assert.Equal(stars, Config.getChallengeStar(4));
         Assert.Equal("LEVEL CLEARED!", h.end.infoTitle!.text);
-        Assert.Equal($"You got {TARGET + margin} coins in {SECONDS} seconds", h.end.infoTxt!.text);
+        Assert.Equal($"You got $ {TARGET + margin} in {SECONDS} seconds", h.end.infoTxt!.text);
 
         h.play.stepSeconds(1.45f);
         Assert.Equal(0, lit(h.end.stars));
@@ -88,7 +88,7 @@ public sealed class ChallengeEndPanelTests
         int before = Config.getRuby();
         h.finish(250);
         h.play.stepSeconds(5);
-        Assert.Equal("You need 350 coins more to get over this level", h.end.infoTxt!.text);
+        Assert.Equal("You need $ 350 more to clear this level", h.end.infoTxt!.text);
         Assert.True(h.end.failTitle!.activeSelf);
         Assert.False(h.end.infoTitle!.gameObject.activeSelf);
         Assert.False(h.end.levelTxt!.gameObject.activeSelf);

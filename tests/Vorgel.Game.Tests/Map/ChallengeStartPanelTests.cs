@@ -14,7 +14,7 @@ public sealed class ChallengeStartPanelTests
         using var h = new ChallengePanelsHost(stage: 7, maxLevel: 9);
         h.play.stepFrame();
         Assert.Equal("#7", h.start.levelTxt!.text);
-        Assert.Equal($"Collect {TARGET} coins in {SECONDS} seconds", h.start.infoTxt!.text);
+        Assert.Equal($"Collect $ {TARGET} in {SECONDS} seconds", h.start.infoTxt!.text);
         Assert.False(h.start.focusEffect!.activeSelf);
 
         Assert.True(h.play.runtime.ui.ClickByName("playButton"));
@@ -40,7 +40,7 @@ public sealed class ChallengeStartPanelTests
         Assert.False(h.start.itemStrength!.activeSelf);
         Assert.False(h.start.itemGold!.activeSelf);
         Assert.False(h.start.itemRock!.activeSelf);
-        Assert.Equal($"Collect {TARGET} coins in {SECONDS + Config.ITEM_EXTRA_TIME} seconds", h.start.infoTxt!.text);
+        Assert.Equal($"Collect $ {TARGET} in {SECONDS + Config.ITEM_EXTRA_TIME} seconds", h.start.infoTxt!.text);
 
         // The stage has taken the extra time: the next Classic level gets none.
         Assert.True(h.play.runtime.ui.ClickByName("playButton"));

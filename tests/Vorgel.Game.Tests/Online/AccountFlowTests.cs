@@ -76,6 +76,69 @@ public sealed class AccountFlowTests : IAsyncLifetime
         Assert.NotEqual("", player.game.textOf("statusTxt"));
     }
 
+    // Each row: a stored key, the value the device holds, and whether it belongs to the device (kept through a
+    // logout) rather than to the account (cleared, and back from the server with "Use server data").
+    private static readonly (string key, object value, bool device)[] Keys =
+    [
+        ("challenge_star_1", 3, false), ("item_bomb_num", 3, false), ("mode_0_current_level", 7, false),
+        ("mode_1_current_dollar", 450, false), ("weekly_award_3", 2, false), ("num_of_battle", 4, false),
+        ("battle_list_0", "{\"username\":\"rival\"}", false), ("max_level", 5, false), ("skill_rock_amount", 6, false),
+        ("is_shown_select_lang", 1, true), ("home_tut_index", 4, true), ("lang_code", "en", true), ("LastReward", 3, true),
+        ("LastRewardTime", "2024-03-01 12:00:00", true), ("free_facebook_share", 1, true), ("music_volume", 0.25f, true),
+        ("my_device_id", "4242", true), ("enable_notification", 0, true),
+    ];
+
+    [Fact]
+    public void aLogoutKeepsTheDevicesKeysAndUseServerDataBringsBackTheAccounts()
+    {
+        using var player = device("player");
+        foreach (var (key, value, _) in Keys) player.game.store(key, value);
+        player.game.start().openAccount();
+        player.register("keeper77");
+        player.game.click("btnLogout");
+
+        foreach (var (key, value, isDevice) in Keys)
+            Assert.True(isDevice ? Equals(value, player.game.stored(key, value)) : !player.game.host.store.HasKey(key), $"{key} after the logout");
+
+        player.login("keeper77");
+        player.until("the restore choice", () => player.game.shown("optionBox"));
+        player.game.click("btnUseServer");
+        foreach (var (key, value, _) in Keys) Assert.True(Equals(value, player.game.stored(key, value)), $"{key} after Use server data");
+    }
+
+    [Theory]
+    [InlineData("btnUseServer", 3, 2, 3)]
+    [InlineData("btnUseLocal", 1, 2, 9)]
+    public void aSecondDeviceChoosesWhoseProgressWinsAndStarsOnlyRise(string choice, int star1, int star2, int firstDeviceBombsAfter)
+    {
+        using var first = device("first");
+        first.game.setInt("challenge_star_1", 3);
+        first.game.setInt("challenge_star_2", 1);
+        first.game.setInt("item_bomb_num", 3);
+        first.game.start().openAccount();
+        first.register("twofold77");
+
+        using (var second = device("second"))
+        {
+            second.game.setInt("challenge_star_1", 1);
+            second.game.setInt("challenge_star_2", 2);
+            second.game.setInt("item_bomb_num", 9);
+            second.game.start().openAccount();
+            second.login("twofold77");
+            second.until("the restore choice", () => second.game.shown("optionBox"));
+            second.game.click(choice);
+            second.until("the choice is done", () => !second.game.service.isSendingData);
+            Assert.Equal((star1, star2), (Config.getChallengeStar(1), Config.getChallengeStar(2)));
+        }
+
+        first.game.makeCurrent();
+        first.game.click("btnLogout");
+        first.login("twofold77");
+        first.until("the restore choice", () => first.game.shown("optionBox"));
+        first.game.click("btnUseServer");
+        Assert.Equal(firstDeviceBombsAfter, Config.getItemQuantityBomb());
+    }
+
     private Device device(string name) => new(_server!.baseUrl, Path.Combine(_server!.folder, name));
 
     private sealed class Device : IDisposable
@@ -89,6 +152,22 @@ public sealed class AccountFlowTests : IAsyncLifetime
         }
 
         public AccountScreenHost game { get; }
+
+        public void register(string name)
+        {
+            game.click("btnShowRegister");
+            game.type("registerUsernameInput", name);
+            game.type("registerPasswordInput", "secret77");
+            game.click("btnRegister");
+            until("the first save is answered", () => AccountManager.isLogined && !game.service.isSendingData);
+        }
+
+        public void login(string name)
+        {
+            game.type("loginUsernameInput", name);
+            game.type("loginPasswordInput", "secret77");
+            game.click("btnLogin");
+        }
 
         /// <summary>
         /// Runs frames, waiting for the network between them, until <paramref name="condition"/> holds. The wait

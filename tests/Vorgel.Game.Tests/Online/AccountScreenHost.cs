@@ -91,6 +91,27 @@ internal sealed class AccountScreenHost : IDisposable
     public void setInt(string key, int value) => _host.store.SetInt(key, value);
     public void setString(string key, string value) => _host.store.SetString(key, value);
 
+    public void makeCurrent() => GameRuntime.Current = _host.runtime;
+
+    /// <summary>Stores an int, a float or a text under the key, by the value's kind.</summary>
+    public void store(string key, object value)
+    {
+        switch (value)
+        {
+            case int i: _host.store.SetInt(key, i); break;
+            case float f: _host.store.SetFloat(key, f); break;
+            default: _host.store.SetString(key, (string)value); break;
+        }
+    }
+
+    /// <summary>The stored value of the key, read as the kind of <paramref name="like"/>; an absent key reads as a value no row holds.</summary>
+    public object stored(string key, object like) => like switch
+    {
+        int => _host.store.GetInt(key, int.MinValue),
+        float => _host.store.GetFloat(key, float.NaN),
+        _ => _host.store.GetString(key, "absent"),
+    };
+
     public List<string> takeCues()
     {
         var cues = _host.audio.Played.Select(p => p.Clip).ToList();

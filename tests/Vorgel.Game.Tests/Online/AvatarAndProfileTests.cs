@@ -105,7 +105,7 @@ public sealed class AvatarAndProfileTests : IDisposable
     [InlineData(40, "Lv.3", "40/64", 0.625f)]
     [InlineData(4, "Lv.1", "4/16", 0.25f)]
     [InlineData(0, "Lv.0", "0/4", 0f)]
-    [InlineData(-1, "Lv.0", "-1/4", 0f)]
+    [InlineData(-1, "Lv.0", "0/4", 0f)]
     public void theProfileShowsLevelExperienceAndTheBarToTheNextLevel(int exp, string level, string expText, float bar)
     {
         _game.setInt("vo_exp", exp);

@@ -15,7 +15,7 @@ public sealed class RequestWireTests
         { "social", "facebook_login_register/" + User, ["fb_user_id", "avatar_url", "username", "account_type", "platform"] },
         { "restore", "getuserdata/" + User, ["user_id", "token"] },
         { "rename", "update_username/" + User, ["username", "token"] },
-        { "save", "savedata/" + User, ["total_ruby", "max_level_challenge", "highscore_classic", "user_exp", "skill_rock", "skill_gold", "skill_diamond", "avatar_url", "push_id", "token"] },
+        { "save", "savedata/" + User, ["total_ruby", "max_level_challenge", "highscore_classic", "user_exp", "skill_rock", "skill_gold", "skill_diamond", "progress", "avatar_url", "push_id", "token"] },
         { "battle", "getrecord/" + User + "/7", ["ruby", "token"] },
         { "weekly", "getweeklycups/12/" + User, ["user_id", "token"] },
         { "result", "getweekly_battle_result/" + User + "/0", ["user_exp", "token"] },

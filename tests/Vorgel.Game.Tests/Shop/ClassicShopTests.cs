@@ -60,7 +60,7 @@ public sealed class ClassicShopTests
         Assert.False(Config.isItemLucky || Config.isItemTimer);
         Assert.Equal("4321", host.host.TextOf("currentDollarTxt"));
         Assert.False(host.host.Object("buyNowBtn")!.activeSelf);
-        Assert.Equal("Welcome to our Lucky Shop. Hope you got a great day!", host.host.TextOf("introText"));
+        Assert.Equal("Welcome to our Lucky Shop. Have a great day!", host.host.TextOf("introText"));
     }
 
     [Fact]

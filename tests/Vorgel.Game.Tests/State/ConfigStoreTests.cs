@@ -100,7 +100,7 @@ public class ConfigStoreTests
     [InlineData("skillGold", 0)]
     [InlineData("weeklyCups", 0)]
     [InlineData("battles", 0)]
-    [InlineData("exp", -500)]
+    [InlineData("exp", 0)]
     public void a_count_stored_negative_reads_as_zero_with_one_log_line_and_stays_stored(string accessor, int expected)
     {
         var (key, read, _) = IntAccessors[accessor];

@@ -33,6 +33,7 @@ public class StoredKeysTests
         ["sanalytics_requested", 0], ["reported_highscore", 0],
         ["free_facebook_share", 0], ["free_facebook_like", 0], ["free_gplus_share", 0], ["free_rate_game", 0],
         ["LastRewardTime", ""], ["LastReward", 0],
+        ["desktop_reminders", ""], ["desktop_reminder_last_id", 0], ["house_promo_next_at", 0],
     };
 
     private static readonly Dictionary<string, object> Catalog = buildCatalog();
@@ -50,6 +51,17 @@ public class StoredKeysTests
     {
         var listed = formatRows().Select(r => (string)r[0]).ToHashSet();
         Assert.Equal(Array.Empty<string>(), Catalog.Keys.Except(listed).ToArray());
+    }
+
+    [Fact]
+    public void every_key_the_server_keeps_is_a_stored_key_of_its_kind()
+    {
+        foreach (var key in Vorgel.Shared.Accounts.ProgressKeys.all)
+        {
+            string name = key.name.StartsWith("challenge_star_", StringComparison.Ordinal) ? "challenge_star_1" : key.name;
+            Assert.True(Catalog.TryGetValue(name, out var def), $"the server keeps \"{key.name}\", which the game does not store");
+            Assert.True(key.isText == def is string, $"\"{key.name}\" is kept as another kind");
+        }
     }
 
     private static Dictionary<string, object> buildCatalog()

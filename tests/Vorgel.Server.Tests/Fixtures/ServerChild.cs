@@ -27,7 +27,7 @@ public sealed class ServerChild : IAsyncDisposable
 
     public static async Task<ServerChild> start(ScratchDatabase db, params string[] arguments)
     {
-        string dll = Path.Combine(AppContext.BaseDirectory, "Vorgel.Server.dll");
+        string dll = Path.Combine(AppContext.BaseDirectory, "Vorgel.Server.Host.dll");
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true,

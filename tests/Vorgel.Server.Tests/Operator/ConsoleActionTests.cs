@@ -121,6 +121,8 @@ public sealed class ConsoleActionTests
         Assert.Equal(30, await server.server.database.read(s => s.scalar<long>("SELECT lifetime_cups FROM cup_totals WHERE user_id = @id", ("@id", player.userId))));
         await server.server.database.write(async s => await s.addCups(player.userId, week, 12, 2));
 
+        // From here on as if through a proxy that names the client.
+        console.http.DefaultRequestHeaders.Add("X-Forwarded-For", "203.0.113.9");
         await console.get("console/weeks");
         var unconfirmed = await console.post("console/weeks/close");
         Assert.Equal(HttpStatusCode.BadRequest, unconfirmed.status);
@@ -136,6 +138,7 @@ public sealed class ConsoleActionTests
         var audit = (await console.get("console/audit")).body;
         Assert.Contains("Cup Winner: 30 cups of week " + week, audit);
         Assert.Contains("legend Cup Winner", audit);
+        Assert.Contains("<td>127.0.0.1 (for 203.0.113.9)</td>", audit);
     }
 
     [Fact]
@@ -165,6 +168,25 @@ public sealed class ConsoleActionTests
         Assert.Contains("could not be re-played", unreadable.body);
         Assert.Contains("does not read", unreadable.body);
         Assert.Equal(HttpStatusCode.NotFound, (await console.get("console/flagged/999")).status);
+    }
+
+    [Fact]
+    public async Task the_overview_counts_the_uploads_its_own_server_refused()
+    {
+        await using var db = await ScratchDatabase.create(Backends.SQLITE);
+        await using var server = await LoopbackServer.start(db, new Microsoft.Extensions.Time.Testing.FakeTimeProvider(LoopbackServer.Start), ConsoleClient.settings());
+        await using var other = await LoopbackServer.start(db, new Microsoft.Extensions.Time.Testing.FakeTimeProvider(LoopbackServer.Start), ConsoleClient.settings());
+        var player = await server.register("Uploader Uma");
+        var refused = await server.post("saverecord/" + player.userId, ("replay_data", Fixtures.Battles.replayEndingWith(300)), ("chall_index", "1"),
+            ("battle_opponent_record_id", "424242"), ("battle_result", "win"), ("battle_cups", "2"), player.tokenField);
+        Assert.Equal(0, refused.errorcode());
+
+        using var console = new ConsoleClient(server);
+        await console.loggedIn();
+        Assert.Contains("<span class=\"tag\">not_issued</span> <span class=\"n\">1</span>", (await console.get("console")).body);
+        using var elsewhere = new ConsoleClient(other);
+        await elsewhere.loggedIn();
+        Assert.Contains("none since this server started", (await elsewhere.get("console")).body);
     }
 
     /// <summary>A record of the player's that the opponent choice may offer (re-played, when uploads are).</summary>

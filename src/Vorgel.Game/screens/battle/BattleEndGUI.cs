@@ -91,8 +91,11 @@ public sealed class BattleEndGUI : Component, IMatchingScreen
             setWinner(1);
             PlaySound.instance?.playCatchedRock();
             setText(moreRubyTxt, "+0");
+            int before = Config.exp;
             Config.exp -= 1;
-            setText(moreExpTxt, "-1");
+            // At no experience the loss costs nothing, and the screen says so.
+            int lost = before - Config.exp;
+            setText(moreExpTxt, lost == 0 ? "+0" : "-" + lost.ToDecimalText());
             setText(moreCupsTxt, cups.ToDecimalText());
         }
         else

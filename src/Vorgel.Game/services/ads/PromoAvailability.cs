@@ -6,7 +6,7 @@ public static class PromoAvailability
 {
     public const int DEFAULT_COOLDOWN_SECONDS = 180;
 
-    public static readonly IntKey nextAt = new("house_promo_next_at", 0);
+    public static readonly IntKey nextAt = StoredKeys.housePromoNextAt;
 
     /// <summary>
     /// Available from the stored time on. A stamp further ahead than one cooldown can only come from a clock set

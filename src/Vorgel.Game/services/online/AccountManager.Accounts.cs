@@ -46,7 +46,10 @@ public sealed partial class AccountManager
         }, busy: false);
     }
 
-    /// <summary>Leaves the account and deletes every stored key; progress not yet uploaded goes out first.</summary>
+    /// <summary>
+    /// Leaves the account and deletes its stored keys; the device's own keys stay (<see cref="DeviceKeys"/>).
+    /// Progress not yet uploaded goes out first.
+    /// </summary>
     public void logout()
     {
         if (isLogined && (Config.isShouldUpdate || _saveOwed))
@@ -56,7 +59,7 @@ public sealed partial class AccountManager
         }
         UserData.isLogined = false;
         updateUIUsername();
-        PlayerPrefs.DeleteAll();
+        DeviceKeys.clearAllButDevice();
         _user_data = null;
         _saveOwed = false;
         _queuedLogin = null;

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Vorgel.Game.Services.Online.Api;
 
 namespace Vorgel.Game.Services.Online;
@@ -21,7 +22,11 @@ public sealed partial class AccountManager
             return;
         }
         _isBackgroundSave = isSilence;
-        send(SaveDataRequest.fromDevice(UserData.user_id, UserData.token), (error, body) =>
+        // The save carries the progress as it is now: nothing is left to upload until it changes again, so a
+        // logout after it does not send this progress once more over what another device saved meanwhile.
+        var request = SaveDataRequest.fromDevice(UserData.user_id, UserData.token);
+        Config.isShouldUpdate = false;
+        send(request, (error, body) =>
         {
             if (error != null)
             {
@@ -64,7 +69,8 @@ public sealed partial class AccountManager
 
     /// <summary>
     /// The server's progress replaces the device's: rubies and skill charges exactly (0 for a missing value), the
-    /// unlocked stage and the best score only upwards.
+    /// unlocked stage and the best score only upwards; then the account's other stored keys when the server kept
+    /// them (stars only upwards too). A server that keeps only the six numbers restores those.
     /// </summary>
     public void restoreUserData()
     {
@@ -76,6 +82,7 @@ public sealed partial class AccountManager
         Config.skillRockAmount = data.at("skill_rock").asInt(0);
         Config.skillGoldAmount = data.at("skill_gold").asInt(0);
         Config.skillDiamondAmount = data.at("skill_diamond").asInt(0);
+        if (data["progress"] is JsonObject progress) AccountProgress.apply(progress);
     }
 
     /// <summary>The server holds a copy of the progress for this account (from the last account reply).</summary>

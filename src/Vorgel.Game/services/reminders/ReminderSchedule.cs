@@ -4,13 +4,13 @@ using Vorgel.Engine;
 namespace Vorgel.Game.Services.Reminders;
 
 /// <summary>
-/// The pending reminders, kept in the store as one JSON array so they outlive the game and go with a logout's
-/// delete-all. Ids come from a stored counter starting at 1, so 0 keeps meaning "none".
+/// The pending reminders, kept in the store as one JSON array so they outlive the game; they belong to the device
+/// and outlive a logout too. Ids come from a stored counter starting at 1, so 0 keeps meaning "none".
 /// </summary>
 public static class ReminderSchedule
 {
-    public static readonly StringKey scheduleKey = new("desktop_reminders", "");
-    public static readonly IntKey lastIdKey = new("desktop_reminder_last_id", 0);
+    public static readonly StringKey scheduleKey = StoredKeys.desktopReminders;
+    public static readonly IntKey lastIdKey = StoredKeys.desktopReminderLastId;
 
     public static long now => Config.getCurrentTimeStamp();
 

@@ -2,16 +2,14 @@ namespace Vorgel.Game.State.Store;
 
 public static partial class Config
 {
+    /// <summary>Experience points; never below 0, so a battle lost at no experience costs nothing.</summary>
     public static int exp
     {
         get => StoredKeys.voExp.read();
-        set => StoredKeys.voExp.write(value);
+        set => StoredKeys.voExp.write(Math.Max(0, value));
     }
 
-    /// <summary>
-    /// Level n begins at 4 × n² points: the integer part of 0.5 × √exp, in 32-bit floating point. A battle lost at
-    /// no experience leaves it negative, which is level 0 (the root of a negative number is no level).
-    /// </summary>
+    /// <summary>Level n begins at 4 × n² points: the integer part of 0.5 × √exp, in 32-bit floating point.</summary>
     public static int levelExp => exp < 1 ? 0 : (int)(0.5f * MathF.Sqrt(exp));
 
     /// <summary>Experience points at which the next level begins.</summary>

@@ -15,7 +15,7 @@ public static class StoredKeys
     public static readonly IntKey skillRockAmount = new("skill_rock_amount", 2) { nonNegative = true };
     public static readonly IntKey skillGoldAmount = new("skill_gold_amount", 2) { nonNegative = true };
     public static readonly IntKey skillDiamondAmount = new("skill_diamond_amount", 2) { nonNegative = true };
-    public static readonly IntKey voExp = new("vo_exp", 0);
+    public static readonly IntKey voExp = new("vo_exp", 0) { nonNegative = true };
     public static readonly IntKey numberOfPlay = new("number_of_play", 0) { nonNegative = true };
     public static readonly IntKey rateForGift = new("rate_for_gift", 0);
     public static readonly IntKey ratedForGiftbox = new("rated_for_giftbox", 0);
@@ -92,5 +92,12 @@ public static class StoredKeys
 
     /// <summary>Platform id of scheduled reminder n, n = 0 to 4; 0 for none.</summary>
     public static IntKey pushId(int n) => new("push_id_" + n.ToDecimalText(), 0);
+
+    /// <summary>The desktop's pending reminders as one JSON array, and the counter their ids come from.</summary>
+    public static readonly StringKey desktopReminders = new("desktop_reminders", "");
+    public static readonly IntKey desktopReminderLastId = new("desktop_reminder_last_id", 0);
+
+    /// <summary>UTC time stamp from which the promotion card may show again.</summary>
+    public static readonly IntKey housePromoNextAt = new("house_promo_next_at", 0);
 
 }

@@ -93,6 +93,28 @@ public sealed class Lang : Component
         return lookup(table, english, key);
     }
 
+    /// <summary>The code of the language texts are shown in now: the scene's table, else the stored or run choice.</summary>
+    public static string shownLanguageCode
+    {
+        get
+        {
+            if (Exists(instance) && instance!._langProvider != null) return instance._langCode;
+            string code = currentLanguageCode;
+            return LanguageCatalog.hasTable(code) ? code : LanguageCatalog.englishCode;
+        }
+    }
+
+    /// <summary>
+    /// The key's text as it reads after the number: the form of the number's plural category in the shown
+    /// language (the table's text where the language has no other form), filled with the number as shown.
+    /// </summary>
+    public static string getCounted(string key, int number)
+    {
+        string code = shownLanguageCode;
+        string text = PluralTexts.find(key, code, PluralRules.categoryOf(code, number)) ?? getText(key);
+        return LangFormat.fill(text, ShownNumbers.format(number, code));
+    }
+
     /// <summary>Switches to the code's table (English for a code without one) and stores the code unchanged.</summary>
     public void setLanguage(string langCode)
     {

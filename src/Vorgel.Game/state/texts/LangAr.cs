@@ -44,9 +44,9 @@ public sealed class LangAr : LangStore
         words.Add("classic", "كلاسيكي");
         words.Add("challenge", "تحدٍّ");
         words.Add("adventure", "مغامرة");
-        words.Add("collect_x_coins", "اجمع {0} عملة في {1} ثانية");
-        words.Add("you_got_x_coins", "جمعت {0} عملة في {1} ثانية");
-        words.Add("you_need_x_coins", "تحتاج {0} عملة أخرى لاجتياز هذه المرحلة");
+        words.Add("collect_x_coins", "اجمع $ {0} في {1} ثانية");
+        words.Add("you_got_x_coins", "جمعت $ {0} في {1} ثانية");
+        words.Add("you_need_x_coins", "تحتاج إلى $ {0} إضافية لاجتياز هذه المرحلة");
         words.Add("level_cleared", "اجتزت المرحلة!");
         words.Add("level_fail", "فشلت المرحلة!");
         words.Add("daily_gift", "هدية يومية");
@@ -76,7 +76,7 @@ public sealed class LangAr : LangStore
         words.Add("battle", "مبارزة");
         words.Add("information", "معلومات");
         words.Add("weekly_cups_information", withSupportContact(
-            "تُحسب الكؤوس الأسبوعية كل يوم أحد.\nتُضاف جواهر المكافأة والعملات عند فتحك شاشة المبارزة في المرة القادمة.\nلديك سؤال؟ راسلنا:"));
+            "تُحسب الكؤوس الأسبوعية كل يوم أحد.\nتُضاف ياقوتات المكافأة عند فتحك شاشة المبارزة في المرة القادمة.\nلديك سؤال؟ راسلنا:"));
         words.Add("you_lost", "لقد خسرت!");
         words.Add("rank", "الترتيب");
         words.Add("loading_dot", "جارٍ التحميل...");
@@ -92,8 +92,8 @@ public sealed class LangAr : LangStore
         words.Add("weekly_top_reward", "جوائز الأسبوع");
         words.Add("global_rank_round", "[ الترتيب العالمي ]");
         words.Add("rank_upper", "الترتيب");
-        words.Add("round_click_to_start_battle", "[ المس لبدء المبارزة ]");
-        words.Add("survive_longer_you_win", "[*] اجمع عملات أكثر لتفوز!");
+        words.Add("round_click_to_start_battle", "[ انقر لبدء المبارزة ]");
+        words.Add("survive_longer_you_win", "[*] اجمع دولارات أكثر لتفوز!");
         words.Add("play_on", "تابع اللعب");
         words.Add("quit_game", "الخروج من اللعبة");
         words.Add("you_pressed_the_quit_button", "لقد ضغطت زر الخروج!");

@@ -44,9 +44,9 @@ public sealed class LangDe : LangStore
         words.Add("classic", "KLASSISCH");
         words.Add("challenge", "HERAUSFORDERUNG");
         words.Add("adventure", "ABENTEUER");
-        words.Add("collect_x_coins", "Sammle {0} Münzen in {1} Sekunden");
-        words.Add("you_got_x_coins", "Du hast {0} Münzen in {1} Sekunden");
-        words.Add("you_need_x_coins", "Dir fehlen noch {0} Münzen für dieses Level");
+        words.Add("collect_x_coins", "Sammle $ {0} in {1} Sekunden");
+        words.Add("you_got_x_coins", "Du hast $ {0} in {1} Sekunden gesammelt");
+        words.Add("you_need_x_coins", "Dir fehlen noch $ {0} für dieses Level");
         words.Add("level_cleared", "LEVEL GESCHAFFT!");
         words.Add("level_fail", "LEVEL VERLOREN!");
         words.Add("daily_gift", "Tagesgeschenk");
@@ -76,7 +76,7 @@ public sealed class LangDe : LangStore
         words.Add("battle", "DUELL");
         words.Add("information", "INFORMATION");
         words.Add("weekly_cups_information", withSupportContact(
-            "Die Wochenpokale werden jeden Sonntag gezählt.\nDeine Edelsteine und Münzen erhältst du beim nächsten Öffnen des Duell-Bildschirms.\nFragen? Schreib uns:"));
+            "Die Wochenpokale werden jeden Sonntag gezählt.\nDeine Belohnungsrubine erhältst du beim nächsten Öffnen des Duell-Bildschirms.\nFragen? Schreib uns:"));
         words.Add("you_lost", "Verloren!");
         words.Add("rank", "Rang");
         words.Add("loading_dot", "Lädt...");
@@ -92,8 +92,8 @@ public sealed class LangDe : LangStore
         words.Add("weekly_top_reward", "Wochenpreise");
         words.Add("global_rank_round", "[ Weltrang ]");
         words.Add("rank_upper", "RANG");
-        words.Add("round_click_to_start_battle", "[ Tippen, um das Duell zu starten ]");
-        words.Add("survive_longer_you_win", "[*] Sammle mehr Münzen und gewinne!");
+        words.Add("round_click_to_start_battle", "[ Klicken, um das Duell zu starten ]");
+        words.Add("survive_longer_you_win", "[*] Sammle mehr Dollar und gewinne!");
         words.Add("play_on", "Weiterspielen");
         words.Add("quit_game", "Spiel beenden");
         words.Add("you_pressed_the_quit_button", "Du hast auf Beenden gedrückt!");

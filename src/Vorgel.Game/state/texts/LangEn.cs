@@ -18,7 +18,7 @@ public sealed class LangEn : LangStore
         words.Add("10_seconds_more", "10 seconds more?");
         words.Add("next_level", "Next Level");
         words.Add("buy_now", "Buy Now");
-        words.Add("welcome_to_lucky_shop", "Welcome to our Lucky Shop. Hope you got a great day!");
+        words.Add("welcome_to_lucky_shop", "Welcome to our Lucky Shop. Have a great day!");
         words.Add("bomb_intro", "Bomb: to destroy anything you need!");
         words.Add("lucky_leaf_intro", "Lucky Leaf: make all of mystery box higher value!");
         words.Add("strength_intro", "Strength: you will be stronger to pull any heavy gold faster!");
@@ -44,9 +44,9 @@ public sealed class LangEn : LangStore
         words.Add("classic", "CLASSIC");
         words.Add("challenge", "CHALLENGE");
         words.Add("adventure", "ADVENTURE");
-        words.Add("collect_x_coins", "Collect {0} coins in {1} seconds");
-        words.Add("you_got_x_coins", "You got {0} coins in {1} seconds");
-        words.Add("you_need_x_coins", "You need {0} coins more to get over this level");
+        words.Add("collect_x_coins", "Collect $ {0} in {1} seconds");
+        words.Add("you_got_x_coins", "You got $ {0} in {1} seconds");
+        words.Add("you_need_x_coins", "You need $ {0} more to clear this level");
         words.Add("level_cleared", "LEVEL CLEARED!");
         words.Add("level_fail", "LEVEL FAIL!");
         words.Add("daily_gift", "Daily Gift");
@@ -76,7 +76,7 @@ public sealed class LangEn : LangStore
         words.Add("battle", "BATTLE");
         words.Add("information", "INFORMATION");
         words.Add("weekly_cups_information", withSupportContact(
-            "Weekly cups are summed up every Sunday.\nYour reward gems and coins are added the next time you open the Battle screen.\nQuestions? Write to us:"));
+            "Weekly cups are summed up every Sunday.\nYour reward rubies are added the next time you open the Battle screen.\nQuestions? Write to us:"));
         words.Add("you_lost", "You lost!");
         words.Add("rank", "Rank");
         words.Add("loading_dot", "Loading...");
@@ -92,8 +92,8 @@ public sealed class LangEn : LangStore
         words.Add("weekly_top_reward", "Weekly Top Rewards");
         words.Add("global_rank_round", "[ Global Rank ]");
         words.Add("rank_upper", "RANK");
-        words.Add("round_click_to_start_battle", "[ Tap to start the battle ]");
-        words.Add("survive_longer_you_win", "[*] Collect more coins, you win!");
+        words.Add("round_click_to_start_battle", "[ Click to start the battle ]");
+        words.Add("survive_longer_you_win", "[*] Collect more dollars, you win!");
         words.Add("play_on", "Play On");
         words.Add("quit_game", "Quit Game");
         words.Add("you_pressed_the_quit_button", "You pressed the quit button!");

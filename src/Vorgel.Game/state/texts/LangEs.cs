@@ -44,9 +44,9 @@ public sealed class LangEs : LangStore
         words.Add("classic", "CLÁSICO");
         words.Add("challenge", "DESAFÍO");
         words.Add("adventure", "AVENTURA");
-        words.Add("collect_x_coins", "Consigue {0} monedas en {1} segundos");
-        words.Add("you_got_x_coins", "Conseguiste {0} monedas en {1} segundos");
-        words.Add("you_need_x_coins", "Te faltan {0} monedas para superar este nivel");
+        words.Add("collect_x_coins", "Consigue $ {0} en {1} segundos");
+        words.Add("you_got_x_coins", "Conseguiste $ {0} en {1} segundos");
+        words.Add("you_need_x_coins", "Te faltan $ {0} para superar este nivel");
         words.Add("level_cleared", "¡NIVEL SUPERADO!");
         words.Add("level_fail", "¡NIVEL FALLIDO!");
         words.Add("daily_gift", "Regalo diario");
@@ -76,7 +76,7 @@ public sealed class LangEs : LangStore
         words.Add("battle", "DUELO");
         words.Add("information", "INFORMACIÓN");
         words.Add("weekly_cups_information", withSupportContact(
-            "Las copas semanales se cuentan cada domingo.\nTus gemas y monedas de premio se añaden la próxima vez que abras la pantalla de Duelo.\n¿Dudas? Escríbenos:"));
+            "Las copas semanales se cuentan cada domingo.\nTus rubíes de premio se añaden la próxima vez que abras la pantalla de Duelo.\n¿Dudas? Escríbenos:"));
         words.Add("you_lost", "¡Has perdido!");
         words.Add("rank", "Puesto");
         words.Add("loading_dot", "Cargando...");
@@ -92,8 +92,8 @@ public sealed class LangEs : LangStore
         words.Add("weekly_top_reward", "Premios semanales");
         words.Add("global_rank_round", "[ Puesto mundial ]");
         words.Add("rank_upper", "PUESTO");
-        words.Add("round_click_to_start_battle", "[ Toca para empezar el duelo ]");
-        words.Add("survive_longer_you_win", "[*] ¡Consigue más monedas y ganarás!");
+        words.Add("round_click_to_start_battle", "[ Haz clic para empezar el duelo ]");
+        words.Add("survive_longer_you_win", "[*] ¡Consigue más dólares y ganarás!");
         words.Add("play_on", "Seguir");
         words.Add("quit_game", "Salir del juego");
         words.Add("you_pressed_the_quit_button", "¡Has pulsado el botón de salir!");

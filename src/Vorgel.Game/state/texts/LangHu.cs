@@ -44,9 +44,9 @@ public sealed class LangHu : LangStore
         words.Add("classic", "KLASSZIKUS");
         words.Add("challenge", "KIHÍVÁS");
         words.Add("adventure", "KALAND");
-        words.Add("collect_x_coins", "Gyűjts {0} érmét {1} másodperc alatt");
-        words.Add("you_got_x_coins", "{0} érmét gyűjtöttél {1} másodperc alatt");
-        words.Add("you_need_x_coins", "Még {0} érme kell a pálya teljesítéséhez");
+        words.Add("collect_x_coins", "Gyűjts {1} másodperc alatt: $ {0}");
+        words.Add("you_got_x_coins", "{1} másodperc alatt gyűjtöttél: $ {0}");
+        words.Add("you_need_x_coins", "Még $ {0} kell a pálya teljesítéséhez");
         words.Add("level_cleared", "PÁLYA TELJESÍTVE!");
         words.Add("level_fail", "PÁLYA ELBUKVA!");
         words.Add("daily_gift", "Napi ajándék");
@@ -76,7 +76,7 @@ public sealed class LangHu : LangStore
         words.Add("battle", "PÁRBAJ");
         words.Add("information", "INFORMÁCIÓ");
         words.Add("weekly_cups_information", withSupportContact(
-            "A heti kupákat minden vasárnap összesítjük.\nA jutalom drágaköveket és érméket a Párbaj képernyő következő megnyitásakor kapod meg.\nKérdésed van? Írj nekünk:"));
+            "A heti kupákat minden vasárnap összesítjük.\nA jutalom rubinokat a Párbaj képernyő következő megnyitásakor kapod meg.\nKérdésed van? Írj nekünk:"));
         words.Add("you_lost", "Vesztettél!");
         words.Add("rank", "Helyezés");
         words.Add("loading_dot", "Betöltés...");
@@ -92,8 +92,8 @@ public sealed class LangHu : LangStore
         words.Add("weekly_top_reward", "Heti díjak");
         words.Add("global_rank_round", "[ Világranglista ]");
         words.Add("rank_upper", "HELYEZÉS");
-        words.Add("round_click_to_start_battle", "[ Koppints a párbaj indításához ]");
-        words.Add("survive_longer_you_win", "[*] Gyűjts több érmét, és nyersz!");
+        words.Add("round_click_to_start_battle", "[ Kattints a párbaj indításához ]");
+        words.Add("survive_longer_you_win", "[*] Gyűjts több dollárt, és nyersz!");
         words.Add("play_on", "Tovább");
         words.Add("quit_game", "Kilépés a játékból");
         words.Add("you_pressed_the_quit_button", "Megnyomtad a kilépés gombot!");

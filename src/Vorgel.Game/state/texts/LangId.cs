@@ -44,9 +44,9 @@ public sealed class LangId : LangStore
         words.Add("classic", "KLASIK");
         words.Add("challenge", "TANTANGAN");
         words.Add("adventure", "PETUALANGAN");
-        words.Add("collect_x_coins", "Kumpulkan {0} koin dalam {1} detik");
-        words.Add("you_got_x_coins", "Kamu dapat {0} koin dalam {1} detik");
-        words.Add("you_need_x_coins", "Kamu butuh {0} koin lagi untuk lulus level ini");
+        words.Add("collect_x_coins", "Kumpulkan $ {0} dalam {1} detik");
+        words.Add("you_got_x_coins", "Kamu dapat $ {0} dalam {1} detik");
+        words.Add("you_need_x_coins", "Kamu butuh $ {0} lagi untuk lulus level ini");
         words.Add("level_cleared", "LEVEL SELESAI!");
         words.Add("level_fail", "LEVEL GAGAL!");
         words.Add("daily_gift", "Hadiah Harian");
@@ -76,7 +76,7 @@ public sealed class LangId : LangStore
         words.Add("battle", "DUEL");
         words.Add("information", "INFORMASI");
         words.Add("weekly_cups_information", withSupportContact(
-            "Piala mingguan dihitung setiap hari Minggu.\nHadiah permata dan koinmu ditambahkan saat kamu membuka layar Duel berikutnya.\nAda pertanyaan? Tulis ke kami:"));
+            "Piala mingguan dihitung setiap hari Minggu.\nHadiah rubimu ditambahkan saat kamu membuka layar Duel berikutnya.\nAda pertanyaan? Tulis ke kami:"));
         words.Add("you_lost", "Kamu kalah!");
         words.Add("rank", "Peringkat");
         words.Add("loading_dot", "Memuat...");
@@ -92,8 +92,8 @@ public sealed class LangId : LangStore
         words.Add("weekly_top_reward", "Hadiah Mingguan");
         words.Add("global_rank_round", "[ Peringkat Dunia ]");
         words.Add("rank_upper", "PERINGKAT");
-        words.Add("round_click_to_start_battle", "[ Ketuk untuk mulai duel ]");
-        words.Add("survive_longer_you_win", "[*] Kumpulkan koin lebih banyak, kamu menang!");
+        words.Add("round_click_to_start_battle", "[ Klik untuk mulai duel ]");
+        words.Add("survive_longer_you_win", "[*] Kumpulkan dolar lebih banyak, kamu menang!");
         words.Add("play_on", "Lanjut Main");
         words.Add("quit_game", "Keluar Game");
         words.Add("you_pressed_the_quit_button", "Kamu menekan tombol keluar!");

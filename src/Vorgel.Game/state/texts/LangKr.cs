@@ -44,9 +44,9 @@ public sealed class LangKr : LangStore
         words.Add("classic", "클래식");
         words.Add("challenge", "챌린지");
         words.Add("adventure", "모험");
-        words.Add("collect_x_coins", "{1}초 안에 코인 {0}개 모으기");
-        words.Add("you_got_x_coins", "{1}초 동안 코인 {0}개를 모았어요");
-        words.Add("you_need_x_coins", "이 레벨을 깨려면 코인 {0}개가 더 필요해요");
+        words.Add("collect_x_coins", "{1}초 안에 $ {0} 모으기");
+        words.Add("you_got_x_coins", "{1}초 동안 모은 돈: $ {0}");
+        words.Add("you_need_x_coins", "이 레벨을 깨려면 $ {0} 더 필요해요");
         words.Add("level_cleared", "레벨 클리어!");
         words.Add("level_fail", "레벨 실패!");
         words.Add("daily_gift", "일일 선물");
@@ -76,7 +76,7 @@ public sealed class LangKr : LangStore
         words.Add("battle", "대결");
         words.Add("information", "안내");
         words.Add("weekly_cups_information", withSupportContact(
-            "주간 트로피는 매주 일요일에 집계돼요.\n보상 보석과 코인은 다음에 대결 화면을 열 때 지급돼요.\n문의는 여기로:"));
+            "주간 트로피는 매주 일요일에 집계돼요.\n보상 루비는 다음에 대결 화면을 열 때 지급돼요.\n문의는 여기로:"));
         words.Add("you_lost", "패배!");
         words.Add("rank", "순위");
         words.Add("loading_dot", "불러오는 중...");
@@ -92,8 +92,8 @@ public sealed class LangKr : LangStore
         words.Add("weekly_top_reward", "주간 순위 보상");
         words.Add("global_rank_round", "[ 세계 순위 ]");
         words.Add("rank_upper", "순위");
-        words.Add("round_click_to_start_battle", "[ 탭해서 대결 시작 ]");
-        words.Add("survive_longer_you_win", "[*] 코인을 더 많이 모으면 승리!");
+        words.Add("round_click_to_start_battle", "[ 클릭해서 대결 시작 ]");
+        words.Add("survive_longer_you_win", "[*] 달러를 더 많이 모으면 승리!");
         words.Add("play_on", "계속하기");
         words.Add("quit_game", "게임 종료");
         words.Add("you_pressed_the_quit_button", "종료 버튼을 눌렀어요!");

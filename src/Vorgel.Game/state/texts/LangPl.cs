@@ -44,9 +44,9 @@ public sealed class LangPl : LangStore
         words.Add("classic", "KLASYCZNY");
         words.Add("challenge", "WYZWANIE");
         words.Add("adventure", "PRZYGODA");
-        words.Add("collect_x_coins", "Zbierz {0} monet w {1} sekund");
-        words.Add("you_got_x_coins", "Zebrano {0} monet w {1} sekund");
-        words.Add("you_need_x_coins", "Brakuje ci {0} monet, by przejść ten poziom");
+        words.Add("collect_x_coins", "Zbierz $ {0} w {1} sekund");
+        words.Add("you_got_x_coins", "Zebrano $ {0} w {1} sekund");
+        words.Add("you_need_x_coins", "Brakuje ci $ {0}, by przejść ten poziom");
         words.Add("level_cleared", "POZIOM UKOŃCZONY!");
         words.Add("level_fail", "POZIOM NIEUDANY!");
         words.Add("daily_gift", "Prezent dnia");
@@ -76,7 +76,7 @@ public sealed class LangPl : LangStore
         words.Add("battle", "POJEDYNEK");
         words.Add("information", "INFORMACJE");
         words.Add("weekly_cups_information", withSupportContact(
-            "Tygodniowe puchary liczymy w każdą niedzielę.\nNagrody w klejnotach i monetach dostaniesz przy następnym otwarciu ekranu pojedynków.\nPytania? Napisz do nas:"));
+            "Tygodniowe puchary liczymy w każdą niedzielę.\nNagrody w rubinach dostaniesz przy następnym otwarciu ekranu pojedynków.\nPytania? Napisz do nas:"));
         words.Add("you_lost", "Przegrana!");
         words.Add("rank", "Miejsce");
         words.Add("loading_dot", "Ładowanie...");
@@ -92,8 +92,8 @@ public sealed class LangPl : LangStore
         words.Add("weekly_top_reward", "Nagrody tygodnia");
         words.Add("global_rank_round", "[ Ranking światowy ]");
         words.Add("rank_upper", "MIEJSCE");
-        words.Add("round_click_to_start_battle", "[ Dotknij, by zacząć pojedynek ]");
-        words.Add("survive_longer_you_win", "[*] Zbierz więcej monet i wygraj!");
+        words.Add("round_click_to_start_battle", "[ Kliknij, by zacząć pojedynek ]");
+        words.Add("survive_longer_you_win", "[*] Zbierz więcej dolarów i wygraj!");
         words.Add("play_on", "Graj dalej");
         words.Add("quit_game", "Wyjdź z gry");
         words.Add("you_pressed_the_quit_button", "Naciśnięto przycisk wyjścia!");

@@ -44,9 +44,9 @@ public sealed class LangPt : LangStore
         words.Add("classic", "CLÁSSICO");
         words.Add("challenge", "DESAFIO");
         words.Add("adventure", "AVENTURA");
-        words.Add("collect_x_coins", "Junte {0} moedas em {1} segundos");
-        words.Add("you_got_x_coins", "Você juntou {0} moedas em {1} segundos");
-        words.Add("you_need_x_coins", "Faltam {0} moedas para passar deste nível");
+        words.Add("collect_x_coins", "Junte $ {0} em {1} segundos");
+        words.Add("you_got_x_coins", "Você juntou $ {0} em {1} segundos");
+        words.Add("you_need_x_coins", "Faltam $ {0} para passar deste nível");
         words.Add("level_cleared", "NÍVEL CONCLUÍDO!");
         words.Add("level_fail", "NÍVEL FALHOU!");
         words.Add("daily_gift", "Presente diário");
@@ -76,7 +76,7 @@ public sealed class LangPt : LangStore
         words.Add("battle", "DUELO");
         words.Add("information", "INFORMAÇÕES");
         words.Add("weekly_cups_information", withSupportContact(
-            "As taças semanais são somadas todo domingo.\nSuas gemas e moedas de prêmio entram quando você abrir a tela de Duelo.\nDúvidas? Escreva para nós:"));
+            "As taças semanais são somadas todo domingo.\nSeus rubis de prêmio entram quando você abrir a tela de Duelo.\nDúvidas? Escreva para nós:"));
         words.Add("you_lost", "Você perdeu!");
         words.Add("rank", "Posição");
         words.Add("loading_dot", "Carregando...");
@@ -92,8 +92,8 @@ public sealed class LangPt : LangStore
         words.Add("weekly_top_reward", "Prêmios da semana");
         words.Add("global_rank_round", "[ Ranking mundial ]");
         words.Add("rank_upper", "POSIÇÃO");
-        words.Add("round_click_to_start_battle", "[ Toque para começar o duelo ]");
-        words.Add("survive_longer_you_win", "[*] Junte mais moedas e vença!");
+        words.Add("round_click_to_start_battle", "[ Clique para começar o duelo ]");
+        words.Add("survive_longer_you_win", "[*] Junte mais dólares e vença!");
         words.Add("play_on", "Continuar");
         words.Add("quit_game", "Sair do jogo");
         words.Add("you_pressed_the_quit_button", "Você tocou no botão de sair!");

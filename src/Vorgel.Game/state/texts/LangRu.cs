@@ -44,9 +44,9 @@ public sealed class LangRu : LangStore
         words.Add("classic", "КЛАССИКА");
         words.Add("challenge", "ИСПЫТАНИЕ");
         words.Add("adventure", "ПРИКЛЮЧЕНИЕ");
-        words.Add("collect_x_coins", "Собери {0} монет за {1} секунд");
-        words.Add("you_got_x_coins", "Ты собрал {0} монет за {1} секунд");
-        words.Add("you_need_x_coins", "Не хватает {0} монет, чтобы пройти уровень");
+        words.Add("collect_x_coins", "Собери $ {0} за {1} секунд");
+        words.Add("you_got_x_coins", "Ты собрал $ {0} за {1} секунд");
+        words.Add("you_need_x_coins", "Не хватает $ {0}, чтобы пройти уровень");
         words.Add("level_cleared", "УРОВЕНЬ ПРОЙДЕН!");
         words.Add("level_fail", "УРОВЕНЬ ПРОВАЛЕН!");
         words.Add("daily_gift", "Подарок дня");
@@ -76,7 +76,7 @@ public sealed class LangRu : LangStore
         words.Add("battle", "ДУЭЛЬ");
         words.Add("information", "ИНФОРМАЦИЯ");
         words.Add("weekly_cups_information", withSupportContact(
-            "Недельные кубки подсчитываются каждое воскресенье.\nКамни и монеты награды придут, когда ты снова откроешь экран дуэлей.\nВопросы? Пиши нам:"));
+            "Недельные кубки подсчитываются каждое воскресенье.\nРубины награды придут, когда ты снова откроешь экран дуэлей.\nВопросы? Пиши нам:"));
         words.Add("you_lost", "Поражение!");
         words.Add("rank", "Место");
         words.Add("loading_dot", "Загрузка...");
@@ -92,8 +92,8 @@ public sealed class LangRu : LangStore
         words.Add("weekly_top_reward", "Награды недели");
         words.Add("global_rank_round", "[ Мировой рейтинг ]");
         words.Add("rank_upper", "МЕСТО");
-        words.Add("round_click_to_start_battle", "[ Нажми, чтобы начать дуэль ]");
-        words.Add("survive_longer_you_win", "[*] Собери больше монет и победи!");
+        words.Add("round_click_to_start_battle", "[ Щёлкни, чтобы начать дуэль ]");
+        words.Add("survive_longer_you_win", "[*] Собери больше долларов и победи!");
         words.Add("play_on", "Играть дальше");
         words.Add("quit_game", "Выйти из игры");
         words.Add("you_pressed_the_quit_button", "Ты нажал кнопку выхода!");

@@ -44,9 +44,9 @@ public sealed class LangTh : LangStore
         words.Add("classic", "คลาสสิก");
         words.Add("challenge", "ท้าทาย");
         words.Add("adventure", "ผจญภัย");
-        words.Add("collect_x_coins", "เก็บ {0} เหรียญภายใน {1} วินาที");
-        words.Add("you_got_x_coins", "คุณเก็บได้ {0} เหรียญใน {1} วินาที");
-        words.Add("you_need_x_coins", "ต้องการอีก {0} เหรียญเพื่อผ่านด่านนี้");
+        words.Add("collect_x_coins", "เก็บ $ {0} ภายใน {1} วินาที");
+        words.Add("you_got_x_coins", "คุณเก็บได้ $ {0} ใน {1} วินาที");
+        words.Add("you_need_x_coins", "ต้องการอีก $ {0} เพื่อผ่านด่านนี้");
         words.Add("level_cleared", "ผ่านด่านแล้ว!");
         words.Add("level_fail", "ไม่ผ่านด่าน!");
         words.Add("daily_gift", "ของขวัญรายวัน");
@@ -76,7 +76,7 @@ public sealed class LangTh : LangStore
         words.Add("battle", "ดวล");
         words.Add("information", "ข้อมูล");
         words.Add("weekly_cups_information", withSupportContact(
-            "ถ้วยรายสัปดาห์จะสรุปทุกวันอาทิตย์\nอัญมณีและเหรียญรางวัลจะเข้าบัญชีเมื่อคุณเปิดหน้าดวลครั้งถัดไป\nมีคำถาม? เขียนถึงเรา:"));
+            "ถ้วยรายสัปดาห์จะสรุปทุกวันอาทิตย์\nทับทิมรางวัลจะเข้าบัญชีเมื่อคุณเปิดหน้าดวลครั้งถัดไป\nมีคำถาม? เขียนถึงเรา:"));
         words.Add("you_lost", "คุณแพ้!");
         words.Add("rank", "อันดับ");
         words.Add("loading_dot", "กำลังโหลด...");
@@ -92,8 +92,8 @@ public sealed class LangTh : LangStore
         words.Add("weekly_top_reward", "รางวัลประจำสัปดาห์");
         words.Add("global_rank_round", "[ อันดับโลก ]");
         words.Add("rank_upper", "อันดับ");
-        words.Add("round_click_to_start_battle", "[ แตะเพื่อเริ่มดวล ]");
-        words.Add("survive_longer_you_win", "[*] เก็บเหรียญให้มากกว่า คุณชนะ!");
+        words.Add("round_click_to_start_battle", "[ คลิกเพื่อเริ่มดวล ]");
+        words.Add("survive_longer_you_win", "[*] เก็บดอลลาร์ให้มากกว่า คุณชนะ!");
         words.Add("play_on", "เล่นต่อ");
         words.Add("quit_game", "ออกจากเกม");
         words.Add("you_pressed_the_quit_button", "คุณกดปุ่มออกจากเกม!");

@@ -44,9 +44,9 @@ public sealed class LangTr : LangStore
         words.Add("classic", "KLASİK");
         words.Add("challenge", "MEYDAN OKUMA");
         words.Add("adventure", "MACERA");
-        words.Add("collect_x_coins", "{1} saniyede {0} altın topla");
-        words.Add("you_got_x_coins", "{1} saniyede {0} altın topladın");
-        words.Add("you_need_x_coins", "Bu bölümü geçmek için {0} altın daha lazım");
+        words.Add("collect_x_coins", "{1} saniyede $ {0} topla");
+        words.Add("you_got_x_coins", "{1} saniyede $ {0} topladın");
+        words.Add("you_need_x_coins", "Bu bölümü geçmek için $ {0} daha lazım");
         words.Add("level_cleared", "BÖLÜM GEÇİLDİ!");
         words.Add("level_fail", "BÖLÜM BAŞARISIZ!");
         words.Add("daily_gift", "Günlük Hediye");
@@ -76,7 +76,7 @@ public sealed class LangTr : LangStore
         words.Add("battle", "DÜELLO");
         words.Add("information", "BİLGİ");
         words.Add("weekly_cups_information", withSupportContact(
-            "Haftalık kupalar her pazar toplanır.\nÖdül taşların ve altınların Düello ekranını bir sonraki açışında eklenir.\nSorun mu var? Bize yaz:"));
+            "Haftalık kupalar her pazar toplanır.\nÖdül yakutların Düello ekranını bir sonraki açışında eklenir.\nSorun mu var? Bize yaz:"));
         words.Add("you_lost", "Kaybettin!");
         words.Add("rank", "Sıra");
         words.Add("loading_dot", "Yükleniyor...");
@@ -92,8 +92,8 @@ public sealed class LangTr : LangStore
         words.Add("weekly_top_reward", "Haftalık Ödüller");
         words.Add("global_rank_round", "[ Dünya Sıralaması ]");
         words.Add("rank_upper", "SIRA");
-        words.Add("round_click_to_start_battle", "[ Düelloyu başlatmak için dokun ]");
-        words.Add("survive_longer_you_win", "[*] Daha çok altın topla, kazan!");
+        words.Add("round_click_to_start_battle", "[ Düelloyu başlatmak için tıkla ]");
+        words.Add("survive_longer_you_win", "[*] Daha çok dolar topla, kazan!");
         words.Add("play_on", "Devam Et");
         words.Add("quit_game", "Oyundan Çık");
         words.Add("you_pressed_the_quit_button", "Çıkış düğmesine bastın!");

@@ -44,9 +44,9 @@ public sealed class LangVi : LangStore
         words.Add("classic", "CỔ ĐIỂN");
         words.Add("challenge", "THỬ THÁCH");
         words.Add("adventure", "PHIÊU LƯU");
-        words.Add("collect_x_coins", "Thu {0} xu trong {1} giây");
-        words.Add("you_got_x_coins", "Bạn thu được {0} xu trong {1} giây");
-        words.Add("you_need_x_coins", "Bạn cần thêm {0} xu để qua màn này");
+        words.Add("collect_x_coins", "Thu $ {0} trong {1} giây");
+        words.Add("you_got_x_coins", "Bạn thu được $ {0} trong {1} giây");
+        words.Add("you_need_x_coins", "Bạn cần thêm $ {0} để qua màn này");
         words.Add("level_cleared", "QUA MÀN!");
         words.Add("level_fail", "THẤT BẠI!");
         words.Add("daily_gift", "Quà hằng ngày");
@@ -76,7 +76,7 @@ public sealed class LangVi : LangStore
         words.Add("battle", "ĐỐI ĐẦU");
         words.Add("information", "THÔNG TIN");
         words.Add("weekly_cups_information", withSupportContact(
-            "Cúp tuần được tổng kết vào mỗi Chủ nhật.\nĐá quý và xu thưởng sẽ được cộng khi bạn mở màn hình Đối đầu lần tới.\nCần hỗ trợ? Hãy viết cho chúng tôi:"));
+            "Cúp tuần được tổng kết vào mỗi Chủ nhật.\nHồng ngọc thưởng sẽ được cộng khi bạn mở màn hình Đối đầu lần tới.\nCần hỗ trợ? Hãy viết cho chúng tôi:"));
         words.Add("you_lost", "Bạn thua!");
         words.Add("rank", "Hạng");
         words.Add("loading_dot", "Đang tải...");
@@ -92,8 +92,8 @@ public sealed class LangVi : LangStore
         words.Add("weekly_top_reward", "Thưởng top tuần");
         words.Add("global_rank_round", "[ Hạng thế giới ]");
         words.Add("rank_upper", "HẠNG");
-        words.Add("round_click_to_start_battle", "[ Chạm để bắt đầu đối đầu ]");
-        words.Add("survive_longer_you_win", "[*] Thu nhiều xu hơn là thắng!");
+        words.Add("round_click_to_start_battle", "[ Nhấp để bắt đầu đối đầu ]");
+        words.Add("survive_longer_you_win", "[*] Thu nhiều đô la hơn là thắng!");
         words.Add("play_on", "Chơi tiếp");
         words.Add("quit_game", "Thoát game");
         words.Add("you_pressed_the_quit_button", "Bạn đã bấm nút thoát!");

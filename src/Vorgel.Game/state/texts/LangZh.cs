@@ -44,9 +44,9 @@ public sealed class LangZh : LangStore
         words.Add("classic", "经典");
         words.Add("challenge", "挑战");
         words.Add("adventure", "冒险");
-        words.Add("collect_x_coins", "在 {1} 秒内收集 {0} 金币");
-        words.Add("you_got_x_coins", "你在 {1} 秒内收集了 {0} 金币");
-        words.Add("you_need_x_coins", "还差 {0} 金币才能过关");
+        words.Add("collect_x_coins", "在 {1} 秒内收集 $ {0}");
+        words.Add("you_got_x_coins", "你在 {1} 秒内收集了 $ {0}");
+        words.Add("you_need_x_coins", "还差 $ {0} 才能过关");
         words.Add("level_cleared", "过关！");
         words.Add("level_fail", "闯关失败！");
         words.Add("daily_gift", "每日礼物");
@@ -76,7 +76,7 @@ public sealed class LangZh : LangStore
         words.Add("battle", "对战");
         words.Add("information", "说明");
         words.Add("weekly_cups_information", withSupportContact(
-            "每周奖杯在周日结算。\n奖励的宝石和金币会在你下次打开对战界面时发放。\n有问题？请联系我们："));
+            "每周奖杯在周日结算。\n奖励的红宝石会在你下次打开对战界面时发放。\n有问题？请联系我们："));
         words.Add("you_lost", "你输了！");
         words.Add("rank", "排名");
         words.Add("loading_dot", "加载中...");
@@ -93,7 +93,7 @@ public sealed class LangZh : LangStore
         words.Add("global_rank_round", "[ 全球排名 ]");
         words.Add("rank_upper", "排名");
         words.Add("round_click_to_start_battle", "[ 点击开始对战 ]");
-        words.Add("survive_longer_you_win", "[*] 收集更多金币就能获胜！");
+        words.Add("survive_longer_you_win", "[*] 收集更多美元就能获胜！");
         words.Add("play_on", "继续游戏");
         words.Add("quit_game", "退出游戏");
         words.Add("you_pressed_the_quit_button", "你按下了退出键！");
@@ -103,7 +103,7 @@ public sealed class LangZh : LangStore
         words.Add("if_you_give_up_you_will_start_from_beginning", "如果放弃，你将从<color=red>头开始</color>");
         words.Add("week", "周");
         words.Add("guest", "[ 游客 ]");
-        words.Add("level_x", "Lv.{0}");
+        words.Add("level_x", "{0}级");
         words.Add("connect_upper", "连接");
         words.Add("accept_terms_condition", "我接受服务条款");
         words.Add("push_enable_notification", "提醒");

@@ -94,7 +94,7 @@ public class DeviceLanguageTests
         var (_, buttons) = fx.createPanel(("en", "English"), ("de", "Deutsch"));
 
         Assert.Equal("PLAY", Lang.getText("start"));
-        Assert.Equal("Collect {0} coins in {1} seconds", Lang.getText("collect_x_coins"));
+        Assert.Equal("Collect $ {0} in {1} seconds", Lang.getText("collect_x_coins"));
         Assert.Equal(storedCode, lang.langCode);
         Assert.Equal(storedCode, fx.config.store.GetString("lang_code", "absent"));
         Assert.All(buttons, b => Assert.True(b.interactable));

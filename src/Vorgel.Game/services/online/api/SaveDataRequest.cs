@@ -27,6 +27,7 @@ public sealed class SaveDataRequest : UserRequest
             ["skill_rock"] = Config.skillRockAmount.ToDecimalText(),
             ["skill_gold"] = Config.skillGoldAmount.ToDecimalText(),
             ["skill_diamond"] = Config.skillDiamondAmount.ToDecimalText(),
+            ["progress"] = AccountProgress.toJson(),
         };
         if (Config.needUpdateAvatar) fields["avatar_url"] = UserData.avatar_url;
         if (Config.pushID.Length > 0) fields["push_id"] = Config.pushID;

@@ -58,6 +58,23 @@ public static class GuidanceTexts
                 ["kr"] = "그걸 살 달러가 부족해요!",
                 ["ar"] = "ليس لديك ما يكفي من الدولارات لذلك!",
             },
+            ["click_to_shoot_claw"] = new Dictionary<string, string>
+            {
+                ["en"] = "Click or press Space to shoot the claw!",
+                ["de"] = "Klicke oder drücke die Leertaste, um die Klaue abzuschießen!",
+                ["es"] = "¡Haz clic o pulsa Espacio para lanzar la garra!",
+                ["pt"] = "Clique ou aperte Espaço para lançar a garra!",
+                ["ru"] = "Щёлкни или нажми Пробел, чтобы запустить клешню!",
+                ["id"] = "Klik atau tekan Spasi untuk meluncurkan cakar!",
+                ["hu"] = "Kattints vagy nyomd meg a Szóközt a karom kilövéséhez!",
+                ["pl"] = "Kliknij lub naciśnij Spację, by wystrzelić chwytak!",
+                ["th"] = "คลิกหรือกด Space เพื่อยิงกรงเล็บ!",
+                ["tr"] = "Pençeyi fırlatmak için tıkla ya da Boşluk tuşuna bas!",
+                ["vi"] = "Nhấp hoặc nhấn Space để phóng móc!",
+                ["zh"] = "点击或按空格键发射抓钩！",
+                ["kr"] = "클릭하거나 스페이스 키를 눌러 집게를 발사하세요!",
+                ["ar"] = "انقر أو اضغط المسافة لإطلاق المخلب!",
+            },
         },
     };
 }

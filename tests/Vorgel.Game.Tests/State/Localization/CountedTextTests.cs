@@ -1,0 +1,63 @@
+using Vorgel.Art.Text;
+using Vorgel.Game.State.Texts;
+using Vorgel.Game.Tests.Fixtures;
+
+namespace Vorgel.Game.Tests.State.Localization;
+
+/// <summary>Numbers in texts: each language's plural category and digit grouping, the same in every text.</summary>
+public class CountedTextTests
+{
+    [Theory]
+    [InlineData("en", 1, PluralCategory.one)]
+    [InlineData("en", 0, PluralCategory.other)]
+    [InlineData("en", 21, PluralCategory.other)]
+    [InlineData("de", 1, PluralCategory.one)]
+    [InlineData("pt", 0, PluralCategory.one)]
+    [InlineData("es", 0, PluralCategory.other)]
+    [InlineData("es", 2_000_000, PluralCategory.many)]
+    [InlineData("ru", 21, PluralCategory.one)]
+    [InlineData("ru", 11, PluralCategory.many)]
+    [InlineData("ru", 22, PluralCategory.few)]
+    [InlineData("ru", 12, PluralCategory.many)]
+    [InlineData("ru", 105, PluralCategory.many)]
+    [InlineData("ru", -1, PluralCategory.one)]
+    [InlineData("pl", 1, PluralCategory.one)]
+    [InlineData("pl", 21, PluralCategory.many)]
+    [InlineData("pl", 24, PluralCategory.few)]
+    [InlineData("pl", 14, PluralCategory.many)]
+    [InlineData("ar", 0, PluralCategory.zero)]
+    [InlineData("ar", 2, PluralCategory.two)]
+    [InlineData("ar", 103, PluralCategory.few)]
+    [InlineData("ar", 111, PluralCategory.many)]
+    [InlineData("ar", 100, PluralCategory.other)]
+    [InlineData("zh", 1, PluralCategory.other)]
+    [InlineData("kr", 1, PluralCategory.other)]
+    public void eachLanguageHasItsPluralCategories(string code, int n, PluralCategory category) =>
+        Assert.Equal(category, PluralRules.categoryOf(code, n));
+
+    [Theory]
+    [InlineData("en", 1, "You got 1 ruby")]
+    [InlineData("en", 1195, "You got 1,195 rubies")]
+    [InlineData("de", 1195, "Du hast 1.195 Rubine erhalten")]
+    [InlineData("ru", 3, "Ты получил 3 рубина")]
+    [InlineData("ru", 5, "Ты получил 5 рубинов")]
+    [InlineData("pl", 1_234_567, "Otrzymujesz 1\u00A0234\u00A0567 rubinów")]
+    [InlineData("ar", 2, "حصلت على ياقوتتين")]
+    [InlineData("zh", 1, "你获得了 1 红宝石")]
+    public void aCountedTextTakesTheFormAndDigitsOfItsLanguage(string code, int n, string shown)
+    {
+        var fx = new LangFixture();
+        Lang.runLanguageOverride = code;
+        fx.createLang();
+        Assert.Equal(shown, Lang.getCounted("you_got_x_coins_rewards", n));
+    }
+
+    [Theory]
+    [MemberData(nameof(WordTableTests.Codes), MemberType = typeof(WordTableTests))]
+    public void theFontsDrawEveryLanguagesNumbersAndPluralForms(string code)
+    {
+        Assert.Equal("", FontSet.Shared.MissingCharacters(ShownNumbers.format(-1_234_567, code)));
+        foreach (var (key, _, text) in PluralTexts.all.Where(f => f.code == code))
+            Assert.True(FontSet.Shared.MissingCharacters(text).Length == 0, key);
+    }
+}
