@@ -10,6 +10,7 @@ namespace Vorgel.Server.Operations;
 public sealed class ServerMetrics
 {
     public const string METER = "Vorgel.Server";
+    public const string UPLOADS_REFUSED = "vorgel.uploads.refused";
 
     private readonly Counter<long> _settled;
     private readonly Counter<long> _refused;
@@ -20,7 +21,7 @@ public sealed class ServerMetrics
     {
         var meter = meters.Create(METER);
         _settled = meter.CreateCounter<long>("vorgel.battles.settled", "{battle}", "Battle uploads settled (repeats not counted)");
-        _refused = meter.CreateCounter<long>("vorgel.uploads.refused", "{upload}", "Battle uploads refused, by reason");
+        _refused = meter.CreateCounter<long>(UPLOADS_REFUSED, "{upload}", "Battle uploads refused, by reason");
         _queued = meter.CreateUpDownCounter<long>("vorgel.verification.queue", "{upload}", "Uploads waiting for or in re-play");
         _weeks = meter.CreateCounter<long>("vorgel.weeks.closed", "{week}", "Cup weeks closed by this instance");
     }

@@ -16,6 +16,7 @@ public static class ConsoleServices
         services.AddSingleton<IValidateOptions<ConsoleOptions>, ConsoleOptionsValidation>();
         services.AddSingleton<ConsoleAuth>();
         services.AddSingleton<ConsoleUptime>();
+        services.AddSingleton<RefusedUploads>();
         services.Configure<RateLimiterOptions>(o => o.AddPolicy(RATE_LIMIT_POLICY, http =>
         {
             var limits = http.RequestServices.GetRequiredService<IOptions<ConsoleOptions>>().Value;

@@ -38,13 +38,23 @@ public sealed class ConsoleAccessTests
     }
 
     [Fact]
-    public void the_key_checks_against_its_own_hash_only()
+    public void the_console_key_command_prints_a_new_key_and_the_hash_that_key_alone_checks_against()
     {
-        string key = OperatorKey.generate(), hash = OperatorKey.hash(key, 100_000);
+        (string key, string hash) run()
+        {
+            var output = new StringWriter();
+            Assert.Equal(0, Vorgel.Server.Commands.ConsoleKeyCommand.run(output));
+            var lines = output.ToString().Split('\n').Select(l => l.Trim()).ToList();
+            return (lines[1], lines.Single(l => l.StartsWith(OperatorKey.SCHEME + "$", StringComparison.Ordinal)));
+        }
+        var (key, hash) = run();
+        var (otherKey, otherHash) = run();
+        Assert.NotEqual(key, otherKey);
+        Assert.DoesNotContain(key, hash);
         Assert.True(OperatorKey.verify(key, hash));
         Assert.False(OperatorKey.verify(key + "x", hash));
-        Assert.False(OperatorKey.verify(key, OperatorKey.hash(OperatorKey.generate(), 100_000)));
-        Assert.NotEqual(hash, OperatorKey.hash(key, 100_000));
+        Assert.False(OperatorKey.verify(otherKey, hash));
+        Assert.True(OperatorKey.verify(otherKey, otherHash));
     }
 
     [Theory]

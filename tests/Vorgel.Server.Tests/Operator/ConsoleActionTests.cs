@@ -167,6 +167,25 @@ public sealed class ConsoleActionTests
         Assert.Equal(HttpStatusCode.NotFound, (await console.get("console/flagged/999")).status);
     }
 
+    [Fact]
+    public async Task the_overview_counts_the_uploads_its_own_server_refused()
+    {
+        await using var db = await ScratchDatabase.create(Backends.SQLITE);
+        await using var server = await LoopbackServer.start(db, new Microsoft.Extensions.Time.Testing.FakeTimeProvider(LoopbackServer.Start), ConsoleClient.settings());
+        await using var other = await LoopbackServer.start(db, new Microsoft.Extensions.Time.Testing.FakeTimeProvider(LoopbackServer.Start), ConsoleClient.settings());
+        var player = await server.register("Uploader Uma");
+        var refused = await server.post("saverecord/" + player.userId, ("replay_data", Fixtures.Battles.replayEndingWith(300)), ("chall_index", "1"),
+            ("battle_opponent_record_id", "424242"), ("battle_result", "win"), ("battle_cups", "2"), player.tokenField);
+        Assert.Equal(0, refused.errorcode());
+
+        using var console = new ConsoleClient(server);
+        await console.loggedIn();
+        Assert.Contains("<span class=\"tag\">not_issued</span> <span class=\"n\">1</span>", (await console.get("console")).body);
+        using var elsewhere = new ConsoleClient(other);
+        await elsewhere.loggedIn();
+        Assert.Contains("none since this server started", (await elsewhere.get("console")).body);
+    }
+
     /// <summary>A record of the player's that the opponent choice may offer (re-played, when uploads are).</summary>
     private static Task storeOfferedRecord(LoopbackServer server, string userId) =>
         server.server.database.write(s => s.execute(
