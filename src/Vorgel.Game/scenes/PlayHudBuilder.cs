@@ -77,7 +77,7 @@ internal static class PlayHudBuilder
             label("txtLevel", gm.txtLevel = text("0", 20), TopRight, new(-82, Row2), new(60, 32)),
 
             (gm.pauseButton = withKey(button("pauseButton", "ui/pause", "", TopRight, new(-30, CornerRow), new(40, 40), controls.ClickPause), "P", "START")),
-            (gm.closeButton = button("closeButton", "ui/button_round", "X", TopRight, new(-30, CornerRow), new(40, 40), leaveBattle)),
+            (gm.closeButton = button("closeButton", "ui/button_round", "X", TopRight, new(-30, CornerRow), new(40, 40), controls.ClickLeaveBattle)),
         },
     };
 
@@ -108,9 +108,4 @@ internal static class PlayHudBuilder
         Components = { new Vorgel.Engine.UI.Image { color = new Color(0.1f, 0.06f, 0.03f, 0.55f), cornerRadius = 14, raycastTarget = false } },
     };
 
-    private static void leaveBattle()
-    {
-        Time.timeScale = 1;
-        Config.loadScene("Battle");
-    }
 }

@@ -19,6 +19,17 @@ internal static class PlayPanelsBuilder
         yield return gm.gameOverBtnPanel = gameOverButtons(controls);
         foreach (var offer in OfferPanelsBuilder.build(gm, controls)) yield return offer;
         yield return gm.freeRubyPanel = FreeRubyPanelBuilder.build(new MenuTexts());
+        yield return controls.leaveBattlePanel = leaveBattlePanel(controls);
+    }
+
+    /// <summary>The question the battle's X asks: leaving counts as a loss. Play goes on behind it.</summary>
+    private static GameObject leaveBattlePanel(PlayCanvasHandler controls)
+    {
+        var panel = overlay("leaveBattlePanel", window("leaveBattleWindow", new(420, 220),
+            label("leaveBattleTxt", text(Lang.getText("leave_battle_counts_as_loss"), 22, TextAlignment.Center), Centre, new(0, 40), new(380, 90)),
+            button("btnStayInBattle", "ui/button_green", Lang.getText("play_on"), Centre, new(-100, -60), new(180, 56), controls.ClickStayInBattle),
+            button("btnLeaveBattle", "ui/button_red", Lang.getText("end_game"), Centre, new(100, -60), new(180, 56), controls.ClickConfirmLeaveBattle)));
+        return Widgets.focusFirst(panel, "btnStayInBattle");
     }
 
     private static GameObject pausePanel(GameManager gm, PlayCanvasHandler controls)

@@ -84,6 +84,33 @@ public sealed class BattleFlowTests : IDisposable
     }
 
     [Fact]
+    public void theXAsksFirstAndLeavingCountsAsALossUploadedAtOnce()
+    {
+        searchAndPlay("0.0,0,0|2.0,300,4|60.0,END,END");
+        Config.exp = 5;
+        bool uploaded() => net.Requests.Any(r => r.url.StartsWith(Base + "saverecord/", StringComparison.Ordinal));
+
+        _game.click("closeButton");
+        Assert.Equal("Leave the battle? It counts as a loss.", shown("leaveBattlePanel") ? _game.textOf("leaveBattleTxt") : null);
+        _game.click("btnStayInBattle");
+        _game.step();
+        Assert.False(shown("leaveBattlePanel"));
+        Assert.False(uploaded());
+
+        // Escape is the same question, one press.
+        _game.pressEscape();
+        _game.step();
+        Assert.True(shown("leaveBattlePanel"));
+        _game.click("btnLeaveBattle");
+
+        var upload = net.Requests.Single(r => r.url.StartsWith(Base + "saverecord/", StringComparison.Ordinal));
+        Assert.Equal(("1", "lose", "-2", "rec-9"), (upload.form!["forfeit"], upload.form["battle_result"], upload.form["battle_cups"],
+            upload.form["battle_opponent_record_id"]));
+        _game.stepUntil("the dashboard", () => _game.scene == BattleScene.NAME);
+        Assert.Equal((4, false), (Config.exp, BattleList.getBattle(0)!.isWin));
+    }
+
+    [Fact]
     public void theEndScreenWaitsForAnOpponentWhoPlaysOnLonger()
     {
         searchAndPlay("0.0,0,10|5.0,500,10|20.0,END,END");

@@ -18,10 +18,16 @@ public sealed partial class PlayCanvasHandler
 
     /// <summary>
     /// The back key closes the free-ruby panel, declines the offer of more skill charges (as its close button does,
-    /// nothing bought), resumes from the pause panel or pauses play, in that order.
+    /// nothing bought), resumes from the pause panel or pauses play, in that order. In a battle, which has no
+    /// pause, it asks whether to leave as the X does, and answers "stay" when asked again.
     /// </summary>
-    private static void backKey()
+    private void backKey()
     {
+        if (isAskingToLeave)
+        {
+            ClickStayInBattle();
+            return;
+        }
         if (Exists(FreeRubyPanelHandler.instance) && FreeRubyPanelHandler.instance!.gameObject.activeInHierarchy)
         {
             FreeRubyPanelHandler.instance.ClickCloseMe();
@@ -35,6 +41,7 @@ public sealed partial class PlayCanvasHandler
         var m = manager;
         if (m == null) return;
         if (m.pausedPanel != null && m.pausedPanel.activeInHierarchy) m.continueGame();
+        else if (Config.isBattleMode() && m.closeButton != null && m.closeButton.activeInHierarchy) ClickLeaveBattle();
         else if (isClawWorking) m.pauseGame();
     }
 

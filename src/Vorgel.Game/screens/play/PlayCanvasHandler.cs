@@ -2,6 +2,7 @@ using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Play;
 using Vorgel.Game.Services.Ads;
+using Vorgel.Game.Services.Online;
 using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Screens.Play;
@@ -21,6 +22,8 @@ public sealed partial class PlayCanvasHandler : Component
     public Color emptyColor = Color.FromBytes(0xFF, 0x6A, 0x5A);
     public static PlayCanvasHandler? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
     private static readonly RuntimeSlot<PlayCanvasHandler?> InstanceSlot = new();
+    /// <summary>The question the battle's X asks before the battle is left as a loss.</summary>
+    public GameObject? leaveBattlePanel;
     /// <summary>The loading overlay of scene changes.</summary>
     public Template? loadingPanelPrefab;
 
@@ -112,6 +115,30 @@ public sealed partial class PlayCanvasHandler : Component
     }
 
     public void ClickResetStageAndBack() => Config.loadScene("Title");
+
+    /// <summary>The battle's X: asks first, since leaving counts as a loss; play goes on meanwhile.</summary>
+    public void ClickLeaveBattle()
+    {
+        touch();
+        leaveBattlePanel?.SetActive(true);
+    }
+
+    public void ClickStayInBattle()
+    {
+        touch();
+        leaveBattlePanel?.SetActive(false);
+    }
+
+    /// <summary>Leaves the battle as a loss, uploaded at once, for the battle dashboard.</summary>
+    public void ClickConfirmLeaveBattle()
+    {
+        touch();
+        if (Exists(GameRecorder.instance)) GameRecorder.instance!.forfeit();
+        Time.timeScale = 1;
+        Config.loadScene("Battle");
+    }
+
+    private bool isAskingToLeave => leaveBattlePanel != null && leaveBattlePanel.activeInHierarchy;
 
     public void ClickCloseSaveMe() => manager?.closeSaveMePanel();
 
