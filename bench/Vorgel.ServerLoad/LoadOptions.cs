@@ -15,6 +15,8 @@ public sealed class LoadOptions
     public string? serverDll;
     /// <summary>Print each second's requests and slow ones, to tell a stall from a steady tail.</summary>
     public bool timeline;
+    /// <summary>Weekly lists and saves each player sends per battle (a search and an upload).</summary>
+    public int reads = 1;
     /// <summary>wrk to send the measured run's requests instead of HttpClient (paced runs are HttpClient's only).</summary>
     public string? wrk;
     /// <summary>Server processes behind HAProxy on one PostgreSQL database; 0 drives one server directly.</summary>
@@ -45,6 +47,7 @@ public sealed class LoadOptions
                 case "--seconds" when number(value) is { } s and > 0: o.seconds = s; break;
                 case "--connections" when number(value) is { } c and > 0: o.connections = c; break;
                 case "--rate" when number(value) is { } r: o.rate = r; break;
+                case "--reads" when number(value) is { } n and > 0: o.reads = n; break;
                 case "--server" when value != null: o.serverDll = value; break;
                 case "--wrk" when value != null: o.wrk = value; break;
                 case "--instances" when number(value) is { } n and > 0: o.instances = n; break;
