@@ -1,6 +1,7 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Play;
+using Vorgel.Shared.Replays;
 using Vorgel.Game.Services.Ads;
 using Vorgel.Game.Services.Online;
 using Vorgel.Game.Services.Sound;
@@ -182,23 +183,23 @@ public sealed partial class PlayCanvasHandler : Component
         manager?.continueWithMoreTime(10);
     }
 
-    public void ClickItemBomb() => manager?.processItemBomb();
+    public void ClickItemBomb() => StageActions.request(ReplayActionKind.Dynamite);
 
     public void ClickDestroyAllRock()
     {
         touch();
-        manager?.destroyAllRock();
+        StageActions.request(ReplayActionKind.Skill, 0);
     }
 
     public void ClickCollectAllGold()
     {
         touch();
-        manager?.collectAllGold();
+        StageActions.request(ReplayActionKind.Skill, 1);
     }
 
     public void ClickCollectAllDiamond()
     {
         touch();
-        manager?.collectAllDiamond();
+        StageActions.request(ReplayActionKind.Skill, 2);
     }
 }
