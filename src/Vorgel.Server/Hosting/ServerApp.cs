@@ -1,4 +1,5 @@
 using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.Options;
 using Vorgel.Server.Accounts;
@@ -64,6 +65,7 @@ public static class ServerApp
         if (!launch.takesProcessSignals) builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
 
         var app = builder.Build();
+        if (startOptions.TrustedProxies is { Length: > 0 }) app.UseForwardedHeaders();
         app.UseMiddleware<FormBodyMiddleware>();
         app.UseRateLimiter();
         HealthRoutes.map(app);
@@ -89,6 +91,17 @@ public static class ServerApp
         services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(startOptions.DrainSeconds + startOptions.ShutdownSeconds));
         services.AddHostedService<ShutdownDrain>();
         services.AddSingleton<Readiness>();
+        if (startOptions.TrustedProxies is { Length: > 0 } proxies)
+            services.Configure<ForwardedHeadersOptions>(o =>
+            {
+                o.ForwardedHeaders = ForwardedHeaders.XForwardedFor;
+                // Only the balancers named: the defaults would trust any loopback sender as well.
+                o.KnownProxies.Clear();
+                o.KnownIPNetworks.Clear();
+                foreach (var p in proxies)
+                    if (System.Net.IPAddress.TryParse(p, out var address)) o.KnownProxies.Add(address);
+                o.ForwardLimit = 1;
+            });
         ServerTelemetry.add(services, startOptions);
         services.AddOptions<ServerOptions>().Bind(configuration.GetSection(ServerOptions.SECTION)).ValidateOnStart();
         services.AddSingleton<IValidateOptions<ServerOptions>>(new ServerOptionsValidation());

@@ -43,6 +43,7 @@ public static class ServerConfiguration
           --Server:AccountPermitsPerAddress=N      logins and registrations per address a minute (30)
           --Server:AccountPermitsPerName=N         logins and registrations per name a minute (10)
           --Server:MaxBodyBytes=N      largest request body (65536)
+          --Server:TrustedProxies:0=IP a balancer whose X-Forwarded-For names the client (none)
           --log-format simple|json     console log lines as text or as one JSON object each (simple)
           --Server:ShutdownSeconds=N   seconds requests in flight get to finish after SIGTERM (30)
           --Server:DrainSeconds=N      seconds /readyz answers 503 after SIGTERM before listening stops (0)
