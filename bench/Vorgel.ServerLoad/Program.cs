@@ -73,7 +73,8 @@ try
     }
 
     using var scraper = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
-    var servedBefore = await Task.WhenAll(instances.Select(i => i.requestsServed(scraper)));
+    // Each instance's share is read from its own /metrics, there only behind the balancer.
+    var servedBefore = balancer == null ? new long[instances.Count] : await Task.WhenAll(instances.Select(i => i.requestsServed(scraper)));
     var instanceCpuBefore = instances.Select(i => i.cpuSeconds() ?? 0).ToArray();
     double databaseCpuBefore = cluster == null ? 0 : ProcessCpu.treeSeconds(cluster.postmaster);
     double balancerCpuBefore = balancer == null ? 0 : ProcessCpu.seconds(balancer.pid) ?? 0;
@@ -98,7 +99,8 @@ try
     var instanceCpu = instances.Select((i, n) => live[n] ? (i.cpuSeconds() ?? 0) - instanceCpuBefore[n] : 0).ToArray();
     double databaseCpu = cluster == null ? 0 : ProcessCpu.treeSeconds(cluster.postmaster) - databaseCpuBefore;
     double balancerCpu = balancer == null ? 0 : (ProcessCpu.seconds(balancer.pid) ?? 0) - balancerCpuBefore;
-    var served = (await Task.WhenAll(instances.Select((i, n) => live[n] ? i.requestsServed(scraper) : Task.FromResult(servedBefore[n])))).Select((s, n) => s - servedBefore[n]).ToArray();
+    var served = balancer == null ? servedBefore
+        : (await Task.WhenAll(instances.Select((i, n) => live[n] ? i.requestsServed(scraper) : Task.FromResult(servedBefore[n])))).Select((s, n) => s - servedBefore[n]).ToArray();
 
     var c = CultureInfo.InvariantCulture;
     Console.WriteLine(string.Create(c, $"backend {options.backend}, {options.connections} connections{(options.rate > 0 ? $" paced to {options.rate} requests per second" : "")}, {seconds:0.0} s"));
