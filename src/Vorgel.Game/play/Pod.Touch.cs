@@ -1,7 +1,5 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Devices;
-using Vorgel.Game.Services.Ads;
-using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Play;
 
@@ -14,7 +12,7 @@ public sealed partial class Pod
         tutorialCheck();
         if (!_isWorking && !Config.isChallengeTutorial) return;
         // Presses on the promotion card are the card's.
-        if (AdmobAds.isShowingPromo) return;
+        if (Config.isCoveredByPromo) return;
         if (PHONE_PLATFORMS.Contains(Application.platform))
         {
             // A finger held on the screen shoots again as soon as the claw is back at rest.
@@ -52,7 +50,7 @@ public sealed partial class Pod
     {
         podState = PodState.SHOOT;
         playerAni?.Play("IdleMan");
-        PlaySound.instance?.playShoot();
+        StageSound.player?.playShoot();
     }
 
     private static void endTutorial()

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Animation;
-using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Play;
 
@@ -62,14 +61,14 @@ public sealed partial class Pod : Component
     public void startWorking()
     {
         _isWorking = true;
-        if (podState == PodState.REWIND) Services.Sound.PlaySound.instance?.playPullUp();
+        if (podState == PodState.REWIND) StageSound.player?.playPullUp();
     }
 
     public void stopWorking()
     {
         _isWorking = false;
         playerAni?.Play("StandMan");
-        Services.Sound.PlaySound.instance?.stopPullUp();
+        StageSound.player?.stopPullUp();
     }
 
     public bool getIsWorkingStatus() => _isWorking;

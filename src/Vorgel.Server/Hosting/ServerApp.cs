@@ -64,6 +64,8 @@ public static class ServerApp
         addServices(builder.Services, builder.Configuration, launch, startOptions);
         if (!launch.takesProcessSignals) builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
 
+        if (startOptions.TrustedProxies is { Length: > 0 } proxies) builder.Services.Configure<ForwardedHeadersOptions>(o => trustProxies(o, proxies));
+
         var app = builder.Build();
         if (startOptions.TrustedProxies is { Length: > 0 }) app.UseForwardedHeaders();
         app.UseMiddleware<FormBodyMiddleware>();
@@ -73,6 +75,23 @@ public static class ServerApp
         mapRoutes(app);
         if (launch.hostsConsole) ConsoleRoutes.map(app);
         return app;
+    }
+
+    /// <summary>
+    /// Only the configured proxies are believed (the default list trusts loopback), each hop from the right while
+    /// the hop is one of them, so a client cannot choose its address by sending the header itself.
+    /// </summary>
+    private static void trustProxies(ForwardedHeadersOptions o, string[] proxies)
+    {
+        o.ForwardedHeaders = ForwardedHeaders.XForwardedFor;
+        o.ForwardLimit = null;
+        o.KnownProxies.Clear();
+        o.KnownIPNetworks.Clear();
+        foreach (string proxy in proxies)
+        {
+            if (proxy.Contains('/')) o.KnownIPNetworks.Add(System.Net.IPNetwork.Parse(proxy));
+            else o.KnownProxies.Add(System.Net.IPAddress.Parse(proxy));
+        }
     }
 
     private static readonly Dictionary<string, string?> QuietLogging = new()
@@ -107,6 +126,8 @@ public static class ServerApp
         services.AddSingleton<IValidateOptions<ServerOptions>>(new ServerOptionsValidation());
         services.AddSingleton<Database>(sp => DatabaseFactory.open(sp.GetRequiredService<IOptions<ServerOptions>>().Value, launch.sqlite));
         services.AddSingleton<AccountService>();
+        services.AddSingleton<LoginGuard>();
+        services.AddSingleton<HashQueue>();
         services.AddSingleton<TokenFilter>();
         services.AddHostedService<LogRetention>();
         services.AddRateLimiter(o =>

@@ -43,7 +43,7 @@ public static class ConsoleWeekRoutes
         await db.write(async s =>
         {
             await s.audit(time.unixSeconds(), who.operatorName, AuditActions.CLOSE_WEEK,
-                (closed?.weekId ?? cupWeeks.calendarWeek).ToString(System.Globalization.CultureInfo.InvariantCulture), detail, ConsoleAuth.addressOf(http));
+                (closed?.weekId ?? cupWeeks.calendarWeek).ToString(System.Globalization.CultureInfo.InvariantCulture), detail, ConsoleAuth.auditAddressOf(http));
             return 0;
         });
         return Results.Redirect(ConsoleRoutes.ROOT + "/weeks?done=" + (closed == null ? "already" : "closed"));

@@ -2,7 +2,10 @@ using Vorgel.Server.Operations;
 
 namespace Vorgel.Server.Wire;
 
-/// <summary>Turns a <see cref="Refusal"/> anywhere below into the refusal reply; counts refused battle uploads.</summary>
+/// <summary>
+/// Turns a <see cref="Refusal"/> anywhere below into the refusal reply (counting refused battle uploads), and
+/// <see cref="Throttled"/> into 429.
+/// </summary>
 public sealed class RefusalFilter(ServerMetrics metrics) : IEndpointFilter
 {
     public async ValueTask<object?> InvokeAsync(EndpointFilterInvocationContext context, EndpointFilterDelegate next)
@@ -16,6 +19,11 @@ public sealed class RefusalFilter(ServerMetrics metrics) : IEndpointFilter
             if (context.HttpContext.GetEndpoint()?.Metadata.GetMetadata<CountsUploadRefusals>() != null)
                 metrics.uploadRefused(ServerMetrics.uploadRefusalReason(r.Message));
             return Replies.refused(r.Message, r.nameInForce);
+        }
+        catch (Throttled t)
+        {
+            context.HttpContext.Response.Headers.RetryAfter = ((long)Math.Ceiling(t.retryAfter.TotalSeconds)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return TypedResults.StatusCode(StatusCodes.Status429TooManyRequests);
         }
     }
 }

@@ -63,6 +63,28 @@ public sealed class LoopbackServer : IAsyncDisposable
     public Task<HttpResponseMessage> send(string path, params (string key, string value)[] form) =>
         http.PostAsync(path, new FormUrlEncodedContent(form.Select(f => KeyValuePair.Create(f.key, f.value))));
 
+    /// <summary>POSTs the form as if through a proxy for <paramref name="client"/> (X-Forwarded-For).</summary>
+    public Task<HttpResponseMessage> sendFrom(string client, string path, params (string key, string value)[] form)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, path)
+        {
+            Content = new FormUrlEncodedContent(form.Select(f => KeyValuePair.Create(f.key, f.value))),
+        };
+        request.Headers.Add("X-Forwarded-For", client);
+        return http.SendAsync(request);
+    }
+
+    /// <summary>"HTTP 429" for a status other than 200, else the reply's outcome ("ok" or "refused: ..."; a list is "ok").</summary>
+    public static async Task<string> outcomeOf(HttpResponseMessage reply)
+    {
+        using (reply)
+        {
+            if (reply.StatusCode != HttpStatusCode.OK) return $"HTTP {(int)reply.StatusCode}";
+            var json = JsonNode.Parse(await reply.Content.ReadAsStringAsync())!;
+            return json is JsonArray ? "ok" : json.outcome();
+        }
+    }
+
     /// <summary>POSTs the form and reads the reply, which must be HTTP 200 with JSON.</summary>
     public async Task<JsonNode> post(string path, params (string key, string value)[] form)
     {

@@ -16,8 +16,7 @@ public sealed class MoreSkillUI : Component
     public GameObject[] skillList = [];
     private int _rubyRequired = 50;
     /// <summary>0 destroy rocks, 1 collect gold, 2 collect diamonds, 3 dynamite.</summary>
-    public static int missingItemIndex { get => MissingItemIndexSlot.value; set => MissingItemIndexSlot.value = value; }
-    private static readonly RuntimeSlot<int> MissingItemIndexSlot = new();
+    public static int missingItemIndex { get => SkillCharges.missingItemIndex; set => SkillCharges.missingItemIndex = value; }
     // This offer always hands the music back when it closes.
     private readonly bool _notContinueMusicOnDisable = false;
     public static MoreSkillUI? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
@@ -33,16 +32,7 @@ public sealed class MoreSkillUI : Component
     };
 
     /// <summary>Adds <paramref name="num"/> charges (fewer when negative) of an item index; anything else is dynamite.</summary>
-    public static void addCharges(int itemIndex, int num)
-    {
-        switch (itemIndex)
-        {
-            case 0: Config.skillRockAmount += num; break;
-            case 1: Config.skillGoldAmount += num; break;
-            case 2: Config.skillDiamondAmount += num; break;
-            default: Config.addItemQuantityBomb(num); break;
-        }
-    }
+    public static void addCharges(int itemIndex, int num) => SkillCharges.add(itemIndex, num);
 
     protected override void Awake() => SceneSingleton.Claim(InstanceSlot, this);
 
@@ -84,7 +74,6 @@ public sealed class MoreSkillUI : Component
             else manager.continueGameWithSkillDelay();
         }
         updateTexts();
-        manager?.updateUIRuby();
         manager?.UpdateUIItemBomb();
         gameObject.SetActive(false);
     }

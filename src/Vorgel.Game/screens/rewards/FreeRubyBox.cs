@@ -44,11 +44,7 @@ public sealed class FreeRubyBox : Component
         if (btnClick != null) btnClick.interactable = false;
         Config.addRuby(FreeRubyTasks.REWARD_RUBIES);
         var panel = FreeRubyPanelHandler.instance;
-        if (Exists(panel))
-        {
-            panel!.updateUIRuby();
-            panel.updateStatusInfo("Thank you! You got 10 rubies");
-        }
+        if (Exists(panel)) panel!.updateStatusInfo("Thank you! You got 10 rubies");
         if (Exists(PlaySound.instance)) PlaySound.instance!.playCatchedDiamond();
         else if (Exists(GUISound.instance)) GUISound.instance!.playCatchedDiamond();
         FreeRubyPanelHandler.checkAllDone();

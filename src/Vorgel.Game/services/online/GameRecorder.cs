@@ -2,7 +2,6 @@ using Vorgel.Engine;
 using Vorgel.Shared.Battles;
 using Vorgel.Shared.Replays;
 using Vorgel.Game.Play;
-using Vorgel.Game.Screens.Battle;
 
 namespace Vorgel.Game.Services.Online;
 
@@ -35,12 +34,43 @@ public sealed partial class GameRecorder : Component
     private int _lastDollar;
     private bool _isDuplicate;
 
-    protected override void Awake() => _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
+    protected override void Awake()
+    {
+        _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
+        if (_isDuplicate) return;
+        StageEvents.playStarted += startWithStage;
+        StageEvents.dollarsChanged += recordDollars;
+        Config.onRubySpendRecord = recordNow;
+    }
 
     protected override void OnDestroy()
     {
-        if (!_isDuplicate) SceneSingleton.Release(InstanceSlot, this);
+        if (_isDuplicate) return;
+        SceneSingleton.Release(InstanceSlot, this);
+        StageEvents.playStarted -= startWithStage;
+        StageEvents.dollarsChanged -= recordDollars;
+        if (Config.onRubySpendRecord == recordNow) Config.onRubySpendRecord = null;
     }
+
+    /// <summary>A scripted stage (Challenge or Battle) is recorded from the moment play begins.</summary>
+    private void startWithStage()
+    {
+        if (Exists(ChallengeSetting.instance)) startRecord(0);
+    }
+
+    private void recordDollars(int _) => recordNow();
+
+    /// <summary>One entry of the running stage's dollars and the ruby balance, after a payment or a ruby spend.</summary>
+    private void recordNow()
+    {
+        if (!Config.isChallengeMode() && !Config.isBattleMode()) return;
+        if (!Exists(ChallengeSetting.instance) || !Exists(GameManager.instance)) return;
+        addVal(GameManager.instance!.getCurrentDollar(), Config.getRuby());
+    }
+
+    /// <summary>The opponent's replay reached an entry: their dollars and rubies at this time.</summary>
+    public static event Action<int, int>? opponentChanged { add => OpponentSlot.value += value; remove => OpponentSlot.value -= value; }
+    private static readonly RuntimeSlot<Action<int, int>?> OpponentSlot = new();
 
     protected override void Start()
     {
@@ -107,11 +137,7 @@ public sealed partial class GameRecorder : Component
         var entries = _replay.entries;
         if (i < entries.Count)
         {
-            if (Exists(BattleUI.instance) && BattleUI.instance!.gameObject.activeInHierarchy)
-            {
-                BattleUI.instance.setOpponentDollar(entries[i].dollars);
-                BattleUI.instance.setOpponentRuby(entries[i].rubies);
-            }
+            OpponentSlot.value?.Invoke(entries[i].dollars, entries[i].rubies);
         }
         else
         {
