@@ -46,26 +46,6 @@ public sealed class WireTests
         Assert.All(statuses, s => Assert.True(s is HttpStatusCode.OK or HttpStatusCode.TooManyRequests));
     }
 
-    [Theory]
-    [InlineData("a trusted balancer", "127.0.0.1", "OK OK OK OK")]
-    [InlineData("no balancer trusted", null, "OK OK TooManyRequests TooManyRequests")]
-    [InlineData("another balancer trusted", "10.1.2.3", "OK OK TooManyRequests TooManyRequests")]
-    public async Task behind_a_trusted_balancer_the_address_limits_count_the_forwarded_client(string setup, string? proxy, string statuses)
-    {
-        var settings = new Dictionary<string, string?> { ["Server:AccountPermitsPerAddress"] = "2", ["Server:AccountPermitsPerName"] = "100" };
-        if (proxy != null) settings["Server:TrustedProxies:0"] = proxy;
-        await using var server = await LoopbackServer.start(Backends.SQLITE, settings);
-        var seen = new List<string>();
-        foreach (var (client, name) in new[] { ("203.0.113.7", "Name One"), ("203.0.113.7", "Name Two"), ("198.51.100.9", "Name Three"), ("198.51.100.9", "Name Four") })
-        {
-            using var request = new HttpRequestMessage(HttpMethod.Post, "login/1") { Content = form(("username", name), ("user_pass", "guess-1234")) };
-            request.Headers.Add("X-Forwarded-For", client);
-            using var reply = await server.http.SendAsync(request);
-            seen.Add(reply.StatusCode.ToString());
-        }
-        Assert.True(statuses == string.Join(" ", seen), $"{setup}: {string.Join(" ", seen)}");
-    }
-
     private static FormUrlEncodedContent form(params (string key, string value)[] fields) =>
         new(fields.Select(f => KeyValuePair.Create(f.key, f.value)));
 }

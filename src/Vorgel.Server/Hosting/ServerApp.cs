@@ -110,17 +110,6 @@ public static class ServerApp
         services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(startOptions.DrainSeconds + startOptions.ShutdownSeconds));
         services.AddHostedService<ShutdownDrain>();
         services.AddSingleton<Readiness>();
-        if (startOptions.TrustedProxies is { Length: > 0 } proxies)
-            services.Configure<ForwardedHeadersOptions>(o =>
-            {
-                o.ForwardedHeaders = ForwardedHeaders.XForwardedFor;
-                // Only the balancers named: the defaults would trust any loopback sender as well.
-                o.KnownProxies.Clear();
-                o.KnownIPNetworks.Clear();
-                foreach (var p in proxies)
-                    if (System.Net.IPAddress.TryParse(p, out var address)) o.KnownProxies.Add(address);
-                o.ForwardLimit = 1;
-            });
         ServerTelemetry.add(services, startOptions);
         services.AddOptions<ServerOptions>().Bind(configuration.GetSection(ServerOptions.SECTION)).ValidateOnStart();
         services.AddSingleton<IValidateOptions<ServerOptions>>(new ServerOptionsValidation());

@@ -51,7 +51,6 @@ public static class ServerConfiguration
           --Server:HashQueueLength=N   hashes waiting before logins are answered busy, 0 = 4 per worker (0)
           --Server:TrustedProxies:0=ADDRESS  a proxy (or a network, 10.0.0.0/8) whose X-Forwarded-For is believed
           --Server:MaxBodyBytes=N      largest request body (65536)
-          --Server:TrustedProxies:0=IP a balancer whose X-Forwarded-For names the client (none)
           --log-format simple|json     console log lines as text or as one JSON object each (simple)
           --Server:ShutdownSeconds=N   seconds requests in flight get to finish after SIGTERM (30)
           --Server:DrainSeconds=N      seconds /readyz answers 503 after SIGTERM before listening stops (0)

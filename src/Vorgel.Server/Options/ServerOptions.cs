@@ -82,13 +82,6 @@ public sealed class ServerOptions
     /// <summary>Path of the Prometheus scrape endpoint; a balancer in front should not pass it on.</summary>
     public string MetricsPath { get; set; } = "/metrics";
 
-    /// <summary>
-    /// Addresses of balancers in front of the server (HAProxy with "option forwardfor"): a request from one of them
-    /// counts as from the client its X-Forwarded-For names, so the limits per address apply to players, not to
-    /// the balancer. Empty: the header is ignored, as anyone may send it.
-    /// </summary>
-    public string[]? TrustedProxies { get; set; }
-
     /// <summary>Console log lines: "simple" (one line each) or "json" (one JSON object each).</summary>
     public string LogFormat { get; set; } = SIMPLE_LOGS;
 

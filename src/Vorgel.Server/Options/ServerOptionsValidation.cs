@@ -39,8 +39,6 @@ public sealed class ServerOptionsValidation(bool postgresSupported) : IValidateO
         if (o.DrainSeconds is < 0 or > 3600) faults.Add("DrainSeconds must be 0 to 3600");
         if (o.LogFormat is not (ServerOptions.SIMPLE_LOGS or ServerOptions.JSON_LOGS)) faults.Add("LogFormat must be simple or json");
         if (!o.MetricsPath.StartsWith('/') || o.MetricsPath.Length < 2) faults.Add("MetricsPath must be a path such as /metrics");
-        if (o.TrustedProxies is { } proxies && proxies.Any(p => !System.Net.IPAddress.TryParse(p, out _)))
-            faults.Add("TrustedProxies must be IP addresses");
         if (o.ClassicTargets is { } t && (t.Length is 0 or > Vorgel.Shared.Economy.ClassicTargets.COUNT || t.Any(v => v <= 0)))
             faults.Add("ClassicTargets must hold 1 to 1001 positive numbers");
         return faults.Count == 0 ? ValidateOptionsResult.Success : ValidateOptionsResult.Fail(faults);
