@@ -57,6 +57,32 @@ public sealed partial class GameManager
         StageEvents.raiseSkillUsed(sweep.index, paid: sum > 0);
     }
 
+    private bool isOfferOpen => moreSkillPanel != null && moreSkillPanel.activeInHierarchy;
+
+    /// <summary>
+    /// The open offer is bought when the rubies cover it: three charges. With more than 9 s left play resumes with
+    /// 10 s more and the item kept; otherwise with 1 s more and the item used at once. Nothing when none is open.
+    /// </summary>
+    public void buyOffer()
+    {
+        if (!isOfferOpen || !RubyPayment.tryPay(SkillCharges.priceOf(SkillCharges.missingItemIndex))) return;
+        StageSound.player?.playCatchedDiamond();
+        SkillCharges.add(SkillCharges.missingItemIndex, 3);
+        if (getRemainTimeSeconds() > 9) continueGameDelay();
+        else continueGameWithSkillDelay();
+        updateUIRuby();
+        UpdateUIItemBomb();
+        moreSkillPanel!.SetActive(false);
+    }
+
+    /// <summary>The open offer is declined: play resumes half a second later with the time it had.</summary>
+    public void closeOffer()
+    {
+        if (!isOfferOpen) return;
+        continueGameSkillDelay();
+        moreSkillPanel!.SetActive(false);
+    }
+
     /// <summary>The offer to buy charges of a skill (0, 1, 2) or dynamite sticks (3): the countdown and the claw wait meanwhile.</summary>
     private void openMoreSkillOffer(int itemIndex)
     {

@@ -1,5 +1,6 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Devices;
+using Vorgel.Shared.Replays;
 
 namespace Vorgel.Game.Play;
 
@@ -19,7 +20,7 @@ public sealed partial class Pod
             if (Input.touchCount > 0 && pointerBelowLine())
             {
                 endTutorial();
-                for (int i = 0; i < Input.touchCount; i++) shoot();
+                for (int i = 0; i < Input.touchCount; i++) StageActions.request(ReplayActionKind.Shot);
             }
             return;
         }
@@ -27,24 +28,30 @@ public sealed partial class Pod
         if (Input.GetButtonDown(GamepadButton.South) || Input.GetButtonDown(GamepadButton.RightTrigger))
         {
             endTutorial();
-            shoot();
+            StageActions.request(ReplayActionKind.Shot);
             return;
         }
         // This desktop build shoots with the primary mouse button on every platform, and with space.
         if (Input.GetMouseButtonDown(0) && pointerBelowLine())
         {
             endTutorial();
-            shoot();
+            StageActions.request(ReplayActionKind.Shot);
         }
         if (Input.GetKeyDown(KeyCode.Space) && pointerBelowLine())
         {
             endTutorial();
-            shoot();
+            StageActions.request(ReplayActionKind.Shot);
         }
     }
 
     // Asked only once a press is seen, so a frame without input costs no screen-to-world conversion.
     private bool pointerBelowLine() => Camera.main.ScreenToWorldPoint(Input.mousePosition).Y < limitTouchY;
+
+    /// <summary>A shot asked for through <see cref="StageActions"/>: taken while the claw swings at work.</summary>
+    public void shootNow()
+    {
+        if (_isWorking && podState == PodState.ROTATION) shoot();
+    }
 
     private void shoot()
     {

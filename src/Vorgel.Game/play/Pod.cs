@@ -49,7 +49,7 @@ public sealed partial class Pod : Component
 
     protected override void Start()
     {
-        var corner = Camera.main.ViewportToWorldPoint(Vector3.Zero);
+        var corner = StageView.viewportToWorld(Vector3.Zero);
         leftMargin = MathF.Abs(corner.X);
         bottomMargin = corner.Y;
         playerAni = GameManager.instance?.getPlayerRef()?.GetComponent<Animator>();

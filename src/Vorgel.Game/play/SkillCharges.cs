@@ -9,6 +9,15 @@ public static class SkillCharges
     public static int missingItemIndex { get => MissingItemIndexSlot.value; set => MissingItemIndexSlot.value = value; }
     private static readonly RuntimeSlot<int> MissingItemIndexSlot = new();
 
+    /// <summary>Price in rubies of three charges of each item index; anything else is dynamite.</summary>
+    public static int priceOf(int itemIndex) => itemIndex switch
+    {
+        0 => 30,
+        1 => 50,
+        2 => 60,
+        _ => 25,
+    };
+
     /// <summary>Adds <paramref name="num"/> charges (fewer when negative) of an item index; anything else is dynamite.</summary>
     public static void add(int itemIndex, int num)
     {

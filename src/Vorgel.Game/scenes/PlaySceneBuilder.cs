@@ -26,6 +26,8 @@ internal static class PlaySceneBuilder
         foreach (var widget in extraWidgets) canvas.Children.Add(widget);
         foreach (var panel in PlayPanelsBuilder.build(gm, controls)) canvas.Children.Add(panel);
 
+        ctx.Add(new GameObject("stageActions") { Components = { new StageActions() } });
+        ctx.Add(new GameObject("cameraFit") { Components = { new BattleCameraFit() } });
         ctx.Add(new GameObject("stageLoader") { Components = { new StageLoader { itemPrefabs = FieldTemplates.itemPrefabs() } } });
         foreach (var world in PlayWorldBuilder.build(Camera.main.worldWidth)) ctx.Add(world);
         ctx.Add(new GameObject("gameManager") { Components = { gm } });

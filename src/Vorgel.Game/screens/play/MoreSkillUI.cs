@@ -1,6 +1,7 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Play;
+using Vorgel.Shared.Replays;
 using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Screens.Play;
@@ -23,13 +24,7 @@ public sealed class MoreSkillUI : Component
     private static readonly RuntimeSlot<MoreSkillUI?> InstanceSlot = new();
 
     /// <summary>Price in rubies of three charges of each item index; anything else is dynamite.</summary>
-    public static int priceOf(int itemIndex) => itemIndex switch
-    {
-        0 => 30,
-        1 => 50,
-        2 => 60,
-        _ => 25,
-    };
+    public static int priceOf(int itemIndex) => SkillCharges.priceOf(itemIndex);
 
     /// <summary>Adds <paramref name="num"/> charges (fewer when negative) of an item index; anything else is dynamite.</summary>
     public static void addCharges(int itemIndex, int num) => SkillCharges.add(itemIndex, num);
@@ -58,30 +53,9 @@ public sealed class MoreSkillUI : Component
         if (rubiesRequiredTxt != null) rubiesRequiredTxt.text = _rubyRequired.ToDecimalText();
     }
 
-    /// <summary>
-    /// Pays and adds three charges. With more than 9 s left play resumes with 10 s more and the item kept;
-    /// otherwise with 1 s more and the item used at once.
-    /// </summary>
-    public void ClickBuy()
-    {
-        if (!RubyPayment.tryPay(_rubyRequired)) return;
-        PlaySound.instance?.playCatchedDiamond();
-        addCharges(missingItemIndex, 3);
-        var manager = Exists(GameManager.instance) ? GameManager.instance : null;
-        if (manager != null)
-        {
-            if (manager.getRemainTimeSeconds() > 9) manager.continueGameDelay();
-            else manager.continueGameWithSkillDelay();
-        }
-        updateTexts();
-        manager?.UpdateUIItemBomb();
-        gameObject.SetActive(false);
-    }
+    /// <summary>Buys the offer at the next tick (see <see cref="GameManager.buyOffer"/>).</summary>
+    public void ClickBuy() => StageActions.request(ReplayActionKind.OfferBuy);
 
-    /// <summary>Play resumes half a second later with the time it had.</summary>
-    public void ClickClose()
-    {
-        if (Exists(GameManager.instance)) GameManager.instance!.continueGameSkillDelay();
-        gameObject.SetActive(false);
-    }
+    /// <summary>Declines the offer at the next tick (see <see cref="GameManager.closeOffer"/>).</summary>
+    public void ClickClose() => StageActions.request(ReplayActionKind.OfferClose);
 }

@@ -1,6 +1,7 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Play;
+using Vorgel.Shared.Replays;
 using Vorgel.Game.Services.Ads;
 using Vorgel.Game.Services.Online;
 using Vorgel.Game.Services.Sound;
@@ -130,12 +131,12 @@ public sealed partial class PlayCanvasHandler : Component
     {
         touch();
         Time.timeScale = 1;
-        if (Config.isChallengeMode()) Config.loadScene("stageselect");
-        else if (Config.isBattleMode()) Config.loadScene("Battle");
-        else Config.loadScene("Title");
+        if (Config.isChallengeMode()) Config.loadScene(SceneNames.StageSelect);
+        else if (Config.isBattleMode()) Config.loadScene(SceneNames.Battle);
+        else Config.loadScene(SceneNames.Title);
     }
 
-    public void ClickResetStageAndBack() => Config.loadScene("Title");
+    public void ClickResetStageAndBack() => Config.loadScene(SceneNames.Title);
 
     /// <summary>The battle's X: asks first, since leaving counts as a loss; play goes on meanwhile.</summary>
     public void ClickLeaveBattle()
@@ -156,7 +157,7 @@ public sealed partial class PlayCanvasHandler : Component
         touch();
         if (Exists(GameRecorder.instance)) GameRecorder.instance!.forfeit();
         Time.timeScale = 1;
-        Config.loadScene("Battle");
+        Config.loadScene(SceneNames.Battle);
     }
 
     private bool isAskingToLeave => leaveBattlePanel != null && leaveBattlePanel.activeInHierarchy;
@@ -182,23 +183,23 @@ public sealed partial class PlayCanvasHandler : Component
         manager?.continueWithMoreTime(10);
     }
 
-    public void ClickItemBomb() => manager?.processItemBomb();
+    public void ClickItemBomb() => StageActions.request(ReplayActionKind.Dynamite);
 
     public void ClickDestroyAllRock()
     {
         touch();
-        manager?.destroyAllRock();
+        StageActions.request(ReplayActionKind.Skill, 0);
     }
 
     public void ClickCollectAllGold()
     {
         touch();
-        manager?.collectAllGold();
+        StageActions.request(ReplayActionKind.Skill, 1);
     }
 
     public void ClickCollectAllDiamond()
     {
         touch();
-        manager?.collectAllDiamond();
+        StageActions.request(ReplayActionKind.Skill, 2);
     }
 }
