@@ -93,11 +93,20 @@ public sealed class AccountService(Database db, IOptions<ServerOptions> options,
         long? expires = await db.read(s => s.tokenExpiry(userId, hash, now));
         if (expires == null) return false;
         if (expires.Value - now < tokenSeconds - 86_400L)
-            await db.write(async s =>
+        {
+            try
             {
-                await s.renewToken(hash, now + tokenSeconds);
-                return 0;
-            });
+                await db.write(async s =>
+                {
+                    await s.renewToken(hash, now + tokenSeconds);
+                    return 0;
+                });
+            }
+            catch (DbException)
+            {
+                // The token still lives; a database that cannot write now must not fail the reads behind it.
+            }
+        }
         return true;
     }
 

@@ -117,6 +117,7 @@ public static class ServerApp
         services.AddSingleton<AccountService>();
         services.AddSingleton<LoginGuard>();
         services.AddSingleton<HashQueue>();
+        services.AddSingleton<StorageFaults>();
         services.AddSingleton<TokenFilter>();
         services.AddHostedService<LogRetention>();
         services.AddRateLimiter(o =>
@@ -138,7 +139,7 @@ public static class ServerApp
         // One instance of each filter serves every request (they hold singletons only). The by-type overload
         // would build one per request, and finds its constructor by trying one that does not exist: an exception
         // for each filter at every start.
-        var all = app.MapGroup("/").AddEndpointFilter(new RefusalFilter(app.Services.GetRequiredService<ServerMetrics>()));
+        var all = app.MapGroup("/").AddEndpointFilter(new RefusalFilter(app.Services.GetRequiredService<ServerMetrics>(), app.Services.GetRequiredService<StorageFaults>()));
         var user = all.MapGroup("/").AddEndpointFilterFactory((endpoint, next) =>
         {
             var filter = endpoint.ApplicationServices.GetRequiredService<TokenFilter>();

@@ -1,6 +1,5 @@
 using Microsoft.Extensions.Options;
 using Vorgel.Server.Operator.Pages;
-
 using static Vorgel.Server.Operator.ConsoleReplies;
 
 namespace Vorgel.Server.Operator;

@@ -4,7 +4,6 @@ using Vorgel.Server.Battles;
 using Vorgel.Server.Hosting;
 using Vorgel.Server.Operator.Pages;
 using Vorgel.Server.Storage;
-
 using static Vorgel.Server.Operator.ConsoleReplies;
 
 namespace Vorgel.Server.Operator;

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using System.Net;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
@@ -33,12 +34,13 @@ public sealed class LoopbackServer : IAsyncDisposable
     public HttpClient http { get; }
 
     /// <summary>A server on a database of its own, re-playing uploads with a <see cref="FakeVerifier"/> unless <paramref name="verifies"/> is false.</summary>
-    public static async Task<LoopbackServer> start(string backend, IReadOnlyDictionary<string, string?>? settings = null, bool verifies = true)
+    public static async Task<LoopbackServer> start(string backend, IReadOnlyDictionary<string, string?>? settings = null, bool verifies = true,
+        ILoggerProvider? log = null)
     {
         var db = await ScratchDatabase.create(backend);
         try
         {
-            return await start(db, new FakeTimeProvider(Start), settings, ownsDatabase: true, verifies ? new FakeVerifier() : null);
+            return await start(db, new FakeTimeProvider(Start), settings, ownsDatabase: true, verifies ? new FakeVerifier() : null, log);
         }
         catch
         {
@@ -52,11 +54,11 @@ public sealed class LoopbackServer : IAsyncDisposable
         start(db, time, settings, ownsDatabase: false, new FakeVerifier());
 
     private static async Task<LoopbackServer> start(ScratchDatabase db, FakeTimeProvider time, IReadOnlyDictionary<string, string?>? settings, bool ownsDatabase,
-        FakeVerifier? verifier)
+        FakeVerifier? verifier, ILoggerProvider? log = null)
     {
         var all = new Dictionary<string, string?>(db.settings);
         foreach (var (k, v) in settings ?? new Dictionary<string, string?>()) all[k] = v;
-        var server = await GameServer.start(new ServerLaunch { urls = "http://127.0.0.1:0", quiet = true, time = time, settings = all, verifier = verifier });
+        var server = await GameServer.start(new ServerLaunch { urls = "http://127.0.0.1:0", quiet = true, time = time, settings = all, verifier = verifier, log = log });
         return new LoopbackServer(server, time, ownsDatabase ? db : null, verifier);
     }
 
