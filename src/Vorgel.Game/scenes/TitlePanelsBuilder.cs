@@ -19,6 +19,7 @@ internal static class TitlePanelsBuilder
         yield return title.dailyRewardPanel = DailyRewardPanelBuilder.build(texts);
         yield return title.giftBoxPanel = GiftBoxPanelBuilder.build(texts);
         yield return title.freeRubyPanel = FreeRubyPanelBuilder.build(texts);
+        yield return LinkPanelBuilder.build(texts);
         yield return title.achievementsPanel = AchievementsPanelBuilder.build(texts);
         yield return title.rewardNotificationPanel = rewardPanel(texts);
         yield return title.quitPanel = quitPanel(texts);

@@ -6,6 +6,8 @@ using Vorgel.Game.Services.Ads;
 using Vorgel.Game.Services.Analytics;
 using Vorgel.Game.Services.Reminders;
 
+using Vorgel.Game.Screens.Common;
+
 namespace Vorgel.Game.Screens.Title;
 
 public sealed partial class TitleCanvasHandler
@@ -131,9 +133,9 @@ public sealed partial class TitleCanvasHandler
         MyFacebookService.logEvent("click_leaderboard", 1);
     }
 
-    public void ClickShareFacebook() => Application.OpenURL(Config.facebookShareURL);
+    public void ClickShareFacebook() => LinkFallbackUI.offer(Config.facebookShareURL);
 
-    public void ClickRateUs() => Application.OpenURL(Config.rateURL);
+    public void ClickRateUs() => LinkFallbackUI.offer(Config.rateURL);
 
     public void ClickToggleSound(bool g)
     {
