@@ -21,6 +21,8 @@ public sealed partial class StageCanvasHandler : Component
 
     public static StageCanvasHandler? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
     private static readonly RuntimeSlot<StageCanvasHandler?> InstanceSlot = new();
+    /// <summary>The loading screen, which takes over the scene changes once shown.</summary>
+    public GameObject? loadingPanel;
 
     public ScrollRect? stageScrollRect;
     public Text? rubyTxt;
@@ -45,6 +47,7 @@ public sealed partial class StageCanvasHandler : Component
         Config.setChallengeMode();
         if (Config.maxLevel == 1) FocusPulse.start(focusEffect);
         InvokeRepeating(nameof(_checkRewardedVideo), 0f, 1.5f);
+        loadingPanel?.SetActive(true);
     }
 
     protected override void Update()
