@@ -21,6 +21,8 @@ public sealed class LoadOptions
     public int instances;
     /// <summary>The bench's own PostgreSQL cluster without fsync and synchronous commit (as the tests run it).</summary>
     public bool fastPostgres;
+    /// <summary>Print the bench cluster's costliest statements (pg_stat_statements) after the run.</summary>
+    public bool statements;
 
     public static LoadOptions? parse(string[] args, out string? error)
     {
@@ -29,9 +31,10 @@ public sealed class LoadOptions
         for (int i = 0; i < args.Length; i++)
         {
             string? value = i + 1 < args.Length ? args[i + 1] : null;
-            if (args[i] is "--timeline" or "--fast-postgres")
+            if (args[i] is "--timeline" or "--fast-postgres" or "--statements")
             {
                 if (args[i] == "--timeline") o.timeline = true;
+                else if (args[i] == "--statements") o.statements = true;
                 else o.fastPostgres = true;
                 continue;
             }

@@ -11,13 +11,16 @@ namespace Vorgel.ServerLoad;
 /// </summary>
 public sealed class PostgresCluster : IAsyncDisposable
 {
-    private readonly string _bin, _folder, _owner;
+    private readonly string _bin, _folder, _owner, _password;
+    private readonly int _port;
 
-    private PostgresCluster(string bin, string folder, string owner, string connection, string settings)
+    private PostgresCluster(string bin, string folder, string owner, string password, int port, string connection, string settings)
     {
         _bin = bin;
         _folder = folder;
         _owner = owner;
+        _password = password;
+        _port = port;
         this.connection = connection;
         this.settings = settings;
     }
@@ -30,7 +33,8 @@ public sealed class PostgresCluster : IAsyncDisposable
     /// <summary>The postmaster's process id, whose children are the backends.</summary>
     public int postmaster => int.Parse(File.ReadLines(Path.Combine(_folder, "data", "postmaster.pid")).First(), CultureInfo.InvariantCulture);
 
-    public static async Task<PostgresCluster> start(bool durable, int maxConnections)
+    /// <param name="statements">Load pg_stat_statements, for <see cref="topStatements"/>.</param>
+    public static async Task<PostgresCluster> start(bool durable, int maxConnections, bool statements = false)
     {
         string bin = Directory.Exists("/usr/lib/postgresql")
             ? Directory.GetDirectories("/usr/lib/postgresql").Select(d => Path.Combine(d, "bin")).Where(Directory.Exists)
@@ -46,8 +50,9 @@ public sealed class PostgresCluster : IAsyncDisposable
         int port = FreePort.pick();
         string settings = durable ? "fsync on, synchronous_commit on (defaults)" : "fsync off, synchronous_commit off";
         string flags = $"-c listen_addresses=127.0.0.1 -p {port} -k {folder} -c max_connections={maxConnections}"
-            + (durable ? "" : " -c fsync=off -c synchronous_commit=off -c full_page_writes=off");
-        var cluster = new PostgresCluster(bin, folder, owner,
+            + (durable ? "" : " -c fsync=off -c synchronous_commit=off -c full_page_writes=off")
+            + (statements ? " -c shared_preload_libraries=pg_stat_statements -c pg_stat_statements.track=all" : "");
+        var cluster = new PostgresCluster(bin, folder, owner, password, port,
             $"Host=127.0.0.1;Port={port};Username=vorgel;Password={password};Database=vorgel_bench", settings);
         try
         {
@@ -56,6 +61,7 @@ public sealed class PostgresCluster : IAsyncDisposable
             await cluster.asOwner("pg_ctl", ["-D", Path.Combine(folder, "data"), "-l", Path.Combine(folder, "log"), "-w", "-o", flags, "start"]);
             await run(Path.Combine(bin, "createdb"), ["-h", "127.0.0.1", "-p", port.ToString(CultureInfo.InvariantCulture), "-U", "vorgel", "vorgel_bench"],
                 ("PGPASSWORD", password));
+            if (statements) await cluster.sql("CREATE EXTENSION pg_stat_statements");
             return cluster;
         }
         catch
@@ -65,11 +71,24 @@ public sealed class PostgresCluster : IAsyncDisposable
         }
     }
 
-    private Task asOwner(string tool, string[] arguments) => _owner == Environment.UserName
+    /// <summary>Forgets the statements counted so far (the warm-up's).</summary>
+    public Task resetStatements() => sql("SELECT pg_stat_statements_reset()");
+
+    /// <summary>The statements that took the database's time, most first: calls, mean and total milliseconds, rows, text.</summary>
+    public Task<string> topStatements(int count) => sql(
+        "SELECT calls, round(mean_exec_time::numeric, 3) AS mean_ms, round(total_exec_time::numeric) AS total_ms, rows, " +
+        "left(regexp_replace(query, '\\s+', ' ', 'g'), 150) AS query FROM pg_stat_statements " +
+        $"WHERE query NOT LIKE '%pg_stat_statements%' ORDER BY total_exec_time DESC LIMIT {count}");
+
+    private async Task<string> sql(string text) => await run(Path.Combine(_bin, "psql"),
+        ["-h", "127.0.0.1", "-p", _port.ToString(CultureInfo.InvariantCulture), "-U", "vorgel", "-d", "vorgel_bench", "-X", "-q", "-P", "pager=off", "-c", text],
+        ("PGPASSWORD", _password));
+
+    private Task<string> asOwner(string tool, string[] arguments) => _owner == Environment.UserName
         ? run(Path.Combine(_bin, tool), arguments)
         : run("runuser", ["-u", _owner, "--", Path.Combine(_bin, tool), .. arguments]);
 
-    private static async Task run(string program, string[] arguments, params (string key, string value)[] environment)
+    private static async Task<string> run(string program, string[] arguments, params (string key, string value)[] environment)
     {
         var info = new ProcessStartInfo(program, arguments) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var (k, v) in environment) info.Environment[k] = v;
@@ -78,6 +97,7 @@ public sealed class PostgresCluster : IAsyncDisposable
         var errors = process.StandardError.ReadToEndAsync();
         await process.WaitForExitAsync();
         if (process.ExitCode != 0) throw new InvalidOperationException($"{program} failed: {await errors}{await output}");
+        return await output;
     }
 
     public async ValueTask DisposeAsync()

@@ -9,7 +9,7 @@ var options = LoadOptions.parse(args, out var error);
 if (options == null)
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine("usage: Vorgel.ServerLoad [--backend sqlite|postgres] [--postgres CONNECTION] [--seconds 30] [--connections 64] [--rate REQUESTS_PER_SECOND] [--timeline] [--wrk PATH] [--server Vorgel.Server.Host.dll] [--instances N [--fast-postgres]]");
+    Console.Error.WriteLine("usage: Vorgel.ServerLoad [--backend sqlite|postgres] [--postgres CONNECTION] [--seconds 30] [--connections 64] [--rate REQUESTS_PER_SECOND] [--timeline] [--wrk PATH] [--server Vorgel.Server.Host.dll] [--instances N [--fast-postgres] [--statements]]");
     return 2;
 }
 
@@ -33,7 +33,7 @@ try
     if (options.instances > 0 && options.postgres == null)
     {
         // Each instance's pool may open up to 100 connections.
-        cluster = await PostgresCluster.start(durable: !options.fastPostgres, maxConnections: 100 * options.instances + 50);
+        cluster = await PostgresCluster.start(durable: !options.fastPostgres, maxConnections: 100 * options.instances + 50, statements: options.statements);
         options.postgres = cluster.connection;
     }
     if (options.backend == "sqlite") serverArgs.AddRange(["--db", Path.Combine(folder, "server.db")]);
@@ -74,6 +74,7 @@ try
     var instanceCpuBefore = instances.Select(i => i.cpuSeconds() ?? 0).ToArray();
     double databaseCpuBefore = cluster == null ? 0 : ProcessCpu.treeSeconds(cluster.postmaster);
     double balancerCpuBefore = balancer == null ? 0 : ProcessCpu.seconds(balancer.pid) ?? 0;
+    if (options.statements && cluster != null) await cluster.resetStatements();
     stats.startCounting();
     double? cpuBefore = server.cpuSeconds();
     var ownGc = GcSnapshot.take();
@@ -121,6 +122,7 @@ try
         Console.WriteLine(string.Create(c, $"database CPU {databaseCpu:0.0} s: {databaseCpu * 1e6 / Math.Max(1, stats.requests):0} µs per request ({databaseCpu / seconds:0.0} cores busy)"));
     // The bench's own collections stop every connection's clock alike: large ones here inflate the figures above.
     Console.WriteLine(string.Create(c, $"bench's own GC: {ownGcUsed.collections} collections, {ownGcUsed.pause.TotalMilliseconds:0} ms paused, CPU {ownGcUsed.cpu.TotalSeconds:0.0} s ({ownGcUsed.cpu.TotalMicroseconds / Math.Max(1, stats.requests):0} µs per request), {ownGcUsed.allocated / 1024.0 / Math.Max(1, stats.requests):0.0} KB allocated per request"));
+    if (options.statements && cluster != null) Console.WriteLine("costliest statements:\n" + await cluster.topStatements(12));
     Console.WriteLine(server.peakMegabytes() is { } mb ? string.Create(c, $"server peak memory {mb:0} MiB") : "server peak memory unknown");
     return stats.errors == 0 ? 0 : 1;
 }

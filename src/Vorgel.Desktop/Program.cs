@@ -19,4 +19,5 @@ if (options.help)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
+Vorgel.Desktop.Rendering.NativeHeap.KeepThresholds();
 return new DesktopHost(options).Run();

@@ -86,6 +86,54 @@ public sealed class ConfigAndLogRouteTests
         Assert.Equal(1, await count(server, "analytics"));
     }
 
+    [Theory]
+    [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
+    public async Task one_address_may_send_a_minutes_log_records_and_no_more(string backend)
+    {
+        await using var server = await LoopbackServer.start(backend, new Dictionary<string, string?>
+        {
+            ["Server:LogPermitsPerAddress"] = "3",
+            ["Server:TrustedProxies:0"] = "127.0.0.1",
+        });
+        const string flooder = "198.51.100.7", other = "198.51.100.8";
+        (string name, string client, string path, (string, string)[] form, string outcome)[] cases =
+        [
+            ("a score", flooder, "logscore/", score(), "ok"),
+            ("an analytics record", flooder, "sanalyticsapi/recordme/?game_id=noname", record(), "ok"),
+            ("a score", flooder, "logscore/", score(), "ok"),
+            ("one more score", flooder, "logscore/", score(), "HTTP 429"),
+            ("one more analytics record", flooder, "sanalyticsapi/recordme/?game_id=noname", record(), "HTTP 429"),
+            ("the same address's other requests", flooder, "get_config_classic/", [("rand", "1")], "ok"),
+            ("another address", other, "logscore/", score(), "ok"),
+        ];
+        foreach (var c in cases)
+            Assert.True(c.outcome == await LoopbackServer.outcomeOf(await server.sendFrom(c.client, c.path, c.form)), c.name);
+        Assert.Equal(3, await count(server, "score_log"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
+    public async Task a_log_table_over_its_cap_loses_its_oldest_records(string backend)
+    {
+        await using var server = await LoopbackServer.start(backend, new Dictionary<string, string?> { ["Server:LogTableCapMegabytes"] = "1" });
+        await server.server.database.write(s => s.execute(
+            "WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 40000) " +
+            "INSERT INTO score_log (received_at, device_id, challenge_id, earn_coin, target_coin, win_status, gameversion, mode) " +
+            "SELECT i, 'device' || i, 1, 10, 20, 1, '0.1.0', 0 FROM n"));
+        var retention = server.server.services.GetServices<IHostedService>().OfType<LogRetention>().Single();
+        var scoreLog = LogStore.Tables.Single(t => t.table == "score_log");
+
+        Assert.True(await retention.cap() > 0);
+        var kept = await server.server.database.read(s => s.query("SELECT MIN(received_at), MAX(received_at), COUNT(*) FROM score_log",
+            r => (oldest: Convert.ToInt64(r.GetValue(0)), newest: Convert.ToInt64(r.GetValue(1)), count: Convert.ToInt64(r.GetValue(2)))));
+        Assert.Equal(40000, kept[0].newest);
+        Assert.Equal(40000 - kept[0].count + 1, kept[0].oldest);
+        long bytes = await server.server.database.read(s => s.estimatedBytes(scoreLog));
+        Assert.InRange(bytes, 0.8 * 1024 * 1024, 1024 * 1024);
+        Assert.Equal(0, await retention.cap());
+        Assert.Equal(0, await count(server, "analytics"));
+    }
+
     private static Task<long> count(LoopbackServer server, string table) =>
         server.server.database.read(s => s.scalar<long>("SELECT COUNT(*) FROM " + table));
 }

@@ -66,7 +66,7 @@ public sealed class HealthAndShutdownTests
     public async Task sigterm_under_load_keeps_every_acknowledged_write_and_exits_0(string backend)
     {
         await using var db = await ScratchDatabase.create(backend);
-        await using var child = await ServerChild.start(db, "--Server:RequestsPerSecondPerAddress=0");
+        await using var child = await ServerChild.start(db, "--Server:RequestsPerSecondPerAddress=0", "--Server:LogPermitsPerAddress=1000000");
         using var http = new HttpClient { BaseAddress = new Uri(child.baseUrl) };
         var acknowledged = new ConcurrentBag<string>();
         var enoughWritten = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);

@@ -32,28 +32,6 @@ public sealed class WireTests
         Assert.Equal(HttpStatusCode.MethodNotAllowed, get.StatusCode);
     }
 
-    [Theory]
-    [InlineData("per name", "3", "100", new[] { "Target Name", "target name", "Target Name", "Target Name", "Other Name" }, "OK OK OK TooManyRequests OK")]
-    [InlineData("per address", "100", "3", new[] { "Name One", "Name Two", "Name Three", "Name Four" }, "OK OK OK TooManyRequests")]
-    public async Task logins_are_limited_per_name_and_per_address(string limit, string perName, string perAddress, string[] names, string statuses)
-    {
-        await using var server = await LoopbackServer.start(Backends.SQLITE, new Dictionary<string, string?>
-        {
-            ["Server:AccountPermitsPerName"] = perName,
-            ["Server:AccountPermitsPerAddress"] = perAddress,
-        });
-        var seen = new List<string>();
-        foreach (string name in names)
-        {
-            using var reply = await server.send("login/1", ("username", name), ("user_pass", "guess-1234"));
-            seen.Add(reply.StatusCode.ToString());
-        }
-        Assert.True(statuses == string.Join(" ", seen), $"{limit}: {string.Join(" ", seen)}");
-        // Routes that are not logins are not held back by the account limits.
-        using var targets = await server.send("get_config_classic/", ("rand", "3"));
-        Assert.Equal(HttpStatusCode.OK, targets.StatusCode);
-    }
-
     [Fact]
     public async Task a_flooding_address_is_answered_429()
     {

@@ -304,7 +304,7 @@ internal sealed class DesktopHost
     {
         var clock = Stopwatch.StartNew();
         // The scene left behind is garbage now; while the workers draw, its memory goes back to the system.
-        renderer.Prepare(runtime, whileWorking: () => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true));
+        renderer.Prepare(runtime, whileWorking: () => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true), sceneLeft: true);
         return clock.Elapsed.TotalMilliseconds;
     }
 

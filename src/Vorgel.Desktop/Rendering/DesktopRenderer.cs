@@ -48,14 +48,33 @@ internal sealed class DesktopRenderer : IDisposable
     /// and uploads each on this thread as it arrives, so a new scene's first frame does not rasterise them one
     /// after another, and only a few bitmaps wait at a time. The host calls it while the loading picture is
     /// still up; <paramref name="whileWorking"/> runs on this thread meanwhile. False when nothing was missing.
+    /// When <paramref name="sceneLeft"/>, what the scene left behind drew and the new one does not goes: its
+    /// textures, and what Skia cached while drawing them.
     /// </summary>
-    public bool Prepare(GameRuntime runtime, Action? whileWorking = null)
+    public bool Prepare(GameRuntime runtime, Action? whileWorking = null, bool sceneLeft = false)
     {
-        using var inFlight = StartPreparing(runtime, waiting: 4);
-        if (inFlight == null) return false;
-        whileWorking?.Invoke();
-        inFlight.UploadAll();
-        return true;
+        bool missing;
+        using (var inFlight = StartPreparing(runtime, waiting: 4))
+        {
+            if (sceneLeft)
+            {
+                _sprites.DropUnseen();
+                _texts.DropUnseen();
+            }
+            missing = inFlight != null;
+            if (inFlight != null)
+            {
+                whileWorking?.Invoke();
+                inFlight.UploadAll();
+            }
+        }
+        if (sceneLeft)
+        {
+            // Glyphs and blur masks of the scene left; the workers are done with them.
+            SkiaSharp.SKGraphics.PurgeAllCaches();
+            NativeHeap.Trim();
+        }
+        return missing;
     }
 
     /// <summary>

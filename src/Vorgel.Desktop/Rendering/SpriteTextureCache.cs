@@ -16,15 +16,13 @@ internal sealed class SpriteTextureCache : IDisposable
     private const long TrimAfterBytes = 1L << 20;
     /// <summary>Pixels kept: four full-window pictures' worth (set from the window size), 8 MB at the least.</summary>
     public long budgetBytes { get; set; } = 8L * 1024 * 1024;
-    private readonly Dictionary<(string, int, int), (Texture2D? texture, long lastUse)> _textures = new();
-    private long _frame;
-    private long _bytes;
+    private readonly TextureShelf<(string, int, int), Texture2D?> _textures = new();
     private HashSet<(string name, int width, int height)>? _missing;
 
     public int Count => _textures.Count;
 
     /// <summary>Bytes of pixels held in textures.</summary>
-    public long Bytes => _bytes;
+    public long Bytes => _textures.Bytes;
 
     /// <summary>A texture for <paramref name="name"/> at about the given pixel size, or null when no such sprite exists.</summary>
     public Texture2D? Get(string name, float pixelWidth, float pixelHeight) => Get(name, null, pixelWidth, pixelHeight);
@@ -41,30 +39,30 @@ internal sealed class SpriteTextureCache : IDisposable
         int w = RoundUp(pixelWidth), h = RoundUp(pixelHeight);
         var key = (name, w, h);
         // Pictures of their own are few and small; only named sprites are noted for rasterising ahead.
+        if (_textures.TryUse(key, out var known)) return known;
         if (_missing != null && encoded == null)
         {
-            if (_textures.TryGetValue(key, out var known)) return known.texture;
             _missing.Add(key);
             return null;
-        }
-        ref var entry = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_textures, key, out bool found);
-        if (found)
-        {
-            entry.lastUse = _frame;
-            return entry.texture;
         }
         Texture2D? texture = null;
         using (var bitmap = encoded != null ? Decode(encoded, w, h) : SpriteLibrary.TryRender(name, w, h))
             if (bitmap != null) texture = TextureUpload.FromBitmap(bitmap);
         // A panel drawn here, not ahead on a worker, leaves its megabytes free in the C heap.
         if ((long)w * h * 4 >= TrimAfterBytes) NativeHeap.Trim();
-        entry = (texture, _frame);
-        _bytes += BytesOf(texture);
+        _textures.Add(key, texture, BytesOf(texture));
         return texture;
     }
 
-    /// <summary>From now on a miss is noted instead of rasterised; <see cref="TakeMissing"/> ends it.</summary>
-    public void StartCollecting() => _missing = new();
+    /// <summary>
+    /// From now on a miss is noted instead of rasterised; <see cref="TakeMissing"/> ends it. What is drawn meanwhile
+    /// counts as a frame of its own, the one <see cref="DropUnseen"/> keeps.
+    /// </summary>
+    public void StartCollecting()
+    {
+        _textures.NextFrame();
+        _missing = new();
+    }
 
     public IReadOnlyCollection<(string name, int width, int height)> TakeMissing()
     {
@@ -79,10 +77,9 @@ internal sealed class SpriteTextureCache : IDisposable
     /// <summary>Main thread: uploads a sprite rasterised ahead and keeps it.</summary>
     public void Add((string name, int width, int height) key, SKBitmap? bitmap)
     {
-        if (_textures.ContainsKey(key)) return;
+        if (_textures.Contains(key)) return;
         Texture2D? texture = bitmap == null ? null : TextureUpload.FromBitmap(bitmap);
-        _textures[key] = (texture, _frame);
-        _bytes += BytesOf(texture);
+        _textures.Add(key, texture, BytesOf(texture));
     }
 
     private static SKBitmap? Decode(byte[] encoded, int w, int h)
@@ -103,17 +100,17 @@ internal sealed class SpriteTextureCache : IDisposable
     /// <summary>Once a frame: over the budget, drops the textures not drawn for the longest, never this frame's.</summary>
     public void NextFrame()
     {
-        if (_bytes > budgetBytes)
-        {
-            foreach (var (key, (texture, _)) in _textures.Where(kv => kv.Value.lastUse < _frame).OrderBy(kv => kv.Value.lastUse).ToList())
-            {
-                if (_bytes <= budgetBytes) break;
-                if (texture is { } t) Raylib.UnloadTexture(t);
-                _bytes -= BytesOf(texture);
-                _textures.Remove(key);
-            }
-        }
-        _frame++;
+        Unload(_textures.DropOldest(budgetBytes));
+        _textures.NextFrame();
+    }
+
+    /// <summary>A scene was left: drops every sprite the new scene's first frame does not draw (noted since <see cref="StartCollecting"/>).</summary>
+    public void DropUnseen() => Unload(_textures.DropAllButThisFrame());
+
+    private static void Unload(IReadOnlyList<Texture2D?> textures)
+    {
+        foreach (var texture in textures)
+            if (texture is { } t) Raylib.UnloadTexture(t);
     }
 
     private static int RoundUp(float pixels)
@@ -123,13 +120,7 @@ internal sealed class SpriteTextureCache : IDisposable
         return Math.Clamp(p, 1, MaxSide);
     }
 
-    public void Clear()
-    {
-        foreach (var (t, _) in _textures.Values)
-            if (t is { } tex) Raylib.UnloadTexture(tex);
-        _textures.Clear();
-        _bytes = 0;
-    }
+    public void Clear() => Unload(_textures.DropAll());
 
     public void Dispose() => Clear();
 }

@@ -1,6 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
 using Vorgel.Art.Text;
@@ -13,7 +11,7 @@ internal sealed class TextTextureCache : IDisposable
 {
     private const int MaxEntries = 1500;
     private readonly TextRasterizer _rasterizer;
-    private readonly Dictionary<TextKey, (TextTexture tex, long lastUse)> _cache = new();
+    private readonly TextureShelf<TextKey, TextTexture> _cache = new();
     private long _frame;
     private Dictionary<TextKey, TextRequest>? _missing;
 
@@ -24,11 +22,10 @@ internal sealed class TextTextureCache : IDisposable
     public int Count => _cache.Count;
 
     /// <summary>Bytes of pixels held in textures.</summary>
-    public long Bytes => _bytes;
+    public long Bytes => _cache.Bytes;
 
     /// <summary>Pixels kept for texts: every text on screen several times over.</summary>
     public const long BudgetBytes = 8L * 1024 * 1024;
-    private long _bytes;
 
     /// <summary>
     /// Frames a text may go undrawn before it is dropped. A text that grows or shrinks leaves a texture per size
@@ -37,7 +34,6 @@ internal sealed class TextTextureCache : IDisposable
     /// </summary>
     public const int StaleFrames = 120;
     private const int SweepFrames = 30;
-    private readonly List<TextKey> _stale = new();
 
     /// <summary>
     /// Once a frame: past the count or the budget, drops the texts drawn longest ago, never this frame's; now and
@@ -45,29 +41,18 @@ internal sealed class TextTextureCache : IDisposable
     /// </summary>
     public void NextFrame()
     {
-        if (_cache.Count > MaxEntries || _bytes > BudgetBytes)
-        {
-            foreach (var (key, (tex, _)) in _cache.Where(kv => kv.Value.lastUse < _frame).OrderBy(kv => kv.Value.lastUse).ToList())
-            {
-                if (_cache.Count <= MaxEntries && _bytes <= BudgetBytes) break;
-                Drop(key, tex);
-            }
-        }
-        else if (_frame % SweepFrames == 0)
-        {
-            foreach (var (key, (_, lastUse)) in _cache)
-                if (_frame - lastUse > StaleFrames) _stale.Add(key);
-            foreach (var key in _stale) Drop(key, _cache[key].tex);
-            _stale.Clear();
-        }
+        if (_cache.Count > MaxEntries || _cache.Bytes > BudgetBytes) Unload(_cache.DropOldest(BudgetBytes, MaxEntries));
+        else if (_frame % SweepFrames == 0) Unload(_cache.DropUnusedFor(StaleFrames));
+        _cache.NextFrame();
         _frame++;
     }
 
-    private void Drop(TextKey key, TextTexture tex)
+    /// <summary>A scene was left: drops every text the new scene's first frame does not draw (noted since <see cref="StartCollecting"/>).</summary>
+    public void DropUnseen() => Unload(_cache.DropAllButThisFrame());
+
+    private static void Unload(IReadOnlyList<TextTexture> textures)
     {
-        Raylib.UnloadTexture(tex.texture);
-        _bytes -= BytesOf(tex);
-        _cache.Remove(key);
+        foreach (var tex in textures) Raylib.UnloadTexture(tex.texture);
     }
 
     private static long BytesOf(TextTexture t) => (long)t.texture.Width * t.texture.Height * 4;
@@ -94,13 +79,19 @@ internal sealed class TextTextureCache : IDisposable
         var request = Request(spans, key.sizePx, bold, outline, maxWidth, align);
         using var bitmap = _rasterizer.Render(request);
         var tex = new TextTexture(TextureUpload.FromBitmap(bitmap), _rasterizer.Measure(request));
-        _cache[key] = (tex, _frame);
-        _bytes += BytesOf(tex);
+        _cache.Add(key, tex, BytesOf(tex));
         return tex;
     }
 
-    /// <summary>From now on a miss is noted instead of rasterised; <see cref="TakeMissing"/> ends it.</summary>
-    public void StartCollecting() => _missing = new();
+    /// <summary>
+    /// From now on a miss is noted instead of rasterised; <see cref="TakeMissing"/> ends it. What is drawn meanwhile
+    /// counts as a frame of its own, the one <see cref="DropUnseen"/> keeps.
+    /// </summary>
+    public void StartCollecting()
+    {
+        _cache.NextFrame();
+        _missing = new();
+    }
 
     public IReadOnlyDictionary<TextKey, TextRequest> TakeMissing()
     {
@@ -115,27 +106,15 @@ internal sealed class TextTextureCache : IDisposable
     /// <summary>Main thread: uploads a text rasterised ahead and keeps it.</summary>
     public void Add(TextKey key, SKBitmap bitmap, TextMetrics metrics)
     {
-        if (_cache.ContainsKey(key)) return;
+        if (_cache.Contains(key)) return;
         var tex = new TextTexture(TextureUpload.FromBitmap(bitmap), metrics);
-        _cache[key] = (tex, _frame);
-        _bytes += BytesOf(tex);
+        _cache.Add(key, tex, BytesOf(tex));
     }
 
     private static TextKey KeyOf(string markup, float sizePx, EngineColor baseColor, bool bold, bool outline, int maxWidth, TextAlign align) =>
         new(markup, (int)MathF.Round(sizePx), (uint)baseColor.WithAlpha(1).ToSkia(), bold, outline, maxWidth, (int)align);
 
-    private bool TryHit(TextKey key, [NotNullWhen(true)] out TextTexture? texture)
-    {
-        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_cache, key);
-        if (Unsafe.IsNullRef(ref entry))
-        {
-            texture = null;
-            return false;
-        }
-        entry.lastUse = _frame;
-        texture = entry.tex;
-        return true;
-    }
+    private bool TryHit(TextKey key, [NotNullWhen(true)] out TextTexture? texture) => _cache.TryUse(key, out texture);
 
     public TextRequest Request(IReadOnlyList<TextSpan> spans, float size, bool bold, bool outline, int maxWidth, TextAlign align) => new()
     {
@@ -149,10 +128,5 @@ internal sealed class TextTextureCache : IDisposable
         ShadowBlur = outline ? size * 0.04f : 0,
     };
 
-    public void Dispose()
-    {
-        foreach (var (tex, _) in _cache.Values) Raylib.UnloadTexture(tex.texture);
-        _cache.Clear();
-        _bytes = 0;
-    }
+    public void Dispose() => Unload(_cache.DropAll());
 }

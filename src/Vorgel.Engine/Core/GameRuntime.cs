@@ -92,6 +92,12 @@ public sealed partial class GameRuntime
     /// <summary>Receives exceptions thrown by game code; the default logs them. Hosts for tests rethrow.</summary>
     public Action<Exception, string>? onError { get; set; }
 
+    /// <summary>
+    /// Raised at the start of every tick, after the starts and before the input and the updates: the one place in
+    /// a tick where inputs asked for during the tick before take effect, so they act alike however they came.
+    /// </summary>
+    public event Action? tickBegan;
+
     /// <summary>Called after a scene has been built, with its name.</summary>
     public event Action<string>? sceneLoaded;
 
@@ -144,6 +150,13 @@ public sealed partial class GameRuntime
         RaiseSceneLoaded(name);
         // What the new scene destroyed while waking (a duplicate singleton) must never start.
         DestroyPending();
+    }
+
+    private void RaiseTickBegan()
+    {
+        if (tickBegan == null) return;
+        try { tickBegan(); }
+        catch (Exception e) { ReportError(e, "tickBegan listener"); }
     }
 
     // Each listener is guarded: one that throws must not keep the others, or the rest of the frame, from running.
@@ -201,6 +214,7 @@ public sealed partial class GameRuntime
         _edgesSeen = true;
         clock.AdvanceTick();
         RunPendingStarts();
+        RaiseTickBegan();
         ui.ProcessInput(inputFrame);
         RunUpdates(_updaters, static c => c.Update(), "Update");
         scheduler.RunDue();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Physics;
-using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Play;
 
@@ -21,7 +20,7 @@ internal static class Blast
             if (big) effects!.showBombBig(center);
             else effects!.showBombSmall(center);
         }
-        PlaySound.instance?.playBomb();
+        StageSound.player?.playBomb();
         afterEffect();
         foreach (var hit in hits)
         {

@@ -1,5 +1,4 @@
 using Vorgel.Engine;
-using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Play;
 
@@ -76,7 +75,7 @@ public sealed class ChallengeSetting : Component
         if (target != null && target.exists && !hooked)
         {
             if (Exists(EffectManager.instance)) EffectManager.instance!.showBombSmall(target.transform.position);
-            PlaySound.instance?.playBomb();
+            StageSound.player?.playBomb();
             Destroy(target);
         }
         _destroyIndex++;

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Engine.Tweens;
-using Vorgel.Game.Scenes;
-using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Play;
 
@@ -36,7 +34,7 @@ public sealed partial class GameManager
     /// <summary>The Classic banner: level and target slide in, stay two seconds and slide out (3.1 s in all).</summary>
     private void _showGUIBeginGame()
     {
-        PlaySound.instance?.playBgIntroFirst();
+        StageSound.player?.playBgIntroFirst();
         blurGUI?.gameObject.SetActive(true);
         targetGUILevel?.gameObject.SetActive(true);
         targetGUIGoal?.gameObject.SetActive(true);
@@ -57,11 +55,11 @@ public sealed partial class GameManager
 
     private void _showGUIBeginChallenge() => showStartPanel(ChallengeGUIStart);
 
-    private void _showGUIBeginBattle() => showStartPanel(BattleGUIStart, Scenes.ChallengeStartPanelBuilder.BattleRestY);
+    private void _showGUIBeginBattle() => showStartPanel(BattleGUIStart, BATTLE_START_REST_Y);
 
     private void showStartPanel(GameObject? panel, float restY = 0)
     {
-        PlaySound.instance?.playBgIntroFirst();
+        StageSound.player?.playBgIntroFirst();
         blurGUI?.gameObject.SetActive(true);
         if (panel == null) return;
         panel.SetActive(true);

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Vorgel.Engine;
 using Vorgel.Engine.Tweens;
-using Vorgel.Game.Services.Analytics;
 
 namespace Vorgel.Game.Play;
 
@@ -18,18 +17,13 @@ public sealed partial class GameManager
     {
         if (!win) gameOverBtnPanel?.SetActive(true);
         if (txtEndGameStatus != null) txtEndGameStatus.text = Lang.getText(win ? "you_won" : "game_over");
-        MyFacebookService.logEvent((win ? "classic_win_" : "classic_lose_") + _currentLevel.ToDecimalText(), Config.getRuby());
         txtEndGameStatus?.gameObject.SetActive(true);
         txtScoreLabel?.gameObject.SetActive(true);
         txtScoreEnd?.gameObject.SetActive(true);
         if (txtScoreEnd != null) txtScoreEnd.text = "$ " + scoreText(_currentDollar);
         if (txtEndGameStatus != null) dropIn(txtEndGameStatus.transform, 300, 60);
         if (txtScoreLabel != null) dropIn(txtScoreLabel.transform, -300, -30);
-        if (endMood != null) endMood.title = txtEndGameStatus;
-        if (win) endMood?.celebrate();
-        else endMood?.slump();
-        _sendLogScore(win, 1);
-        _showGameAds();
+        endWith(win);
         if (win) return;
         updateDollarsForRuby();
         Config.resetItemEffect();
@@ -61,19 +55,5 @@ public sealed partial class GameManager
     {
         Config.setCurrentLevel(1);
         Config.setCurrentDollar(0);
-    }
-
-    private static void reportArchivementForLevel(int level)
-    {
-        int archivement = level switch
-        {
-            <= 2 => 1,
-            3 => 2,
-            7 => 3,
-            10 => 4,
-            15 => 5,
-            _ => 0,
-        };
-        if (archivement > 0) MyGamePlayService.reportArchivement(archivement);
     }
 }

@@ -1,5 +1,4 @@
 using Vorgel.Engine;
-using Vorgel.Game.Screens.Play;
 
 namespace Vorgel.Game.Play;
 
@@ -31,7 +30,7 @@ public sealed partial class GameManager
     private void _continue1SecondsAndSkill()
     {
         continueWithMoreTime(1);
-        switch (MoreSkillUI.missingItemIndex)
+        switch (SkillCharges.missingItemIndex)
         {
             case 0: destroyAllRock(); break;
             case 1: collectAllGold(); break;

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Tweens;
-using Vorgel.Game.Screens.Battle;
-using Vorgel.Game.Services.Online;
-using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Play;
 
@@ -20,8 +17,7 @@ public sealed partial class GameManager
         updateUIDollarShowUp(dollarNum);
         showUpDollarText();
         checkReachTarget();
-        gameRecorderUpdate();
-        if (Exists(BattleUI.instance)) BattleUI.instance!.setMyDollar(_currentDollar);
+        StageEvents.raiseDollars(_currentDollar);
     }
 
     private void updateUIDollarShowUp(int dollarNum)
@@ -51,7 +47,7 @@ public sealed partial class GameManager
             // Each flight starts at its normal size again.
             txtDollarShowUp0.transform.localScale = Vector3.One;
         }
-        PlaySound.instance?.playScoreAddAfter();
+        StageSound.player?.playScoreAddAfter();
         _animateCountingDollar(0, 0);
     }
 
@@ -94,7 +90,7 @@ public sealed partial class GameManager
     {
         if (_isShowReachedEffect || _currentDollar < _targetDollar) return;
         _isShowReachedEffect = true;
-        PlaySound.instance?.playCollectDiamond();
+        StageSound.player?.playCollectDiamond();
         if (Exists(EffectManager.instance))
         {
             float left = _getWorldVector3(0, 0).X;
@@ -104,11 +100,4 @@ public sealed partial class GameManager
 
     /// <summary>The world point of a viewport point; (0, 0) is the lower-left corner of the screen.</summary>
     private static Vector3 _getWorldVector3(float x, float y) => Camera.main.ViewportToWorldPoint(new Vector3(x, y, 0));
-
-    public void gameRecorderUpdate()
-    {
-        if (!Config.isChallengeMode() && !Config.isBattleMode()) return;
-        if (challengeSetting == null || !Exists(GameRecorder.instance)) return;
-        GameRecorder.instance!.addVal(_currentDollar, Config.getRuby());
-    }
 }

@@ -1,10 +1,4 @@
 using Vorgel.Engine;
-using Vorgel.Game.Screens.Battle;
-using Vorgel.Game.Screens.Map;
-using Vorgel.Game.Services.Ads;
-using Vorgel.Game.Services.Analytics;
-using Vorgel.Game.Services.Online;
-using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Play;
 
@@ -32,8 +26,8 @@ public sealed partial class GameManager
         _isEndedGame = true;
         CancelInvoke(nameof(_timerCounting));
         if (Exists(Pod.instance)) Pod.instance!.stopWorking();
-        PlaySound.instance?.playTouch();
-        if (Config.setHighScore(_currentDollar)) MyGamePlayService.reportScore(_currentDollar);
+        StageSound.player?.playTouch();
+        if (Config.setHighScore(_currentDollar)) StageEvents.raiseHighScore(_currentDollar);
         _isWin = StageEndRules.isWin(_currentDollar, _targetDollar);
         if (!_isWin)
         {
@@ -44,7 +38,6 @@ public sealed partial class GameManager
         if (Config.isChallengeMode() || Config.isBattleMode()) return;
         Invoke(nameof(nextStage), 3f);
         Config.resetItemEffect();
-        reportArchivementForLevel(_currentLevel);
     }
 
     private void endWithLoss()
@@ -70,8 +63,8 @@ public sealed partial class GameManager
     /// <summary>The end screen of the mode.</summary>
     public void _showGUIEndGame(bool win)
     {
-        PlaySound.instance?.stopBgMusic();
-        PlaySound.instance?.playBgIntroMid();
+        StageSound.player?.stopBgMusic();
+        StageSound.player?.playBgIntroMid();
         blurGUI?.gameObject.SetActive(true);
         if (Config.isChallengeMode()) _showChallengeEnd(win);
         else if (Config.isBattleMode()) _showBattleEnd();
@@ -82,35 +75,27 @@ public sealed partial class GameManager
     {
         if (ChallengeGUIEnd != null) ChallengeGUIEnd.SetActive(true);
         if (isWinChallenge) Config.maxLevel = _currentLevel + 1;
-        ChallengeGUIEnd?.GetComponentInChildren<ChallengeEndPanel>(includeInactive: true)?.setResult(isWinChallenge);
+        endWith(isWinChallenge);
         if (ChallengeGUIEnd != null) slidePanelIn(ChallengeGUIEnd.transform);
-        _sendLogScore(isWinChallenge, 0);
-        _showGameAds();
-        MyFacebookService.logEvent((isWinChallenge ? "challenge_win_" : "challenge_lose_") + _currentLevel.ToDecimalText(), Config.getRuby());
     }
 
     private void _showBattleEnd()
     {
         if (BattleGUIEnd != null) BattleGUIEnd.SetActive(true);
-        if (Exists(GameRecorder.instance)) GameRecorder.instance!.endRecord();
-        BattleGUIEnd?.GetComponentInChildren<BattleEndGUI>(includeInactive: true)?.showResult();
+        endWith(_isWin);
         if (BattleGUIEnd != null) slidePanelIn(BattleGUIEnd.transform);
-        _showGameAds();
     }
 
-    /// <summary>Every end screen counts a game; every third one opens the rate-gift offer until the gift is taken.</summary>
-    private void _showGameAds()
+    /// <summary>
+    /// Every end screen counts a game (every third one opens the rate-gift offer until the gift is taken), then
+    /// the end panel, the recorder and the reports hear the outcome.
+    /// </summary>
+    private void endWith(bool win)
     {
         Config.addNumberOfPlay(1);
-        AdsManager.showAds();
         int played = Config.getNumOfPlay();
         if (StageEndRules.opensRateGift(played, Config.getRatedForGift())) Config.setRateGiftAvailable(true);
-    }
-
-    private void _sendLogScore(bool _win, int _mode)
-    {
-        if (!Config.isConnectedInternet() || !Exists(AccountManager.instance)) return;
-        AccountManager.instance!.sendLogScore(_currentLevel, _currentDollar, _targetDollar, _win, _mode);
+        StageEvents.raiseEnded(new StageOutcome(_currentLevel, _currentDollar, _targetDollar, win));
     }
 
 }

@@ -26,13 +26,13 @@ public sealed partial class GameManager
     {
         if (_isCheckReposition) return _isReposition;
         _isCheckReposition = true;
-        _isReposition = Camera.main.aspect < 1.7f;
+        _isReposition = StageView.aspect < 1.7f;
         return _isReposition;
     }
 
     private float _getNewScreenWidth()
     {
-        _newScreenWidth = Camera.main.ViewportToWorldPoint(new Vector3(1, 1, 0)).X - Camera.main.ViewportToWorldPoint(Vector3.Zero).X;
+        _newScreenWidth = StageView.viewportToWorld(new Vector3(1, 1, 0)).X - StageView.viewportToWorld(Vector3.Zero).X;
         return _newScreenWidth;
     }
 

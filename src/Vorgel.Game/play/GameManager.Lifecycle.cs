@@ -1,7 +1,4 @@
 using Vorgel.Engine;
-using Vorgel.Game.Services.Analytics;
-using Vorgel.Game.Services.Online;
-using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Play;
 
@@ -10,6 +7,7 @@ public sealed partial class GameManager
     protected override void Awake()
     {
         if (!SceneSingleton.Claim(InstanceSlot, this)) return;
+        Config.rubies.watch(showRubies);
         if (playSoundPrefab != null) Instantiate(playSoundPrefab);
         if (effectManagerPrefab != null) Instantiate(effectManagerPrefab);
         if (playerManPrefabs.Length > 0) _playerRef = Instantiate(playerManPrefabs[0], MINER_POSITION);
@@ -17,7 +15,6 @@ public sealed partial class GameManager
 
     protected override void Start()
     {
-        Config.onRubySpendRecord = gameRecorderUpdate;
         _hideGUIBeginAndEndGame();
         _showPauseButton();
         var setting = challengeSetting;
@@ -31,6 +28,7 @@ public sealed partial class GameManager
             _initSettings();
             _showGUIBeginGame();
             Invoke(nameof(_initGame), 3.1f);
+            StageEvents.raiseOpened();
             return;
         }
         if (Exists(StageLoader.instance)) StageLoader.instance!.loadChallenge(Config.getCurrentLevel());
@@ -40,7 +38,7 @@ public sealed partial class GameManager
             _showGUIBeginChallenge();
             BattleScoreObject?.SetActive(false);
             Config.resetCurrentDollar();
-            MyFacebookService.logEvent("challenge_start_" + Config.getCurrentLevel().ToDecimalText(), Config.getRuby());
+            StageEvents.raiseOpened();
             _initSettings();
         }
         else
@@ -50,14 +48,17 @@ public sealed partial class GameManager
             BattleScoreObject?.SetActive(true);
             Config.resetCurrentDollar();
             _initSettings();
+            StageEvents.raiseOpened();
         }
     }
 
     protected override void OnDestroy()
     {
         if (!SceneSingleton.Release(InstanceSlot, this)) return;
-        if (Config.onRubySpendRecord == gameRecorderUpdate) Config.onRubySpendRecord = null;
+        Config.rubies.unbind(showRubies);
     }
+
+    private void showRubies(int _) => updateUIRuby();
 
     /// <summary>The scene's challenge setting, or null in a Classic scene.</summary>
     private static ChallengeSetting? challengeSetting => Exists(ChallengeSetting.instance) ? ChallengeSetting.instance : null;
@@ -88,13 +89,13 @@ public sealed partial class GameManager
         bombIcon2?.SetActive(false);
         UpdateUIItemBomb();
         if (Exists(Pod.instance)) Pod.instance!.startWorking();
-        PlaySound.instance?.playBgMusic();
+        StageSound.player?.playBgMusic();
         checkReachTarget();
         if (challengeSetting is { } setting)
         {
             setting.startAutoDestroyTasks();
-            if (Exists(GameRecorder.instance)) GameRecorder.instance!.startRecord(0);
         }
+        StageEvents.raisePlayStarted();
         if (Config.isChallengeMode() && Config.maxLevel == 1) Invoke(nameof(showPriceListPanel), 10f);
         if (Config.isChallengeMode() && Config.maxLevel == 2 && Config.getCurrentLevel() == 2) Invoke(nameof(showTutorialDestroyRock), 3f);
     }
@@ -118,7 +119,7 @@ public sealed partial class GameManager
     {
         _timeCount--;
         showNumber(txtTimer, _timeCount);
-        if (_timeCount <= 9) PlaySound.instance?.playTimeTick();
+        if (_timeCount <= 9) StageSound.player?.playTimeTick();
         if (_timeCount <= 0) outOfTime();
     }
 

@@ -1,6 +1,4 @@
 using Vorgel.Engine;
-using Vorgel.Game.Screens.Common;
-using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Play;
 
@@ -38,30 +36,30 @@ public sealed partial class GameManager
     {
         pauseForAction();
         if (priceListPanels.Length > 0) priceListPanels[0].SetActive(true);
-        PlaySound.instance?.playTouch();
+        StageSound.player?.playTouch();
     }
 
     public void showPriceListPanel(int priceListIndex)
     {
         if (priceListIndex >= 0 && priceListIndex < priceListPanels.Length) priceListPanels[priceListIndex].SetActive(true);
-        PlaySound.instance?.playTouch();
+        StageSound.player?.playTouch();
     }
 
     public void showTutorialDestroyRock()
     {
-        PlaySound.instance?.playTouch();
+        StageSound.player?.playTouch();
         FocusPulse.start(focusEffect);
     }
 
     public void showTutorialPanel()
     {
         challengeTutorialPanel?.SetActive(true);
-        PlaySound.instance?.playTouch();
+        StageSound.player?.playTouch();
     }
 
     public void hideTutorialPanel()
     {
         challengeTutorialPanel?.SetActive(false);
-        PlaySound.instance?.playTouch();
+        StageSound.player?.playTouch();
     }
 }

@@ -1,6 +1,4 @@
 using Vorgel.Engine;
-using Vorgel.Game.Screens.Play;
-using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Play;
 
@@ -11,7 +9,7 @@ public sealed partial class GameManager
         Config.addItemQuantityBomb(num);
         UpdateUIItemBomb();
         _showBomIcon(num);
-        PlaySound.instance?.playCatchedDiamond();
+        StageSound.player?.playCatchedDiamond();
     }
 
     private void _showBomIcon(int num)
@@ -31,7 +29,7 @@ public sealed partial class GameManager
     {
         isSuperStrong = true;
         _showSuperStrongIcon();
-        PlaySound.instance?.playCatchedDiamond();
+        StageSound.player?.playCatchedDiamond();
     }
 
     private void _showSuperStrongIcon()
@@ -59,7 +57,6 @@ public sealed partial class GameManager
     public void updateUIRuby()
     {
         showNumber(txtRuby, Config.getRuby());
-        if (Exists(PlayCanvasHandler.instance)) PlayCanvasHandler.instance!.updateUIPriceSkills();
     }
 
     public void UpdateUIItemBomb() =>

@@ -1,8 +1,5 @@
 using System.Numerics;
 using Vorgel.Engine;
-using Vorgel.Game.Screens.Common;
-using Vorgel.Game.Screens.Play;
-using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Play;
 
@@ -32,7 +29,7 @@ public sealed partial class GameManager
     /// Sweeps the field of the skill's tags, the object on the claw included, and pays their sum. A charge is used
     /// only when the sweep paid something; with no charges the offer to buy more opens instead.
     /// </summary>
-    private void useSkill(SkillSweep sweep, int charges, Action<EffectManager, Vector3> effect, bool boosted, Action<PlaySound> cue)
+    private void useSkill(SkillSweep sweep, int charges, Action<EffectManager, Vector3> effect, bool boosted, Action<IStageSound> cue)
     {
         if (charges <= 0)
         {
@@ -50,24 +47,49 @@ public sealed partial class GameManager
         }
         if (sum > 0)
         {
-            MoreSkillUI.addCharges(sweep.index, -1);
+            SkillCharges.add(sweep.index, -1);
             addDollar(sweep.pay(sum, boosted));
             checkRodWithDelay(0.5f);
             if (Exists(Pod.instance)) Pod.instance!.setNoSlowDown();
-            if (PlaySound.instance != null) cue(PlaySound.instance);
+            if (StageSound.player != null) cue(StageSound.player);
         }
-        // Nothing to take: no charge and no cue, but the button shakes so the press is seen to have landed.
-        else if (sweep.index < skillButtons.Length) skillButtons[sweep.index]?.GetComponent<RefusalShake>()?.shake();
+        // Nothing to take: no charge and no cue; the screen shows that the press landed.
+        StageEvents.raiseSkillUsed(sweep.index, paid: sum > 0);
+    }
+
+    private bool isOfferOpen => moreSkillPanel != null && moreSkillPanel.activeInHierarchy;
+
+    /// <summary>
+    /// The open offer is bought when the rubies cover it: three charges. With more than 9 s left play resumes with
+    /// 10 s more and the item kept; otherwise with 1 s more and the item used at once. Nothing when none is open.
+    /// </summary>
+    public void buyOffer()
+    {
+        if (!isOfferOpen || !RubyPayment.tryPay(SkillCharges.priceOf(SkillCharges.missingItemIndex))) return;
+        StageSound.player?.playCatchedDiamond();
+        SkillCharges.add(SkillCharges.missingItemIndex, 3);
+        if (getRemainTimeSeconds() > 9) continueGameDelay();
+        else continueGameWithSkillDelay();
         updateUIRuby();
+        UpdateUIItemBomb();
+        moreSkillPanel!.SetActive(false);
+    }
+
+    /// <summary>The open offer is declined: play resumes half a second later with the time it had.</summary>
+    public void closeOffer()
+    {
+        if (!isOfferOpen) return;
+        continueGameSkillDelay();
+        moreSkillPanel!.SetActive(false);
     }
 
     /// <summary>The offer to buy charges of a skill (0, 1, 2) or dynamite sticks (3): the countdown and the claw wait meanwhile.</summary>
     private void openMoreSkillOffer(int itemIndex)
     {
-        PlaySound.instance?.playCatchedRock();
+        StageSound.player?.playCatchedRock();
         pauseTimer();
         if (Exists(Pod.instance)) Pod.instance!.stopWorking();
-        MoreSkillUI.missingItemIndex = itemIndex;
+        SkillCharges.missingItemIndex = itemIndex;
         moreSkillPanel?.SetActive(true);
     }
 }

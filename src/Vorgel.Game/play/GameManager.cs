@@ -1,6 +1,5 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Screens.Play;
 
 namespace Vorgel.Game.Play;
 
@@ -77,12 +76,13 @@ public sealed partial class GameManager : Component
     public GameObject? challengeTutorialPanel;
     public GameObject[] priceListPanels = [];
     public GameObject? focusEffect;
-    /// <summary>The win and loss animation of the Classic end screen.</summary>
-    public EndScreenMood? endMood;
     /// <summary>The three skill buttons (destroy rocks, collect gold, collect diamonds), shaken when a skill finds nothing.</summary>
     public GameObject?[] skillButtons = new GameObject?[3];
     private bool _isEndedGame;
 
     /// <summary>Position at which the miner is created.</summary>
     public static readonly System.Numerics.Vector3 MINER_POSITION = new(1.347f, 3.218f, 0.5f);
+
+    /// <summary>Where Battle's start panel rests: lower, its top under the score bar (94 to 128 units from the top), so the names on the bar stay in view.</summary>
+    public const float BATTLE_START_REST_Y = -44;
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Physics;
-using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Play;
 
@@ -43,12 +42,12 @@ public sealed partial class Pod
 
         podState = PodState.REWIND;
         clawAni?.Play("ClawHold");
-        PlaySound.instance?.playPullUp();
+        StageSound.player?.playPullUp();
     }
 
     private void placeAndBoost(Rod rod)
     {
-        var sound = PlaySound.instance;
+        var sound = StageSound.player;
         switch (rod.tag)
         {
             case Config.TAG_GOLD:

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vorgel.Engine;
-using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Play;
 
@@ -49,7 +48,7 @@ public sealed partial class Pod
     private void turnBack()
     {
         podState = PodState.REWIND;
-        PlaySound.instance?.playPullUp();
+        StageSound.player?.playPullUp();
     }
 
     private void arrive()
@@ -60,12 +59,12 @@ public sealed partial class Pod
             _flagRod = false;
             payOut();
         }
-        else PlaySound.instance?.playCatchedRock();
+        else StageSound.player?.playCatchedRock();
         podState = PodState.ROTATION;
         transform.position = _Origin;
         playerAni?.Play("StandMan");
         clawAni?.Play("Claw");
-        PlaySound.instance?.stopPullUp();
+        StageSound.player?.stopPullUp();
         GameManager.instance?.checkRodWithDelay(1.5f);
     }
 
@@ -86,6 +85,6 @@ public sealed partial class Pod
         else manager?.addDollar(_itemDollar);
         CatchBurst.spawn(_Origin + new Vector3(0, 0.2f, 0), _rod.tag);
         Destroy(_rod.gameObject);
-        PlaySound.instance?.playScoreAdd();
+        StageSound.player?.playScoreAdd();
     }
 }

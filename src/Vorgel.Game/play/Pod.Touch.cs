@@ -1,7 +1,6 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Devices;
-using Vorgel.Game.Services.Ads;
-using Vorgel.Game.Services.Sound;
+using Vorgel.Shared.Replays;
 
 namespace Vorgel.Game.Play;
 
@@ -14,14 +13,14 @@ public sealed partial class Pod
         tutorialCheck();
         if (!_isWorking && !Config.isChallengeTutorial) return;
         // Presses on the promotion card are the card's.
-        if (AdmobAds.isShowingPromo) return;
+        if (Config.isCoveredByPromo) return;
         if (PHONE_PLATFORMS.Contains(Application.platform))
         {
             // A finger held on the screen shoots again as soon as the claw is back at rest.
             if (Input.touchCount > 0 && pointerBelowLine())
             {
                 endTutorial();
-                for (int i = 0; i < Input.touchCount; i++) shoot();
+                for (int i = 0; i < Input.touchCount; i++) StageActions.request(ReplayActionKind.Shot);
             }
             return;
         }
@@ -29,30 +28,36 @@ public sealed partial class Pod
         if (Input.GetButtonDown(GamepadButton.South) || Input.GetButtonDown(GamepadButton.RightTrigger))
         {
             endTutorial();
-            shoot();
+            StageActions.request(ReplayActionKind.Shot);
             return;
         }
         // This desktop build shoots with the primary mouse button on every platform, and with space.
         if (Input.GetMouseButtonDown(0) && pointerBelowLine())
         {
             endTutorial();
-            shoot();
+            StageActions.request(ReplayActionKind.Shot);
         }
         if (Input.GetKeyDown(KeyCode.Space) && pointerBelowLine())
         {
             endTutorial();
-            shoot();
+            StageActions.request(ReplayActionKind.Shot);
         }
     }
 
     // Asked only once a press is seen, so a frame without input costs no screen-to-world conversion.
     private bool pointerBelowLine() => Camera.main.ScreenToWorldPoint(Input.mousePosition).Y < limitTouchY;
 
+    /// <summary>A shot asked for through <see cref="StageActions"/>: taken while the claw swings at work.</summary>
+    public void shootNow()
+    {
+        if (_isWorking && podState == PodState.ROTATION) shoot();
+    }
+
     private void shoot()
     {
         podState = PodState.SHOOT;
         playerAni?.Play("IdleMan");
-        PlaySound.instance?.playShoot();
+        StageSound.player?.playShoot();
     }
 
     private static void endTutorial()

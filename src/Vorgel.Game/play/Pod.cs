@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Animation;
-using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Play;
 
@@ -50,7 +49,7 @@ public sealed partial class Pod : Component
 
     protected override void Start()
     {
-        var corner = Camera.main.ViewportToWorldPoint(Vector3.Zero);
+        var corner = StageView.viewportToWorld(Vector3.Zero);
         leftMargin = MathF.Abs(corner.X);
         bottomMargin = corner.Y;
         playerAni = GameManager.instance?.getPlayerRef()?.GetComponent<Animator>();
@@ -62,14 +61,14 @@ public sealed partial class Pod : Component
     public void startWorking()
     {
         _isWorking = true;
-        if (podState == PodState.REWIND) Services.Sound.PlaySound.instance?.playPullUp();
+        if (podState == PodState.REWIND) StageSound.player?.playPullUp();
     }
 
     public void stopWorking()
     {
         _isWorking = false;
         playerAni?.Play("StandMan");
-        Services.Sound.PlaySound.instance?.stopPullUp();
+        StageSound.player?.stopPullUp();
     }
 
     public bool getIsWorkingStatus() => _isWorking;

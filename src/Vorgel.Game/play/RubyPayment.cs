@@ -1,4 +1,3 @@
-using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Play;
 
@@ -8,7 +7,7 @@ internal static class RubyPayment
     public static bool tryPay(int rubies)
     {
         if (Config.removeRuby(rubies)) return true;
-        PlaySound.instance?.playCatchedRock();
+        StageSound.player?.playCatchedRock();
         return false;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Animation;
-using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Play;
 
@@ -21,8 +20,6 @@ public static class StageTemplates
                 .AddState("IdleMan", FieldTemplates.frames("miner_idle", 4, loop: true, fps: 10)),
         },
     });
-
-    public static Template playSound() => SoundTemplates.playSound();
 
     public static Template effectManager() => new("effectManager", () => new GameObject("effectManager")
     {

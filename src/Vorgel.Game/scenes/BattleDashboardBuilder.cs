@@ -26,7 +26,7 @@ internal static class BattleDashboardBuilder
         yield return Widgets.button("backButton", "ui/back", "", TopLeft, new(38, -32), new(52, 52), dashboard.ClickBack);
         yield return Widgets.label("battleTitle", Widgets.oneLine(texts.text("battle", 34, color: Widgets.Gold)), Top, new(0, -32), new(260, 50));
         yield return rubyPlate(dashboard);
-        yield return dashboard.rewardedVideoButton = videoButton(dashboard);
+        yield return dashboard.rewardedVideo.rewardedVideoButton = videoButton(dashboard);
         yield return cupsPlate(dashboard, texts);
         foreach (var button in panelButtons(dashboard, texts)) yield return button;
         yield return battleButton(dashboard, search, texts);
@@ -41,7 +41,7 @@ internal static class BattleDashboardBuilder
     private static GameObject videoButton(BattleCanvasHandler dashboard)
     {
         var go = Widgets.button("rewardedVideoButton", "ui/button_green", "+" + RewardedVideo.REWARD_RUBIES.ToString(CultureInfo.InvariantCulture),
-            TopRight, new(-87, -82), new(110, 40), dashboard.ClickRewardVideo);
+            TopRight, new(-87, -82), new(110, 40), dashboard.rewardedVideo.ClickRewardVideo);
         go.Children.Add(Widgets.picture("rewardedVideoRuby", "ui/ruby", new Vector2(1, 0.5f), new(-20, 0), new(24, 24)));
         return go;
     }

@@ -9,7 +9,7 @@ namespace Vorgel.Game.Scenes;
 /// <summary>The battle dashboard: the player's cups and last battles, the search, and the weekly ranking panels.</summary>
 public static class BattleScene
 {
-    public const string NAME = "Battle";
+    public const string NAME = SceneNames.Battle;
 
     public static Scene create() => new(NAME, build);
 
@@ -29,12 +29,12 @@ public static class BattleScene
         var canvas = new GameObject("canvas") { Components = { new Canvas() } };
         foreach (var widget in BattleDashboardBuilder.build(dashboard, search, texts)) canvas.Children.Add(widget);
         foreach (var panel in BattleWeeklyPanelsBuilder.build(dashboard, texts)) canvas.Children.Add(panel);
-        canvas.Children.Add(dashboard.rewardNotificationPanel = TitlePanelsBuilder.rewardPanel(texts));
+        canvas.Children.Add(dashboard.rewardedVideo.rewardNotificationPanel = TitlePanelsBuilder.rewardPanel(texts));
         canvas.Children.Add(search.matchingPanel = MatchingPanelBuilder.build(search, texts));
         canvas.Children.Add(dashboard.loadingPanel = LoadingScreenBuilder.build(texts, active: false));
 
         ctx.Add(new GameObject("lang") { Components = { texts.lang() } });
-        ctx.Add(new GameObject("battleCanvasHandler") { Components = { dashboard, search } });
+        ctx.Add(new GameObject("battleCanvasHandler") { Components = { dashboard, dashboard.rewardedVideo, search } });
         ctx.Add(canvas);
     }
 }

@@ -7,7 +7,7 @@ namespace Vorgel.Game.Scenes;
 /// <summary>The play scene of Challenge stages and battles: the same screen plus the stage settings and start panels.</summary>
 public static class ChallengeScene
 {
-    public const string NAME = "Challenge";
+    public const string NAME = SceneNames.Challenge;
 
     public static Scene create() => new(NAME, ctx =>
     {

@@ -4,6 +4,7 @@ using Vorgel.Engine.UI;
 using static Vorgel.Game.Scenes.Widgets;
 using Vorgel.Game.Screens.Battle;
 using Vorgel.Game.Screens.Map;
+using Vorgel.Game.Play;
 
 namespace Vorgel.Game.Scenes;
 
@@ -18,9 +19,6 @@ internal static class ChallengeStartPanelBuilder
     private static readonly Vector2 PlayAt = new(0, -104);
     private static readonly Vector2 PlaySize = new(200, 64);
     private const float ItemsY = -22, ItemStep = 62;
-
-    /// <summary>Where Battle's panel rests: lower, its top under the score bar (94 to 128 units from the top), so the names on the bar stay in view.</summary>
-    public const float BattleRestY = -44;
 
     public static GameObject build(string name, bool battle)
     {
@@ -48,7 +46,7 @@ internal static class ChallengeStartPanelBuilder
         start.itemRock = shown[4];
         if (battle)
         {
-            go.rect.anchoredPosition = new(0, BattleRestY);
+            go.rect.anchoredPosition = new(0, GameManager.BATTLE_START_REST_Y);
             addPlayers(go);
             return go;
         }

@@ -5,7 +5,7 @@ namespace Vorgel.Game.Scenes;
 /// <summary>The play scene of Classic levels.</summary>
 public static class ClassicScene
 {
-    public const string NAME = "Classic";
+    public const string NAME = SceneNames.Classic;
 
     public static Scene create() => new(NAME, ctx => PlaySceneBuilder.build(ctx));
 }

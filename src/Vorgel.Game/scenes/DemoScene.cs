@@ -12,7 +12,7 @@ namespace Vorgel.Game.Scenes;
 /// </summary>
 public static class DemoScene
 {
-    public const string Name = "Demo";
+    public const string Name = SceneNames.Demo;
 
     public static Scene Create() => new(Name, Build);
 

@@ -51,7 +51,6 @@ internal static class PlayBannerBuilder
     private static GameObject endMood(GameManager gm)
     {
         var mood = new EndScreenMood { dim = gm.blurGUI };
-        gm.endMood = mood;
         var rain = new GameObject("endMood")
         {
             rect = { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero },

@@ -2,6 +2,8 @@ using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Play;
 using Vorgel.Game.Screens.Play;
+using Vorgel.Game.Services;
+using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Scenes;
 
@@ -12,7 +14,7 @@ internal static class PlaySceneBuilder
     {
         var gm = new GameManager
         {
-            playSoundPrefab = StageTemplates.playSound(),
+            playSoundPrefab = SoundTemplates.playSound(),
             effectManagerPrefab = StageTemplates.effectManager(),
             playerManPrefabs = [StageTemplates.miner()],
             itemBombPrefab = FieldTemplates.itemBombPrefab(),
@@ -24,9 +26,12 @@ internal static class PlaySceneBuilder
         foreach (var widget in extraWidgets) canvas.Children.Add(widget);
         foreach (var panel in PlayPanelsBuilder.build(gm, controls)) canvas.Children.Add(panel);
 
+        ctx.Add(new GameObject("stageActions") { Components = { new StageActions() } });
+        ctx.Add(new GameObject("cameraFit") { Components = { new BattleCameraFit() } });
         ctx.Add(new GameObject("stageLoader") { Components = { new StageLoader { itemPrefabs = FieldTemplates.itemPrefabs() } } });
         foreach (var world in PlayWorldBuilder.build(Camera.main.worldWidth)) ctx.Add(world);
         ctx.Add(new GameObject("gameManager") { Components = { gm } });
+        ctx.Add(new GameObject("stageReports") { Components = { new StageReports() } });
         ctx.Add(canvas);
         return gm;
     }

@@ -39,8 +39,8 @@ internal static class StageMapBarBuilder
         plate.Children.Add(label("rubyTxt", map.rubyTxt = text("0", 24, color: Gold), left, new(95, 0), new(100, 36)));
         yield return plate;
 
-        yield return map.rewardedVideoButton = videoButton(map);
-        yield return map.rewardNotificationPanel = rewardPanel();
+        yield return map.rewardedVideo.rewardedVideoButton = videoButton(map);
+        yield return map.rewardedVideo.rewardNotificationPanel = rewardPanel();
     }
 
     /// <summary>
@@ -63,7 +63,7 @@ internal static class StageMapBarBuilder
     private static GameObject videoButton(StageCanvasHandler map)
     {
         var go = Widgets.button("rewardedVideoButton", "ui/button_green", "+" + RewardedVideo.REWARD_RUBIES.ToString(CultureInfo.InvariantCulture),
-            TopRight, new(-222, -32), new(110, 44), map.ClickRewardVideo);
+            TopRight, new(-222, -32), new(110, 44), map.rewardedVideo.ClickRewardVideo);
         go.Children.Add(picture("rewardedVideoRuby", "ui/ruby", new Vector2(1, 0.5f), new(-20, 0), new(26, 26)));
         return go;
     }

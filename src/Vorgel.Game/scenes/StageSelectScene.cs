@@ -9,7 +9,7 @@ namespace Vorgel.Game.Scenes;
 /// <summary>The challenge map: a green valley behind a strip of stages that scrolls sideways, and the map's top bar.</summary>
 public static class StageSelectScene
 {
-    public const string NAME = "stageselect";
+    public const string NAME = SceneNames.StageSelect;
 
     public static Scene create() => new(NAME, ctx =>
     {
@@ -20,7 +20,7 @@ public static class StageSelectScene
             At = new Vector3(0, 0, 10),
             Components = { new SpriteRenderer { spriteName = "bg/emerald", sortingOrder = -100, drawSize = new Vector2(MathF.Max(17.8f, Camera.main.worldWidth), 10) } },
         });
-        ctx.Add(new GameObject("stageCanvasHandler") { Components = { map } });
+        ctx.Add(new GameObject("stageCanvasHandler") { Components = { map, map.rewardedVideo } });
         var canvas = new GameObject("canvas") { Components = { new Canvas() } };
         canvas.Children.Add(StageMapBuilder.build(map));
         foreach (var widget in StageMapBarBuilder.build(map)) canvas.Children.Add(widget);

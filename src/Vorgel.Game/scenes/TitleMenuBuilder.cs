@@ -29,7 +29,7 @@ internal static class TitleMenuBuilder
 
         menu.Children.Add(dailyRewardButton(title));
         menu.Children.Add(title.giftBoxButton = iconButton("giftBoxButton", "ui/gift", BottomLeft, new(108, 44), 56, title.ClickShowGift, active: false));
-        menu.Children.Add(title.rewardedVideoButton = iconButton("rewardedVideoButton", "ui/video", BottomLeft, new(172, 44), 56, title.ClickRewardVideo, active: false));
+        menu.Children.Add(title.rewardedVideo.rewardedVideoButton = iconButton("rewardedVideoButton", "ui/video", BottomLeft, new(172, 44), 56, title.rewardedVideo.ClickRewardVideo, active: false));
 
         menu.Children.Add(textButton("btnShare", "ui/button", texts.text("share", 20), BottomRight, new(-72, 40), new(120, 48), title.ClickShareFacebook));
         menu.Children.Add(textButton("btnRate", "ui/button", texts.text("rate", 20), BottomRight, new(-198, 40), new(120, 48), title.ClickRateUs));

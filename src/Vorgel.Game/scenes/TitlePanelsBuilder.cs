@@ -21,7 +21,7 @@ internal static class TitlePanelsBuilder
         yield return title.freeRubyPanel = FreeRubyPanelBuilder.build(texts);
         yield return LinkPanelBuilder.build(texts);
         yield return title.achievementsPanel = AchievementsPanelBuilder.build(texts);
-        yield return title.rewardNotificationPanel = rewardPanel(texts);
+        yield return title.rewardedVideo.rewardNotificationPanel = rewardPanel(texts);
         yield return title.quitPanel = quitPanel(texts);
     }
 

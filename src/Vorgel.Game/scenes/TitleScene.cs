@@ -8,7 +8,7 @@ namespace Vorgel.Game.Scenes;
 /// <summary>The title screen, hub of the game: the world behind it, the menu, its panels and its loading screen.</summary>
 public static class TitleScene
 {
-    public const string NAME = "Title";
+    public const string NAME = SceneNames.Title;
 
     public static Scene create() => new(NAME, build);
 
@@ -16,6 +16,7 @@ public static class TitleScene
     {
         var texts = new MenuTexts();
         var title = new TitleCanvasHandler();
+        title.rewardedVideo.announcesOwnPayment = true;
         var modes = new SelectModeUI();
 
         SoundTemplates.addGuiSound(ctx);
@@ -35,7 +36,7 @@ public static class TitleScene
         canvas.Children.Add(title.loadingPanel = LoadingScreenBuilder.build(texts, active: false));
 
         ctx.Add(new GameObject("lang") { Components = { texts.lang() } });
-        ctx.Add(new GameObject("titleCanvasHandler") { Components = { title } });
+        ctx.Add(new GameObject("titleCanvasHandler") { Components = { title, title.rewardedVideo } });
         ctx.Add(canvas);
     }
 }

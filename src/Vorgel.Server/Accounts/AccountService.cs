@@ -10,10 +10,10 @@ namespace Vorgel.Server.Accounts;
 
 /// <summary>
 /// Registration, login and session tokens. Password hashing runs outside any transaction, so the slow hash never
-/// holds the database's writer, and on the thread pool, so it never holds a socket thread that serves other
-/// connections when requests run there.
+/// holds the database's writer, and on the <see cref="HashQueue"/>'s workers, so it never holds a socket thread
+/// that serves other connections when requests run there. The <see cref="LoginGuard"/> counts every attempt.
 /// </summary>
-public sealed class AccountService(Database db, IOptions<ServerOptions> options, TimeProvider time)
+public sealed class AccountService(Database db, IOptions<ServerOptions> options, TimeProvider time, LoginGuard guard, HashQueue hashes)
 {
     public const string WRONG_LOGIN = "Wrong name or password.";
     public const string NAME_TAKEN = "That name is taken.";
@@ -25,13 +25,14 @@ public sealed class AccountService(Database db, IOptions<ServerOptions> options,
 
     private long tokenSeconds => options.Value.TokenDays * 86_400L;
 
-    public async Task<AccountData> register(string name, string password, string platform)
+    public async Task<AccountData> register(string name, string password, string platform, string address)
     {
+        await guard.admitRegistration(address);
         if (AccountNames.problem(name) is { } nameProblem) throw new Refusal(nameProblem);
         if (AccountNames.passwordProblem(password) is { } passwordProblem) throw new Refusal(passwordProblem);
         if (await db.read(s => s.nameTaken(name))) throw new Refusal(NAME_TAKEN);
         int iterations = options.Value.PasswordIterations;
-        var hashed = await Task.Run(() => PasswordHasher.hash(password, iterations));
+        var hashed = await hashes.run(() => PasswordHasher.hash(password, iterations), first: false);
         string userId = UserIds.issue(), token = SessionTokens.issue();
         long now = time.unixSeconds();
         try
@@ -52,18 +53,23 @@ public sealed class AccountService(Database db, IOptions<ServerOptions> options,
         }
     }
 
-    public async Task<AccountData> login(string name, string password)
+    public async Task<AccountData> login(string name, string password, string address)
     {
+        string key = AccountNames.key(name);
+        var admitted = await guard.admitLogin(key, address);
+        if (admitted.addressFailedBefore) await guard.wait(guard.delay(admitted.nameFailures));
         var account = await db.read(s => s.byName(name));
-        if (account?.passwordHash == null || account.passwordSalt == null)
+        bool right = account is { passwordHash: { } hash, passwordSalt: { } salt }
+            ? await hashes.run(() => PasswordHasher.verify(password, salt, hash, account.passwordIterations), first: !admitted.addressFailedBefore)
+            : await hashes.run(() => PasswordHasher.verify(password, Decoy.Value.salt, Decoy.Value.hash, PasswordHasher.OWASP_ITERATIONS), first: false) && false;
+        if (!right || account == null)
         {
-            await Task.Run(() => PasswordHasher.verify(password, Decoy.Value.salt, Decoy.Value.hash, PasswordHasher.OWASP_ITERATIONS));
+            await guard.wait(await guard.failed(key, address));
             throw new Refusal(WRONG_LOGIN);
         }
-        if (!await Task.Run(() => PasswordHasher.verify(password, account.passwordSalt, account.passwordHash, account.passwordIterations)))
-            throw new Refusal(WRONG_LOGIN);
         // Told only to whoever knows the password.
         if (account.banned) throw new Refusal(BANNED);
+        if (admitted.addressFailedBefore) await guard.succeeded(key, address);
         string token = SessionTokens.issue();
         long now = time.unixSeconds();
         await db.write(async s =>
@@ -87,11 +93,20 @@ public sealed class AccountService(Database db, IOptions<ServerOptions> options,
         long? expires = await db.read(s => s.tokenExpiry(userId, hash, now));
         if (expires == null) return false;
         if (expires.Value - now < tokenSeconds - 86_400L)
-            await db.write(async s =>
+        {
+            try
             {
-                await s.renewToken(hash, now + tokenSeconds);
-                return 0;
-            });
+                await db.write(async s =>
+                {
+                    await s.renewToken(hash, now + tokenSeconds);
+                    return 0;
+                });
+            }
+            catch (DbException)
+            {
+                // The token still lives; a database that cannot write now must not fail the reads behind it.
+            }
+        }
         return true;
     }
 

@@ -28,6 +28,7 @@ public sealed class BattleUploads(Database db, TimeProvider time, CupWeeks weeks
     public const string WRONG_STAGE = "The stage does not match the battle.";
     public const string NO_INPUTS = "The upload has no inputs.";
     public const string OTHER_BATTLE = "The inputs are not of this battle.";
+    public const string OTHER_ITEMS = "The inputs do not start with the stage's items.";
     public const string TOO_FAST = "The battle was uploaded sooner than it can be played.";
     public const string MISMATCH = "The replay does not match its inputs.";
     public const string BUSY = "The server is busy, try again.";
@@ -71,6 +72,7 @@ public sealed class BattleUploads(Database db, TimeProvider time, CupWeeks weeks
             return await refuse(upload, "The inputs were refused: " + e.Message + ".", flagged(FlagReasons.BAD_INPUTS), now);
         }
         if (inputs.stage != match.stage || inputs.seed != match.seed) return await refuse(upload, OTHER_BATTLE, flagged(FlagReasons.BAD_INPUTS), now);
+        if (!rules.startsWithItsItems(inputs.start)) return await refuse(upload, OTHER_ITEMS, flagged(FlagReasons.BAD_INPUTS), now);
         if (tooFast(elapsed, inputs.seconds)) return await refuse(upload, TOO_FAST, flagged(FlagReasons.TOO_FAST), now);
 
         var result = await verifiers.verify(inputs);

@@ -1,14 +1,24 @@
 using Vorgel.Shared.Layouts;
+using Vorgel.Shared.Replays;
 
 namespace Vorgel.Server.Battles;
 
 /// <summary>
-/// What the server checks a battle of a stage against: the stage's time and what its field can pay. Read from the
+/// What the server checks a battle of a stage against: the stage's time, what its field can pay, and the items a
+/// battle on it plays with (the stage's own, whatever the player bought). Read from the
 /// shipped layouts, which never change while the server runs, the first time a stage is asked for: a server that
 /// starts on a seeded database reads only the stages its battles are on.
 /// </summary>
-public sealed record StageRules(int stage, int seconds, StagePayout payout)
+public sealed record StageRules(int stage, int seconds, StagePayout payout, ReplayBoosts boosts = ReplayBoosts.None)
 {
+    /// <summary>The boosts a battle's inputs must start with: the stage's items. Extra time never applies in a battle.</summary>
+    public static ReplayBoosts battleBoosts(ChallengeStageSetting s) =>
+        (s.isItemLucky ? ReplayBoosts.Lucky : 0) | (s.isItemStrength ? ReplayBoosts.Strength : 0) | (s.isItemBoostGold ? ReplayBoosts.Gold : 0)
+        | (s.isItemBoostRock ? ReplayBoosts.Rock : 0) | (s.isItemBoostDiamond ? ReplayBoosts.Diamond : 0);
+
+    /// <summary>Whether inputs start with this stage's items (the extra-time flag is not an item of a battle and is not compared).</summary>
+    public bool startsWithItsItems(ReplayStart start) => (start.boosts & ~ReplayBoosts.Timer) == boosts;
+
     private static readonly Lazy<StageRules?[]> Read = new(() => new StageRules?[StageResources.challengeStageCount]);
 
     public static int stageCount => Read.Value.Length;
@@ -30,6 +40,7 @@ public sealed record StageRules(int stage, int seconds, StagePayout payout)
     private static StageRules load(int stage)
     {
         var text = StageResources.loadUtf8(StageResources.challengePath(stage)) ?? throw new InvalidOperationException($"challenge stage {stage} is not shipped");
-        return new StageRules(stage, ChallengeLayout.settingOf(text.Span).timerVal, StagePayout.ofText(text));
+        var setting = ChallengeLayout.settingOf(text.Span);
+        return new StageRules(stage, setting.timerVal, StagePayout.ofText(text), battleBoosts(setting));
     }
 }

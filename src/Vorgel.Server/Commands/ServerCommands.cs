@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Options;
 using Vorgel.Server.Hosting;
 using Vorgel.Server.Options;
+using Vorgel.Server.Storage;
 
 namespace Vorgel.Server.Commands;
 
@@ -34,7 +35,15 @@ public static class ServerCommands
             Console.Error.WriteLine("(--help lists the options)");
             return 2;
         }
+        catch (StorageUnavailableException e)
+        {
+            Console.Error.WriteLine("storage: " + e.Message);
+            return STORAGE_UNAVAILABLE;
+        }
     }
+
+    /// <summary>Exit code when the database cannot be opened or written at start.</summary>
+    public const int STORAGE_UNAVAILABLE = 3;
 
     /// <summary>Runs socket completions on the socket threads too; the runtime reads it once, at the first socket.</summary>
     public const string INLINE_COMPLETIONS = "DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS";

@@ -32,7 +32,10 @@ public sealed class GameServer : IAsyncDisposable
         }
     }
 
-    /// <summary>Builds the server, checks its settings (throwing <see cref="OptionsValidationException"/>) and migrates.</summary>
+    /// <summary>
+    /// Builds the server, checks its settings (throwing <see cref="OptionsValidationException"/>) and migrates
+    /// (throwing <see cref="StorageUnavailableException"/> when the database cannot be opened or written).
+    /// </summary>
     public static async Task<GameServer> prepare(ServerLaunch launch)
     {
         // Loading SQLite's native library and first code paths overlaps with building the web application.
@@ -42,8 +45,15 @@ public sealed class GameServer : IAsyncDisposable
         var server = new GameServer(app);
         try
         {
-            _ = app.Services.GetRequiredService<IOptions<ServerOptions>>().Value;
-            await Migrator.migrate(server.database, app.Services.GetRequiredService<TimeProvider>().unixSeconds());
+            var options = app.Services.GetRequiredService<IOptions<ServerOptions>>().Value;
+            try
+            {
+                await Migrator.migrate(server.database, app.Services.GetRequiredService<TimeProvider>().unixSeconds());
+            }
+            catch (Exception e) when (e is System.Data.Common.DbException or IOException or UnauthorizedAccessException)
+            {
+                throw new StorageUnavailableException(StorageFaults.describe(options), e.Message, e);
+            }
             return server;
         }
         catch

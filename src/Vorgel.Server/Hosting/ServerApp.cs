@@ -1,4 +1,5 @@
 using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.Options;
 using Vorgel.Server.Accounts;
@@ -63,7 +64,10 @@ public static class ServerApp
         addServices(builder.Services, builder.Configuration, launch, startOptions);
         if (!launch.takesProcessSignals) builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
 
+        if (startOptions.TrustedProxies is { Length: > 0 } proxies) builder.Services.Configure<ForwardedHeadersOptions>(o => trustProxies(o, proxies));
+
         var app = builder.Build();
+        if (startOptions.TrustedProxies is { Length: > 0 }) app.UseForwardedHeaders();
         app.UseMiddleware<FormBodyMiddleware>();
         app.UseRateLimiter();
         HealthRoutes.map(app);
@@ -71,6 +75,23 @@ public static class ServerApp
         mapRoutes(app);
         if (launch.hostsConsole) ConsoleRoutes.map(app);
         return app;
+    }
+
+    /// <summary>
+    /// Only the configured proxies are believed (the default list trusts loopback), each hop from the right while
+    /// the hop is one of them, so a client cannot choose its address by sending the header itself.
+    /// </summary>
+    private static void trustProxies(ForwardedHeadersOptions o, string[] proxies)
+    {
+        o.ForwardedHeaders = ForwardedHeaders.XForwardedFor;
+        o.ForwardLimit = null;
+        o.KnownProxies.Clear();
+        o.KnownIPNetworks.Clear();
+        foreach (string proxy in proxies)
+        {
+            if (proxy.Contains('/')) o.KnownIPNetworks.Add(System.Net.IPNetwork.Parse(proxy));
+            else o.KnownProxies.Add(System.Net.IPAddress.Parse(proxy));
+        }
     }
 
     private static readonly Dictionary<string, string?> QuietLogging = new()
@@ -94,6 +115,9 @@ public static class ServerApp
         services.AddSingleton<IValidateOptions<ServerOptions>>(new ServerOptionsValidation());
         services.AddSingleton<Database>(sp => DatabaseFactory.open(sp.GetRequiredService<IOptions<ServerOptions>>().Value, launch.sqlite));
         services.AddSingleton<AccountService>();
+        services.AddSingleton<LoginGuard>();
+        services.AddSingleton<HashQueue>();
+        services.AddSingleton<StorageFaults>();
         services.AddSingleton<TokenFilter>();
         services.AddHostedService<LogRetention>();
         services.AddRateLimiter(o =>
@@ -115,7 +139,7 @@ public static class ServerApp
         // One instance of each filter serves every request (they hold singletons only). The by-type overload
         // would build one per request, and finds its constructor by trying one that does not exist: an exception
         // for each filter at every start.
-        var all = app.MapGroup("/").AddEndpointFilter(new RefusalFilter(app.Services.GetRequiredService<ServerMetrics>()));
+        var all = app.MapGroup("/").AddEndpointFilter(new RefusalFilter(app.Services.GetRequiredService<ServerMetrics>(), app.Services.GetRequiredService<StorageFaults>()));
         var user = all.MapGroup("/").AddEndpointFilterFactory((endpoint, next) =>
         {
             var filter = endpoint.ApplicationServices.GetRequiredService<TokenFilter>();

@@ -44,7 +44,7 @@ public sealed class ServerMetrics
         BattleRoutes.OTHER_PLAYER => "other_player",
         BattleUploads.CLOSED or BattleUploads.LEFT or BattleUploads.PLAYED_ALREADY => "settled",
         BattleUploads.NO_INPUTS => "no_inputs",
-        BattleUploads.OTHER_BATTLE => "other_battle",
+        BattleUploads.OTHER_BATTLE or BattleUploads.OTHER_ITEMS => "other_battle",
         BattleUploads.TOO_FAST => "too_fast",
         BattleUploads.MISMATCH => "mismatch",
         BattleUploads.BUSY => "busy",

@@ -71,5 +71,19 @@ public sealed class ConsoleAuth(Database db, IOptions<ConsoleOptions> options, T
             ? session
             : throw new InvalidOperationException("route is not behind the session filter");
 
+    /// <summary>The connection's address, for the rate limit.</summary>
     public static string addressOf(HttpContext http) => http.Connection.RemoteIpAddress?.ToString() ?? "";
+
+    /// <summary>
+    /// The address for the audit list: the connection's, and beside it what a proxy in front said the client's
+    /// was (X-Forwarded-For, kept as given: the server cannot check it).
+    /// </summary>
+    public static string auditAddressOf(HttpContext http)
+    {
+        string address = addressOf(http);
+        string forwarded = http.Request.Headers["X-Forwarded-For"].ToString().Trim();
+        if (forwarded.Length == 0) return address;
+        if (forwarded.Length > 100) forwarded = forwarded[..100];
+        return $"{address} (for {forwarded})";
+    }
 }

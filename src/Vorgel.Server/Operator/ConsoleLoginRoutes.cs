@@ -1,6 +1,5 @@
 using Microsoft.Extensions.Options;
 using Vorgel.Server.Operator.Pages;
-
 using static Vorgel.Server.Operator.ConsoleReplies;
 
 namespace Vorgel.Server.Operator;
@@ -39,7 +38,7 @@ public static class ConsoleLoginRoutes
             return page(LoginPage.render(newLoginToken(http, o, time), ConsoleSessionFilter.EXPIRED, name), StatusCodes.Status400BadRequest);
         if (ConsoleAuth.nameProblem(name) is { } problem)
             return page(LoginPage.render(newLoginToken(http, o, time), problem, name), StatusCodes.Status400BadRequest);
-        if (await auth.login(name, key, ConsoleAuth.addressOf(http)) is not { } token)
+        if (await auth.login(name, key, ConsoleAuth.auditAddressOf(http)) is not { } token)
             return page(LoginPage.render(newLoginToken(http, o, time), "Wrong key.", name), StatusCodes.Status403Forbidden);
         ConsoleCookies.clear(http, ConsoleCookies.LOGIN, o.ConsoleSecureCookies);
         ConsoleCookies.set(http, ConsoleCookies.SESSION, token, TimeSpan.FromMinutes(o.ConsoleSessionMinutes), o.ConsoleSecureCookies);
@@ -48,7 +47,7 @@ public static class ConsoleLoginRoutes
 
     private static async Task<IResult> logout(HttpContext http, ConsoleAuth auth, IOptions<ConsoleOptions> options)
     {
-        await auth.logout(session(http), ConsoleAuth.addressOf(http));
+        await auth.logout(session(http), ConsoleAuth.auditAddressOf(http));
         ConsoleCookies.clear(http, ConsoleCookies.SESSION, options.Value.ConsoleSecureCookies);
         return Results.Redirect(ConsoleRoutes.ROOT + "/login");
     }

@@ -4,7 +4,6 @@ using Vorgel.Server.Battles;
 using Vorgel.Server.Hosting;
 using Vorgel.Server.Operator.Pages;
 using Vorgel.Server.Storage;
-
 using static Vorgel.Server.Operator.ConsoleReplies;
 
 namespace Vorgel.Server.Operator;
@@ -74,7 +73,7 @@ public static class ConsolePlayerRoutes
                 if (before == null) return "No player has this id.";
                 if (await s.nameTakenByOther(name, userId)) return AccountService.NAME_TAKEN;
                 await s.renameByOperator(userId, name);
-                await s.audit(time.unixSeconds(), who.operatorName, AuditActions.RENAME, userId, before.username + " → " + name, ConsoleAuth.addressOf(http));
+                await s.audit(time.unixSeconds(), who.operatorName, AuditActions.RENAME, userId, before.username + " → " + name, ConsoleAuth.auditAddressOf(http));
                 return null;
             });
         }
@@ -99,7 +98,7 @@ public static class ConsolePlayerRoutes
         {
             var account = await s.byId(userId);
             if (account == null || !await s.setBanned(userId, banned)) return false;
-            await s.audit(time.unixSeconds(), who.operatorName, banned ? AuditActions.BAN : AuditActions.UNBAN, userId, account.username, ConsoleAuth.addressOf(http));
+            await s.audit(time.unixSeconds(), who.operatorName, banned ? AuditActions.BAN : AuditActions.UNBAN, userId, account.username, ConsoleAuth.auditAddressOf(http));
             return true;
         });
         return found ? Results.Redirect(playerPath(userId, banned ? "banned" : "unbanned")) : await playerPage(http, db, weeks, userId, null, false);
@@ -116,7 +115,7 @@ public static class ConsolePlayerRoutes
             int week = await weeks.running(s);
             long taken = await s.resetWeeklyCups(userId, week);
             await s.audit(time.unixSeconds(), who.operatorName, AuditActions.RESET_CUPS, userId,
-                $"{account.username}: {taken} cups of week {week}", ConsoleAuth.addressOf(http));
+                $"{account.username}: {taken} cups of week {week}", ConsoleAuth.auditAddressOf(http));
             return true;
         });
         return found ? Results.Redirect(playerPath(userId, "reset")) : await playerPage(http, db, weeks, userId, null, false);

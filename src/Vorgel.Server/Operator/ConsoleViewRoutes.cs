@@ -3,7 +3,6 @@ using Vorgel.Server.Battles;
 using Vorgel.Server.Operations;
 using Vorgel.Server.Operator.Pages;
 using Vorgel.Server.Storage;
-
 using static Vorgel.Server.Operator.ConsoleReplies;
 
 namespace Vorgel.Server.Operator;

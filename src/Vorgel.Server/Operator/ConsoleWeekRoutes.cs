@@ -2,7 +2,6 @@ using Vorgel.Server.Battles;
 using Vorgel.Server.Hosting;
 using Vorgel.Server.Operator.Pages;
 using Vorgel.Server.Storage;
-
 using static Vorgel.Server.Operator.ConsoleReplies;
 
 namespace Vorgel.Server.Operator;
@@ -43,7 +42,7 @@ public static class ConsoleWeekRoutes
         await db.write(async s =>
         {
             await s.audit(time.unixSeconds(), who.operatorName, AuditActions.CLOSE_WEEK,
-                (closed?.weekId ?? cupWeeks.calendarWeek).ToString(System.Globalization.CultureInfo.InvariantCulture), detail, ConsoleAuth.addressOf(http));
+                (closed?.weekId ?? cupWeeks.calendarWeek).ToString(System.Globalization.CultureInfo.InvariantCulture), detail, ConsoleAuth.auditAddressOf(http));
             return 0;
         });
         return Results.Redirect(ConsoleRoutes.ROOT + "/weeks?done=" + (closed == null ? "already" : "closed"));

@@ -1,4 +1,5 @@
 using Vorgel.Server.Accounts;
+using Vorgel.Server.Hosting;
 using Vorgel.Server.Wire;
 
 namespace Vorgel.Server.Routes;
@@ -6,7 +7,6 @@ namespace Vorgel.Server.Routes;
 /// <summary>login/, register/ and the social and game-services logins (refused: nothing here can verify them).</summary>
 public static class AccountRoutes
 {
-    public const string RATE_LIMIT_POLICY = "accounts";
     public const string UNVERIFIABLE = "Signing in with this service is not available on this server.";
 
     public static void map(RouteGroupBuilder all)
@@ -21,7 +21,7 @@ public static class AccountRoutes
     {
         var form = await FormFields.of(http);
         string name = form.text("username", 256), password = form.text("user_pass", 1024);
-        return Replies.account(await accounts.login(name, password));
+        return Replies.account(await accounts.login(name, password, ClientAddress.of(http)));
     }
 
     private static async Task<IResult> register(HttpContext http, AccountService accounts)
@@ -36,7 +36,7 @@ public static class AccountRoutes
             "android" => "android",
             _ => "other",
         };
-        return Replies.account(await accounts.register(name, password, platform));
+        return Replies.account(await accounts.register(name, password, platform, ClientAddress.of(http)));
     }
 
     private static IResult unverifiable() => Replies.refused(UNVERIFIABLE);

@@ -13,8 +13,8 @@ public static class LogRoutes
 
     public static void map(RouteGroupBuilder all)
     {
-        all.MapPost("logscore/", logScore);
-        all.MapPost(ANALYTICS_PATH, recordMe);
+        all.MapPost("logscore/", logScore).WithMetadata(new LogRoute());
+        all.MapPost(ANALYTICS_PATH, recordMe).WithMetadata(new LogRoute());
     }
 
     private static async Task<IResult> logScore(HttpContext http, Database db, TimeProvider time)

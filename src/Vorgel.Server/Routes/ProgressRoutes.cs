@@ -1,3 +1,4 @@
+using System.Data.Common;
 using Vorgel.Server.Accounts;
 using Vorgel.Server.Hosting;
 using Vorgel.Server.Storage;
@@ -38,15 +39,24 @@ public static class ProgressRoutes
         catch (Refusal r) { throw new Refusal(r.Message, current); }
         if (AccountNames.problem(name) is { } problem) throw new Refusal(problem, current);
         if (name == current) return Replies.name(current);
-        return await db.write(async s =>
+        try
         {
-            var account = await s.byId(userId) ?? throw new Refusal(AccountService.LOG_IN_AGAIN, current);
-            if (account.renamed) throw new Refusal("The name can be changed only once.", account.username);
-            if (AccountNames.key(name) != AccountNames.key(account.username) && await s.nameTaken(name))
-                throw new Refusal(AccountService.NAME_TAKEN, account.username);
-            await s.renameOnce(userId, name);
-            return Replies.name(name);
-        });
+            return await db.write(async s =>
+            {
+                var account = await s.byId(userId) ?? throw new Refusal(AccountService.LOG_IN_AGAIN, current);
+                if (account.renamed) throw new Refusal("The name can be changed only once.", account.username);
+                if (AccountNames.key(name) != AccountNames.key(account.username) && await s.nameTaken(name))
+                    throw new Refusal(AccountService.NAME_TAKEN, account.username);
+                await s.renameOnce(userId, name);
+                return Replies.name(name);
+            });
+        }
+        catch (DbException)
+        {
+            // Renames to one name at once: the unique key let another through between the check and the write.
+            if (await db.read(s => s.nameTaken(name))) throw new Refusal(AccountService.NAME_TAKEN, current);
+            throw;
+        }
     }
 
     private static async Task<IResult> saveData(HttpContext http, Database db, TimeProvider time)

@@ -5,7 +5,25 @@ namespace Vorgel.Server.Storage;
 /// <summary>PostgreSQL through one pooled data source; several server instances may share the database.</summary>
 public sealed class PostgresDatabase(string connectionString) : Database
 {
-    private readonly NpgsqlDataSource _source = new NpgsqlSlimDataSourceBuilder(connectionString).Build();
+    private readonly NpgsqlDataSource _source = new NpgsqlSlimDataSourceBuilder(tuned(connectionString)).Build();
+
+    /// <summary>
+    /// The connection string with the server's defaults where the operator set nothing: statements used twice on
+    /// a connection are prepared (the server runs a few dozen texts; the candidate search alone took a millisecond
+    /// to plan at every run), and a connection going back to the pool is not reset (the server leaves no session
+    /// state: its locks end with their transactions), which saved a DISCARD ALL per request.
+    /// </summary>
+    public static string tuned(string connectionString)
+    {
+        // Npgsql's own builder answers every key it knows as present: the keys given are read as written.
+        var given = new System.Data.Common.DbConnectionStringBuilder { ConnectionString = connectionString }.Keys.Cast<string>()
+            .Select(k => k.Replace(" ", "", StringComparison.Ordinal).ToLowerInvariant()).ToHashSet();
+        var tuned = new NpgsqlConnectionStringBuilder(connectionString);
+        if (!given.Contains("maxautoprepare")) tuned.MaxAutoPrepare = 64;
+        if (!given.Contains("autoprepareminusages")) tuned.AutoPrepareMinUsages = 2;
+        if (!given.Contains("noresetonclose")) tuned.NoResetOnClose = true;
+        return tuned.ConnectionString;
+    }
 
     public override Dialect dialect => Dialect.Postgres;
 

@@ -36,7 +36,7 @@ public sealed class DashboardTests : IDisposable
     public void theBackKeyClosesTheRubiesAnnouncementAndStaysOnTheDashboard()
     {
         _game.open(BattleScene.NAME);
-        dashboard.showRewardNotificationPanel();
+        dashboard.rewardedVideo.showRewardNotificationPanel();
         _game.pressEscape();
         _game.stepSeconds(1);
         Assert.Equal(BattleScene.NAME, _game.scene);

@@ -106,7 +106,7 @@ public sealed class RecorderTests : IDisposable
         playBattle(dollars: 600);
         var second = _play.http.Requests[^1];
         Assert.Equal("http://server.test/saverecord/r1_7", second.url);
-        Assert.Equal(["replay_data", "chall_index", "battle_user_id", "battle_username", "battle_opponent_record_id",
+        Assert.Equal(["replay_data", "chall_index", "replay_inputs", "battle_user_id", "battle_username", "battle_opponent_record_id",
             "battle_opponent_username", "battle_result", "battle_cups", "token"], second.form!.Keys);
         Assert.Equal(("win", "29", "5", "tok"), (second.form["battle_result"], second.form["battle_cups"], second.form["chall_index"], second.form["token"]));
         Assert.Equal(29, Config.weeklyTmpCupsToSubmit);

@@ -178,11 +178,11 @@ public sealed class StageMapTests
     {
         using var m = new MapHost().open();
         int before = Config.getRuby();
-        m.map.RewardMe();
+        m.map.rewardedVideo.RewardMe();
         Assert.Equal(before + 2, Config.getRuby());
         Assert.Equal((before + 2).ToString(System.Globalization.CultureInfo.InvariantCulture), m.host.TextOf("rubyTxt"));
 
-        m.map.delayShowRewardPanel();
+        m.map.rewardedVideo.delayShowRewardPanel();
         m.host.StepSeconds(0.45f);
         Assert.False(m.shown("rewardNotificationPanel"));
         m.host.StepSeconds(0.1f);

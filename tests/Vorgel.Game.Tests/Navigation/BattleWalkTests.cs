@@ -35,7 +35,7 @@ public sealed class BattleWalkTests
         ["weekly rewards"] = new("weeklyRewardPanel", "weeklyRewardClose", dashboardPanel(d => d.ClickShowWeeklyRewardPanel())),
         ["information"] = new("rewardInfoPanel", "rewardInfoClose", dashboardPanel(d => d.ClickShowRewardInfoPanel())),
         ["reward paid"] = new("rewardValuePanel", "rewardValueClose", dashboardPanel(d => d.ClickShowRewardValuePanel())),
-        ["rubies notice"] = new("rewardNotificationPanel", "btnRewardClose", dashboardPanel(d => d.showRewardNotificationPanel())),
+        ["rubies notice"] = new("rewardNotificationPanel", "btnRewardClose", dashboardPanel(d => d.rewardedVideo.showRewardNotificationPanel())),
         ["search"] = new("matchingPanel", "closeButton", h =>
         {
             h.open(BattleScene.NAME);

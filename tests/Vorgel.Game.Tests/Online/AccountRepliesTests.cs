@@ -46,6 +46,8 @@ public sealed class AccountRepliesTests : IDisposable
         { "success without a user id", "{\"errorcode\":1,\"data\":{\"username\":\"x\"}}", "The server's answer could not be read." },
         { "errorcode as text", "{\"errorcode\":\"0\",\"message\":\"Name taken\"}", "Name taken" },
         { "transport", "", "no connection" },
+        { "cannot store", "{\"errorcode\":0,\"message\":\"The server cannot store this now, try again.\"}", "The server cannot store this now, try again." },
+        { "HTTP 503 without a message", "", "HTTP 503" },
     };
 
     [Theory]
@@ -53,6 +55,7 @@ public sealed class AccountRepliesTests : IDisposable
     public void aFailedLoginStoresNothingAndHandsOnWhy(string kind, string body, string message)
     {
         if (kind == "transport") _host.fail("login/1");
+        else if (kind.Contains("store") || kind.Contains("503")) _host.net.Respond(ServiceHost.Base + "login/1", Vorgel.Engine.Net.FakeHttpReply.WithStatus(503, body));
         else _host.reply("login/1", body);
 
         _host.service.login("digger1", "secret1");

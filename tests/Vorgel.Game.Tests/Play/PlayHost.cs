@@ -183,6 +183,9 @@ internal sealed class PlayHost : IDisposable
 
     public GameObject? find(string objectName) => _host.Object(objectName);
 
+    /// <summary>The win and loss animation of the Classic end screen.</summary>
+    public Vorgel.Game.Screens.Play.EndScreenMood endMood => find("endMood")!.GetComponent<Vorgel.Game.Screens.Play.EndScreenMood>()!;
+
     public void clickWorld(Vector3 world) => _host.TapWorld(new Vector2(world.X, world.Y));
 
     /// <summary>Creates a field object from the scene's templates, with its values set before it enters play.</summary>

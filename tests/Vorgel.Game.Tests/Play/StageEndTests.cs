@@ -27,8 +27,8 @@ public sealed class StageEndTests
         if (!win) return;
         Assert.Equal("YOU WON!", host.gm.txtEndGameStatus.text);
         // The win is celebrated: the title springs up to full size and coins rain down.
-        Assert.Equal(Vorgel.Game.Screens.Play.EndScreenMood.Mood.Celebrating, host.gm.endMood!.mood);
-        var coin = host.gm.endMood.coins[0];
+        Assert.Equal(Vorgel.Game.Screens.Play.EndScreenMood.Mood.Celebrating, host.endMood.mood);
+        var coin = host.endMood.coins[0];
         var from = coin.rect.anchoredPosition;
         host.stepSeconds(0.8f);
         Assert.True(coin.activeSelf);
@@ -104,10 +104,10 @@ public sealed class StageEndTests
         Assert.Equal("GAME OVER!", host.gm.txtEndGameStatus!.text);
         // The loss slumps: the screen darkens, the title sags, and no coins fall.
         host.stepSeconds(1.8f);
-        Assert.Equal(Vorgel.Game.Screens.Play.EndScreenMood.Mood.Slumped, host.gm.endMood!.mood);
+        Assert.Equal(Vorgel.Game.Screens.Play.EndScreenMood.Mood.Slumped, host.endMood.mood);
         Assert.True(host.gm.blurGUI!.color.a > 0.7f);
         Assert.True(host.gm.txtEndGameStatus.transform.localScale.X < 1);
-        Assert.All(host.gm.endMood.coins, c => Assert.False(c.activeSelf));
+        Assert.All(host.endMood.coins, c => Assert.False(c.activeSelf));
         Assert.Equal(1, Config.getCurrentLevel());
         Assert.Equal(0, Config.getCurrentDollar());
         Assert.False(Config.isItemTimer);

@@ -114,7 +114,7 @@ public sealed class TitleBackKeyTests : IDisposable
     [Fact]
     public void theRewardAnnouncementClosesOnTheBackKey()
     {
-        _title.title.showRewardNotificationPanel();
+        _title.title.rewardedVideo.showRewardNotificationPanel();
         Assert.True(_title.shown("rewardNotificationPanel"));
 
         _title.pressEscape();

@@ -13,7 +13,7 @@ public sealed class ForgedUploadTests
     {
         NoIssuedMatch, AnotherPlayersMatch, MoreThanTheFieldHolds, TimesRunBackwards, WrongStage,
         AllAtTimeZeroWithoutInputs, AllAtTimeZeroWithInventedInputs, TimelineAboveWhatItsInputsPay,
-        InputsOfAnotherStage, InputsOfAnotherSeed, InputsWithATickMoved, MalformedInputs, AMatchClosedByASecondSearch, FasterThanTheStage,
+        InputsOfAnotherStage, InputsOfAnotherSeed, InputsWithBoughtItems, InputsWithATickMoved, MalformedInputs, AMatchClosedByASecondSearch, FasterThanTheStage,
     }
 
     public static TheoryData<string, Forgery> forgeries()
@@ -29,7 +29,7 @@ public sealed class ForgedUploadTests
     {
         Forgery.AllAtTimeZeroWithoutInputs => FlagReasons.NO_INPUTS,
         Forgery.AllAtTimeZeroWithInventedInputs or Forgery.TimelineAboveWhatItsInputsPay or Forgery.InputsWithATickMoved => FlagReasons.MISMATCH,
-        Forgery.InputsOfAnotherStage or Forgery.InputsOfAnotherSeed or Forgery.MalformedInputs => FlagReasons.BAD_INPUTS,
+        Forgery.InputsOfAnotherStage or Forgery.InputsOfAnotherSeed or Forgery.InputsWithBoughtItems or Forgery.MalformedInputs => FlagReasons.BAD_INPUTS,
         Forgery.FasterThanTheStage => FlagReasons.TOO_FAST,
         _ => null,
     };
@@ -58,6 +58,7 @@ public sealed class ForgedUploadTests
         var lessPaid = FakeVerifier.honest(stage, seed, mine - FakeVerifier.SHOT_PAYS);
         string otherStage = FakeVerifier.honest(stage % 5 + 1, seed, mine).inputs;
         string otherSeed = FakeVerifier.honest(stage, (seed + 1) % (uint.MaxValue + 1L), mine).inputs;
+        string bought = FakeVerifier.honest(stage, seed, mine, boosts: StageRules.of(stage)!.boosts ^ ReplayBoosts.Gold).inputs;
         var moved = ReplayInputsText.read(honest.inputs);
         moved = moved with { actions = [moved.actions[0] with { tick = moved.actions[0].tick + 30 }, .. moved.actions.Skip(1)] };
 
@@ -73,6 +74,7 @@ public sealed class ForgedUploadTests
             Forgery.TimelineAboveWhatItsInputsPay => (me, opponent, honest.replay, lessPaid.inputs),
             Forgery.InputsOfAnotherStage => (me, opponent, honest.replay, otherStage),
             Forgery.InputsOfAnotherSeed => (me, opponent, honest.replay, otherSeed),
+            Forgery.InputsWithBoughtItems => (me, opponent, honest.replay, bought),
             Forgery.InputsWithATickMoved => (me, opponent, honest.replay, ReplayInputsText.write(moved)),
             Forgery.MalformedInputs => (me, opponent, honest.replay, honest.inputs.Replace(';', ':')),
             _ => (me, opponent, honest.replay, honest.inputs),

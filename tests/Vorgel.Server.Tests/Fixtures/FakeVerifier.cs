@@ -49,15 +49,16 @@ public sealed class FakeVerifier : IReplayVerifier
 
     /// <summary>
     /// Inputs that the rule above pays <paramref name="dollars"/> for on the stage and seed, and the replay string
-    /// the game writes for them: shots a second apart, then single dollars a tenth of a second apart.
+    /// the game writes for them: shots a second apart, then single dollars a tenth of a second apart, with the
+    /// stage's own items unless <paramref name="boosts"/> says otherwise.
     /// </summary>
-    public static (string inputs, string replay, float seconds) honest(int stage, long seed, int dollars, int rubies = 12)
+    public static (string inputs, string replay, float seconds) honest(int stage, long seed, int dollars, int rubies = 12, ReplayBoosts? boosts = null)
     {
         var actions = new List<ReplayAction>();
         int tick = 0;
         for (int i = 0; i < dollars / SHOT_PAYS; i++) actions.Add(new ReplayAction(tick += 60, ReplayActionKind.Shot));
         for (int i = 0; i < dollars % SHOT_PAYS; i++) actions.Add(new ReplayAction(tick += 6, ReplayActionKind.Dynamite));
-        var inputs = new ReplayInputs(ReplayInputs.VERSION, stage, seed, new ReplayStart(ReplayBoosts.None, 0, 0, 0, 0, rubies), actions, tick + 90);
+        var inputs = new ReplayInputs(ReplayInputs.VERSION, stage, seed, new ReplayStart(boosts ?? Vorgel.Server.Battles.StageRules.of(stage)!.boosts, 0, 0, 0, 0, rubies), actions, tick + 90);
         var played = new FakeVerifier().verify(inputs, CancellationToken.None);
         return (ReplayInputsText.write(inputs), played.replayString, played.endTime);
     }

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using System.Net;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
@@ -33,12 +34,13 @@ public sealed class LoopbackServer : IAsyncDisposable
     public HttpClient http { get; }
 
     /// <summary>A server on a database of its own, re-playing uploads with a <see cref="FakeVerifier"/> unless <paramref name="verifies"/> is false.</summary>
-    public static async Task<LoopbackServer> start(string backend, IReadOnlyDictionary<string, string?>? settings = null, bool verifies = true)
+    public static async Task<LoopbackServer> start(string backend, IReadOnlyDictionary<string, string?>? settings = null, bool verifies = true,
+        ILoggerProvider? log = null)
     {
         var db = await ScratchDatabase.create(backend);
         try
         {
-            return await start(db, new FakeTimeProvider(Start), settings, ownsDatabase: true, verifies ? new FakeVerifier() : null);
+            return await start(db, new FakeTimeProvider(Start), settings, ownsDatabase: true, verifies ? new FakeVerifier() : null, log);
         }
         catch
         {
@@ -52,16 +54,38 @@ public sealed class LoopbackServer : IAsyncDisposable
         start(db, time, settings, ownsDatabase: false, new FakeVerifier());
 
     private static async Task<LoopbackServer> start(ScratchDatabase db, FakeTimeProvider time, IReadOnlyDictionary<string, string?>? settings, bool ownsDatabase,
-        FakeVerifier? verifier)
+        FakeVerifier? verifier, ILoggerProvider? log = null)
     {
         var all = new Dictionary<string, string?>(db.settings);
         foreach (var (k, v) in settings ?? new Dictionary<string, string?>()) all[k] = v;
-        var server = await GameServer.start(new ServerLaunch { urls = "http://127.0.0.1:0", quiet = true, time = time, settings = all, verifier = verifier });
+        var server = await GameServer.start(new ServerLaunch { urls = "http://127.0.0.1:0", quiet = true, time = time, settings = all, verifier = verifier, log = log });
         return new LoopbackServer(server, time, ownsDatabase ? db : null, verifier);
     }
 
     public Task<HttpResponseMessage> send(string path, params (string key, string value)[] form) =>
         http.PostAsync(path, new FormUrlEncodedContent(form.Select(f => KeyValuePair.Create(f.key, f.value))));
+
+    /// <summary>POSTs the form as if through a proxy for <paramref name="client"/> (X-Forwarded-For).</summary>
+    public Task<HttpResponseMessage> sendFrom(string client, string path, params (string key, string value)[] form)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, path)
+        {
+            Content = new FormUrlEncodedContent(form.Select(f => KeyValuePair.Create(f.key, f.value))),
+        };
+        request.Headers.Add("X-Forwarded-For", client);
+        return http.SendAsync(request);
+    }
+
+    /// <summary>"HTTP 429" for a status other than 200, else the reply's outcome ("ok" or "refused: ..."; a list is "ok").</summary>
+    public static async Task<string> outcomeOf(HttpResponseMessage reply)
+    {
+        using (reply)
+        {
+            if (reply.StatusCode != HttpStatusCode.OK) return $"HTTP {(int)reply.StatusCode}";
+            var json = JsonNode.Parse(await reply.Content.ReadAsStringAsync())!;
+            return json is JsonArray ? "ok" : json.outcome();
+        }
+    }
 
     /// <summary>POSTs the form and reads the reply, which must be HTTP 200 with JSON.</summary>
     public async Task<JsonNode> post(string path, params (string key, string value)[] form)

@@ -79,9 +79,18 @@ public sealed class ConsoleAccessTests
         Assert.Equal(HttpStatusCode.OK, audit.status);
         Assert.Contains("<td>Mallory</td><td>login refused</td>", audit.body);
         Assert.Contains("<td>Ops Olga</td><td>login</td>", audit.body);
-        Assert.Contains("127.0.0.1", audit.body);
-        Assert.False(audit.reply.Headers.Contains("Access-Control-Allow-Origin"));
+        Assert.Contains("<td>127.0.0.1</td>", audit.body);
         Assert.Contains("frame-ancestors 'none'", audit.reply.Headers.GetValues("Content-Security-Policy").Single());
+
+        // Another origin may not read the console, nor ask to.
+        foreach (var method in new[] { HttpMethod.Get, HttpMethod.Options })
+        {
+            using var request = new HttpRequestMessage(method, "console/audit");
+            request.Headers.Add("Origin", "http://elsewhere.example");
+            request.Headers.Add("Access-Control-Request-Method", "POST");
+            using var answer = await console.http.SendAsync(request);
+            Assert.DoesNotContain(answer.Headers, h => h.Key.StartsWith("Access-Control-", StringComparison.OrdinalIgnoreCase));
+        }
 
         // The key's hash is kept; the cookie's value is not.
         string sessionToken = cookie.Split(';')[0].Split('=')[1];

@@ -121,6 +121,8 @@ public sealed class ConsoleActionTests
         Assert.Equal(30, await server.server.database.read(s => s.scalar<long>("SELECT lifetime_cups FROM cup_totals WHERE user_id = @id", ("@id", player.userId))));
         await server.server.database.write(async s => await s.addCups(player.userId, week, 12, 2));
 
+        // From here on as if through a proxy that names the client.
+        console.http.DefaultRequestHeaders.Add("X-Forwarded-For", "203.0.113.9");
         await console.get("console/weeks");
         var unconfirmed = await console.post("console/weeks/close");
         Assert.Equal(HttpStatusCode.BadRequest, unconfirmed.status);
@@ -136,6 +138,7 @@ public sealed class ConsoleActionTests
         var audit = (await console.get("console/audit")).body;
         Assert.Contains("Cup Winner: 30 cups of week " + week, audit);
         Assert.Contains("legend Cup Winner", audit);
+        Assert.Contains("<td>127.0.0.1 (for 203.0.113.9)</td>", audit);
     }
 
     [Fact]

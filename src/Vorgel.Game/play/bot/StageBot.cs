@@ -1,5 +1,6 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Devices;
+using Vorgel.Shared.Replays;
 
 namespace Vorgel.Game.Play.Bot;
 
@@ -52,7 +53,9 @@ public sealed class StageBot
         var manager = GameManager.instance;
         if (!Component.Exists(pod) || !Component.Exists(manager)) return forget();
         trackTimer(manager!);
-        if (manager!.isEndedGame || !pod!.getIsWorkingStatus() || pod.podState != PodState.ROTATION || Time.timeScale <= 0)
+        // A press not yet taken (a battle takes it at the next tick) counts as the shot it will be.
+        if (manager!.isEndedGame || !pod!.getIsWorkingStatus() || pod.podState != PodState.ROTATION || Time.timeScale <= 0
+            || StageActions.isAsked(ReplayActionKind.Shot))
         {
             _readySince = -1;
             return forget();

@@ -73,6 +73,8 @@ public sealed partial class AccountGUI : Component
             service.onSaveData = onSaveData;
             service.onRestoreData = onRestore;
             service.onRegister = onRegister;
+            service.onLoggedOut = updateFacebookConnectStatus;
+            service.onUsernameReply = onUsernameReply;
         }
         if (AccountManager.isLogined)
         {
@@ -96,6 +98,20 @@ public sealed partial class AccountGUI : Component
         HandlerSlot.release(ref _registeredOn.onSaveData, onSaveData);
         HandlerSlot.release(ref _registeredOn.onRestoreData, onRestore);
         HandlerSlot.release(ref _registeredOn.onRegister, onRegister);
+        HandlerSlot.release(ref _registeredOn.onLoggedOut, updateFacebookConnectStatus);
+        HandlerSlot.release(ref _registeredOn.onUsernameReply, onUsernameReply);
+    }
+
+    /// <summary>A rename refused shows its reason; a name taken locks the field and shows the account box.</summary>
+    private void onUsernameReply(string? refusal)
+    {
+        if (refusal != null)
+        {
+            setStatusUI(refusal);
+            return;
+        }
+        isEverEdited = true;
+        showAccountInfoBox();
     }
 
     // Boxes ------------------------------------------------------------------------------------

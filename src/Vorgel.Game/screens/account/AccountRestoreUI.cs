@@ -13,11 +13,7 @@ public sealed class AccountRestoreUI : Component
         gameObject.SetActive(false);
         SoundHelperGUI.touch();
         if (Exists(AccountManager.instance)) AccountManager.instance!.restoreUserData();
-        if (Exists(TitleCanvasHandler.instance))
-        {
-            TitleCanvasHandler.instance!.updateUIRuby();
-            TitleCanvasHandler.instance.updateHighScoreUI();
-        }
+        if (Exists(TitleCanvasHandler.instance)) TitleCanvasHandler.instance!.updateHighScoreUI();
         if (Exists(AccountGUI.instance))
         {
             AccountGUI.instance!.showAccountInfoBox();

@@ -13,8 +13,7 @@ public sealed class ProfileInfoUI : Component
     private static readonly RuntimeSlot<ProfileInfoUI?> InstanceSlot = new();
 
     /// <summary>The player's own downloaded avatar, kept for the rest of the run once loaded.</summary>
-    public static Sprite? avatarSprite { get => AvatarSpriteSlot.value; set => AvatarSpriteSlot.value = value; }
-    private static readonly RuntimeSlot<Sprite?> AvatarSpriteSlot = new();
+    public static Sprite? avatarSprite { get => AvatarLoader.ownAvatar; set => AvatarLoader.ownAvatar = value; }
 
     public AvatarLoader? avatarLoader;
     /// <summary>Its horizontal scale shows the way to the next level.</summary>
@@ -25,12 +24,23 @@ public sealed class ProfileInfoUI : Component
 
     private bool _isDuplicate;
 
-    protected override void Awake() => _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
+    protected override void Awake()
+    {
+        _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
+        if (_isDuplicate) return;
+        AccountManager.accountChanged += updateUI;
+        Config.experience.watch(showExperience);
+    }
 
     protected override void OnDestroy()
     {
-        if (!_isDuplicate) SceneSingleton.Release(InstanceSlot, this);
+        if (_isDuplicate) return;
+        SceneSingleton.Release(InstanceSlot, this);
+        AccountManager.accountChanged -= updateUI;
+        Config.experience.unbind(showExperience);
     }
+
+    private void showExperience(int _) => updateUI();
 
     protected override void Start()
     {

@@ -32,7 +32,6 @@ public sealed partial class BattleCanvasHandler
         }
         Config.addRuby(sum);
         StoredKeys.weeklyRewardsUnpaid.writeFlag(false);
-        updateRuby();
         setAwardInfo(sum, rank, data.at("weekly_cups_id").asText() ?? "");
         ClickShowRewardValuePanel();
     }
@@ -42,35 +41,5 @@ public sealed partial class BattleCanvasHandler
         if (gemsAwardTxt != null) gemsAwardTxt.text = gems.ToDecimalText();
         if (rankAwardTxt != null) rankAwardTxt.text = rank.DisplayWithSuffix();
         if (weekIdAwardTxt != null) weekIdAwardTxt.text = "[" + MarkupText.escape(weekId) + "]";
-    }
-
-    /// <summary>Polled until a video is ready; from then the button stays until it is used.</summary>
-    private void _checkRewardedVideo()
-    {
-        if (RewardedVideo.pollOffer(rewardedVideoButton)) CancelInvoke(nameof(_checkRewardedVideo));
-    }
-
-    public void ClickRewardVideo()
-    {
-        if (RewardedVideo.show()) Invoke(nameof(RewardMe), 1f);
-        hideRewardVideoButton();
-    }
-
-    public void RewardMe()
-    {
-        Config.addRuby(RewardedVideo.REWARD_RUBIES);
-        updateRuby();
-        SoundHelperGUI.diamond();
-    }
-
-    public void hideRewardVideoButton() => rewardedVideoButton?.SetActive(false);
-
-    public void delayShowRewardPanel() => Invoke(nameof(showRewardNotificationPanel), 0.5f);
-
-    public void showRewardNotificationPanel()
-    {
-        rewardNotificationPanel?.SetActive(true);
-        updateRuby();
-        SoundHelperGUI.diamond();
     }
 }

@@ -4,6 +4,8 @@ using Vorgel.Engine.UI;
 using Vorgel.Game.Services.Ads;
 using Vorgel.Game.Services.Online;
 using Vorgel.Game.Services.Sound;
+using Vorgel.Game.Services;
+using Vorgel.Game.Screens.Rewards;
 
 namespace Vorgel.Game.Screens.Battle;
 
@@ -31,18 +33,40 @@ public sealed partial class BattleCanvasHandler : Component
     public Text? weekIdAwardTxt;
     public Text? onlineTxt;
     public Text? rubyTxt;
-    public GameObject? rewardNotificationPanel;
-    public GameObject? rewardedVideoButton;
+    /// <summary>The screen's rewarded-video offer, a component beside this one.</summary>
+    public RewardedVideoOffer rewardedVideo { get; } = new();
 
     private bool _isDuplicate;
     private Action<bool, string>? _resultHandler;
 
-    protected override void Awake() => _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
+    protected override void Awake()
+    {
+        _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
+        if (_isDuplicate) return;
+        Config.rubies.watch(showRubies);
+        Config.cups.watch(showCups);
+        ScreenRequests.requested += openRequested;
+    }
+
+    private void showCups((int weekly, int lifetime) cups)
+    {
+        if (totalCupsTxt != null) totalCupsTxt.text = cups.weekly.ToDecimalText();
+    }
+
+    private void showRubies(int _) => updateRuby();
+
+    private void openRequested(ScreenRequest panel)
+    {
+        if (panel == ScreenRequest.WeeklyCups) ClickShowWeeklyCupsPanel();
+    }
 
     protected override void OnDestroy()
     {
         if (_isDuplicate) return;
         SceneSingleton.Release(InstanceSlot, this);
+        Config.rubies.unbind(showRubies);
+        Config.cups.unbind(showCups);
+        ScreenRequests.requested -= openRequested;
         if (_resultHandler != null && Exists(AccountManager.instance)) HandlerSlot.release(ref AccountManager.instance!.onGetBattleResult, _resultHandler);
     }
 
@@ -65,7 +89,6 @@ public sealed partial class BattleCanvasHandler : Component
         }
         loadingPanel?.SetActive(true);
         updateRuby();
-        InvokeRepeating(nameof(_checkRewardedVideo), 0f, 1.5f);
     }
 
     protected override void Update()
@@ -79,7 +102,7 @@ public sealed partial class BattleCanvasHandler : Component
     {
         touch();
         // The rubies announcement lies over everything else of the dashboard.
-        GameObject?[] order = [rewardNotificationPanel, weekcupPanel, rewardInfoPanel, weeklyRewardPanel, legendaryPanel, rewardValuePanel, mycupsPanel, previousTopCupsPanel];
+        GameObject?[] order = [rewardedVideo.rewardNotificationPanel, weekcupPanel, rewardInfoPanel, weeklyRewardPanel, legendaryPanel, rewardValuePanel, mycupsPanel, previousTopCupsPanel];
         foreach (var panel in order)
         {
             if (panel == null || !panel.activeSelf) continue;

@@ -52,8 +52,22 @@ public sealed class BattleEndGUI : Component, IMatchingScreen
         cupsObject?.SetActive(false);
     }
 
+    protected override void Awake() => StageEvents.ended += showOutcome;
+
     /// <summary>A late search reply must not reach this screen once it is gone.</summary>
-    protected override void OnDestroy() => _search.release();
+    protected override void OnDestroy()
+    {
+        StageEvents.ended -= showOutcome;
+        _search.release();
+    }
+
+    /// <summary>The battle's end: the recording closes (and uploads), then the result counts up.</summary>
+    private void showOutcome(StageOutcome _)
+    {
+        if (!Config.isBattleMode()) return;
+        if (Exists(GameRecorder.instance)) GameRecorder.instance!.endRecord();
+        showResult();
+    }
 
     public void showResult()
     {

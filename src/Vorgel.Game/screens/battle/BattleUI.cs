@@ -1,6 +1,7 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Services.Online;
+using Vorgel.Game.Play;
 
 namespace Vorgel.Game.Screens.Battle;
 
@@ -25,12 +26,28 @@ public sealed class BattleUI : Component
     private bool _isDuplicate;
     private Action<int>? _rubyHook;
 
-    protected override void Awake() => _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
+    protected override void Awake()
+    {
+        _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
+        if (_isDuplicate) return;
+        StageEvents.dollarsChanged += setMyDollar;
+        GameRecorder.opponentChanged += showOpponent;
+    }
+
+    /// <summary>The opponent's replay plays into the bar while the bar is shown.</summary>
+    private void showOpponent(int dollars, int rubies)
+    {
+        if (!gameObject.activeInHierarchy) return;
+        setOpponentDollar(dollars);
+        setOpponentRuby(rubies);
+    }
 
     protected override void OnDestroy()
     {
         if (_isDuplicate) return;
         SceneSingleton.Release(InstanceSlot, this);
+        StageEvents.dollarsChanged -= setMyDollar;
+        GameRecorder.opponentChanged -= showOpponent;
         if (Config.onRubySpendShow == _rubyHook) Config.onRubySpendShow = null;
     }
 

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Vorgel.Game.Scenes;
 using Vorgel.Game.Services.Online.Api;
 
 namespace Vorgel.Game.Screens.Battle;

@@ -1,6 +1,7 @@
 using Vorgel.Game.Screens.Common;
 using Vorgel.Game.Services.Ads;
 using Vorgel.Game.Services.Sound;
+using Vorgel.Game.Play;
 
 namespace Vorgel.Game.Screens.Map;
 

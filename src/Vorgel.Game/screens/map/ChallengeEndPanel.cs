@@ -43,7 +43,16 @@ public sealed partial class ChallengeEndPanel : Component
         if (levelTxt != null) levelTxt.text = "#" + stageNumber.ToDecimalText();
     }
 
-    /// <summary>Called by the stage controller once the stage has ended, after a win has unlocked the next stage.</summary>
+    protected override void Awake() => StageEvents.ended += showOutcome;
+
+    protected override void OnDestroy() => StageEvents.ended -= showOutcome;
+
+    private void showOutcome(StageOutcome outcome)
+    {
+        if (Config.isChallengeMode()) setResult(outcome.win);
+    }
+
+    /// <summary>Shown once the stage has ended, after a win has unlocked the next stage.</summary>
     public void setResult(bool isWinChallenge)
     {
         if (isWinChallenge) showWin();

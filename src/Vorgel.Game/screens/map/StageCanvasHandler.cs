@@ -4,6 +4,8 @@ using Vorgel.Engine.UI;
 using Vorgel.Game.Screens.Common;
 using Vorgel.Game.Services.Ads;
 using Vorgel.Game.Services.Sound;
+using Vorgel.Game.Play;
+using Vorgel.Game.Screens.Rewards;
 
 namespace Vorgel.Game.Screens.Map;
 
@@ -14,7 +16,7 @@ namespace Vorgel.Game.Screens.Map;
 public sealed partial class StageCanvasHandler : Component
 {
     /// <summary>Stages on the map, one per Challenge layout.</summary>
-    public const int STAGE_COUNT = 100;
+    public const int STAGE_COUNT = Config.CHALLENGE_STAGES;
 
     /// <summary>Up to this highest stage the map opens at its left end without centring.</summary>
     public const int SNAP_FROM_MAX_LEVEL = 9;
@@ -29,15 +31,25 @@ public sealed partial class StageCanvasHandler : Component
     public RectTransform? contentRect;
     private StageButton? _moveTo;
     public GameObject? focusEffect;
-    public GameObject? rewardNotificationPanel;
-    public GameObject? rewardedVideoButton;
+    /// <summary>The screen's rewarded-video offer, a component beside this one.</summary>
+    public RewardedVideoOffer rewardedVideo { get; } = new();
 
     /// <summary>The current stage's button once it has registered.</summary>
     public StageButton? currentStageButton => _moveTo;
 
-    protected override void Awake() => SceneSingleton.Claim(InstanceSlot, this);
+    protected override void Awake()
+    {
+        if (!SceneSingleton.Claim(InstanceSlot, this)) return;
+        Config.rubies.watch(showRubies);
+    }
 
-    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
+    protected override void OnDestroy()
+    {
+        if (!SceneSingleton.Release(InstanceSlot, this)) return;
+        Config.rubies.unbind(showRubies);
+    }
+
+    private void showRubies(int _) => updateRuby();
 
     protected override void Start()
     {
@@ -46,7 +58,6 @@ public sealed partial class StageCanvasHandler : Component
         updateRuby();
         Config.setChallengeMode();
         if (Config.maxLevel == 1) FocusPulse.start(focusEffect);
-        InvokeRepeating(nameof(_checkRewardedVideo), 0f, 1.5f);
         loadingPanel?.SetActive(true);
     }
 
@@ -54,7 +65,8 @@ public sealed partial class StageCanvasHandler : Component
     {
         if (!Input.GetKeyDown(KeyCode.Escape) || AdmobAds.isShowingPromo) return;
         // The rubies announcement closes first; the key leaves the map only when nothing lies over it.
-        if (rewardNotificationPanel != null && rewardNotificationPanel.activeSelf) rewardNotificationPanel.SetActive(false);
+        var rubiesPanel = rewardedVideo.rewardNotificationPanel;
+        if (rubiesPanel != null && rubiesPanel.activeSelf) rubiesPanel.SetActive(false);
         else ClickBack();
     }
 

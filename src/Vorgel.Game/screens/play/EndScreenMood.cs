@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Tweens;
 using Vorgel.Engine.UI;
+using Vorgel.Game.Play;
 
 namespace Vorgel.Game.Screens.Play;
 
@@ -28,6 +29,19 @@ public sealed class EndScreenMood : Component
     private Vector2[] _starts = [];
 
     public Mood mood => _mood;
+
+    protected override void Awake() => StageEvents.ended += showOutcome;
+
+    protected override void OnDestroy() => StageEvents.ended -= showOutcome;
+
+    /// <summary>A Classic stage's end screen takes its mood from the outcome, around the controller's title.</summary>
+    private void showOutcome(StageOutcome outcome)
+    {
+        if (Config.isChallengeMode() || Config.isBattleMode()) return;
+        if (Exists(GameManager.instance)) title = GameManager.instance!.txtEndGameStatus;
+        if (outcome.win) celebrate();
+        else slump();
+    }
 
     public void celebrate()
     {

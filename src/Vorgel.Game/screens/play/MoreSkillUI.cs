@@ -1,6 +1,7 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Play;
+using Vorgel.Shared.Replays;
 using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Screens.Play;
@@ -16,33 +17,17 @@ public sealed class MoreSkillUI : Component
     public GameObject[] skillList = [];
     private int _rubyRequired = 50;
     /// <summary>0 destroy rocks, 1 collect gold, 2 collect diamonds, 3 dynamite.</summary>
-    public static int missingItemIndex { get => MissingItemIndexSlot.value; set => MissingItemIndexSlot.value = value; }
-    private static readonly RuntimeSlot<int> MissingItemIndexSlot = new();
+    public static int missingItemIndex { get => SkillCharges.missingItemIndex; set => SkillCharges.missingItemIndex = value; }
     // This offer always hands the music back when it closes.
     private readonly bool _notContinueMusicOnDisable = false;
     public static MoreSkillUI? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
     private static readonly RuntimeSlot<MoreSkillUI?> InstanceSlot = new();
 
     /// <summary>Price in rubies of three charges of each item index; anything else is dynamite.</summary>
-    public static int priceOf(int itemIndex) => itemIndex switch
-    {
-        0 => 30,
-        1 => 50,
-        2 => 60,
-        _ => 25,
-    };
+    public static int priceOf(int itemIndex) => SkillCharges.priceOf(itemIndex);
 
     /// <summary>Adds <paramref name="num"/> charges (fewer when negative) of an item index; anything else is dynamite.</summary>
-    public static void addCharges(int itemIndex, int num)
-    {
-        switch (itemIndex)
-        {
-            case 0: Config.skillRockAmount += num; break;
-            case 1: Config.skillGoldAmount += num; break;
-            case 2: Config.skillDiamondAmount += num; break;
-            default: Config.addItemQuantityBomb(num); break;
-        }
-    }
+    public static void addCharges(int itemIndex, int num) => SkillCharges.add(itemIndex, num);
 
     protected override void Awake() => SceneSingleton.Claim(InstanceSlot, this);
 
@@ -68,31 +53,9 @@ public sealed class MoreSkillUI : Component
         if (rubiesRequiredTxt != null) rubiesRequiredTxt.text = _rubyRequired.ToDecimalText();
     }
 
-    /// <summary>
-    /// Pays and adds three charges. With more than 9 s left play resumes with 10 s more and the item kept;
-    /// otherwise with 1 s more and the item used at once.
-    /// </summary>
-    public void ClickBuy()
-    {
-        if (!RubyPayment.tryPay(_rubyRequired)) return;
-        PlaySound.instance?.playCatchedDiamond();
-        addCharges(missingItemIndex, 3);
-        var manager = Exists(GameManager.instance) ? GameManager.instance : null;
-        if (manager != null)
-        {
-            if (manager.getRemainTimeSeconds() > 9) manager.continueGameDelay();
-            else manager.continueGameWithSkillDelay();
-        }
-        updateTexts();
-        manager?.updateUIRuby();
-        manager?.UpdateUIItemBomb();
-        gameObject.SetActive(false);
-    }
+    /// <summary>Buys the offer at the next tick (see <see cref="GameManager.buyOffer"/>).</summary>
+    public void ClickBuy() => StageActions.request(ReplayActionKind.OfferBuy);
 
-    /// <summary>Play resumes half a second later with the time it had.</summary>
-    public void ClickClose()
-    {
-        if (Exists(GameManager.instance)) GameManager.instance!.continueGameSkillDelay();
-        gameObject.SetActive(false);
-    }
+    /// <summary>Declines the offer at the next tick (see <see cref="GameManager.closeOffer"/>).</summary>
+    public void ClickClose() => StageActions.request(ReplayActionKind.OfferClose);
 }

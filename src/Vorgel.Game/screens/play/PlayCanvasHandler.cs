@@ -1,9 +1,11 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Play;
+using Vorgel.Shared.Replays;
 using Vorgel.Game.Services.Ads;
 using Vorgel.Game.Services.Online;
 using Vorgel.Game.Services.Sound;
+using Vorgel.Game.Screens.Common;
 
 namespace Vorgel.Game.Screens.Play;
 
@@ -30,9 +32,29 @@ public sealed partial class PlayCanvasHandler : Component
     private const int TRY_AGAIN_PRICE = 10;
     private const int CONTINUE_PRICE = 5;
 
-    protected override void Awake() => SceneSingleton.Claim(InstanceSlot, this);
+    protected override void Awake()
+    {
+        if (!SceneSingleton.Claim(InstanceSlot, this)) return;
+        Config.skillCharges.watch(showCharges);
+        StageEvents.skillUsed += showSkillUsed;
+    }
 
-    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
+    protected override void OnDestroy()
+    {
+        if (!SceneSingleton.Release(InstanceSlot, this)) return;
+        Config.skillCharges.unbind(showCharges);
+        StageEvents.skillUsed -= showSkillUsed;
+    }
+
+    private void showCharges((int rocks, int gold, int diamonds) _) => updateUIPriceSkills();
+
+    /// <summary>A skill that found nothing shakes its button, so the press is seen to have landed.</summary>
+    private static void showSkillUsed(int skill, bool paid)
+    {
+        if (paid || !Exists(GameManager.instance)) return;
+        var buttons = GameManager.instance!.skillButtons;
+        if (skill < buttons.Length) buttons[skill]?.GetComponent<RefusalShake>()?.shake();
+    }
 
     protected override void Start()
     {
@@ -159,26 +181,25 @@ public sealed partial class PlayCanvasHandler : Component
         if (!RubyPayment.tryPay(CONTINUE_PRICE)) return;
         touch();
         manager?.continueWithMoreTime(10);
-        manager?.updateUIRuby();
     }
 
-    public void ClickItemBomb() => manager?.processItemBomb();
+    public void ClickItemBomb() => StageActions.request(ReplayActionKind.Dynamite);
 
     public void ClickDestroyAllRock()
     {
         touch();
-        manager?.destroyAllRock();
+        StageActions.request(ReplayActionKind.Skill, 0);
     }
 
     public void ClickCollectAllGold()
     {
         touch();
-        manager?.collectAllGold();
+        StageActions.request(ReplayActionKind.Skill, 1);
     }
 
     public void ClickCollectAllDiamond()
     {
         touch();
-        manager?.collectAllDiamond();
+        StageActions.request(ReplayActionKind.Skill, 2);
     }
 }

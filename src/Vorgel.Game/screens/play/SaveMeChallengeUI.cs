@@ -42,7 +42,6 @@ public sealed class SaveMeChallengeUI : Component
         PlaySound.instance?.playTouch();
         var manager = Exists(GameManager.instance) ? GameManager.instance : null;
         manager?.continueGameDelay();
-        manager?.updateUIRuby();
         gameObject.SetActive(false);
     }
 

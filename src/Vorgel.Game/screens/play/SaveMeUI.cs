@@ -49,7 +49,6 @@ public sealed class SaveMeUI : Component
         var manager = Exists(GameManager.instance) ? GameManager.instance : null;
         manager?.addDollar(_missingDollar);
         manager?.continueGameDelay();
-        manager?.updateUIRuby();
         gameObject.SetActive(false);
     }
 

@@ -46,11 +46,7 @@ public sealed class FreeRubyBox : Component
         if (btnClick != null) btnClick.interactable = false;
         Config.addRuby(FreeRubyTasks.REWARD_RUBIES);
         var panel = FreeRubyPanelHandler.instance;
-        if (Exists(panel))
-        {
-            panel!.updateUIRuby();
-            panel.updateStatusInfo(Lang.getCounted("thank_you_got_x_rubies", FreeRubyTasks.REWARD_RUBIES));
-        }
+        if (Exists(panel)) panel!.updateStatusInfo(Lang.getCounted("thank_you_got_x_rubies", FreeRubyTasks.REWARD_RUBIES));
         if (Exists(PlaySound.instance)) PlaySound.instance!.playCatchedDiamond();
         else if (Exists(GUISound.instance)) GUISound.instance!.playCatchedDiamond();
         FreeRubyPanelHandler.checkAllDone();

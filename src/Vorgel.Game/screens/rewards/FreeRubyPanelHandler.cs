@@ -16,9 +16,17 @@ public sealed class FreeRubyPanelHandler : Component
     public Text? infoStatusTxt;
     public GameObject? rateUsObject;
 
-    protected override void Awake() => SceneSingleton.Claim(InstanceSlot, this);
+    protected override void Awake()
+    {
+        if (SceneSingleton.Claim(InstanceSlot, this)) Config.rubies.watch(showRubies);
+    }
 
-    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
+    protected override void OnDestroy()
+    {
+        if (SceneSingleton.Release(InstanceSlot, this)) Config.rubies.unbind(showRubies);
+    }
+
+    private void showRubies(int _) => updateUIRuby();
 
     protected override void Start()
     {

@@ -37,8 +37,6 @@ public sealed class GiftBoxHandler : Component
     private void _add30RubyAndCloseGiftBox()
     {
         Config.addRuby(FreeRubyTasks.GIFT_RUBIES);
-        if (Exists(GameManager.instance)) GameManager.instance!.updateUIRuby();
-        else if (Exists(TitleCanvasHandler.instance)) TitleCanvasHandler.instance!.updateUIRuby();
         SoundHelperGUI.diamond();
         giftObject?.SetActive(false);
         thankyouObject?.SetActive(true);

@@ -11,7 +11,7 @@ namespace Vorgel.Game.Screens.Rewards;
 /// on the unscaled clock; while it shows, the game behind it stands still. Once it may close, the back key
 /// closes it as its button does.
 /// </summary>
-public sealed class HousePromoCard : Component
+public sealed class HousePromoCard : Component, IPromoCard
 {
     public float viewSeconds = 3f;
 

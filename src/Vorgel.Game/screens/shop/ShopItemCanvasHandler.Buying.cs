@@ -59,7 +59,6 @@ public sealed partial class ShopItemCanvasHandler
         }
         takeItem();
         Config.removeRuby(_itemPrice);
-        updateRubyGUI();
         handOver();
         MyFacebookService.logEvent("shop_challenge_" + _itemKey, 0);
     }

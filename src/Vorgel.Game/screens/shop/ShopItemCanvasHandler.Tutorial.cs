@@ -3,6 +3,7 @@ using Vorgel.Engine;
 using Vorgel.Engine.Tweens;
 using Vorgel.Engine.UI;
 using Vorgel.Game.Screens.Common;
+using Vorgel.Game.Play;
 
 namespace Vorgel.Game.Screens.Shop;
 

@@ -50,9 +50,17 @@ public sealed partial class ShopItemCanvasHandler : Component
     private string _highestKeyChallenge = "";
     private int _requiredItemCount;
 
-    protected override void Awake() => SceneSingleton.Claim(InstanceSlot, this);
+    protected override void Awake()
+    {
+        if (SceneSingleton.Claim(InstanceSlot, this)) Config.rubies.watch(showRubies);
+    }
 
-    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
+    protected override void OnDestroy()
+    {
+        if (SceneSingleton.Release(InstanceSlot, this)) Config.rubies.unbind(showRubies);
+    }
+
+    private void showRubies(int _) => updateRubyGUI();
 
     protected override void Start()
     {

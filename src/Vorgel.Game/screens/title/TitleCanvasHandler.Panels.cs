@@ -72,15 +72,15 @@ public sealed partial class TitleCanvasHandler
     /// <summary>Whether a panel lies over the title: one the player opened, a reward announcement or a search.</summary>
     private bool isPanelShown() =>
         isShown(accountPanel) || isShown(settingPanel) || isShown(quitPanel) || isShown(dailyRewardPanel)
-        || isShown(giftBoxPanel) || isShown(freeRubyPanel) || isShown(achievementsPanel) || isShown(rewardNotificationPanel)
+        || isShown(giftBoxPanel) || isShown(freeRubyPanel) || isShown(achievementsPanel) || isShown(rewardedVideo.rewardNotificationPanel)
         || Exists(SelectModeUI.instance) && isShown(SelectModeUI.instance!.matchingPanel);
 
     /// <summary>Closes the topmost open panel of the services, each the way its own close button does.</summary>
     private bool closeServicePanel()
     {
-        if (isShown(rewardNotificationPanel))
+        if (isShown(rewardedVideo.rewardNotificationPanel))
         {
-            rewardNotificationPanel!.GetComponent<NotificationRewardUI>()?.ClickCloseMe();
+            rewardedVideo.rewardNotificationPanel!.GetComponent<NotificationRewardUI>()?.ClickCloseMe();
             return true;
         }
         if (isShown(dailyRewardPanel) && dailyRewardPanel!.GetComponent<DailyRewardsInterface>() is { } daily)

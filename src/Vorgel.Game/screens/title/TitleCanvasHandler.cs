@@ -5,6 +5,7 @@ using Vorgel.Engine.UI;
 using Vorgel.Game.Screens.Account;
 using Vorgel.Game.Services.Analytics;
 using Vorgel.Game.Services.Sound;
+using Vorgel.Game.Screens.Rewards;
 
 namespace Vorgel.Game.Screens.Title;
 
@@ -39,8 +40,8 @@ public sealed partial class TitleCanvasHandler : Component
     public Animator? menuAnim;
     public GameObject? tutorialPanel;
     public GameObject? quitPanel;
-    public GameObject? rewardNotificationPanel;
-    public GameObject? rewardedVideoButton;
+    /// <summary>The screen's rewarded-video offer, a component beside this one.</summary>
+    public RewardedVideoOffer rewardedVideo { get; } = new();
     /// <summary>The free-rubies panel, opened from beside the ruby balance.</summary>
     public GameObject? freeRubyPanel;
 
@@ -55,6 +56,7 @@ public sealed partial class TitleCanvasHandler : Component
         LanguageOptionUI.playTouchSound = SoundHelperGUI.touch;
         LanguageOptionUI.onLanguageChosen = languageChosen;
         LanguageOptionUI.onClosedWithoutChoice = showTutorialHome;
+        watchServices();
     }
 
     protected override void OnDestroy()
@@ -64,6 +66,7 @@ public sealed partial class TitleCanvasHandler : Component
         LanguageOptionUI.playTouchSound = null;
         LanguageOptionUI.onLanguageChosen = null;
         LanguageOptionUI.onClosedWithoutChoice = null;
+        unwatchServices();
     }
 
     // The frame this title started on: a back key pressed while it loaded belongs to the screen before.
@@ -81,7 +84,6 @@ public sealed partial class TitleCanvasHandler : Component
         tgSound?.SetIsOnWithoutNotify(sound.getIsSoundOn());
         tgMusic?.SetIsOnWithoutNotify(sound.getIsMusicOn());
         giftBoxButton?.SetActive(Config.getIsRateForGift());
-        InvokeRepeating(nameof(_checkRewardedVideo), 0f, 1.5f);
         if (LanguageOptionUI.isShownSelectLanguage) showTutorialHome();
         else Invoke(nameof(_showSuggestUserLanguage), 1.8f);
         _reportFirstHighScore();

@@ -1,8 +1,4 @@
 using Vorgel.Engine;
-using Vorgel.Game.Screens.Battle;
-using Vorgel.Game.Screens.Map;
-using Vorgel.Game.Screens.Rewards;
-using Vorgel.Game.Screens.Title;
 using Vorgel.Game.Services.Sound;
 
 namespace Vorgel.Game.Services.Ads;
@@ -21,15 +17,22 @@ public sealed class AdmobAds : Component
     /// <summary>Seconds after a close before the card is available again (an ad network's fill, on a phone).</summary>
     public int cooldownSeconds = PromoAvailability.DEFAULT_COOLDOWN_SECONDS;
 
-    public HousePromoCard? card;
+    public IPromoCard? card;
 
     protected override void Awake()
     {
         if (!SceneSingleton.Claim(InstanceSlot, this)) return;
         GameObject.DontDestroyOnLoad(gameObject);
+        Config.coveredByPromo = coversGame;
     }
 
-    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
+    protected override void OnDestroy()
+    {
+        if (!SceneSingleton.Release(InstanceSlot, this)) return;
+        if (Config.coveredByPromo == coversGame) Config.coveredByPromo = null;
+    }
+
+    private static bool coversGame() => isShowingPromo;
 
     /// <summary>The card covers the game: the screens' keys wait until it closes.</summary>
     public static bool isShowingPromo => Exists(instance) && instance!.card is { holdsKeys: true };
@@ -64,33 +67,11 @@ public sealed class AdmobAds : Component
     public void HandleRewardBasedVideoRewarded()
     {
         Config.addRuby(RewardedVideo.REWARD_RUBIES);
-        if (Exists(TitleCanvasHandler.instance))
-        {
-            setRewardPanel();
-            TitleCanvasHandler.instance!.delayShowRewardPanel();
-        }
-        else if (Exists(StageCanvasHandler.instance))
-        {
-            setRewardPanel();
-            StageCanvasHandler.instance!.delayShowRewardPanel();
-        }
-        else if (Exists(BattleCanvasHandler.instance))
-        {
-            setRewardPanel();
-            BattleCanvasHandler.instance!.delayShowRewardPanel();
-        }
+        RewardedVideo.raisePaid();
     }
 
     public void HandleRewardBasedVideoClosed()
     {
         if (Exists(GUISound.instance)) GUISound.instance!.playCatchedDiamond();
-        if (Exists(TitleCanvasHandler.instance)) TitleCanvasHandler.instance!.updateUIRuby();
-        else if (Exists(StageCanvasHandler.instance)) StageCanvasHandler.instance!.updateRuby();
-    }
-
-    private static void setRewardPanel()
-    {
-        NotificationRewardUI.rewardValue = RewardedVideo.REWARD_RUBIES;
-        NotificationRewardUI.rewardType = 0;
     }
 }

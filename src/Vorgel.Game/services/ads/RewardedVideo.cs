@@ -9,6 +9,12 @@ public static class RewardedVideo
     /// <summary>Rubies a watched video pays, whichever network showed it and whichever screen offered it.</summary>
     public const int REWARD_RUBIES = 2;
 
+    /// <summary>The first network's reward event, after its rubies are paid: the screen that offered it announces them.</summary>
+    public static event Action? paid { add => PaidSlot.value += value; remove => PaidSlot.value -= value; }
+    private static readonly RuntimeSlot<Action?> PaidSlot = new();
+
+    internal static void raisePaid() => PaidSlot.value?.Invoke();
+
     /// <summary>
     /// Starts a video. The first network pays through its own reward event, so only a video of the second
     /// network returns true: then the caller pays. A video of the second network is logged as "reward_ads".

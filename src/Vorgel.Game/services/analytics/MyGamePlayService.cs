@@ -1,7 +1,4 @@
 using Vorgel.Engine;
-using Vorgel.Game.Scenes;
-using Vorgel.Game.Screens.Battle;
-using Vorgel.Game.Screens.Title;
 using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Game.Services.Analytics;
@@ -37,7 +34,7 @@ public static class MyGamePlayService
             return;
         }
         weeklyRankingWanted = true;
-        Config.loadScene(Scenes.BattleScene.NAME);
+        Config.loadScene(SceneNames.Battle);
     }
 
     private static bool weeklyRankingWanted { get => WeeklyRankingWantedSlot.value; set => WeeklyRankingWantedSlot.value = value; }
@@ -46,14 +43,14 @@ public static class MyGamePlayService
     /// <summary>Every scene load: the dashboard asked for from the leaderboard button opens its weekly ranking.</summary>
     public static void onSceneLoaded(string sceneName)
     {
-        if (sceneName != Scenes.BattleScene.NAME || !weeklyRankingWanted) return;
+        if (sceneName != SceneNames.Battle || !weeklyRankingWanted) return;
         weeklyRankingWanted = false;
-        if (Component.Exists(BattleCanvasHandler.instance)) BattleCanvasHandler.instance!.ClickShowWeeklyCupsPanel();
+        ScreenRequests.request(ScreenRequest.WeeklyCups);
     }
 
     public static void showArchivementUI()
     {
-        if (Component.Exists(TitleCanvasHandler.instance)) TitleCanvasHandler.instance!.ClickShowAchievementsPanel();
+        ScreenRequests.request(ScreenRequest.Achievements);
     }
 
     public static void reportArchivementWithCheck(int id)

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vorgel.Engine;
-using Vorgel.Game.Screens.Title;
 using Vorgel.Game.Services.Analytics;
 
 namespace Vorgel.Game.Services.Daily;
@@ -127,7 +126,6 @@ public sealed class DailyRewards : Component
             PlayerPrefs.SetInt(LAST_REWARD, availableReward);
             int rubies = rewards[day - 1];
             Config.addRuby(rubies);
-            if (Exists(TitleCanvasHandler.instance)) TitleCanvasHandler.instance!.updateUIRuby();
             MyFacebookService.logEvent("claim_daily_reward_" + day.ToDecimalText(), rubies);
             PlayerPrefs.SetString(LAST_REWARD_TIME, timer.ToString(FMT, CultureInfo.InvariantCulture));
         }
@@ -157,16 +155,10 @@ public sealed class DailyRewards : Component
 
     private void _checkEverySecond()
     {
-        var title = TitleCanvasHandler.instance;
-        if (!Exists(title)) return;
-        var left = remaining();
-        if (left <= TimeSpan.Zero)
-        {
-            if (title!.txtTimeDue != null) title.txtTimeDue.text = "00:00:00";
-            title.noticeImg?.SetActive(true);
-            return;
-        }
-        title!.noticeImg?.SetActive(false);
-        if (title.txtTimeDue != null) title.txtTimeDue.text = countdownText(left);
+        if (CountdownSlot.value is { } watchers) watchers(remaining());
     }
+
+    /// <summary>Every second, the time left to the next reward (zero or less: a reward is due); the title shows it.</summary>
+    public static event Action<TimeSpan>? countdown { add => CountdownSlot.value += value; remove => CountdownSlot.value -= value; }
+    private static readonly RuntimeSlot<Action<TimeSpan>?> CountdownSlot = new();
 }

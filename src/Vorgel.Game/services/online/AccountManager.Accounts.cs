@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Vorgel.Engine;
-using Vorgel.Game.Screens.Account;
 using Vorgel.Game.Services.Online.Api;
 
 namespace Vorgel.Game.Services.Online;
@@ -63,7 +62,7 @@ public sealed partial class AccountManager
         _user_data = null;
         _saveOwed = false;
         _queuedLogin = null;
-        if (Exists(AccountGUI.instance)) AccountGUI.instance!.updateFacebookConnectStatus();
+        onLoggedOut?.Invoke();
     }
 
     /// <summary>
@@ -75,24 +74,19 @@ public sealed partial class AccountManager
         send(new UpdateUsernameRequest(UserData.user_id, UserData.token, username), (error, body) =>
         {
             _isBackgroundSave = false;
-            var panel = Exists(AccountGUI.instance) ? AccountGUI.instance : null;
             if (error != null)
             {
-                panel?.setStatusUI(Lang.getText("error_short"));
+                onUsernameReply?.Invoke(Lang.getText("error_short"));
                 return;
             }
             string? name = UsernameReply.read(body, unreadable, out string message);
             if (name == null)
             {
-                panel?.setStatusUI(message);
+                onUsernameReply?.Invoke(message);
                 return;
             }
             UserData.username = name;
-            if (panel != null)
-            {
-                panel.isEverEdited = true;
-                panel.showAccountInfoBox();
-            }
+            onUsernameReply?.Invoke(null);
             updateUIUsername();
         }, busy: false);
     }

@@ -30,6 +30,8 @@ public sealed partial class AccountManager
             yield return http;
             error = http.error;
             body = http.text;
+            // A server that cannot store now says so in a refusal the player should read rather than "HTTP 503".
+            if (http.statusCode == 503 && JsonTree.parse(body)?.at("message").asText() is { Length: > 0 }) error = null;
         }
         else
         {

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Vorgel.Engine;
-using Vorgel.Game.Screens.Account;
 using Vorgel.Game.Services.Online.Api;
 
 namespace Vorgel.Game.Services.Online;
@@ -35,6 +34,14 @@ public sealed partial class AccountManager : Component
     // Handler slots: one handler each, registering replaces the one before.
     public Action<bool, JsonNode?, string>? onLogin;
     public Action<bool, JsonNode?, string>? onRegister;
+    /// <summary>The account panel's refresh after a logout.</summary>
+    public Action? onLoggedOut;
+    /// <summary>The account panel's answer to a rename: null when the name was taken, else the reason shown.</summary>
+    public Action<string?>? onUsernameReply;
+
+    /// <summary>The name, avatar or level of the player changed: the profile shows them again.</summary>
+    public static event Action? accountChanged { add => AccountChangedSlot.value += value; remove => AccountChangedSlot.value -= value; }
+    private static readonly RuntimeSlot<Action?> AccountChangedSlot = new();
     public Action<bool, string>? onSaveData;
     public Action<bool, JsonNode?, string>? onRestoreData;
     public Action<bool, string>? onGetBattleInfo;
@@ -117,8 +124,5 @@ public sealed partial class AccountManager : Component
     public void updateAvatarURL(string refAvatarURL) => UserData.avatar_url = refAvatarURL;
 
     /// <summary>Refreshes the profile panel when one exists.</summary>
-    public void updateUIUsername()
-    {
-        if (Exists(ProfileInfoUI.instance)) ProfileInfoUI.instance!.updateUI();
-    }
+    public void updateUIUsername() => AccountChangedSlot.value?.Invoke();
 }

@@ -3,7 +3,6 @@ using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Net;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Screens.Account;
 
 namespace Vorgel.Game.Services.Online;
 
@@ -45,15 +44,19 @@ public sealed class AvatarLoader : Component
             show(builtIn(_avatarURL.All(char.IsAsciiDigit) ? _avatarURL : "0"));
             return;
         }
-        if (gameOwner && ProfileInfoUI.avatarSprite != null)
+        if (gameOwner && ownAvatar != null)
         {
-            show(ProfileInfoUI.avatarSprite);
+            show(ownAvatar);
             return;
         }
         if (!isWebLink(_avatarURL) || !Config.isConnectedInternet()) return;
         _downloading = _avatarURL;
         StartCoroutine(download(_avatarURL, gameOwner, _generation));
     }
+
+    /// <summary>The player's own downloaded avatar, kept for the rest of the run once loaded.</summary>
+    public static Sprite? ownAvatar { get => OwnAvatarSlot.value; set => OwnAvatarSlot.value = value; }
+    private static readonly RuntimeSlot<Sprite?> OwnAvatarSlot = new();
 
     /// <summary>The sprite of built-in avatar <paramref name="number"/>; null (an empty image) when it does not exist.</summary>
     public static Sprite? builtIn(string number) => Resources.LoadSprite("avatar/" + number);
@@ -76,7 +79,7 @@ public sealed class AvatarLoader : Component
         var picture = toSprite(url, request.bytes);
         if (picture == null) yield break;
         show(picture);
-        if (gameOwner) ProfileInfoUI.avatarSprite = picture;
+        if (gameOwner) ownAvatar = picture;
     }
 
     /// <summary>A picture of the whole image with its pivot at the centre, or null when it is too large or not a picture.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vorgel.Game.Screens.Map;
 
 namespace Vorgel.Game.Services.Online;
 
@@ -13,7 +12,7 @@ public static class BattleSearch
     public static bool startBattle(OpponentInfo opponent)
     {
         if (!int.TryParse(opponent.chall_index, NumberStyles.Integer, CultureInfo.InvariantCulture, out int stage)) return false;
-        if (stage < 1 || stage > StageCanvasHandler.STAGE_COUNT) return false;
+        if (stage < 1 || stage > Config.CHALLENGE_STAGES) return false;
         Config.setBattleMode();
         Config.setCurrentLevel(stage);
         Config.loadCurrentLevel();

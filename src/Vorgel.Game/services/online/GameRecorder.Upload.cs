@@ -1,15 +1,19 @@
 using System.Collections;
 using Vorgel.Engine;
 using Vorgel.Engine.Net;
+using Vorgel.Engine.Scheduling;
 using Vorgel.Game.Services.Online.Api;
+using Vorgel.Shared.Replays;
 
 namespace Vorgel.Game.Services.Online;
 
 public sealed partial class GameRecorder
 {
     /// <summary>
-    /// Lists the battle, keeps its cups pending and sends the replay. The cups stay pending until a reply carries
-    /// the server's weekly total; a failure or a scene left before the reply keeps them for the next battle.
+    /// Lists the battle, keeps its cups pending and sends the replay with the inputs. The cups stay pending until a
+    /// reply carries the server's weekly total; a failure or a scene left before the reply keeps them for the next
+    /// battle. A server too busy to check the replay asks for a wait: the upload goes once more after it. A refusal
+    /// clears the pending cups: the server counted none of them.
     /// </summary>
     private IEnumerator upload()
     {
@@ -34,7 +38,8 @@ public sealed partial class GameRecorder
                 _opponent.username, dollars < _lastDollar ? "lose" : "win", toSubmit);
             Config.weeklyTmpCupsToSubmit = toSubmit;
         }
-        var request = new SaveRecordRequest(userId, UserData.token, _data.ToString(), Config.getCurrentLevel(), outcome);
+        string? inputs = battle && _inputs != null ? ReplayInputsText.write(_inputs) : null;
+        var request = new SaveRecordRequest(userId, UserData.token, _data.ToString(), Config.getCurrentLevel(), outcome, inputs);
 
         string baseUrl = apiURL.Length > 0 ? apiURL : account?.apiURL ?? "";
         if (baseUrl.Length == 0) yield break;
@@ -42,6 +47,15 @@ public sealed partial class GameRecorder
         yield return http;
         if (http.error != null || !battle) yield break;
         var reply = SaveRecordReply.read(http.text);
+        if (!reply.accepted && reply.retryAfter is int wait)
+        {
+            yield return new WaitForSecondsRealtime(wait);
+            http = Http.Post(baseUrl + request.path, request.form);
+            yield return http;
+            if (http.error != null) yield break;
+            reply = SaveRecordReply.read(http.text);
+        }
+        if (!reply.accepted) Config.weeklyTmpCupsToSubmit = 0;
         if (reply.lifetimeCups is { } lifetime && lifetime != 0) Config.lifetimeCups = lifetime;
         if (reply.weeklyCups is { } weekly)
         {

@@ -2,20 +2,19 @@ using Vorgel.Engine;
 using Vorgel.Shared.Battles;
 using Vorgel.Shared.Replays;
 using Vorgel.Game.Play;
-using Vorgel.Game.Screens.Battle;
 
 namespace Vorgel.Game.Services.Online;
 
 /// <summary>
 /// The battle replay recorder of the play scene. While a stage runs it writes the player's replay string (time,
-/// dollars, rubies per change) and plays the opponent's replay into the score bar on the game clock; at the end of
-/// a battle it closes the string, lists the battle and uploads it with the cups.
+/// dollars, rubies per change, the time in stage ticks) and the player's inputs (<see cref="StageActions"/>), and
+/// plays the opponent's replay into the score bar on the game clock; at the end of a battle it closes both, lists
+/// the battle and uploads it with the cups.
 /// </summary>
 public sealed partial class GameRecorder : Component
 {
     public const string DEMO_REPLAY =
         "0.0,0,15|2.5,75,15|11.6,85,15|15.3,685,15|18.3,760,15|22.0,1360,15|24.4,1460,15|25.7,1535,15|33.5,2285,15|36.2,2287,15|40.0,END,END";
-    public const float TICK_SECONDS = 0.1f;
 
     public static GameRecorder? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
     private static readonly RuntimeSlot<GameRecorder?> InstanceSlot = new();
@@ -25,7 +24,11 @@ public sealed partial class GameRecorder : Component
 
     private ReplayWriter _data = new();
     private bool _isClosed;
-    private float _time;
+    private StageActions? _actions;
+    private int _stage;
+    private long _seed;
+    private ReplayStart _start;
+    private ReplayInputs? _inputs;
     private string _replayString = DEMO_REPLAY;
     private string _opponentUsername = "opponent";
     private Replay? _replay;
@@ -35,12 +38,43 @@ public sealed partial class GameRecorder : Component
     private int _lastDollar;
     private bool _isDuplicate;
 
-    protected override void Awake() => _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
+    protected override void Awake()
+    {
+        _isDuplicate = !SceneSingleton.Claim(InstanceSlot, this);
+        if (_isDuplicate) return;
+        StageEvents.playStarted += startWithStage;
+        StageEvents.dollarsChanged += recordDollars;
+        Config.onRubySpendRecord = recordNow;
+    }
 
     protected override void OnDestroy()
     {
-        if (!_isDuplicate) SceneSingleton.Release(InstanceSlot, this);
+        if (_isDuplicate) return;
+        SceneSingleton.Release(InstanceSlot, this);
+        StageEvents.playStarted -= startWithStage;
+        StageEvents.dollarsChanged -= recordDollars;
+        if (Config.onRubySpendRecord == recordNow) Config.onRubySpendRecord = null;
     }
+
+    /// <summary>A scripted stage (Challenge or Battle) is recorded from the moment play begins.</summary>
+    private void startWithStage()
+    {
+        if (Exists(ChallengeSetting.instance)) startRecord(0);
+    }
+
+    private void recordDollars(int _) => recordNow();
+
+    /// <summary>One entry of the running stage's dollars and the ruby balance, after a payment or a ruby spend.</summary>
+    private void recordNow()
+    {
+        if (!Config.isChallengeMode() && !Config.isBattleMode()) return;
+        if (!Exists(ChallengeSetting.instance) || !Exists(GameManager.instance)) return;
+        addVal(GameManager.instance!.getCurrentDollar(), Config.getRuby());
+    }
+
+    /// <summary>The opponent's replay reached an entry: their dollars and rubies at this time.</summary>
+    public static event Action<int, int>? opponentChanged { add => OpponentSlot.value += value; remove => OpponentSlot.value -= value; }
+    private static readonly RuntimeSlot<Action<int, int>?> OpponentSlot = new();
 
     protected override void Start()
     {
@@ -53,18 +87,35 @@ public sealed partial class GameRecorder : Component
     /// <summary>The replay string written so far.</summary>
     public string recordedData => _data.ToString();
 
+    /// <summary>The player's inputs of the stage, once the recording is closed.</summary>
+    public ReplayInputs? recordedInputs => _inputs;
+
+    /// <summary>The seed the stage plays on: the server's, issued with the match.</summary>
+    public long seed => _seed;
+
+    /// <summary>Seconds since the recording started, in whole stage ticks.</summary>
+    private float _time => _actions is { } a && Exists(a) ? a.tick / (float)ReplayInputs.TICKS_PER_SECOND : 0;
+
     public void startRecord(int cIndex)
     {
         _ = cIndex;
-        _time = 0;
         _data = new ReplayWriter();
         _isClosed = false;
+        _inputs = null;
+        _actions = Exists(StageActions.instance) ? StageActions.instance : null;
+        _actions?.begin();
+        _stage = Config.getCurrentLevel();
+        _seed = _opponent.seed;
+        _start = new ReplayStart(boostsInForce(), Config.getItemQuantityBomb(), Config.skillRockAmount, Config.skillGoldAmount,
+            Config.skillDiamondAmount, Config.getRuby());
         addVal(0, Config.getRuby());
-        InvokeRepeating(nameof(_countTime), 0f, TICK_SECONDS);
         startReplay();
     }
 
-    private void _countTime() => _time += TICK_SECONDS;
+    private static ReplayBoosts boostsInForce() =>
+        (Config.isItemBoostGold ? ReplayBoosts.Gold : 0) | (Config.isItemBoostRock ? ReplayBoosts.Rock : 0)
+        | (Config.isItemBoostDiamond ? ReplayBoosts.Diamond : 0) | (Config.isItemLucky ? ReplayBoosts.Lucky : 0)
+        | (Config.isItemTimer ? ReplayBoosts.Timer : 0) | (Config.isItemStrength ? ReplayBoosts.Strength : 0);
 
     /// <summary>
     /// Appends one entry: the recording time with one decimal digit, the dollars and the ruby balance. A closed
@@ -107,11 +158,7 @@ public sealed partial class GameRecorder : Component
         var entries = _replay.entries;
         if (i < entries.Count)
         {
-            if (Exists(BattleUI.instance) && BattleUI.instance!.gameObject.activeInHierarchy)
-            {
-                BattleUI.instance.setOpponentDollar(entries[i].dollars);
-                BattleUI.instance.setOpponentRuby(entries[i].rubies);
-            }
+            OpponentSlot.value?.Invoke(entries[i].dollars, entries[i].rubies);
         }
         else
         {
@@ -126,6 +173,9 @@ public sealed partial class GameRecorder : Component
         if (_isClosed) return;
         _data.end(_time);
         _isClosed = true;
+        int ticks = _actions?.tick ?? 0;
+        _actions?.end();
+        _inputs = new ReplayInputs(ReplayInputs.VERSION, _stage, _seed, _start, _actions?.recorded.ToArray() ?? [], ticks);
         if (!AccountManager.isLogined || playerDollars() <= 0) return;
         StartCoroutine(upload());
     }

@@ -11,4 +11,6 @@ public sealed record OpponentInfo
     public string username { get; init; } = "";
     public string avatar_url { get; init; } = "";
     public int user_exp { get; init; }
+    /// <summary>The seed the server issued with the match: the battle's stage plays on it (0 when none came).</summary>
+    public long seed { get; init; }
 }

@@ -1,6 +1,5 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Screens.Title;
 
 namespace Vorgel.Game.Services.Online;
 
@@ -26,7 +25,7 @@ public sealed class OpponentSearch<TScreen>(TScreen screen) where TScreen : Comp
     {
         if (!AccountManager.isLogined)
         {
-            if (Component.Exists(TitleCanvasHandler.instance)) TitleCanvasHandler.instance!.ClickShowAccountPanel();
+            ScreenRequests.request(ScreenRequest.Account);
             return;
         }
         if (!Config.isConnectedInternet())

@@ -1,6 +1,4 @@
 using Vorgel.Engine;
-using Vorgel.Game.Screens.Rewards;
-using Vorgel.Game.Screens.Title;
 using Vorgel.Game.Services.Analytics;
 
 namespace Vorgel.Game.Services.Reminders;
@@ -86,7 +84,7 @@ public sealed class MyNotificationService : Component
         switch (_dataCallBack)
         {
             case DATA_DAILY_REWARD:
-                if (Exists(TitleCanvasHandler.instance)) TitleCanvasHandler.instance!.ClickShowDailyRewardPanel();
+                ScreenRequests.request(ScreenRequest.DailyReward);
                 MyFacebookService.logEvent("push_received_daily");
                 break;
             case "free_rubies_10": payRubies(10); break;
@@ -98,16 +96,13 @@ public sealed class MyNotificationService : Component
     private static void payRubies(int amount)
     {
         Config.addRuby(amount);
-        if (Exists(TitleCanvasHandler.instance))
-        {
-            var title = TitleCanvasHandler.instance!;
-            title.updateUIRuby();
-            NotificationRewardUI.rewardValue = amount;
-            NotificationRewardUI.rewardType = 0;
-            title.showRewardNotificationPanel();
-        }
+        RubiesSlot.value?.Invoke(amount);
         MyFacebookService.logEvent("push_received_" + amount.ToDecimalText());
     }
+
+    /// <summary>Rubies a reminder paid, just added to the balance: the title announces them.</summary>
+    public static event Action<int>? rubiesPaid { add => RubiesSlot.value += value; remove => RubiesSlot.value -= value; }
+    private static readonly RuntimeSlot<Action<int>?> RubiesSlot = new();
 
     public void sendScheduleReminders()
     {

@@ -1,10 +1,11 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Audio;
+using Vorgel.Game.Play;
 
 namespace Vorgel.Game.Services.Sound;
 
 /// <summary>The play scenes' sound player: one source per cue and the stage tracks, the last of them for Battle.</summary>
-public sealed class PlaySound : SoundComponent
+public sealed class PlaySound : SoundComponent, IStageSound
 {
     public static PlaySound? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
     private static readonly RuntimeSlot<PlaySound?> InstanceSlot = new();
@@ -30,11 +31,14 @@ public sealed class PlaySound : SoundComponent
 
     protected override void Awake()
     {
-        SceneSingleton.Claim(InstanceSlot, this);
+        if (SceneSingleton.Claim(InstanceSlot, this)) StageSound.player = this;
         readSettings();
     }
 
-    protected override void OnDestroy() => SceneSingleton.Release(InstanceSlot, this);
+    protected override void OnDestroy()
+    {
+        if (SceneSingleton.Release(InstanceSlot, this) && StageSound.player == this) StageSound.player = null;
+    }
 
     /// <summary>Battle always plays the last track; the other modes draw one of the others.</summary>
     public void playBgMusic()

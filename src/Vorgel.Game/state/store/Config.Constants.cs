@@ -19,6 +19,9 @@ public static partial class Config
     /// <summary>Time limit of a Classic stage in seconds.</summary>
     public const int STAGE_TIME_SECONDS = 60;
 
+    /// <summary>Stages of the Challenge map, one per Challenge layout.</summary>
+    public const int CHALLENGE_STAGES = 100;
+
     /// <summary>Seconds added by the extra-time item.</summary>
     public const int ITEM_EXTRA_TIME = 15;
 

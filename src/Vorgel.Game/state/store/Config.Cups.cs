@@ -1,3 +1,5 @@
+using Vorgel.Engine;
+
 namespace Vorgel.Game.State.Store;
 
 public static partial class Config
@@ -5,14 +7,26 @@ public static partial class Config
     public static int weeklyCups
     {
         get => StoredKeys.weeklyCups.read();
-        set => StoredKeys.weeklyCups.write(value);
+        set
+        {
+            StoredKeys.weeklyCups.write(value);
+            cups.notify();
+        }
     }
 
     public static int lifetimeCups
     {
         get => StoredKeys.lifetimeCups.read();
-        set => StoredKeys.lifetimeCups.write(value);
+        set
+        {
+            StoredKeys.lifetimeCups.write(value);
+            cups.notify();
+        }
     }
+
+    /// <summary>The weekly and lifetime cups, for screens that show them; heard after a write of either.</summary>
+    public static Observed<(int weekly, int lifetime)> cups => CupsSlot.value;
+    private static readonly RuntimeSlot<Observed<(int weekly, int lifetime)>> CupsSlot = new(() => new(() => (weeklyCups, lifetimeCups)));
 
     /// <summary>Cups won but not yet confirmed by the server.</summary>
     public static int weeklyTmpCupsToSubmit

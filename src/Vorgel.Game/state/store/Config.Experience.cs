@@ -1,3 +1,5 @@
+using Vorgel.Engine;
+
 namespace Vorgel.Game.State.Store;
 
 public static partial class Config
@@ -6,8 +8,16 @@ public static partial class Config
     public static int exp
     {
         get => StoredKeys.voExp.read();
-        set => StoredKeys.voExp.write(Math.Max(0, value));
+        set
+        {
+            StoredKeys.voExp.write(Math.Max(0, value));
+            experience.notify();
+        }
     }
+
+    /// <summary>The experience points, for screens that show the level.</summary>
+    public static Observed<int> experience => ExperienceSlot.value;
+    private static readonly RuntimeSlot<Observed<int>> ExperienceSlot = new(() => new(() => exp));
 
     /// <summary>Level n begins at 4 × n² points: the integer part of 0.5 × √exp, in 32-bit floating point.</summary>
     public static int levelExp => exp < 1 ? 0 : (int)(0.5f * MathF.Sqrt(exp));

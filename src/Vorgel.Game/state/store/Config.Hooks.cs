@@ -27,4 +27,10 @@ public static partial class Config
     /// <summary>The game-services wrapper's Challenge score report, given a newly reached highest stage.</summary>
     public static Action<int>? onChallengeScoreReport { get => OnChallengeScoreReportSlot.value; set => OnChallengeScoreReportSlot.value = value; }
     private static readonly RuntimeSlot<Action<int>?> OnChallengeScoreReportSlot = new();
+
+    /// <summary>The ads service's answer to whether its card covers the game; a covered stage ignores presses.</summary>
+    public static Func<bool>? coveredByPromo { get => CoveredByPromoSlot.value; set => CoveredByPromoSlot.value = value; }
+    private static readonly RuntimeSlot<Func<bool>?> CoveredByPromoSlot = new();
+
+    public static bool isCoveredByPromo => coveredByPromo?.Invoke() == true;
 }

@@ -1,14 +1,21 @@
+using Vorgel.Engine;
+
 namespace Vorgel.Game.State.Store;
 
 public static partial class Config
 {
     public static int getRuby() => StoredKeys.rubyTotal.read();
 
+    /// <summary>The ruby balance, for screens that show it.</summary>
+    public static Observed<int> rubies => RubiesSlot.value;
+    private static readonly RuntimeSlot<Observed<int>> RubiesSlot = new(() => new(getRuby));
+
     /// <summary>Sets the balance exactly (a server restore may set any value).</summary>
     public static void setRuby(int num)
     {
         StoredKeys.rubyTotal.write(num);
         raiseUploadFlag();
+        rubies.notify();
     }
 
     public static void addRuby(int num) => setRuby(getRuby() + num);
@@ -23,6 +30,7 @@ public static partial class Config
         bool paid = balance - num >= 0;
         if (paid) StoredKeys.rubyTotal.write(balance - num);
         raiseUploadFlag();
+        if (paid) rubies.notify();
         onRubySpendRecord?.Invoke();
         onRubySpendShow?.Invoke(getRuby());
         return paid;

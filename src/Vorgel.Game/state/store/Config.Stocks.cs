@@ -1,3 +1,5 @@
+using Vorgel.Engine;
+
 namespace Vorgel.Game.State.Store;
 
 public static partial class Config
@@ -17,21 +19,38 @@ public static partial class Config
         if (stock >= num) setItemQuantityBomb(stock - num);
     }
 
+    /// <summary>The charges of the three skills (rocks, gold, diamonds), for the play screen's buttons.</summary>
+    public static Observed<(int rocks, int gold, int diamonds)> skillCharges => SkillChargesSlot.value;
+    private static readonly RuntimeSlot<Observed<(int rocks, int gold, int diamonds)>> SkillChargesSlot =
+        new(() => new(() => (skillRockAmount, skillGoldAmount, skillDiamondAmount)));
+
     public static int skillRockAmount
     {
         get => StoredKeys.skillRockAmount.read();
-        set => StoredKeys.skillRockAmount.write(value);
+        set
+        {
+            StoredKeys.skillRockAmount.write(value);
+            skillCharges.notify();
+        }
     }
 
     public static int skillGoldAmount
     {
         get => StoredKeys.skillGoldAmount.read();
-        set => StoredKeys.skillGoldAmount.write(value);
+        set
+        {
+            StoredKeys.skillGoldAmount.write(value);
+            skillCharges.notify();
+        }
     }
 
     public static int skillDiamondAmount
     {
         get => StoredKeys.skillDiamondAmount.read();
-        set => StoredKeys.skillDiamondAmount.write(value);
+        set
+        {
+            StoredKeys.skillDiamondAmount.write(value);
+            skillCharges.notify();
+        }
     }
 }

@@ -68,6 +68,7 @@ public static class ConsoleAssets
           nav { order: 3; flex-basis: 100%; }
           th, td { padding: .4rem .5rem; }
           .cards { grid-template-columns: 1fr 1fr; }
+          svg text { font-size: 18px; }
         }
         """;
 

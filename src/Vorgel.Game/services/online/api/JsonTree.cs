@@ -88,6 +88,10 @@ public static class JsonTree
         }
     }
 
+    /// <summary>A whole number within 64 bits given as a JSON number; null otherwise.</summary>
+    public static long? asLong(this JsonNode? node) =>
+        node is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out long l) ? l : null;
+
     /// <summary>The integer reading, or <paramref name="absent"/> when the node cannot be read as one.</summary>
     public static int asInt(this JsonNode? node, int absent) => node.asInt() ?? absent;
 }

@@ -2,10 +2,12 @@
 namespace Vorgel.Game.Services.Online.Api;
 
 /// <summary>
-/// Uploads a finished game's replay. In Battle mode the battle's outcome goes with it; the server answers the
-/// cup totals it now holds.
+/// Uploads a finished game's replay. In Battle mode the battle's outcome goes with it, and the player's inputs
+/// (the text of <see cref="Vorgel.Shared.Replays.ReplayInputsText"/>) that the server re-plays; it answers the cup
+/// totals it now holds.
 /// </summary>
-public sealed class SaveRecordRequest(string userId, string token, string replayData, int challIndex, SaveRecordRequest.Battle? battle)
+public sealed class SaveRecordRequest(string userId, string token, string replayData, int challIndex, SaveRecordRequest.Battle? battle,
+    string? replayInputs = null)
     : UserRequest(userId, token)
 {
     /// <summary>The battle fields; "battle_result" is "lose" or "win".</summary>
@@ -20,6 +22,7 @@ public sealed class SaveRecordRequest(string userId, string token, string replay
             ["replay_data"] = replayData,
             ["chall_index"] = challIndex.ToDecimalText(),
         };
+        if (replayInputs != null) fields["replay_inputs"] = replayInputs;
         if (battle == null) return fields;
         fields["battle_user_id"] = battle.userId;
         fields["battle_username"] = battle.username;

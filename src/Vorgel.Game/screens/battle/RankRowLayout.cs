@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vorgel.Engine;
 
-namespace Vorgel.Game.Scenes;
+namespace Vorgel.Game.Screens.Battle;
 
 /// <summary>
 /// Where the ranking rows of a 600-unit dashboard window sit: one full-width column while the shown rows fit in

@@ -1,7 +1,7 @@
 using Vorgel.Engine;
 using Vorgel.Engine.Animation;
 
-namespace Vorgel.Game.Screens.Common;
+namespace Vorgel.Game.Play;
 
 /// <summary>How every first-time hint points: its focus marker shows and its animator's "start_anim" sets it pulsing.</summary>
 public static class FocusPulse
