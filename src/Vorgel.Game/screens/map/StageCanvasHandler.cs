@@ -119,6 +119,6 @@ public sealed partial class StageCanvasHandler : Component
     public void ClickBack()
     {
         GUISound.instance?.playTouch();
-        Config.loadScene("Title");
+        Config.loadScene(SceneNames.Title);
     }
 }
