@@ -241,10 +241,6 @@ public sealed partial class AccountGUI : Component
         gameObject.SetActive(false);
     }
 
-    public void ClickRestore() { }
-
-    public void ClickSaveUserData() { }
-
     /// <summary>The end of an edit of the display name: a long enough name goes to the server.</summary>
     public void onUsernameEditChanged(InputField input)
     {

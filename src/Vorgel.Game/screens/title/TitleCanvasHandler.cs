@@ -45,8 +45,6 @@ public sealed partial class TitleCanvasHandler : Component
     /// <summary>The free-rubies panel, opened from beside the ruby balance.</summary>
     public GameObject? freeRubyPanel;
 
-    private string _pushUserID = "";
-    private string _pushToken = "";
     private bool _isDuplicate;
 
     protected override void Awake()
@@ -162,24 +160,11 @@ public sealed partial class TitleCanvasHandler : Component
         if (txtLanguageName != null) txtLanguageName.text = Lang.currentLanguageName;
     }
 
-    public void setDebugText(string tInfo)
-    {
-        if (debugTxt != null) debugTxt.text += tInfo;
-    }
-
     /// <summary>Shows the home tutorial while its three steps are not all done, closing the settings for it.</summary>
     public void showTutorialHome()
     {
         if (Config.homeTutIndex > 2) return;
         tutorialPanel?.SetActive(true);
         if (settingPanel != null && settingPanel.activeSelf) settingPanel.SetActive(false);
-    }
-
-    /// <summary>Entry for a push-message service's id report; the user id goes out with the save data.</summary>
-    public void IdsAvailable(string userID, string pushToken)
-    {
-        _pushUserID = userID;
-        _pushToken = pushToken;
-        Config.pushID = userID;
     }
 }

@@ -2,8 +2,10 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net.NetworkInformation;
 using System.Reflection;
+using Vorgel.Engine;
+using Vorgel.Engine.Devices;
 
-namespace Vorgel.Engine.Devices;
+namespace Vorgel.Desktop.Hosting;
 
 /// <summary>The platform facts of a desktop build and the few things it asks of the OS.</summary>
 public sealed class DesktopPlatform : IPlatform
