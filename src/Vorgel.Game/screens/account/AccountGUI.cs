@@ -233,7 +233,7 @@ public sealed partial class AccountGUI : Component
         if (AccountManager.isLogined) avatarOptionPanel?.SetActive(true);
     }
 
-    public void ClickOpenTermsOfService() => Application.OpenURL(termsOfServiceURL);
+    public void ClickOpenTermsOfService() => Vorgel.Game.Screens.Common.LinkFallbackUI.offer(termsOfServiceURL);
 
     public void ClickCloseMe()
     {

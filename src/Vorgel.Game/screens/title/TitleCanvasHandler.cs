@@ -67,9 +67,13 @@ public sealed partial class TitleCanvasHandler : Component
         unwatchServices();
     }
 
+    // The frame this title started on: a back key pressed while it loaded belongs to the screen before.
+    private int _startFrame;
+
     protected override void Start()
     {
         if (_isDuplicate) return;
+        _startFrame = Time.frameCount;
         Config.isMapsBacktoLastPos = false;
         Invoke(nameof(_playBgMusicDelay), 2f);
         Invoke(nameof(_animateMainMenu), Rand.Range(3.5f, 6.5f));
