@@ -9,7 +9,7 @@ var options = LoadOptions.parse(args, out var error);
 if (options == null)
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine("usage: Vorgel.ServerLoad [--backend sqlite|postgres] [--postgres CONNECTION] [--seconds 30] [--connections 64] [--rate REQUESTS_PER_SECOND] [--timeline] [--wrk PATH] [--server Vorgel.Server.Host.dll] [--instances N [--fast-postgres] [--statements] [--stop-one-after SECONDS]]");
+    Console.Error.WriteLine("usage: Vorgel.ServerLoad [--backend sqlite|postgres] [--postgres CONNECTION] [--seconds 30] [--connections 64] [--rate REQUESTS_PER_SECOND] [--reads N] [--timeline] [--wrk PATH] [--server Vorgel.Server.Host.dll] [--instances N [--fast-postgres] [--statements] [--stop-one-after SECONDS]]");
     return 2;
 }
 
@@ -56,7 +56,10 @@ try
     };
     var stats = new LoadStats();
     using var pacer = new Pacer();
-    var players = Enumerable.Range(0, options.connections).Select(i => new VirtualPlayer(http, i, stats, options.rate == 0 ? 0 : options.connections / (double)options.rate, pacer)).ToList();
+    // The stage's own play, for the battles the players upload.
+    var stagePlay = options.verified ? new Vorgel.Verification.StageVerifier() : null;
+    var players = Enumerable.Range(0, options.connections).Select(i => new VirtualPlayer(http, i, stats, options.rate == 0 ? 0 : options.connections / (double)options.rate, pacer,
+        stagePlay, options.reads)).ToList();
     // Logging in is a deliberate 600,000-round hash; each player does it once, before the clock starts.
     await Task.WhenAll(players.Select(p => p.register()));
 
