@@ -15,6 +15,10 @@ public sealed class LoadOptions
     public string? serverDll;
     /// <summary>Print each second's requests and slow ones, to tell a stall from a steady tail.</summary>
     public bool timeline;
+    /// <summary>Weekly lists and saves each player sends per battle (a search and an upload).</summary>
+    public int reads = 1;
+    /// <summary>Upload battles really played, with their inputs; false for replays without (a server that does not re-play).</summary>
+    public bool verified = true;
     /// <summary>wrk to send the measured run's requests instead of HttpClient (paced runs are HttpClient's only).</summary>
     public string? wrk;
     /// <summary>Server processes behind HAProxy on one PostgreSQL database; 0 drives one server directly.</summary>
@@ -23,6 +27,8 @@ public sealed class LoadOptions
     public bool fastPostgres;
     /// <summary>Print the bench cluster's costliest statements (pg_stat_statements) after the run.</summary>
     public bool statements;
+    /// <summary>Seconds into the measured run at which instance 1 gets SIGTERM (with --instances 2 or more); 0 never.</summary>
+    public int stopOneAfter;
 
     public static LoadOptions? parse(string[] args, out string? error)
     {
@@ -31,10 +37,11 @@ public sealed class LoadOptions
         for (int i = 0; i < args.Length; i++)
         {
             string? value = i + 1 < args.Length ? args[i + 1] : null;
-            if (args[i] is "--timeline" or "--fast-postgres" or "--statements")
+            if (args[i] is "--timeline" or "--fast-postgres" or "--statements" or "--unverified")
             {
                 if (args[i] == "--timeline") o.timeline = true;
                 else if (args[i] == "--statements") o.statements = true;
+                else if (args[i] == "--unverified") o.verified = false;
                 else o.fastPostgres = true;
                 continue;
             }
@@ -45,9 +52,11 @@ public sealed class LoadOptions
                 case "--seconds" when number(value) is { } s and > 0: o.seconds = s; break;
                 case "--connections" when number(value) is { } c and > 0: o.connections = c; break;
                 case "--rate" when number(value) is { } r: o.rate = r; break;
+                case "--reads" when number(value) is { } n and > 0: o.reads = n; break;
                 case "--server" when value != null: o.serverDll = value; break;
                 case "--wrk" when value != null: o.wrk = value; break;
                 case "--instances" when number(value) is { } n and > 0: o.instances = n; break;
+                case "--stop-one-after" when number(value) is { } t and > 0: o.stopOneAfter = t; break;
                 default:
                     error = "bad option " + args[i];
                     return null;
@@ -62,6 +71,11 @@ public sealed class LoadOptions
         if (o.instances > 0 && o.backend != "postgres")
         {
             error = "--instances N shares one database: give --backend postgres";
+            return null;
+        }
+        if (o.stopOneAfter > 0 && o.instances < 2)
+        {
+            error = "--stop-one-after stops one of several instances: give --instances 2 or more";
             return null;
         }
         if (o.backend == "postgres" && o.postgres == null && o.instances == 0)

@@ -9,7 +9,7 @@ var options = LoadOptions.parse(args, out var error);
 if (options == null)
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine("usage: Vorgel.ServerLoad [--backend sqlite|postgres] [--postgres CONNECTION] [--seconds 30] [--connections 64] [--rate REQUESTS_PER_SECOND] [--timeline] [--wrk PATH] [--server Vorgel.Server.Host.dll] [--instances N [--fast-postgres] [--statements]]");
+    Console.Error.WriteLine("usage: Vorgel.ServerLoad [--backend sqlite|postgres] [--postgres CONNECTION] [--seconds 30] [--connections 64] [--rate REQUESTS_PER_SECOND] [--reads N] [--timeline] [--wrk PATH] [--server Vorgel.Server.Host.dll] [--instances N [--fast-postgres] [--statements] [--stop-one-after SECONDS]]");
     return 2;
 }
 
@@ -24,6 +24,8 @@ var serverArgs = new List<string>
     // Each player battles back to back without playing the stage's time: the play-time and hourly rules are for
     // people.
     "--Battles:PlayTimeSlackSeconds=1000000", "--Battles:BattlesPerHour=100000",
+    // Every player registers at once before the clock starts: the password hashes may all wait their turn.
+    "--Server:HashQueueLength=100000",
 };
 PostgresCluster? cluster = null;
 var instances = new List<ServerProcess>();
@@ -36,6 +38,9 @@ try
         cluster = await PostgresCluster.start(durable: !options.fastPostgres, maxConnections: 100 * options.instances + 50, statements: options.statements);
         options.postgres = cluster.connection;
     }
+    // Behind HAProxy (checks a second apart, down after two failures) a stopping instance keeps serving while
+    // the balancer takes it out.
+    if (options.instances > 0) serverArgs.Add("--Server:DrainSeconds=3");
     if (options.backend == "sqlite") serverArgs.AddRange(["--db", Path.Combine(folder, "server.db")]);
     else serverArgs.AddRange(["--postgres", options.postgres!]);
     // The first migrates and loads the ghosts; the others then start on a ready database.
@@ -51,7 +56,10 @@ try
     };
     var stats = new LoadStats();
     using var pacer = new Pacer();
-    var players = Enumerable.Range(0, options.connections).Select(i => new VirtualPlayer(http, i, stats, options.rate == 0 ? 0 : options.connections / (double)options.rate, pacer)).ToList();
+    // The stage's own play, for the battles the players upload.
+    var stagePlay = options.verified ? new Vorgel.Verification.StageVerifier() : null;
+    var players = Enumerable.Range(0, options.connections).Select(i => new VirtualPlayer(http, i, stats, options.rate == 0 ? 0 : options.connections / (double)options.rate, pacer,
+        stagePlay, options.reads)).ToList();
     // Logging in is a deliberate 600,000-round hash; each player does it once, before the clock starts.
     await Task.WhenAll(players.Select(p => p.register()));
 
@@ -70,7 +78,8 @@ try
     }
 
     using var scraper = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
-    var servedBefore = await Task.WhenAll(instances.Select(i => i.requestsServed(scraper)));
+    // Each instance's share is read from its own /metrics, there only behind the balancer.
+    var servedBefore = balancer == null ? new long[instances.Count] : await Task.WhenAll(instances.Select(i => i.requestsServed(scraper)));
     var instanceCpuBefore = instances.Select(i => i.cpuSeconds() ?? 0).ToArray();
     double databaseCpuBefore = cluster == null ? 0 : ProcessCpu.treeSeconds(cluster.postmaster);
     double balancerCpuBefore = balancer == null ? 0 : ProcessCpu.seconds(balancer.pid) ?? 0;
@@ -80,15 +89,23 @@ try
     var ownGc = GcSnapshot.take();
     var watch = Stopwatch.StartNew();
     using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(options.seconds));
+    var stopping = options.stopOneAfter == 0 ? Task.FromResult<int?>(null) : Task.Run(async () =>
+    {
+        await Task.Delay(TimeSpan.FromSeconds(options.stopOneAfter));
+        return (int?)await instances[0].terminate();
+    });
     await Task.WhenAll(players.Select(p => p.play(stop.Token)));
+    int? stoppedExit = await stopping;
     stats.counting = false;
     double seconds = watch.Elapsed.TotalSeconds;
     double? cpu = server.cpuSeconds() - cpuBefore;
     var ownGcUsed = GcSnapshot.take() - ownGc;
-    var instanceCpu = instances.Select((i, n) => (i.cpuSeconds() ?? 0) - instanceCpuBefore[n]).ToArray();
+    var live = instances.Select(i => stoppedExit == null || i != instances[0]).ToArray();
+    var instanceCpu = instances.Select((i, n) => live[n] ? (i.cpuSeconds() ?? 0) - instanceCpuBefore[n] : 0).ToArray();
     double databaseCpu = cluster == null ? 0 : ProcessCpu.treeSeconds(cluster.postmaster) - databaseCpuBefore;
     double balancerCpu = balancer == null ? 0 : (ProcessCpu.seconds(balancer.pid) ?? 0) - balancerCpuBefore;
-    var served = (await Task.WhenAll(instances.Select(i => i.requestsServed(scraper)))).Select((s, n) => s - servedBefore[n]).ToArray();
+    var served = balancer == null ? servedBefore
+        : (await Task.WhenAll(instances.Select((i, n) => live[n] ? i.requestsServed(scraper) : Task.FromResult(servedBefore[n])))).Select((s, n) => s - servedBefore[n]).ToArray();
 
     var c = CultureInfo.InvariantCulture;
     Console.WriteLine(string.Create(c, $"backend {options.backend}, {options.connections} connections{(options.rate > 0 ? $" paced to {options.rate} requests per second" : "")}, {seconds:0.0} s"));
@@ -110,6 +127,8 @@ try
     if (balancer != null)
     {
         long all = Math.Max(1, served.Sum());
+        if (stoppedExit is { } exit)
+            Console.WriteLine(string.Create(c, $"instance 1 got SIGTERM {options.stopOneAfter} s into the run and exited with {exit} (its share below is unknown)"));
         for (int n = 0; n < instances.Count; n++)
             Console.WriteLine(string.Create(c, $"  instance {n + 1}: {100.0 * served[n] / all:0.0}% of requests, CPU {instanceCpu[n]:0.0} s ({instanceCpu[n] / seconds:0.0} cores busy)"));
         double serversCpu = instanceCpu.Sum();

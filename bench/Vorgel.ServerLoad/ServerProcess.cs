@@ -48,6 +48,15 @@ public sealed class ServerProcess : IAsyncDisposable
 
     public int pid => _process.Id;
 
+    /// <summary>Sends SIGTERM, as a supervisor stopping the service does, and returns the exit code.</summary>
+    public async Task<int> terminate()
+    {
+        using (var kill = Process.Start(new ProcessStartInfo("kill", ["-TERM", _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]) { UseShellExecute = false })!)
+            await kill.WaitForExitAsync();
+        await _process.WaitForExitAsync();
+        return _process.ExitCode;
+    }
+
     /// <summary>Requests this instance has answered, health checks and scrapes left out (from its /metrics).</summary>
     public async Task<long> requestsServed(HttpClient http)
     {

@@ -39,8 +39,8 @@ public static class GameSetup
     {
         switch (sceneName)
         {
-            case "Classic" or "ItemShop": Config.setClassicMode(); break;
-            case "Challenge" or "ItemShopChallenge" or "stageselect": Config.setChallengeMode(); break;
+            case SceneNames.Classic or SceneNames.ItemShop: Config.setClassicMode(); break;
+            case SceneNames.Challenge or SceneNames.ItemShopChallenge or SceneNames.StageSelect: Config.setChallengeMode(); break;
         }
     }
 }

@@ -47,7 +47,7 @@ public sealed partial class GameManager
     {
         Config.setCurrentLevel(_currentLevel + 1);
         Config.setCurrentDollar(_currentDollar);
-        Config.loadScene("ItemShop");
+        Config.loadScene(SceneNames.ItemShop);
     }
 
     /// <summary>The Classic run starts again from level 1 with no dollars.</summary>

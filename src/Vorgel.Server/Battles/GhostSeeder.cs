@@ -113,7 +113,8 @@ public sealed class GhostSeeder(Database db, TimeProvider time, IOptions<BattleO
             for (int i = 0; i < work.Count; i++) verified[i] = work[i].ghost.inputs != null;
             return;
         }
-        Parallel.For(0, work.Count, new ParallelOptions { MaxDegreeOfParallelism = options.Value.verifierThreads }, i =>
+        // Once per shipped file, before the server takes requests: half the cores, whatever uploads may use later.
+        Parallel.For(0, work.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, i =>
         {
             var (g, replay) = work[i];
             if (g.inputs == null) return;

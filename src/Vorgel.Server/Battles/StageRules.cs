@@ -1,3 +1,4 @@
+using Vorgel.Shared.Battles;
 using Vorgel.Shared.Layouts;
 using Vorgel.Shared.Replays;
 
@@ -11,13 +12,8 @@ namespace Vorgel.Server.Battles;
 /// </summary>
 public sealed record StageRules(int stage, int seconds, StagePayout payout, ReplayBoosts boosts = ReplayBoosts.None)
 {
-    /// <summary>The boosts a battle's inputs must start with: the stage's items. Extra time never applies in a battle.</summary>
-    public static ReplayBoosts battleBoosts(ChallengeStageSetting s) =>
-        (s.isItemLucky ? ReplayBoosts.Lucky : 0) | (s.isItemStrength ? ReplayBoosts.Strength : 0) | (s.isItemBoostGold ? ReplayBoosts.Gold : 0)
-        | (s.isItemBoostRock ? ReplayBoosts.Rock : 0) | (s.isItemBoostDiamond ? ReplayBoosts.Diamond : 0);
-
-    /// <summary>Whether inputs start with this stage's items (the extra-time flag is not an item of a battle and is not compared).</summary>
-    public bool startsWithItsItems(ReplayStart start) => (start.boosts & ~ReplayBoosts.Timer) == boosts;
+    /// <summary>Whether inputs start with this stage's items (<see cref="BattleItems"/>).</summary>
+    public bool startsWithItsItems(ReplayStart start) => BattleItems.startsWith(start, boosts);
 
     private static readonly Lazy<StageRules?[]> Read = new(() => new StageRules?[StageResources.challengeStageCount]);
 
@@ -41,6 +37,6 @@ public sealed record StageRules(int stage, int seconds, StagePayout payout, Repl
     {
         var text = StageResources.loadUtf8(StageResources.challengePath(stage)) ?? throw new InvalidOperationException($"challenge stage {stage} is not shipped");
         var setting = ChallengeLayout.settingOf(text.Span);
-        return new StageRules(stage, setting.timerVal, StagePayout.ofText(text), battleBoosts(setting));
+        return new StageRules(stage, setting.timerVal, StagePayout.ofText(text), BattleItems.of(setting));
     }
 }

@@ -120,7 +120,7 @@ public sealed partial class BattleCanvasHandler : Component
     public void ClickBack()
     {
         touch();
-        Config.loadScene("Title");
+        Config.loadScene(SceneNames.Title);
     }
 
     /// <summary>The cue only: the search itself is the dashboard's <see cref="BattleSelectModeUI"/>.</summary>

@@ -187,7 +187,7 @@ public sealed class BattleEndGUI : Component, IMatchingScreen
     public void ClickBack()
     {
         PlaySound.instance?.playTouch();
-        Config.loadScene("Battle");
+        Config.loadScene(SceneNames.Battle);
     }
 
     private void setWinner(int index)

@@ -57,7 +57,7 @@ public sealed partial class ChallengeEndPanel
     {
         PlaySound.instance?.playTouch();
         Config.setCurrentLevel(stageNumber);
-        Config.loadScene("ItemShopChallenge");
+        Config.loadScene(SceneNames.ItemShopChallenge);
     }
 
     /// <summary>After the last stage there is no next one: the map is shown instead.</summary>
@@ -66,16 +66,16 @@ public sealed partial class ChallengeEndPanel
         PlaySound.instance?.playTouch();
         if (stageNumber >= StageCanvasHandler.STAGE_COUNT)
         {
-            Config.loadScene("stageselect");
+            Config.loadScene(SceneNames.StageSelect);
             return;
         }
         Config.setCurrentLevel(stageNumber + 1);
-        Config.loadScene("ItemShopChallenge");
+        Config.loadScene(SceneNames.ItemShopChallenge);
     }
 
     public void ClickBack()
     {
         PlaySound.instance?.playTouch();
-        Config.loadScene("stageselect");
+        Config.loadScene(SceneNames.StageSelect);
     }
 }

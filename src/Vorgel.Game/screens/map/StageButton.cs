@@ -61,6 +61,6 @@ public sealed class StageButton : Component
         Config.setChallengeMode();
         GUISound.instance?.playTouch();
         Config.setCurrentLevel(stageIndex);
-        Config.loadScene("ItemShopChallenge");
+        Config.loadScene(SceneNames.ItemShopChallenge);
     }
 }

@@ -14,7 +14,7 @@ public sealed class PausedPanelUI : Component
     {
         PlaySound.instance?.playTouch();
         Time.timeScale = 1;
-        if (Config.isChallengeMode()) Config.loadScene("ItemShopChallenge");
+        if (Config.isChallengeMode()) Config.loadScene(SceneNames.ItemShopChallenge);
         else Config.reloadLevel();
     }
 }

@@ -131,12 +131,12 @@ public sealed partial class PlayCanvasHandler : Component
     {
         touch();
         Time.timeScale = 1;
-        if (Config.isChallengeMode()) Config.loadScene("stageselect");
-        else if (Config.isBattleMode()) Config.loadScene("Battle");
-        else Config.loadScene("Title");
+        if (Config.isChallengeMode()) Config.loadScene(SceneNames.StageSelect);
+        else if (Config.isBattleMode()) Config.loadScene(SceneNames.Battle);
+        else Config.loadScene(SceneNames.Title);
     }
 
-    public void ClickResetStageAndBack() => Config.loadScene("Title");
+    public void ClickResetStageAndBack() => Config.loadScene(SceneNames.Title);
 
     /// <summary>The battle's X: asks first, since leaving counts as a loss; play goes on meanwhile.</summary>
     public void ClickLeaveBattle()
@@ -157,7 +157,7 @@ public sealed partial class PlayCanvasHandler : Component
         touch();
         if (Exists(GameRecorder.instance)) GameRecorder.instance!.forfeit();
         Time.timeScale = 1;
-        Config.loadScene("Battle");
+        Config.loadScene(SceneNames.Battle);
     }
 
     private bool isAskingToLeave => leaveBattlePanel != null && leaveBattlePanel.activeInHierarchy;

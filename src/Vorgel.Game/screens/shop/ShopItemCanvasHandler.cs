@@ -71,7 +71,7 @@ public sealed partial class ShopItemCanvasHandler : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) Config.loadScene("Title");
+        if (Input.GetKeyDown(KeyCode.Escape)) Config.loadScene(SceneNames.Title);
     }
 
     private void openClassicShop()

@@ -67,7 +67,7 @@ public sealed class SelectModeUI : Component, IMatchingScreen
     {
         SoundHelperGUI.touch();
         Config.setChallengeMode();
-        Config.loadScene("stageselect");
+        Config.loadScene(SceneNames.StageSelect);
     }
 
     public void ClickLoadBattleDashboard()
@@ -78,7 +78,7 @@ public sealed class SelectModeUI : Component, IMatchingScreen
             return;
         }
         SoundHelperGUI.touch();
-        Config.loadScene("Battle");
+        Config.loadScene(SceneNames.Battle);
     }
 
     /// <summary>Auto-matching: asks the server for an opponent and starts the battle stage as soon as one comes.</summary>

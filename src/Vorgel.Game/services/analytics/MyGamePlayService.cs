@@ -13,15 +13,11 @@ public static class MyGamePlayService
     /// <summary>Achievements 1 to 5 for Classic levels won, 6 for the four free-ruby tasks.</summary>
     public const int ACHIEVEMENT_COUNT = 6;
 
-    public static IntKey achievementKey(int id) => new("achievement_" + id.ToDecimalText(), 0);
+    public static IntKey achievementKey(int id) => StoredKeys.achievement(id);
 
     public static bool hasArchivement(int id) => achievementKey(id).readFlag();
 
-    public static void auth(bool isSilenceLogin) { }
-    public static void SignIn() { }
-    public static void TrySilentSignIn() { }
     public static void logout() { }
-    public static void setDefaultLeaderBoard() { }
     public static void authAndShowLeaderBoard() => showLeaderBoard();
     public static void authAndShowArchivement() => showArchivementUI();
 

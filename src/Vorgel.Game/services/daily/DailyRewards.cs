@@ -15,8 +15,6 @@ public sealed class DailyRewards : Component
     private static DailyRewards? _instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
     private static readonly RuntimeSlot<DailyRewards?> InstanceSlot = new();
 
-    public const string LAST_REWARD_TIME = "LastRewardTime";
-    public const string LAST_REWARD = "LastReward";
     public const string FMT = "O";
 
     /// <summary>Rubies of day 1, day 2, ...; its length is the calendar's number of days.</summary>
@@ -89,8 +87,8 @@ public sealed class DailyRewards : Component
     public void CheckRewards()
     {
         if (!isInitialized) Initialize();
-        string text = PlayerPrefs.GetString(LAST_REWARD_TIME, "");
-        lastReward = PlayerPrefs.GetInt(LAST_REWARD, 0);
+        string text = StoredKeys.lastRewardTime.read();
+        lastReward = StoredKeys.lastReward.read();
         if (!tryParse(text, out lastRewardTime))
         {
             // Never claimed, or a text this calendar did not write: the calendar starts at day 1.
@@ -123,11 +121,11 @@ public sealed class DailyRewards : Component
         if (day == availableReward && day >= 1 && day <= rewards.Length)
         {
             onClaimPrize?.Invoke(day);
-            PlayerPrefs.SetInt(LAST_REWARD, availableReward);
+            StoredKeys.lastReward.write(availableReward);
             int rubies = rewards[day - 1];
             Config.addRuby(rubies);
             MyFacebookService.logEvent("claim_daily_reward_" + day.ToDecimalText(), rubies);
-            PlayerPrefs.SetString(LAST_REWARD_TIME, timer.ToString(FMT, CultureInfo.InvariantCulture));
+            StoredKeys.lastRewardTime.write(timer.ToString(FMT, CultureInfo.InvariantCulture));
         }
         else if (day <= lastReward)
         {
@@ -138,8 +136,8 @@ public sealed class DailyRewards : Component
 
     public void Reset()
     {
-        PlayerPrefs.DeleteKey(LAST_REWARD);
-        PlayerPrefs.DeleteKey(LAST_REWARD_TIME);
+        StoredKeys.lastReward.delete();
+        StoredKeys.lastRewardTime.delete();
     }
 
     /// <summary>Time left to the next day: the last claim plus 24 hours, less the calendar's clock.</summary>

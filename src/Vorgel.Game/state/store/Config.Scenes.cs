@@ -16,8 +16,8 @@ public static partial class Config
     {
         string? scene = gameMode switch
         {
-            0 => "Classic",
-            1 or 2 => "Challenge",
+            0 => SceneNames.Classic,
+            1 or 2 => SceneNames.Challenge,
             _ => null,
         };
         if (scene == null) return;

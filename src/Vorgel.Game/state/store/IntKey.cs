@@ -15,6 +15,8 @@ public sealed class IntKey(string name, int defaultValue)
 
     public void write(int value) => PlayerPrefs.SetInt(name, value);
 
+    public void delete() => PlayerPrefs.DeleteKey(name);
+
     /// <summary>Yes/no values count as set only when the stored integer is exactly 1.</summary>
     public bool readFlag() => read() == 1;
 

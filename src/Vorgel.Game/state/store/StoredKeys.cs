@@ -87,8 +87,12 @@ public static class StoredKeys
     public static readonly IntKey freeFacebookLike = new("free_facebook_like", 0);
     public static readonly IntKey freeGplusShare = new("free_gplus_share", 0);
     public static readonly IntKey freeRateGame = new("free_rate_game", 0);
+    /// <summary>The daily rewards: when the last was claimed (round-trip text) and which day it was.</summary>
     public static readonly StringKey lastRewardTime = new("LastRewardTime", "");
     public static readonly IntKey lastReward = new("LastReward", 0);
+
+    /// <summary>Achievement n, n = 1 to 6, 1 once unlocked.</summary>
+    public static IntKey achievement(int n) => new("achievement_" + n.ToDecimalText(), 0);
 
     /// <summary>Platform id of scheduled reminder n, n = 0 to 4; 0 for none.</summary>
     public static IntKey pushId(int n) => new("push_id_" + n.ToDecimalText(), 0);

@@ -11,4 +11,6 @@ public sealed class StringKey(string name, string defaultValue)
     public string read() => PlayerPrefs.GetString(name, defaultValue);
 
     public void write(string value) => PlayerPrefs.SetString(name, value);
+
+    public void delete() => PlayerPrefs.DeleteKey(name);
 }

@@ -1,4 +1,3 @@
--- The search for real players' records walks the newest offered ones first. Over the whole table that walk passes
--- every record not offered (unverified uploads), which under load were most of them: the search read its whole
--- window to find none. This index holds the offered records only, newest first.
-CREATE INDEX battle_records_offered_recent ON battle_records (record_id) WHERE verified = 1 AND is_ghost = 0;
+-- PostgreSQL's planner walked the primary key for the search of real players' records and passed every record
+-- not offered; SQLite's already searches battle_records_offered (verified, is_ghost, record_id) for it. Nothing
+-- to change here: the version keeps both dialects' numbering alike.

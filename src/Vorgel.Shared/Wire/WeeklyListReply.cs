@@ -1,4 +1,4 @@
-namespace Vorgel.Server.Wire;
+namespace Vorgel.Shared.Wire;
 
 /// <summary>getweeklycups/: the player's own standing and the top rows of the running week.</summary>
 public sealed class WeeklyListReply

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Vorgel.Server.Wire;
+namespace Vorgel.Shared.Wire;
 
 /// <summary>The server's copy of the progress: always all six keys, and the account's stored keys when the last save sent them.</summary>
 public sealed class UserDataJson

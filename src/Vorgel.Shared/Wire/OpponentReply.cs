@@ -1,4 +1,4 @@
-namespace Vorgel.Server.Wire;
+namespace Vorgel.Shared.Wire;
 
 /// <summary>getrecord/: the opponent record the game plays against.</summary>
 public sealed class OpponentReply

@@ -1,4 +1,4 @@
-namespace Vorgel.Server.Wire;
+namespace Vorgel.Shared.Wire;
 
 /// <summary>
 /// The battle result content. The rewards are absent when there is nothing to pay: the game opens its reward

@@ -1,4 +1,4 @@
-namespace Vorgel.Server.Wire;
+namespace Vorgel.Shared.Wire;
 
 /// <summary>The asking player's line of the weekly list: rank 0 without a battle this week.</summary>
 public sealed class WeeklyMe

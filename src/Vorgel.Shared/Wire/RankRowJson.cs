@@ -1,4 +1,4 @@
-namespace Vorgel.Server.Wire;
+namespace Vorgel.Shared.Wire;
 
 /// <summary>One ranking row as the game reads it.</summary>
 public sealed class RankRowJson

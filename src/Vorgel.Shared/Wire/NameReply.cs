@@ -1,4 +1,4 @@
-namespace Vorgel.Server.Wire;
+namespace Vorgel.Shared.Wire;
 
 /// <summary>The reply of update_username/: data is the name in force, the old one on a refusal.</summary>
 public sealed class NameReply

@@ -1,4 +1,4 @@
-namespace Vorgel.Server.Wire;
+namespace Vorgel.Shared.Wire;
 
 /// <summary>getweekly_battle_result/: rewards to pay now, last week's ranking, the legends.</summary>
 public sealed class BattleResultReply

@@ -1,4 +1,4 @@
-namespace Vorgel.Server.Wire;
+namespace Vorgel.Shared.Wire;
 
 /// <summary>The reply of the login-type requests and of getuserdata/.</summary>
 public sealed class AccountReply

@@ -1,4 +1,4 @@
-namespace Vorgel.Server.Wire;
+namespace Vorgel.Shared.Wire;
 
 /// <summary>saverecord/: the totals after the battle, which the game takes over.</summary>
 public sealed class CupsReply

@@ -1,4 +1,4 @@
-namespace Vorgel.Server.Wire;
+namespace Vorgel.Shared.Wire;
 
 /// <summary>The account in a reply; user_data only once the account has saved progress, token only on a login.</summary>
 public sealed class AccountData

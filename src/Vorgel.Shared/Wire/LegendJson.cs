@@ -1,4 +1,4 @@
-namespace Vorgel.Server.Wire;
+namespace Vorgel.Shared.Wire;
 
 /// <summary>A past week's winner; the game shows the week's id in the rank column.</summary>
 public sealed class LegendJson

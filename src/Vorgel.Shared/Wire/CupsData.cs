@@ -1,4 +1,4 @@
-namespace Vorgel.Server.Wire;
+namespace Vorgel.Shared.Wire;
 
 /// <summary>A player's weekly and lifetime cups.</summary>
 public sealed class CupsData

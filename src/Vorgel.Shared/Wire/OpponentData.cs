@@ -1,4 +1,4 @@
-namespace Vorgel.Server.Wire;
+namespace Vorgel.Shared.Wire;
 
 /// <summary>The opponent keys of getrecord/; numbers the game reads as text go as text.</summary>
 public sealed class OpponentData

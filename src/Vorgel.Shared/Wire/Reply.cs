@@ -1,4 +1,4 @@
-namespace Vorgel.Server.Wire;
+namespace Vorgel.Shared.Wire;
 
 /// <summary>A status reply: errorcode 1 for success, 0 for a refusal with a short English message.</summary>
 public sealed class Reply
