@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Vorgel.Art.Text;
 using Vorgel.Desktop.Audio;
 using Vorgel.Desktop.Rendering;
@@ -51,7 +52,16 @@ internal sealed class DesktopDevices : IDisposable
             audio = audio,
             http = http,
             store = new JsonFileKeyValueStore(dataDir, log),
-            platform = new DesktopPlatform(quit, log) { AlwaysReachable = serverOnLoopback },
+            platform = new DesktopPlatform(quit, log)
+            {
+                AlwaysReachable = serverOnLoopback,
+                // Called from the game's main loop, the thread that owns the window.
+                clipboard = text =>
+                {
+                    Raylib.SetClipboardText(text);
+                    return true;
+                },
+            },
             random = new SeededRandom((ulong)Environment.TickCount64 ^ ((ulong)Environment.ProcessId << 32)),
             log = log,
             calendar = new SystemCalendar(),

@@ -10,6 +10,16 @@ public interface IPlatform
     string SystemLanguage { get; }
     bool IsNetworkReachable { get; }
     void OpenUrl(string url);
+
+    /// <summary>Opens the link in the system's browser; false when no opener could be started for it.</summary>
+    bool TryOpenUrl(string url)
+    {
+        OpenUrl(url);
+        return true;
+    }
+
+    /// <summary>Puts the text on the system clipboard; false where there is none.</summary>
+    bool CopyText(string text) => false;
     void Quit();
 
     /// <summary>Shows a notice outside the game's window (the desktop's notification service); nothing where there is none.</summary>

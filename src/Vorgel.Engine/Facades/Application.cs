@@ -10,6 +10,9 @@ public static class Application
     public static string systemLanguage => Platform.SystemLanguage;
     public static bool isNetworkReachable => Platform.IsNetworkReachable;
     public static void OpenURL(string url) => Platform.OpenUrl(url);
+    /// <summary>Opens the link; false when nothing could be started to open it.</summary>
+    public static bool TryOpenURL(string url) => Platform.TryOpenUrl(url);
+    public static bool CopyText(string text) => Platform.CopyText(text);
     public static void ShowNotification(string title, string message) => Platform.ShowNotification(title, message);
     public static void Quit() => Platform.Quit();
 }

@@ -16,7 +16,6 @@ internal static class FreeRubyPanelBuilder
     [
         ("free_facebook_share", "share_for_10_rubies", "ui/button"),
         ("free_facebook_like", "like_facebook_10_rubies", "ui/button"),
-        ("free_gplus_share", "share_googleplus_10_rubies", "ui/button"),
         ("free_rate_game", "rate_us_5_stars_10_rubies", "ui/button_green"),
     ];
 

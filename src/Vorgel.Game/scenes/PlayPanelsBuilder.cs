@@ -19,6 +19,7 @@ internal static class PlayPanelsBuilder
         yield return gm.gameOverBtnPanel = gameOverButtons(controls);
         foreach (var offer in OfferPanelsBuilder.build(gm, controls)) yield return offer;
         yield return gm.freeRubyPanel = FreeRubyPanelBuilder.build(new MenuTexts());
+        yield return LinkPanelBuilder.build(new MenuTexts());
         yield return controls.leaveBattlePanel = leaveBattlePanel(controls);
     }
 

@@ -24,6 +24,8 @@ public static class StageSelectScene
         var canvas = new GameObject("canvas") { Components = { new Canvas() } };
         canvas.Children.Add(StageMapBuilder.build(map));
         foreach (var widget in StageMapBarBuilder.build(map)) canvas.Children.Add(widget);
+        // The way back covers the map at once, so a press on back is seen to work while the title loads.
+        canvas.Children.Add(map.loadingPanel = LoadingScreenBuilder.build(new MenuTexts(), active: false));
         ctx.Add(canvas);
     });
 }

@@ -23,8 +23,6 @@ internal static class TitleMenuBuilder
         menu.Children.Add(bestScorePlate(title, texts));
         menu.Children.Add(TitleModeBuilder.build(title, modes, texts));
 
-        menu.Children.Add(iconButton("btnQuit", "ui/back", TopLeft, new(40, -40), 56, title.ClickShowQuitPanel));
-        menu.Children.Add(iconButton("btnSettings", "ui/settings", TopRight, new(-40, -40), 56, title.ClickShowSettingPanel));
         menu.Children.Add(iconButton("btnLanguage", "ui/language", TopRight, new(-104, -40), 56, title.ClickShowLanguageOptionPanel));
         menu.Children.Add(Widgets.label("txtLanguageName", title.txtLanguageName = Widgets.text("", 13, TextAlignment.Center), TopRight, new(-104, -80), new(120, 22)));
         menu.Children.Add(iconButton("btnLeaderBoard", "ui/leaderboard", TopRight, new(-168, -40), 56, title.ClickShowLeaderBoard));
@@ -39,6 +37,19 @@ internal static class TitleMenuBuilder
 
         menu.Children.Add(Widgets.label("debugTxt", title.debugTxt = Widgets.text("", 12), BottomLeft, new(200, 90), new(380, 20)));
         return menu;
+    }
+
+    /// <summary>
+    /// Quit at the upper left and the settings at the upper right, above the first visit's tutorial (which dims
+    /// everything else), so a new player can leave or turn the sound down at any time.
+    /// </summary>
+    public static GameObject cornerButtons(TitleCanvasHandler title)
+    {
+        var corners = new GameObject("cornerButtons");
+        corners.rect.Stretch();
+        corners.Children.Add(iconButton("btnQuit", "ui/back", TopLeft, new(40, -40), 56, title.ClickShowQuitPanel));
+        corners.Children.Add(iconButton("btnSettings", "ui/settings", TopRight, new(-40, -40), 56, title.ClickShowSettingPanel));
+        return corners;
     }
 
     /// <summary>

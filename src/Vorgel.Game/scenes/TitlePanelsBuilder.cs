@@ -19,6 +19,7 @@ internal static class TitlePanelsBuilder
         yield return title.dailyRewardPanel = DailyRewardPanelBuilder.build(texts);
         yield return title.giftBoxPanel = GiftBoxPanelBuilder.build(texts);
         yield return title.freeRubyPanel = FreeRubyPanelBuilder.build(texts);
+        yield return LinkPanelBuilder.build(texts);
         yield return title.achievementsPanel = AchievementsPanelBuilder.build(texts);
         yield return title.rewardedVideo.rewardNotificationPanel = rewardPanel(texts);
         yield return title.quitPanel = quitPanel(texts);
@@ -44,7 +45,7 @@ internal static class TitlePanelsBuilder
         var quit = new ConfirmQuitUI();
         var window = MenuWidgets.window("quitWindow", new(440, 260),
             heading("quitTitle", texts.text("quit_game", 30, color: Widgets.Gold)),
-            Widgets.label("quitInfo", texts.text("you_pressed_the_quit_button", 20), Centre, new(0, 14), new(380, 56)),
+            Widgets.label("quitInfo", quit.infoTxt = Widgets.text(Lang.getText("you_pressed_the_quit_button"), 20, TextAlignment.Center), Centre, new(0, 14), new(380, 56)),
             textButton("btnContinue", "ui/button_green", texts.text("continue", 22), Bottom, new(-100, 52), new(180, 58), quit.ClickContinue),
             textButton("btnQuitGame", "ui/button_red", texts.text("quit_game", 22), Bottom, new(100, 52), new(180, 58), quit.ClickQuit),
             closeButton("quitClose", quit.ClickCloseMe));

@@ -28,6 +28,7 @@ public static class TitleScene
         canvas.Children.Add(profile);
         canvas.Children.Add(title.tutorialPanel = TitleTutorialBuilder.build(texts));
         title.tutorialPanel.GetComponent<HomeTutorial>()!.hintKeepsClearOf = [profile];
+        canvas.Children.Add(TitleMenuBuilder.cornerButtons(title));
         foreach (var panel in TitlePanelsBuilder.build(title, texts)) canvas.Children.Add(panel);
         canvas.Children.Add(title.settingPanel = SettingsPanelBuilder.build(title, texts));
         canvas.Children.Add(title.languageOptionPanel = LanguagePanelBuilder.build());

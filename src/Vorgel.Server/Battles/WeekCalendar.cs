@@ -23,11 +23,4 @@ public static class WeekCalendar
     public static DateTimeOffset endOf(int weekId) => startOf(weekId).AddDays(7);
 
     public static int next(int weekId) => idOf(endOf(weekId));
-
-    /// <summary>A well-formed id of a week that exists (week 53 only in the years that have one).</summary>
-    public static bool isValid(int weekId)
-    {
-        int year = weekId / 100, week = weekId % 100;
-        return year is >= 2000 and <= 9998 && week >= 1 && week <= ISOWeek.GetWeeksInYear(year);
-    }
 }

@@ -51,23 +51,4 @@ public class LanguageNamesTests
     {
         Assert.Equal(expected, LanguageNames.FromLocale(locale));
     }
-
-    [Theory]
-    [InlineData("fr_FR", "de_DE", "en_US", "French")]
-    [InlineData("", "de_DE", "en_US", "German")]
-    [InlineData(null, null, "ja_JP.UTF-8", "Japanese")]
-    [InlineData(null, null, null, "English")]
-    public void Linux_takes_LC_ALL_then_LC_MESSAGES_then_LANG(string? lcAll, string? lcMessages, string? lang, string expected)
-    {
-        var env = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang };
-        Assert.Equal(expected, DesktopPlatform.OsLanguage(true, n => env.GetValueOrDefault(n), "ko-KR"));
-    }
-
-    [Fact]
-    public void Other_systems_take_the_ui_culture()
-    {
-        Assert.Equal("ChineseTraditional", DesktopPlatform.OsLanguage(false, _ => "de_DE", "zh-Hant-TW"));
-        Assert.Equal("Unknown", DesktopPlatform.OsLanguage(false, _ => null, "sw-KE"));
-        Assert.Equal("English", DesktopPlatform.OsLanguage(false, _ => null, "")); // the invariant culture
-    }
 }

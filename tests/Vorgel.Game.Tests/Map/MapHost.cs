@@ -41,6 +41,8 @@ internal sealed class MapHost : IDisposable
         foreach (var (stage, count) in stars) Config.setChallengeStar(stage, count);
         host.runtime.LoadSceneNow("stageselect");
         host.StepFrame();
+        // The map's loading screen took the scene changes when it showed; the fixture records them instead.
+        Config.onLoadScene = requested.Add;
         return this;
     }
 

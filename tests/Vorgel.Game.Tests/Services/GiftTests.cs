@@ -32,10 +32,12 @@ public sealed class GiftTests
         Assert.False(next.shown("giftBoxButton"));
     }
 
-    private static readonly string[] Tasks = ["free_facebook_share", "free_facebook_like", "free_gplus_share", "free_rate_game"];
+    // The Google+ task is retired: its stored mark stays, its row is gone.
+    private static readonly string[] Marks = ["free_facebook_share", "free_facebook_like", "free_gplus_share", "free_rate_game"];
+    private static readonly string[] Tasks = ["free_facebook_share", "free_facebook_like", "free_rate_game"];
 
     [Fact]
-    public void eachTaskOpensItsLinkAndPaysTenOnceAndTheFourthReportsTheAchievement()
+    public void eachTaskOpensItsLinkAndPaysTenOnceAndTheLastReportsTheAchievement()
     {
         using var launches = new ServiceLaunches();
         using (var title = launches.launch(TimeSpan.Zero, before: t => t.setInt("number_of_play", 5)))
@@ -51,9 +53,10 @@ public sealed class GiftTests
                 Assert.Equal(1, title.getInt(task));
                 Assert.Equal(task == Tasks[^1] ? 1 : -1, title.getInt("achievement_6"));
             }
-            Assert.Equal([Config.facebookShareURL, Config.facebookPageURL, Config.googlePlusShareURL, Config.rateWebURL], title.platform.OpenedUrls);
-            Assert.Equal(before + 40, Config.getRuby());
-            Assert.Equal((before + 40).ToDecimalText(), title.textOf("infoRubyTxt"));
+            Assert.Equal([Config.facebookShareURL, Config.facebookPageURL, Config.rateWebURL], title.platform.OpenedUrls);
+            Assert.Equal(before + 30, Config.getRuby());
+            Assert.Equal((before + 30).ToDecimalText(), title.textOf("infoRubyTxt"));
+            Assert.False(title.shown("linkPanel"));
             Assert.Equal("Thank you! You got 10 rubies", title.textOf("infoStatusTxt"));
 
         }
@@ -72,7 +75,28 @@ public sealed class GiftTests
         Assert.False(title.shown("task_free_rate_game"));
         Assert.False(title.shown("task_free_facebook_like"));
         Assert.True(title.shown("task_free_facebook_share"));
-        Assert.True(title.shown("task_free_gplus_share"));
+        Assert.False(title.shown("task_free_gplus_share"));
+    }
+
+    [Fact]
+    public void aLinkNoBrowserOpensShowsItsAddressToCopyAndTheTaskStillPays()
+    {
+        using var launches = new ServiceLaunches();
+        using var title = launches.launch(TimeSpan.Zero);
+        title.platform.OpenerAnswers = false;
+        int before = Config.getRuby();
+        title.click("btnFreeRuby");
+        title.click("task_free_facebook_share");
+
+        Assert.True(title.shown("linkPanel"));
+        var address = title.obj("linkAddress").GetComponent<InputField>()!;
+        Assert.Equal((Config.facebookShareURL, true), (address.text, address.readOnly));
+        Assert.Equal(before + 10, Config.getRuby());
+        title.click("btnCopyLink");
+        Assert.Equal([Config.facebookShareURL], title.platform.CopiedTexts);
+        Assert.True(title.shown("linkCopied"));
+        title.click("linkClose");
+        Assert.False(title.shown("linkPanel"));
     }
 
     [Fact]
@@ -81,7 +105,7 @@ public sealed class GiftTests
         using var launches = new ServiceLaunches();
         using var title = launches.launch(TimeSpan.Zero, before: t => t.setInt("rate_for_gift", 1));
         FreeRubyTasks.markDoneByLogin();
-        Assert.All(Tasks, t => Assert.Equal(1, title.getInt(t)));
+        Assert.All(Marks, t => Assert.Equal(1, title.getInt(t)));
         Assert.False(Config.getIsRateForGift());
     }
 }

@@ -38,6 +38,26 @@ public sealed class HomeTutorialTests : IDisposable
         Assert.Equal(tutorial.activeButton.rect.anchoredPosition.Y, _title.obj("startHere").rect.anchoredPosition.Y);
     }
 
+    [Theory]
+    [InlineData("btnSettings", "settingPanel")]
+    [InlineData("btnQuit", "quitPanel")]
+    public void theSettingsAndTheQuitQuestionAnswerAPressDuringTheTutorial(string button, string panel)
+    {
+        _title.setInt("home_tut_index", 0);
+        _title.start();
+        _title.stepSeconds(2.5f);
+        Assert.True(Config.isHomeTutorial);
+
+        var rect = _title.obj(button).GetComponent<Vorgel.Engine.UI.Image>()!.screenRect;
+        _title.pressAt(new System.Numerics.Vector2(rect.x + rect.width / 2, rect.y + rect.height / 2));
+        _title.step();
+        _title.release();
+        _title.step();
+
+        Assert.True(_title.shown(panel));
+        Assert.Equal(0, _title.getInt("home_tut_index"));
+    }
+
     [Fact]
     public void aPressBesideTheHighlightedButtonIsRefusedWithItsCueAndCountsNothing()
     {

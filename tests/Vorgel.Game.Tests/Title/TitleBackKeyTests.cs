@@ -38,6 +38,24 @@ public sealed class TitleBackKeyTests : IDisposable
         Assert.Equal(["catchedRock"], _title.takeCues());
     }
 
+    [Fact]
+    public void theQuestionSaysHowItCameAndTheKeyThatLoadedTheTitleAsksNothing()
+    {
+        _title.pressEscape();
+        Assert.Equal("Do you want to quit?", _title.shown("quitPanel") ? _title.textOf("quitInfo") : null);
+        _title.click("quitClose");
+        _title.click("btnQuit");
+        Assert.Equal("You pressed the quit button!", _title.textOf("quitInfo"));
+        _title.click("quitClose");
+
+        // The title again, with the key that brought it still down in its first frame.
+        _title.runtime.LoadSceneNow("Title");
+        _title.pressEscape();
+        Assert.False(_title.shown("quitPanel"));
+        _title.pressEscape();
+        Assert.True(_title.shown("quitPanel"));
+    }
+
     [Theory]
     [InlineData(2, "back key", true)]
     [InlineData(3, "back key", false)]

@@ -16,6 +16,23 @@ public sealed class TestPlatform : IPlatform
 
     public void OpenUrl(string url) => _openedUrls.Add(url);
 
+    /// <summary>Whether a browser opener answers; false makes every link fail to open, as on a system without one.</summary>
+    public bool OpenerAnswers { get; set; } = true;
+
+    public bool TryOpenUrl(string url)
+    {
+        _openedUrls.Add(url);
+        return OpenerAnswers;
+    }
+
+    public List<string> CopiedTexts { get; } = new();
+
+    public bool CopyText(string text)
+    {
+        CopiedTexts.Add(text);
+        return true;
+    }
+
     public void Quit() => QuitCount++;
 
     public IReadOnlyList<(string title, string message)> Notifications => _notifications;

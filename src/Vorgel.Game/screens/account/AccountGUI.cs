@@ -233,17 +233,13 @@ public sealed partial class AccountGUI : Component
         if (AccountManager.isLogined) avatarOptionPanel?.SetActive(true);
     }
 
-    public void ClickOpenTermsOfService() => Application.OpenURL(termsOfServiceURL);
+    public void ClickOpenTermsOfService() => Vorgel.Game.Screens.Common.LinkFallbackUI.offer(termsOfServiceURL);
 
     public void ClickCloseMe()
     {
         SoundHelperGUI.touch();
         gameObject.SetActive(false);
     }
-
-    public void ClickRestore() { }
-
-    public void ClickSaveUserData() { }
 
     /// <summary>The end of an edit of the display name: a long enough name goes to the server.</summary>
     public void onUsernameEditChanged(InputField input)

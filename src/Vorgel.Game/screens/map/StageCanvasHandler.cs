@@ -23,6 +23,8 @@ public sealed partial class StageCanvasHandler : Component
 
     public static StageCanvasHandler? instance { get => InstanceSlot.value; set => InstanceSlot.value = value; }
     private static readonly RuntimeSlot<StageCanvasHandler?> InstanceSlot = new();
+    /// <summary>The loading screen, which takes over the scene changes once shown.</summary>
+    public GameObject? loadingPanel;
 
     public ScrollRect? stageScrollRect;
     public Text? rubyTxt;
@@ -56,6 +58,7 @@ public sealed partial class StageCanvasHandler : Component
         updateRuby();
         Config.setChallengeMode();
         if (Config.maxLevel == 1) FocusPulse.start(focusEffect);
+        loadingPanel?.SetActive(true);
     }
 
     protected override void Update()

@@ -1,5 +1,6 @@
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
+using Vorgel.Game.Screens.Common;
 using Vorgel.Game.Services.Analytics;
 using Vorgel.Game.Services.Gifts;
 using Vorgel.Game.Services.Sound;
@@ -8,7 +9,8 @@ namespace Vorgel.Game.Screens.Rewards;
 
 /// <summary>
 /// One task of the free-rubies panel: its stored key names it. The task opens its link in the browser and pays
-/// once the link has been opened; a task whose link is not set is not offered.
+/// once the page was offered (an address to copy when no browser answered); a task whose link is not set, or
+/// whose service is gone, is not offered.
 /// </summary>
 public sealed class FreeRubyBox : Component
 {
@@ -34,8 +36,8 @@ public sealed class FreeRubyBox : Component
         string url = link();
         if (url.Length == 0) return;
         MyFacebookService.logEvent(eventName(), Config.getCurrentLevel());
-        Application.OpenURL(url);
-        pay(key);
+        // Paid once the page was offered: in the browser, or as an address to copy when no browser answered.
+        if (LinkFallbackUI.offer(url)) pay(key);
     }
 
     private void pay(IntKey key)
@@ -44,7 +46,7 @@ public sealed class FreeRubyBox : Component
         if (btnClick != null) btnClick.interactable = false;
         Config.addRuby(FreeRubyTasks.REWARD_RUBIES);
         var panel = FreeRubyPanelHandler.instance;
-        if (Exists(panel)) panel!.updateStatusInfo("Thank you! You got 10 rubies");
+        if (Exists(panel)) panel!.updateStatusInfo(Lang.getCounted("thank_you_got_x_rubies", FreeRubyTasks.REWARD_RUBIES));
         if (Exists(PlaySound.instance)) PlaySound.instance!.playCatchedDiamond();
         else if (Exists(GUISound.instance)) GUISound.instance!.playCatchedDiamond();
         FreeRubyPanelHandler.checkAllDone();

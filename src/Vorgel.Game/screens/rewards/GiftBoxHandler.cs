@@ -1,5 +1,6 @@
 using Vorgel.Engine;
 using Vorgel.Game.Play;
+using Vorgel.Game.Screens.Common;
 using Vorgel.Game.Screens.Title;
 using Vorgel.Game.Services.Gifts;
 using Vorgel.Game.Services.Sound;
@@ -28,7 +29,7 @@ public sealed class GiftBoxHandler : Component
     public void ClickRateGiftBox()
     {
         if (Config.getRatedForGift()) return;
-        Application.OpenURL(Config.rateURL);
+        LinkFallbackUI.offer(Config.rateURL);
         Invoke(nameof(_add30RubyAndCloseGiftBox), 0.5f);
         Config.setRatedGift();
     }

@@ -92,6 +92,6 @@ public sealed class HousePromoCard : Component, IPromoCard
     public void ClickRate()
     {
         SoundHelperGUI.touch();
-        Application.OpenURL(Config.rateURL);
+        Vorgel.Game.Screens.Common.LinkFallbackUI.offer(Config.rateURL);
     }
 }

@@ -6,6 +6,8 @@ using Vorgel.Game.Services.Ads;
 using Vorgel.Game.Services.Analytics;
 using Vorgel.Game.Services.Reminders;
 
+using Vorgel.Game.Screens.Common;
+
 namespace Vorgel.Game.Screens.Title;
 
 public sealed partial class TitleCanvasHandler
@@ -13,13 +15,19 @@ public sealed partial class TitleCanvasHandler
     protected override void Update()
     {
         if (_isDuplicate || !Input.GetKeyDown(KeyCode.Escape) || AdmobAds.isShowingPromo) return;
+        // The press that loaded this scene, or waited behind its load, was meant for the screen before it.
+        if (Time.frameCount == _startFrame) return;
         onBackKey();
     }
 
     /// <summary>The back key closes the topmost of the panels it knows, else asks whether to quit.</summary>
     private void onBackKey()
     {
-        if (Exists(FreeRubyPanelHandler.instance) && FreeRubyPanelHandler.instance!.gameObject.activeInHierarchy)
+        if (Exists(LinkFallbackUI.instance) && isShown(LinkFallbackUI.instance!.panel))
+        {
+            LinkFallbackUI.instance.ClickCloseMe();
+        }
+        else if (Exists(FreeRubyPanelHandler.instance) && FreeRubyPanelHandler.instance!.gameObject.activeInHierarchy)
         {
             FreeRubyPanelHandler.instance.ClickCloseMe();
         }
@@ -55,7 +63,7 @@ public sealed partial class TitleCanvasHandler
         else
         {
             sound.playCatchedRock();
-            quitPanel?.SetActive(true);
+            showQuit(fromKey: true);
         }
     }
 
@@ -109,7 +117,17 @@ public sealed partial class TitleCanvasHandler
     public void ClickShowFreeRubyPanel() => touchAndShow(freeRubyPanel);
 
     /// <summary>The quit question, the same the back key asks.</summary>
-    public void ClickShowQuitPanel() => touchAndShow(quitPanel);
+    public void ClickShowQuitPanel()
+    {
+        sound.playTouch();
+        showQuit(fromKey: false);
+    }
+
+    private void showQuit(bool fromKey)
+    {
+        if (quitPanel?.GetComponent<ConfirmQuitUI>() is { } quit) quit.show(fromKey);
+        else quitPanel?.SetActive(true);
+    }
 
     public void ClickShowDailyRewardPanel()
     {
@@ -131,9 +149,9 @@ public sealed partial class TitleCanvasHandler
         MyFacebookService.logEvent("click_leaderboard", 1);
     }
 
-    public void ClickShareFacebook() => Application.OpenURL(Config.facebookShareURL);
+    public void ClickShareFacebook() => LinkFallbackUI.offer(Config.facebookShareURL);
 
-    public void ClickRateUs() => Application.OpenURL(Config.rateURL);
+    public void ClickRateUs() => LinkFallbackUI.offer(Config.rateURL);
 
     public void ClickToggleSound(bool g)
     {

@@ -45,8 +45,6 @@ public sealed partial class TitleCanvasHandler : Component
     /// <summary>The free-rubies panel, opened from beside the ruby balance.</summary>
     public GameObject? freeRubyPanel;
 
-    private string _pushUserID = "";
-    private string _pushToken = "";
     private bool _isDuplicate;
 
     protected override void Awake()
@@ -69,9 +67,13 @@ public sealed partial class TitleCanvasHandler : Component
         unwatchServices();
     }
 
+    // The frame this title started on: a back key pressed while it loaded belongs to the screen before.
+    private int _startFrame;
+
     protected override void Start()
     {
         if (_isDuplicate) return;
+        _startFrame = Time.frameCount;
         Config.isMapsBacktoLastPos = false;
         Invoke(nameof(_playBgMusicDelay), 2f);
         Invoke(nameof(_animateMainMenu), Rand.Range(3.5f, 6.5f));
@@ -158,24 +160,11 @@ public sealed partial class TitleCanvasHandler : Component
         if (txtLanguageName != null) txtLanguageName.text = Lang.currentLanguageName;
     }
 
-    public void setDebugText(string tInfo)
-    {
-        if (debugTxt != null) debugTxt.text += tInfo;
-    }
-
     /// <summary>Shows the home tutorial while its three steps are not all done, closing the settings for it.</summary>
     public void showTutorialHome()
     {
         if (Config.homeTutIndex > 2) return;
         tutorialPanel?.SetActive(true);
         if (settingPanel != null && settingPanel.activeSelf) settingPanel.SetActive(false);
-    }
-
-    /// <summary>Entry for a push-message service's id report; the user id goes out with the save data.</summary>
-    public void IdsAvailable(string userID, string pushToken)
-    {
-        _pushUserID = userID;
-        _pushToken = pushToken;
-        Config.pushID = userID;
     }
 }

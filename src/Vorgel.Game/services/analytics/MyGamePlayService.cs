@@ -17,11 +17,7 @@ public static class MyGamePlayService
 
     public static bool hasArchivement(int id) => achievementKey(id).readFlag();
 
-    public static void auth(bool isSilenceLogin) { }
-    public static void SignIn() { }
-    public static void TrySilentSignIn() { }
     public static void logout() { }
-    public static void setDefaultLeaderBoard() { }
     public static void authAndShowLeaderBoard() => showLeaderBoard();
     public static void authAndShowArchivement() => showArchivementUI();
 

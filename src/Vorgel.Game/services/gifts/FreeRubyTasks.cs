@@ -13,7 +13,10 @@ public static class FreeRubyTasks
         StoredKeys.freeFacebookShare, StoredKeys.freeFacebookLike, StoredKeys.freeGplusShare, StoredKeys.freeRateGame,
     ];
 
-    public static bool allDone() => keys.All(k => k.readFlag());
+    /// <summary>The Google+ task is retired with its service: its mark is kept, but it is neither offered nor needed.</summary>
+    public static readonly IntKey[] offered = keys.Where(k => k != StoredKeys.freeGplusShare).ToArray();
+
+    public static bool allDone() => offered.All(k => k.readFlag());
 
     /// <summary>A successful login counts every task and the rate gift as done.</summary>
     public static void markDoneByLogin()

@@ -18,12 +18,6 @@ public sealed class GUISound : SoundComponent
     public AudioSource? bgMusic;
     public AudioSource? bgBattle;
 
-    // Carried for symmetry with the play scenes; the menus do not play them.
-    public AudioSource? bgIntroFirst;
-    public AudioSource? catchedGold;
-    public AudioSource? scoreAddAfter;
-    public AudioSource? timeTick;
-
     protected override void Awake()
     {
         SceneSingleton.Claim(InstanceSlot, this);
@@ -83,8 +77,4 @@ public sealed class GUISound : SoundComponent
     public void playCatchedDiamond() => startSound(catchedDiamond);
     public void playCatchedRock() => startSound(catchedRock);
     public void playScoreAdd() => startSound(scoreAdd);
-    public void playBgIntroFirst() => startSound(bgIntroFirst);
-    public void playCatchedGold() => startSound(catchedGold);
-    public void playScoreAddAfter() => startSound(scoreAddAfter);
-    public void playTimeTick() => startSound(timeTick);
 }

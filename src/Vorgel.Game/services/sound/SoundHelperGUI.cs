@@ -20,4 +20,11 @@ public sealed class SoundHelperGUI : Component
         if (Exists(GUISound.instance)) GUISound.instance!.playCatchedDiamond();
         else if (Exists(PlaySound.instance)) PlaySound.instance!.playCatchedDiamond();
     }
+
+    /// <summary>The refusal cue (the catch-rock sound), on whichever sound component the scene has.</summary>
+    public static void refuse()
+    {
+        if (Exists(GUISound.instance)) GUISound.instance!.playCatchedRock();
+        else if (Exists(PlaySound.instance)) PlaySound.instance!.playCatchedRock();
+    }
 }

@@ -61,10 +61,6 @@ public static class SoundTemplates
             touch = effect(go, "touch"),
             bgMusic = music(go, "bgMusic"),
             bgBattle = music(go, "bgBattle"),
-            bgIntroFirst = effect(go, "bgIntroFirst"),
-            catchedGold = effect(go, "catchedGold"),
-            scoreAddAfter = effect(go, "scoreAddAfter"),
-            timeTick = effect(go, "timeTick"),
         });
         return go;
     }

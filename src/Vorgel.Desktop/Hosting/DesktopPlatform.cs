@@ -2,8 +2,10 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net.NetworkInformation;
 using System.Reflection;
+using Vorgel.Engine;
+using Vorgel.Engine.Devices;
 
-namespace Vorgel.Engine.Devices;
+namespace Vorgel.Desktop.Hosting;
 
 /// <summary>The platform facts of a desktop build and the few things it asks of the OS.</summary>
 public sealed class DesktopPlatform : IPlatform
@@ -40,17 +42,32 @@ public sealed class DesktopPlatform : IPlatform
         }
     }
 
-    public void OpenUrl(string url)
+    public void OpenUrl(string url) => TryOpenUrl(url);
+
+    public bool TryOpenUrl(string url)
     {
         var start = UrlOpenCommand.For(url, UrlOpenCommand.CurrentOs());
         if (start == null)
         {
             _log?.Write(LogLevel.Warning, $"not opening '{url}': only http and https links are opened");
-            return;
+            return false;
         }
-        try { Process.Start(start)?.Dispose(); }
-        catch (Exception e) { _log?.Write(LogLevel.Warning, $"could not open '{url}': {e.Message}"); }
+        try
+        {
+            using var opener = Process.Start(start);
+            return opener != null;
+        }
+        catch (Exception e)
+        {
+            _log?.Write(LogLevel.Warning, $"could not open '{url}': {e.Message}");
+            return false;
+        }
     }
+
+    /// <summary>Set by the host that owns the window, whose library holds the clipboard.</summary>
+    public Func<string, bool>? clipboard { get; init; }
+
+    public bool CopyText(string text) => clipboard?.Invoke(text) ?? false;
 
     public void Quit() => _quit?.Invoke();
 

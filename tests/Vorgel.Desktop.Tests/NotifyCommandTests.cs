@@ -1,6 +1,6 @@
-using Vorgel.Engine.Devices;
+using Vorgel.Desktop.Hosting;
 
-namespace Vorgel.Engine.Tests.Devices;
+namespace Vorgel.Desktop.Tests;
 
 /// <summary>The desktop notice: the program found on the PATH, and texts that stay texts.</summary>
 public sealed class NotifyCommandTests

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Vorgel.Engine.Devices;
+namespace Vorgel.Desktop.Hosting;
 
 /// <summary>
 /// How a notice reaches the freedesktop notification service: the program "notify-send" found on the PATH, started

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Vorgel.Engine.Devices;
+namespace Vorgel.Desktop.Hosting;
 
 /// <summary>
 /// How a link is handed to the system's browser. Only absolute http and https links pass, and the link goes
