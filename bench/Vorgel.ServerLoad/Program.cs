@@ -24,6 +24,8 @@ var serverArgs = new List<string>
     // Each player battles back to back without playing the stage's time: the play-time and hourly rules are for
     // people.
     "--Battles:PlayTimeSlackSeconds=1000000", "--Battles:BattlesPerHour=100000",
+    // Every player registers at once before the clock starts: the password hashes may all wait their turn.
+    "--Server:HashQueueLength=100000",
 };
 PostgresCluster? cluster = null;
 var instances = new List<ServerProcess>();

@@ -25,6 +25,7 @@ public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats, d
 
     private string _userId = "";
     private string _token = "";
+    private string _lastProblem = "";
     private readonly Random _random = new(index);
 
     public string userId => _userId;
@@ -38,7 +39,7 @@ public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats, d
         for (int attempt = 0; doc == null && attempt < 30; attempt++)
             doc = await post("register/1", [("username", $"Load Player {index:000}"), ("user_pass", "load-pass-" + index),
                 ("user_id", ""), ("account_type", "0"), ("platform", "other")], count: false);
-        using var registered = doc ?? throw new InvalidOperationException($"player {index} could not register");
+        using var registered = doc ?? throw new InvalidOperationException($"player {index} could not register: {_lastProblem}");
         var data = registered.RootElement.GetProperty("data");
         _userId = data.GetProperty("user_id").GetString()!;
         _token = data.GetProperty("token").GetString()!;
@@ -138,6 +139,7 @@ public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats, d
             if (count) stats.record(Stopwatch.GetElapsedTime(start), Stopwatch.GetElapsedTime(start, sent), ok, path);
             if (!ok)
             {
+                _lastProblem = $"HTTP {(int)reply.StatusCode} {System.Text.Encoding.UTF8.GetString(body)}";
                 if (count) stats.noteError(path, (int)reply.StatusCode, doc?.RootElement.TryGetProperty("message", out var m) == true ? m.GetString() : null);
                 doc?.Dispose();
                 return null;
@@ -146,6 +148,7 @@ public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats, d
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or JsonException)
         {
+            _lastProblem = e.Message;
             if (count)
             {
                 stats.record(Stopwatch.GetElapsedTime(start), Stopwatch.GetElapsedTime(start, sent), false, path);
