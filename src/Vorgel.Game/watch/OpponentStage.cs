@@ -31,6 +31,7 @@ public sealed class OpponentStage : IDisposable
         this.inputs = inputs;
         var before = GameRuntime.HasCurrent ? GameRuntime.Current : null;
         runtime = new GameRuntime(devices(inputs.seed, host)) { screenSize = screenSize };
+        GameRuntime.Current = runtime;
         try
         {
             runtime.RegisterScene(ChallengeScene.create());
