@@ -3,7 +3,8 @@ using Vorgel.Engine;
 using Vorgel.Engine.Hosting;
 using Vorgel.Game;
 using Vorgel.Game.State.Store;
-using Vorgel.Game.Watch;
+using Vorgel.Game.Scenes;
+using Vorgel.Game.Screens.Watch;
 using Vorgel.Shared.Replays;
 
 namespace Vorgel.Verification.Tests;
@@ -28,7 +29,7 @@ public sealed class OpponentStageTests
             new HeadlessOptions { texts = new ShippedTexts(), sprites = new BotBattle.UnitSprites() });
         Config.setClassicMode();
         Config.setRuby(7);
-        using var opponent = new OpponentStage(played.inputs, host.runtime.devices, new Vector2(320, 180));
+        using var opponent = new OpponentStage(played.inputs, ChallengeScene.create, host.runtime.devices, new Vector2(320, 180));
         Assert.Same(host.runtime, GameRuntime.Current);
 
         var counter = new List<int> { opponent.dollars };

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Watch;
+using Vorgel.Game.Screens.Watch;
 
 namespace Vorgel.Game.Scenes;
 
@@ -19,7 +19,7 @@ internal static class OpponentInsetBuilder
         return new GameObject("opponentInset")
         {
             rect = { anchorMin = Vector2.Zero, anchorMax = Vector2.Zero, pivot = Vector2.Zero, sizeDelta = new Vector2(200, 112) },
-            Components = { frame, new OpponentInset { frame = frame, picture = picture, dollarTxt = dollars, usernameTxt = name } },
+            Components = { frame, new OpponentInset { playScene = ChallengeScene.create, frame = frame, picture = picture, dollarTxt = dollars, usernameTxt = name } },
             Children =
             {
                 new GameObject("opponentField")

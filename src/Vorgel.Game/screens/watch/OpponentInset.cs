@@ -6,7 +6,7 @@ using Vorgel.Game.Services.Online;
 using Vorgel.Game.State.Store;
 using Vorgel.Shared.Replays;
 
-namespace Vorgel.Game.Watch;
+namespace Vorgel.Game.Screens.Watch;
 
 /// <summary>
 /// The opponent's field in a corner of a battle: their stage re-played from their inputs, a tick of theirs for each
@@ -25,6 +25,9 @@ public sealed class OpponentInset : Component
     private const float FLASH_SECONDS = 0.35f;
     private const float MARGIN = 6f;
     private const float BORDER = 3f;
+
+    /// <summary>The play scene the opponent's stage is re-played in.</summary>
+    public Func<Scene>? playScene;
 
     public RuntimeImage? picture;
     public Image? frame;
@@ -46,7 +49,7 @@ public sealed class OpponentInset : Component
 
     protected override void Start()
     {
-        _stage = open();
+        _stage = playScene == null ? null : open(playScene);
         if (_stage == null)
         {
             gameObject.SetActive(false);
@@ -59,7 +62,7 @@ public sealed class OpponentInset : Component
     }
 
     /// <summary>The opponent's stage, or null when there is none to show.</summary>
-    private static OpponentStage? open()
+    private static OpponentStage? open(Func<Scene> playScene)
     {
         if (!Config.isBattleMode() || StoredKeys.opponentInset.read() == 0 || !Exists(AccountManager.instance)) return null;
         var info = AccountManager.instance!.getOpponentInfo();
@@ -74,7 +77,7 @@ public sealed class OpponentInset : Component
             return null;
         }
         if (inputs.stage != Config.getCurrentLevel()) return null;
-        return new OpponentStage(inputs, GameRuntime.Current.devices, new Vector2(320, 180));
+        return new OpponentStage(inputs, playScene, GameRuntime.Current.devices, new Vector2(320, 180));
     }
 
     protected override void Update()
