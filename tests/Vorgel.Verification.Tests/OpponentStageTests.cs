@@ -42,8 +42,8 @@ public sealed class OpponentStageTests
         Assert.Equal(played.inputs.ticks, opponent.tick);
         Assert.Equal(0, opponent.advanceTo(opponent.tick + 60));
 
-        // The recorder writes a gain at its time rounded to a tenth, and the score bar shows it then: the counter
-        // must reach each entry's dollars within that rounding (and the tick it fell in) and show nothing between.
+        // The recorder writes a gain at the tenth of a second its tick falls in, and the score bar shows it from then:
+        // the counter must reach each entry's dollars in that tenth and show nothing between.
         var gains = Enumerable.Range(1, counter.Count - 1).Where(t => counter[t] != counter[t - 1]).Select(t => (tick: t, dollars: counter[t])).ToList();
         var shown = new List<ReplayEntry>();
         foreach (var e in timeline.entries.Skip(1))
@@ -53,7 +53,7 @@ public sealed class OpponentStageTests
         }
         Assert.Equal(shown.Select(e => e.dollars), gains.Select(g => g.dollars));
         for (int i = 0; i < shown.Count; i++)
-            Assert.InRange(gains[i].tick / (float)ReplayInputs.TICKS_PER_SECOND - shown[i].time, -0.05f - 1f / 60, 0.05f + 1f / 60);
+            Assert.Equal(shown[i].time, ReplayInputs.replayTime(gains[i].tick));
         Assert.Equal(timeline.finalDollars, counter[^1]);
         Assert.True(opponent.payments >= gains.Count);
 
