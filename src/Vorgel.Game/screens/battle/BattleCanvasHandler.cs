@@ -84,7 +84,7 @@ public sealed partial class BattleCanvasHandler : Component
         if (onlineTxt != null)
         {
             bool online = Config.isConnectedInternet();
-            onlineTxt.text = online ? "Online" : "Offline";
+            onlineTxt.text = Lang.getText(online ? "online" : "offline");
             onlineTxt.color = online ? new Color(0, 1, 0) : new Color(1, 0, 0);
         }
         loadingPanel?.SetActive(true);
