@@ -143,7 +143,7 @@ internal static class BattleWeeklyPanelsBuilder
             float y = -78 - i * 38;
             window.Children.Add(Widgets.label("rewardTier" + i, Widgets.text(TierCaptions[i], 20, TextAlignment.Left), Top, new(-60, y), new(160, 30)));
             window.Children.Add(Widgets.picture("rewardTierRuby" + i, "ui/ruby", Top, new(40, y), new(26, 26)));
-            window.Children.Add(Widgets.label("rewardTierRubies" + i, Widgets.text(WeeklyRewardTiers.DEFAULT_RUBIES[i].ToDecimalText(), 22, TextAlignment.Right, Widgets.Gold), Top, new(110, y), new(80, 30)));
+            window.Children.Add(Widgets.label("rewardTierRubies" + i, Widgets.text(WeeklyRewardTiers.DEFAULT_RUBIES[i].ToShownText(), 22, TextAlignment.Right, Widgets.Gold), Top, new(110, y), new(80, 30)));
         }
         return Widgets.focusFirst(overlay("weeklyRewardPanel", window, slides: true), "weeklyRewardClose");
     }

@@ -50,7 +50,7 @@ public sealed partial class BattleCanvasHandler : Component
 
     private void showCups((int weekly, int lifetime) cups)
     {
-        if (totalCupsTxt != null) totalCupsTxt.text = cups.weekly.ToDecimalText();
+        if (totalCupsTxt != null) totalCupsTxt.text = cups.weekly.ToShownText();
     }
 
     private void showRubies(int _) => updateRuby();
@@ -73,7 +73,7 @@ public sealed partial class BattleCanvasHandler : Component
     protected override void Start()
     {
         if (_isDuplicate) return;
-        if (totalCupsTxt != null) totalCupsTxt.text = Config.weeklyCups.ToDecimalText();
+        if (totalCupsTxt != null) totalCupsTxt.text = Config.weeklyCups.ToShownText();
         if (Exists(GUISound.instance)) GUISound.instance!.playBattleMusic();
         if (BattleList.getBattle(0) == null) introTextOb?.SetActive(true);
         if (Exists(AccountManager.instance))
@@ -114,7 +114,7 @@ public sealed partial class BattleCanvasHandler : Component
 
     public void updateRuby()
     {
-        if (rubyTxt != null) rubyTxt.text = Config.getRuby().ToDecimalText();
+        if (rubyTxt != null) rubyTxt.text = Config.getRuby().ToShownText();
     }
 
     public void ClickBack()
