@@ -24,6 +24,8 @@ var serverArgs = new List<string>
     // Each player battles back to back without playing the stage's time: the play-time and hourly rules are for
     // people.
     "--Battles:PlayTimeSlackSeconds=1000000", "--Battles:BattlesPerHour=100000",
+    // Every player registers at once before the clock starts: the password hashes may all wait their turn.
+    "--Server:HashQueueLength=100000",
 };
 PostgresCluster? cluster = null;
 var instances = new List<ServerProcess>();
@@ -54,7 +56,10 @@ try
     };
     var stats = new LoadStats();
     using var pacer = new Pacer();
-    var players = Enumerable.Range(0, options.connections).Select(i => new VirtualPlayer(http, i, stats, options.rate == 0 ? 0 : options.connections / (double)options.rate, pacer, reads: options.reads)).ToList();
+    // The stage's own play, for the battles the players upload.
+    var stagePlay = options.verified ? new Vorgel.Verification.StageVerifier() : null;
+    var players = Enumerable.Range(0, options.connections).Select(i => new VirtualPlayer(http, i, stats, options.rate == 0 ? 0 : options.connections / (double)options.rate, pacer,
+        stagePlay, options.reads)).ToList();
     // Logging in is a deliberate 600,000-round hash; each player does it once, before the clock starts.
     await Task.WhenAll(players.Select(p => p.register()));
 

@@ -25,6 +25,7 @@ public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats, d
 
     private string _userId = "";
     private string _token = "";
+    private string _lastProblem = "";
     private readonly Random _random = new(index);
 
     public string userId => _userId;
@@ -34,8 +35,9 @@ public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats, d
     public async Task register()
     {
         using var doc = await post("register/1", [("username", $"Load Player {index:000}"), ("user_pass", "load-pass-" + index),
-            ("user_id", ""), ("account_type", "0"), ("platform", "other")], count: false);
-        var data = doc!.RootElement.GetProperty("data");
+            ("user_id", ""), ("account_type", "0"), ("platform", "other")], count: false)
+            ?? throw new InvalidOperationException($"player {index} could not register: {_lastProblem}");
+        var data = doc.RootElement.GetProperty("data");
         _userId = data.GetProperty("user_id").GetString()!;
         _token = data.GetProperty("token").GetString()!;
     }
@@ -114,6 +116,7 @@ public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats, d
             if (count) stats.record(Stopwatch.GetElapsedTime(start), Stopwatch.GetElapsedTime(start, sent), ok, path);
             if (!ok)
             {
+                _lastProblem = $"HTTP {(int)reply.StatusCode} {System.Text.Encoding.UTF8.GetString(body)}";
                 if (count) stats.noteError(path, (int)reply.StatusCode, doc?.RootElement.TryGetProperty("message", out var m) == true ? m.GetString() : null);
                 doc?.Dispose();
                 return null;
@@ -122,6 +125,7 @@ public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats, d
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or JsonException)
         {
+            _lastProblem = e.Message;
             if (count)
             {
                 stats.record(Stopwatch.GetElapsedTime(start), Stopwatch.GetElapsedTime(start, sent), false, path);

@@ -1,2 +1,5 @@
-Vorgel.Server.Commands.ServerCommands.preferInlineCompletions();
-return await Vorgel.Server.Commands.ServerCommands.run(args);
+using Vorgel.Server.Commands;
+using Vorgel.Verification;
+
+ServerCommands.preferInlineCompletions();
+return await ServerCommands.run(args, new StageVerifier());

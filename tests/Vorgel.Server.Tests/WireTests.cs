@@ -32,6 +32,34 @@ public sealed class WireTests
         Assert.Equal(HttpStatusCode.MethodNotAllowed, get.StatusCode);
     }
 
+    [Theory]
+    [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
+    public async Task a_field_that_is_not_utf8_is_refused_naming_it(string backend)
+    {
+        await using var server = await LoopbackServer.start(backend);
+        (string name, byte[] body, string outcome)[] cases =
+        [
+            ("invalid bytes, percent-encoded, in the name", ascii("username=%ff%fe%fdabc&user_pass=secret-pass"), "refused: The field username is not valid UTF-8."),
+            ("other invalid bytes that would read alike", ascii("username=%fe%ff%fdabc&user_pass=secret-pass"), "refused: The field username is not valid UTF-8."),
+            ("an over-long slash in the password", ascii("username=Overlong+Miner&user_pass=secret%C0%AFpass"), "refused: The field user_pass is not valid UTF-8."),
+            ("raw invalid bytes", [.. ascii("username=Raw"), 0xC3, 0x28, .. ascii("Miner&user_pass=secret-pass")], "refused: The field username is not valid UTF-8."),
+            ("a real replacement character in the password", ascii("username=Honest+Miner&user_pass=secret%EF%BF%BDpass"), "ok"),
+            ("accents, percent-encoded", ascii("username=Jos%C3%A9+Miner&user_pass=secret-pass"), "ok"),
+        ];
+        foreach (var c in cases)
+        {
+            var content = new ByteArrayContent(c.body);
+            content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/x-www-form-urlencoded");
+            using var reply = await server.http.PostAsync("register/1", content);
+            string outcome = await LoopbackServer.outcomeOf(reply);
+            Assert.True(c.outcome == outcome, $"{c.name}: {outcome}");
+        }
+        var stored = await server.server.database.read(s => s.query("SELECT username FROM users WHERE username LIKE '%Miner' OR username LIKE '%abc'", r => r.GetString(0)));
+        Assert.Equal(["Honest Miner", "José Miner"], stored.Order(StringComparer.Ordinal));
+    }
+
+    private static byte[] ascii(string text) => Encoding.ASCII.GetBytes(text);
+
     [Fact]
     public async Task a_flooding_address_is_answered_429()
     {

@@ -34,6 +34,19 @@ public sealed class ReplayInputsTextTests
     }
 
     [Theory]
+    [InlineData(0, "0.0")]
+    [InlineData(5, "0.0")]
+    [InlineData(6, "0.1")]
+    [InlineData(59, "0.9")]
+    [InlineData(3599, "59.9")]
+    [InlineData(3600, "60.0")]
+    [InlineData(216000, "3600.0")]
+    public void a_ticks_replay_time_is_the_tenths_begun_before_it(int tick, string written)
+    {
+        Assert.Equal(written, ReplayString.time(ReplayInputs.replayTime(tick)));
+    }
+
+    [Theory]
     [InlineData("", "empty")]
     [InlineData("2;0;0;0;0,0,0,0,0;0;", "version 2 is not known")]
     [InlineData("v1;0;0;0;0,0,0,0,0;0;", "version")]

@@ -1,5 +1,6 @@
 using System.Net;
 using Vorgel.Server.Hosting;
+using Vorgel.Verification;
 using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Desktop.Hosting;
@@ -43,7 +44,7 @@ public sealed class DesktopServerLocator : IServerLocator, IDisposable
             if (_embeddedUrl != null) return _embeddedUrl;
             try
             {
-                _embedded = EmbeddedServer.start(_databasePath).GetAwaiter().GetResult();
+                _embedded = EmbeddedServer.start(_databasePath, verifier: new StageVerifier()).GetAwaiter().GetResult();
                 _embeddedUrl = _embedded.baseUrl;
                 // The start leaves several megabytes of garbage (the host's services, migrations, seeding), often
                 // just as a scene's art is made: collect it now and hand the memory back, once per run.

@@ -17,20 +17,32 @@ public static class AccountStore
     public static Task<Account?> byName(this DbSession s, string name) =>
         s.single($"SELECT {COLUMNS} FROM users WHERE name_key = @key", read, ("@key", AccountNames.key(name)));
 
+    /// <summary>Whether an account has this name, in any case, or one that looks like it.</summary>
     public static async Task<bool> nameTaken(this DbSession s, string name) =>
-        await s.scalar<long?>("SELECT 1 FROM users WHERE name_key = @key", ("@key", AccountNames.key(name))) != null;
+        await s.scalar<long?>("SELECT 1 FROM users WHERE name_key = @key OR name_look = @look",
+            ("@key", AccountNames.key(name)), ("@look", AccountNames.look(name))) != null;
+
+    /// <summary>Accounts whose look is not computed yet (made before it was kept), at most <paramref name="limit"/>.</summary>
+    public static Task<List<(string userId, string username)>> withoutLook(this DbSession s, int limit) =>
+        s.query("SELECT user_id, username FROM users WHERE name_look IS NULL ORDER BY user_id LIMIT @limit", r => (r.GetString(0), r.GetString(1)), ("@limit", limit));
+
+    public static async Task<bool> lookTaken(this DbSession s, string look) =>
+        await s.scalar<long?>("SELECT 1 FROM users WHERE name_look = @look", ("@look", look)) != null;
+
+    public static Task setLook(this DbSession s, string userId, string look) =>
+        s.execute("UPDATE users SET name_look = @look WHERE user_id = @id", ("@look", look), ("@id", userId));
 
     public static Task insert(this DbSession s, string userId, string name, string platform, (byte[] salt, byte[] hash) password,
         int iterations, long now) =>
-        s.execute("INSERT INTO users (user_id, username, name_key, password_salt, password_hash, password_iterations, account_type, platform, created_at) " +
-                  "VALUES (@id, @name, @key, @salt, @hash, @iter, '0', @platform, @now)",
-            ("@id", userId), ("@name", name), ("@key", AccountNames.key(name)), ("@salt", password.salt), ("@hash", password.hash),
+        s.execute("INSERT INTO users (user_id, username, name_key, name_look, password_salt, password_hash, password_iterations, account_type, platform, created_at) " +
+                  "VALUES (@id, @name, @key, @look, @salt, @hash, @iter, '0', @platform, @now)",
+            ("@id", userId), ("@name", name), ("@key", AccountNames.key(name)), ("@look", AccountNames.look(name)), ("@salt", password.salt), ("@hash", password.hash),
             ("@iter", iterations), ("@platform", platform), ("@now", now));
 
     /// <summary>Renames once; false when the account has already used its rename.</summary>
     public static async Task<bool> renameOnce(this DbSession s, string userId, string name) =>
-        await s.execute("UPDATE users SET username = @name, name_key = @key, renamed = 1 WHERE user_id = @id AND renamed = 0",
-            ("@name", name), ("@key", AccountNames.key(name)), ("@id", userId)) == 1;
+        await s.execute("UPDATE users SET username = @name, name_key = @key, name_look = @look, renamed = 1 WHERE user_id = @id AND renamed = 0",
+            ("@name", name), ("@key", AccountNames.key(name)), ("@look", AccountNames.look(name)), ("@id", userId)) == 1;
 
     public static Task save(this DbSession s, string userId, Progress p, long userExp, string? avatarUrl, string? pushId, long now) =>
         s.execute("UPDATE users SET has_save = 1, total_ruby = @ruby, max_level_challenge = @level, highscore_classic = @score, " +

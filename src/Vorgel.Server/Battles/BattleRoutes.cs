@@ -47,6 +47,7 @@ public static class BattleRoutes
                 AvatarUrl = o.avatarUrl,
                 UserExp = (int)Math.Clamp(o.exp, 0, int.MaxValue),
                 Seed = offer.seed,
+                ReplayInputs = offer.inputs,
             },
         }, ServerJson.Default.OpponentReply);
     }

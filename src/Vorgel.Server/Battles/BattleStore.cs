@@ -53,8 +53,10 @@ public static class BattleStore
         s.query(GhostRecordsSql, candidate, ("@week", week), ("@from", fromStage), ("@max", seeker.maxStage), ("@last", seeker.lastOpponentId ?? ""),
             ("@exp", seeker.exp));
 
-    public static Task<string?> replayOf(this DbSession s, long recordId) =>
-        s.scalar<string>("SELECT replay FROM battle_records WHERE record_id = @id", ("@id", recordId));
+    /// <summary>A record's replay and the inputs it was played with (null for a record kept without them), or null when there is none.</summary>
+    public static Task<StoredReplay?> replayOf(this DbSession s, long recordId) =>
+        s.single("SELECT replay, inputs FROM battle_records WHERE record_id = @id",
+            r => new StoredReplay(r.GetString(0), r.IsDBNull(1) ? null : r.GetString(1)), ("@id", recordId));
 
     public static Task<long> issueMatch(this DbSession s, string userId, OpponentCandidate opponent, long seed, long now, long expiresAt) =>
         s.scalar<long>("INSERT INTO battle_matches (user_id, record_id, opponent_id, stage, opponent_dollars, seed, issued_at, expires_at) " +
@@ -83,11 +85,12 @@ public static class BattleStore
         r.GetInt64(4), r.GetInt64(5), r.GetInt64(6), r.IsDBNull(7) ? null : new BattleCupsAnswer((int)r.GetInt64(8), (int)r.GetInt64(9)),
         r.IsDBNull(10) ? null : r.GetString(10));
 
-    public static Task settle(this DbSession s, long matchId, int myDollars, int cups, int week, BattleCupsAnswer answer, long now) =>
+    /// <summary>Settles a played match; <paramref name="myRecordId"/> is the record its upload stored.</summary>
+    public static Task settle(this DbSession s, long matchId, int myDollars, int cups, int week, BattleCupsAnswer answer, long now, long myRecordId) =>
         s.execute("UPDATE battle_matches SET settled_at = @now, my_dollars = @dollars, cups = @cups, week_id = @week, " +
-                  "weekly_cups = @weekly, lifetime_cups = @lifetime, outcome = 'played' WHERE match_id = @id AND settled_at IS NULL",
+                  "weekly_cups = @weekly, lifetime_cups = @lifetime, outcome = 'played', my_record_id = @mine WHERE match_id = @id AND settled_at IS NULL",
             ("@now", now), ("@dollars", myDollars), ("@cups", cups), ("@week", week), ("@weekly", answer.weeklyCups),
-            ("@lifetime", answer.lifetimeCups), ("@id", matchId));
+            ("@lifetime", answer.lifetimeCups), ("@mine", myRecordId), ("@id", matchId));
 
     /// <summary>
     /// Adds a battle's cups to the week's and the lifetime totals, neither going below 0, and returns both. The

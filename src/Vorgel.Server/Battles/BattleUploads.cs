@@ -115,8 +115,8 @@ public sealed class BattleUploads(Database db, TimeProvider time, CupWeeks weeks
             int battleCups = BattleCups.of(myDollars, match.opponentDollars);
             int week = await weeks.running(s);
             var totals = await s.addCups(upload.userId, week, battleCups, now.ToUnixTimeMilliseconds());
-            await s.addRecord(upload.userId, match.stage, upload.replay!, inputs, myDollars, verified, now.ToUnixTimeSeconds());
-            await s.settle(match.matchId, myDollars, battleCups, week, totals, now.ToUnixTimeSeconds());
+            long mine = await s.addRecord(upload.userId, match.stage, upload.replay!, inputs, myDollars, verified, now.ToUnixTimeSeconds());
+            await s.settle(match.matchId, myDollars, battleCups, week, totals, now.ToUnixTimeSeconds(), mine);
             return (totals, battleCups, false);
         });
         if (!repeat)

@@ -34,8 +34,8 @@ public sealed class MatchMaker(Database db, TimeProvider time, CupWeeks weeks, I
                 ?? OpponentChooser.choose(await s.ghostRecords(seeker, Math.Max(1, maxStage - GHOST_STAGE_SPAN + 1), week), seeker, Random.Shared.Next)
                 ?? OpponentChooser.choose(await s.ghostRecords(seeker, 1, week), seeker, Random.Shared.Next);
             if (pick == null) return null;
-            string? replay = await s.replayOf(pick.recordId);
-            return replay == null ? null : new OpponentOffer(pick, replay);
+            var replay = await s.replayOf(pick.recordId);
+            return replay == null ? null : new OpponentOffer(pick, replay.replay, inputs: replay.inputs);
         });
         if (found == null) throw new Refusal(NO_OPPONENT);
         var at = time.GetUtcNow();

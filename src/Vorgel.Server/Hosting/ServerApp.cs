@@ -150,5 +150,6 @@ public static class ServerApp
         ConfigRoutes.map(all);
         LogRoutes.map(all);
         BattleRoutes.map(all, user);
+        WatchRoutes.map(user);
     }
 }

@@ -8,8 +8,8 @@ namespace Vorgel.Server.Logs;
 
 /// <summary>
 /// Keeps the score log and the analytics records within their size cap (every minute, oldest records first), and
-/// clears records older than the retention period and login counters whose windows are over (at start and every
-/// hour).
+/// clears records older than the retention period and login counters whose windows are over, and computes the
+/// looks of names that have none (at start and every hour).
 /// </summary>
 public sealed class LogRetention(Database db, IOptions<ServerOptions> options, TimeProvider time, LoginGuard logins, ILogger<LogRetention> log) : BackgroundService
 {
@@ -29,6 +29,7 @@ public sealed class LogRetention(Database db, IOptions<ServerOptions> options, T
                 {
                     await clear();
                     await logins.sweep();
+                    await NameLooks.backfill(db);
                 }
                 await cap();
             }

@@ -102,11 +102,12 @@ public static class ConsoleStore
 
     /// <summary>Gives the account a new name; its id, tokens and own rename stay as they were.</summary>
     public static async Task<bool> renameByOperator(this DbSession s, string userId, string name) =>
-        await s.execute("UPDATE users SET username = @name, name_key = @key WHERE user_id = @id",
-            ("@name", name), ("@key", AccountNames.key(name)), ("@id", userId)) == 1;
+        await s.execute("UPDATE users SET username = @name, name_key = @key, name_look = @look WHERE user_id = @id",
+            ("@name", name), ("@key", AccountNames.key(name)), ("@look", AccountNames.look(name)), ("@id", userId)) == 1;
 
     public static async Task<bool> nameTakenByOther(this DbSession s, string name, string userId) =>
-        await s.scalar<long?>("SELECT 1 FROM users WHERE name_key = @key AND user_id <> @id", ("@key", AccountNames.key(name)), ("@id", userId)) != null;
+        await s.scalar<long?>("SELECT 1 FROM users WHERE (name_key = @key OR name_look = @look) AND user_id <> @id",
+            ("@key", AccountNames.key(name)), ("@look", AccountNames.look(name)), ("@id", userId)) != null;
 
     /// <summary>Sets the player's cups of the week to 0; the battles they played stay counted. Returns the cups taken.</summary>
     public static async Task<long> resetWeeklyCups(this DbSession s, string userId, int week)

@@ -4,12 +4,13 @@ namespace Vorgel.Server.Wire;
 
 /// <summary>
 /// The request's form, read field by field with its type and bounds checked; a field that is missing, repeated,
-/// of the wrong type or out of bounds refuses the request, naming the field.
+/// not valid UTF-8, of the wrong type or out of bounds refuses the request, naming the field.
 /// </summary>
-public sealed class FormFields(IFormCollection form)
+public sealed class FormFields(IFormCollection form, IReadOnlySet<string>? notUtf8 = null)
 {
     public static async Task<FormFields> of(HttpContext context) =>
-        new(context.Request.HasFormContentType ? await context.Request.ReadFormAsync() : FormCollection.Empty);
+        new(context.Request.HasFormContentType ? await context.Request.ReadFormAsync() : FormCollection.Empty,
+            context.Items[Utf8Fields.ITEM] as IReadOnlySet<string>);
 
     public string text(string name, int maxLength) =>
         optionalText(name, maxLength) ?? throw new Refusal($"The field {name} is missing.");
@@ -18,6 +19,7 @@ public sealed class FormFields(IFormCollection form)
     {
         if (!form.TryGetValue(name, out var values)) return null;
         if (values.Count != 1) throw new Refusal($"The field {name} is given more than once.");
+        if (notUtf8?.Contains(name) == true) throw new Refusal($"The field {name} is not valid UTF-8.");
         string value = values[0] ?? "";
         if (value.Length > maxLength) throw new Refusal($"The field {name} is too long.");
         return value;

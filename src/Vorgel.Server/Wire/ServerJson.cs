@@ -14,4 +14,5 @@ namespace Vorgel.Server.Wire;
 [JsonSerializable(typeof(CupsReply))]
 [JsonSerializable(typeof(WeeklyListReply))]
 [JsonSerializable(typeof(BattleResultReply))]
+[JsonSerializable(typeof(WatchedBattleReply))]
 public sealed partial class ServerJson : JsonSerializerContext;

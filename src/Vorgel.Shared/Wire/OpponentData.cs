@@ -13,4 +13,7 @@ public sealed class OpponentData
 
     /// <summary>The seed the battle is played on (0 to 4294967295), a JSON number.</summary>
     public required long Seed { get; init; }
+
+    /// <summary>The inputs the opponent's game was played with (their own seed is inside), absent for a record kept without them.</summary>
+    public string? ReplayInputs { get; init; }
 }

@@ -3,8 +3,8 @@ using Vorgel.Server.Hosting;
 namespace Vorgel.Game.Tests.Fixtures;
 
 /// <summary>
-/// The real game server started in this process on loopback, on a database in a folder of its own; the folder
-/// also holds the test's device stores and goes with the server.
+/// The real game server started in this process on loopback, re-playing uploads with the stage's own play, on a
+/// database in a folder of its own; the folder also holds the test's device stores and goes with the server.
 /// </summary>
 internal sealed class LoopbackServer : IAsyncDisposable
 {
@@ -28,7 +28,7 @@ internal sealed class LoopbackServer : IAsyncDisposable
         try
         {
             var time = new FollowingTime();
-            return new LoopbackServer(folder, await EmbeddedServer.start(Path.Combine(folder, "server.db"), time), time);
+            return new LoopbackServer(folder, await EmbeddedServer.start(Path.Combine(folder, "server.db"), time, new Vorgel.Verification.StageVerifier()), time);
         }
         catch
         {

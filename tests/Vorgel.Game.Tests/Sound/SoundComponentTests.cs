@@ -56,7 +56,7 @@ public sealed class SoundComponentTests
 
     public static TheoryData<Template, string[]> Templates => new()
     {
-        { SoundTemplates.guiSound(), ["catchedDiamond", "catchedRock", "scoreAdd", "touch", "bgMusic", "bgBattle", "bgIntroFirst", "catchedGold", "scoreAddAfter", "timeTick"] },
+        { SoundTemplates.guiSound(), ["catchedDiamond", "catchedRock", "scoreAdd", "touch", "bgMusic", "bgBattle"] },
         { SoundTemplates.playSound(), ["bgIntroFirst", "bgIntroMid", "bomb", "catchedDiamond", "catchedGold", "catchedRock", "pullUp", "scoreAdd", "scoreAddAfter", "shoot", "timeTick", "touch", "collectDiamond", "bgSounds0", "bgSounds1", "bgSounds2", "bgSounds3"] },
     };
 

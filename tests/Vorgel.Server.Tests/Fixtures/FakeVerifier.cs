@@ -5,12 +5,16 @@ namespace Vorgel.Server.Tests.Fixtures;
 
 /// <summary>
 /// A stand-in for the stage's play with a rule a test can follow: every shot pays 100 dollars and every dynamite
-/// stick 1, each at its tick; rubies stay as they started. <see cref="hold"/> keeps every re-play running until
-/// released (or cancelled), to fill the pool.
+/// stick 1, each at its tick; rubies stay as they started. The shipped ghosts' inputs play their replays, so
+/// seeding them costs nothing. <see cref="hold"/> keeps every re-play running until released (or cancelled), to
+/// fill the pool.
 /// </summary>
 public sealed class FakeVerifier : IReplayVerifier
 {
     public const int SHOT_PAYS = 100;
+
+    private static readonly Lazy<Dictionary<string, Replay>> Ghosts = new(() => Vorgel.Server.Battles.GhostSeeder.shipped
+        .Where(g => g.inputs != null).GroupBy(g => g.inputs!).ToDictionary(g => g.Key, g => ReplayString.tryParse(g.First().replay, out _)!));
 
     private readonly ManualResetEventSlim _released = new(true);
     private int _running;
@@ -30,6 +34,8 @@ public sealed class FakeVerifier : IReplayVerifier
         try
         {
             _released.Wait(cancel);
+            if (Ghosts.Value.TryGetValue(ReplayInputsText.write(inputs), out var ghost))
+                return new VerifiedReplay(ghost.finalDollars, ghost.entries, (int)MathF.Round(ghost.endTime * ReplayInputs.TICKS_PER_SECOND));
             var timeline = new List<ReplayEntry> { new(0, 0, inputs.start.rubies) };
             int dollars = 0;
             foreach (var a in inputs.actions)
