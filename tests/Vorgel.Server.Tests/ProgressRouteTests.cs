@@ -37,7 +37,7 @@ public sealed class ProgressRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task save_cases(string backend)
+    public async Task Save_cases(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var p = await server.register("Saving Miner");
@@ -78,7 +78,7 @@ public sealed class ProgressRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task progress_cases(string backend)
+    public async Task Progress_cases(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var p = await server.register("Keeping Miner");
@@ -94,7 +94,7 @@ public sealed class ProgressRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task rename_cases(string backend)
+    public async Task Rename_cases(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var p = await server.register("First Name");

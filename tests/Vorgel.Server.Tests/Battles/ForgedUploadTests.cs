@@ -44,7 +44,7 @@ public sealed class ForgedUploadTests
 
     [Theory]
     [MemberData(nameof(forgeries))]
-    public async Task a_forged_upload_is_refused_and_changes_nothing(string backend, Forgery forgery)
+    public async Task A_forged_upload_is_refused_and_changes_nothing(string backend, Forgery forgery)
     {
         await using var server = await LoopbackServer.start(backend);
         var me = await server.register("Honest Hal");
