@@ -8,7 +8,8 @@
 # then the table: medians (min-max over the rounds), ratios to the reference's medians, load averages.
 # Usage: bench/session/session.sh [ROUNDS]   (needs xvfb-run, clang and zlib1g-dev)
 #   env: HOLD=60; JIT=1; GAMES="before=DIR after=DIR" measures AOT builds already published there, interleaved
-#   in each round (default: this tree, published as "aot"); WITH_SOUND=../shared/tools/with-sound.sh
+#   in each round (default: this tree, published as "aot"); SCENE_GAMES="label=DIR ..." adds builds (JIT ones,
+#   from dotnet build -o DIR) run for the scenes alone; WITH_SOUND=../shared/tools/with-sound.sh
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 rounds=${1:-3}
@@ -50,9 +51,10 @@ for round in $(seq 1 "$rounds"); do
     run "$round $build bench-walk" "$exe" --data-dir "$(mktemp -d -p "$out")" --size 1280x720 --bench-walk 120
   done
   if [ "${JIT:-0}" = 1 ]; then scenes "$round" jit "$out/jit/Vorgel"; fi
+  for game in ${SCENE_GAMES:-}; do scenes "$round" "${game%%=*}" "${game#*=}/Vorgel"; done
 done | tee "$out/rounds.txt"
 
-python3 - "$out/rounds.txt" "$hold" "$games" <<'PY'
+python3 - "$out/rounds.txt" "$hold" "$games" "${SCENE_GAMES:-}" <<'PY'
 import re, statistics, sys, collections
 runs = collections.defaultdict(list)
 for line in open(sys.argv[1]):
@@ -83,7 +85,8 @@ print("|---|---|---|---|---|---|---|---|")
 builds = [g.split('=', 1)[0] for g in sys.argv[3].split()]
 def label(build, name): return name if builds == ['aot'] else f"{build}: {name}"
 rows = [('reference', 'reference', 'reference')] + [(b, s, label(b, s)) for b in builds for s in ('Title', 'Classic', 'Battle')] + \
-       [('jit', s, f"{s} (JIT)") for s in ('Title', 'Classic', 'Battle') if runs[('jit', s)]]
+       [('jit', s, f"{s} (JIT)") for s in ('Title', 'Classic', 'Battle') if runs[('jit', s)]] + \
+       [(b, s, f"{b}: {s}") for b in [g.split('=', 1)[0] for g in sys.argv[4].split()] for s in ('Title', 'Classic', 'Battle')]
 for build, kind, name in rows:
     first = span(build, kind, 'first_frame_at', '.0f') if build != 'reference' else ''
     print(f"| {name} | {span(build, kind, 'peak_rss')} | {med(build, kind, 'peak_rss') / ref_peak:.2f} | "

@@ -38,7 +38,7 @@ public sealed class ProgressRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task save_cases(string backend)
+    public async Task Save_cases(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var p = await server.register("Saving Miner");
@@ -79,7 +79,7 @@ public sealed class ProgressRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task progress_cases(string backend)
+    public async Task Progress_cases(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var p = await server.register("Keeping Miner");
@@ -95,7 +95,7 @@ public sealed class ProgressRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task rename_cases(string backend)
+    public async Task Rename_cases(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var p = await server.register("First Name");

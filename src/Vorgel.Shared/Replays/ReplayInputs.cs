@@ -16,6 +16,12 @@ public sealed record ReplayInputs(int version, int stage, long seed, ReplayStart
 
     public const int MAX_ACTIONS = 20_000;
 
-    /// <summary>The seconds played, as the replay string's end time.</summary>
+    /// <summary>The seconds played.</summary>
     public float seconds => ticks / (float)TICKS_PER_SECOND;
+
+    /// <summary>
+    /// A tick's time in a replay string: the whole tenths of a second since the recording started, as the
+    /// recording clock counts them (it moves on every tenth).
+    /// </summary>
+    public static float replayTime(int tick) => tick / (TICKS_PER_SECOND / 10) / 10f;
 }

@@ -18,7 +18,7 @@ public sealed class DashboardTests : IDisposable
     private BattleCanvasHandler dashboard => BattleCanvasHandler.instance ?? throw new InvalidOperationException("no dashboard");
 
     [Fact]
-    public void theBackKeyClosesTheWeeklyListBeforeTheLegendsThenLeaves()
+    public void The_back_key_closes_the_weekly_list_before_the_legends_then_leaves()
     {
         _game.open(BattleScene.NAME);
         dashboard.ClickShowLegendPanel();
@@ -33,7 +33,7 @@ public sealed class DashboardTests : IDisposable
     }
 
     [Fact]
-    public void theBackKeyClosesTheRubiesAnnouncementAndStaysOnTheDashboard()
+    public void The_back_key_closes_the_rubies_announcement_and_stays_on_the_dashboard()
     {
         _game.open(BattleScene.NAME);
         dashboard.rewardedVideo.showRewardNotificationPanel();
@@ -44,7 +44,7 @@ public sealed class DashboardTests : IDisposable
     }
 
     [Fact]
-    public void storedBattlesFillTheirBoxesAndTheRestHide()
+    public void Stored_battles_fill_their_boxes_and_the_rest_hide()
     {
         BattleList.addBattle(new BattleItem { username = "first", isWin = false, rewardCups = -2 });
         BattleList.addBattle(new BattleItem { username = "<color=red>mole</color>", isWin = true, rewardCups = 12 });
@@ -59,7 +59,7 @@ public sealed class DashboardTests : IDisposable
     }
 
     [Fact]
-    public void withoutBattlesTheIntroductionShows()
+    public void Without_battles_the_introduction_shows()
     {
         _game.open(BattleScene.NAME);
         Assert.True(_game.shown("introTextOb"));
@@ -67,7 +67,7 @@ public sealed class DashboardTests : IDisposable
     }
 
     [Fact]
-    public void noNetworkShowsItsMessageInTheOpenedPanel()
+    public void No_network_shows_its_message_in_the_opened_panel()
     {
         login();
         _game.platform.IsNetworkReachable = false;
@@ -84,7 +84,7 @@ public sealed class DashboardTests : IDisposable
         "{\"reward_rubies\":30,\"reward_rank\":7},{\"reward_rubies\":\"100\",\"reward_rank\":1},{\"reward_rubies\":5000,\"reward_rank\":1}]}}";
 
     [Fact]
-    public void aFreshResultPaysItsRewardsOnce()
+    public void A_fresh_result_pays_its_rewards_once()
     {
         _game.open(BattleScene.NAME);
         dashboard._onBattleWeeklyCupsCallback(true, Rewards);
@@ -101,7 +101,7 @@ public sealed class DashboardTests : IDisposable
     }
 
     [Fact]
-    public void rewardsStoredWhileNoDashboardWaitedArePaidAtTheNextVisit()
+    public void Rewards_stored_while_no_dashboard_waited_are_paid_at_the_next_visit()
     {
         StoredKeys.lastWeeklyCupsInfo.write(Rewards);
         StoredKeys.weeklyRewardsUnpaid.writeFlag(true);
@@ -114,7 +114,7 @@ public sealed class DashboardTests : IDisposable
     }
 
     [Fact]
-    public void anEmptyRewardListStillAnnouncesNothingWon()
+    public void An_empty_reward_list_still_announces_nothing_won()
     {
         _game.open(BattleScene.NAME);
         dashboard._onBattleWeeklyCupsCallback(true, "{\"errorcode\":1,\"data\":{\"weekly_cups_id\":\"3\",\"rewards\":[]}}");
@@ -125,7 +125,7 @@ public sealed class DashboardTests : IDisposable
     }
 
     [Fact]
-    public void theDashboardsVideoPaysTwoRubiesAndAnnouncesThem()
+    public void The_dashboards_video_pays_two_rubies_and_announces_them()
     {
         using var launches = new Services.ServiceLaunches();
         using var game = launches.launch(TimeSpan.Zero);

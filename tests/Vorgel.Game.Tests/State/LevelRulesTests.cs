@@ -19,13 +19,13 @@ public class LevelRulesTests
     [InlineData(28, 110135)]
     [InlineData(40, 171755)]
     [InlineData(100, 479855)]
-    public void classic_target_without_a_server_list_follows_the_formula(int level, int target)
+    public void Classic_target_without_a_server_list_follows_the_formula(int level, int target)
     {
         Assert.Equal(target, Config.getTargetDollar(level));
     }
 
     [Fact]
-    public void level_0_means_the_current_level_of_the_current_mode()
+    public void Level_0_means_the_current_level_of_the_current_mode()
     {
         Config.setClassicMode();
         Config.setCurrentLevel(27);
@@ -39,7 +39,7 @@ public class LevelRulesTests
     }
 
     [Fact]
-    public void a_server_target_list_replaces_the_formula_and_gets_the_resolved_level()
+    public void A_server_target_list_replaces_the_formula_and_gets_the_resolved_level()
     {
         var asked = new List<int>();
         Config.classicTargetSource = lv => { asked.Add(lv); return 1000 + lv; };
@@ -65,7 +65,7 @@ public class LevelRulesTests
     [InlineData(400, 10, 484)]
     [InlineData(39999, 99, 40000)]
     [InlineData(40000, 100, 40804)]
-    public void experience_level_n_begins_at_4_n_squared(int exp, int level, int next)
+    public void Experience_level_n_begins_at_4_n_squared(int exp, int level, int next)
     {
         Config.exp = exp;
         Assert.Equal(level, Config.levelExp);

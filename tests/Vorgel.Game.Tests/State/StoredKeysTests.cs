@@ -40,21 +40,21 @@ public class StoredKeysTests
 
     [Theory]
     [MemberData(nameof(formatRows))]
-    public void key_has_its_kind_and_default(string name, object expectedDefault)
+    public void Key_has_its_kind_and_default(string name, object expectedDefault)
     {
         Assert.True(Catalog.TryGetValue(name, out var actual), $"no stored key \"{name}\"");
         Assert.Equal(expectedDefault, actual);
     }
 
     [Fact]
-    public void catalog_holds_no_key_outside_the_format()
+    public void Catalog_holds_no_key_outside_the_format()
     {
         var listed = formatRows().Select(r => (string)r[0]).ToHashSet();
         Assert.Equal(Array.Empty<string>(), Catalog.Keys.Except(listed).ToArray());
     }
 
     [Fact]
-    public void every_key_the_server_keeps_is_a_stored_key_of_its_kind()
+    public void Every_key_the_server_keeps_is_a_stored_key_of_its_kind()
     {
         foreach (var key in Vorgel.Shared.Accounts.ProgressKeys.all)
         {

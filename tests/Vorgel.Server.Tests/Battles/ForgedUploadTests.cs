@@ -45,7 +45,7 @@ public sealed class ForgedUploadTests
 
     [Theory]
     [MemberData(nameof(forgeries))]
-    public async Task a_forged_upload_is_refused_and_changes_nothing(string backend, Forgery forgery)
+    public async Task A_forged_upload_is_refused_and_changes_nothing(string backend, Forgery forgery)
     {
         await using var server = await LoopbackServer.start(backend);
         var me = await server.register("Honest Hal");
@@ -116,7 +116,7 @@ public sealed class ForgedUploadTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task an_upload_just_within_the_stage_time_and_grace_counts(string backend)
+    public async Task An_upload_just_within_the_stage_time_and_grace_counts(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var me = await server.register("Slow Sally");

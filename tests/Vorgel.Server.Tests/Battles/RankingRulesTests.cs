@@ -25,7 +25,7 @@ public sealed class RankingRulesTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task the_list_is_ranked_and_a_players_rank_is_right_inside_and_below_the_top(string backend)
+    public async Task The_list_is_ranked_and_a_players_rank_is_right_inside_and_below_the_top(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         await crowd(server, 23);
@@ -48,7 +48,7 @@ public sealed class RankingRulesTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task a_week_with_more_players_than_the_tiers_pays_the_last_tier_beyond_them(string backend)
+    public async Task A_week_with_more_players_than_the_tiers_pays_the_last_tier_beyond_them(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         await crowd(server, 53);

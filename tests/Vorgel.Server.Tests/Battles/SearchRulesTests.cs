@@ -9,7 +9,7 @@ public sealed class SearchRulesTests
 {
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task with_only_ghosts_the_opponent_comes_from_the_five_stages_up_to_the_highest(string backend)
+    public async Task With_only_ghosts_the_opponent_comes_from_the_five_stages_up_to_the_highest(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var me = await server.register("Ghost Hunter");
@@ -32,11 +32,11 @@ public sealed class SearchRulesTests
     [InlineData("40 cups fewer", 10, 400, 60, 0, 2.0)]
     [InlineData("three places older", 10, 400, 100, 3, 0.3)]
     [InlineData("all at once", 8, 100, 60, 3, 13.3)]
-    public void each_term_of_the_closeness_score_counts(string name, int stage, long exp, int cups, int age, double score) =>
+    public void Each_term_of_the_closeness_score_counts(string name, int stage, long exp, int cups, int age, double score) =>
         Assert.True(Math.Abs(score - OpponentChooser.score(new OpponentCandidate(1, "u", "u", "0", exp, stage, 1000, false, cups), age, Me)) < 1e-9, name);
 
     [Fact]
-    public void each_stage_s_rules_are_its_own_whatever_order_they_are_asked_in()
+    public void Each_stage_s_rules_are_its_own_whatever_order_they_are_asked_in()
     {
         var stages = Enumerable.Range(1, StageRules.stageCount).ToList();
         foreach (var order in new[] { stages, Enumerable.Reverse(stages).ToList() })
@@ -60,7 +60,7 @@ public sealed class SearchRulesTests
 
     [Theory]
     [MemberData(nameof(Routes))]
-    public async Task every_battle_route_closes_an_ended_week_first(string backend, string route)
+    public async Task Every_battle_route_closes_an_ended_week_first(string backend, string route)
     {
         await using var server = await LoopbackServer.start(backend);
         var me = await server.register("Week Closer");

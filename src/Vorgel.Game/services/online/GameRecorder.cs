@@ -93,8 +93,8 @@ public sealed partial class GameRecorder : Component
     /// <summary>The seed the stage plays on: the server's, issued with the match.</summary>
     public long seed => _seed;
 
-    /// <summary>Seconds since the recording started, in whole stage ticks.</summary>
-    private float _time => _actions is { } a && Exists(a) ? a.tick / (float)ReplayInputs.TICKS_PER_SECOND : 0;
+    /// <summary>Seconds since the recording started in whole tenths, from the stage's ticks.</summary>
+    private float _time => _actions is { } a && Exists(a) ? ReplayInputs.replayTime(a.tick) : 0;
 
     public void startRecord(int cIndex)
     {

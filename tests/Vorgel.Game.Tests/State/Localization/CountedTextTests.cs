@@ -32,7 +32,7 @@ public class CountedTextTests
     [InlineData("ar", 100, PluralCategory.other)]
     [InlineData("zh", 1, PluralCategory.other)]
     [InlineData("kr", 1, PluralCategory.other)]
-    public void eachLanguageHasItsPluralCategories(string code, int n, PluralCategory category) =>
+    public void Each_language_has_its_plural_categories(string code, int n, PluralCategory category) =>
         Assert.Equal(category, PluralRules.categoryOf(code, n));
 
     [Theory]
@@ -44,7 +44,7 @@ public class CountedTextTests
     [InlineData("pl", 1_234_567, "Otrzymujesz 1\u00A0234\u00A0567 rubinów")]
     [InlineData("ar", 2, "حصلت على ياقوتتين")]
     [InlineData("zh", 1, "你获得了 1 红宝石")]
-    public void aCountedTextTakesTheFormAndDigitsOfItsLanguage(string code, int n, string shown)
+    public void A_counted_text_takes_the_form_and_digits_of_its_language(string code, int n, string shown)
     {
         var fx = new LangFixture();
         Lang.runLanguageOverride = code;
@@ -54,7 +54,7 @@ public class CountedTextTests
 
     [Theory]
     [MemberData(nameof(WordTableTests.Codes), MemberType = typeof(WordTableTests))]
-    public void theFontsDrawEveryLanguagesNumbersAndPluralForms(string code)
+    public void The_fonts_draw_every_languages_numbers_and_plural_forms(string code)
     {
         Assert.Equal("", FontSet.Shared.MissingCharacters(ShownNumbers.format(-1_234_567, code)));
         foreach (var (key, _, text) in PluralTexts.all.Where(f => f.code == code))

@@ -18,7 +18,7 @@ public class FittingNumberTests
     [InlineData(2147483647, 10, "2147483647")]
     [InlineData(1234567, 7, "1234567")]
     [InlineData(12345678, 7, "12M")]
-    public void a_number_fits_its_counter_and_never_reads_more_than_it_is(int value, int maxDigits, string shown)
+    public void A_number_fits_its_counter_and_never_reads_more_than_it_is(int value, int maxDigits, string shown)
     {
         Assert.Equal(shown, value.ToFittingText(maxDigits));
     }
