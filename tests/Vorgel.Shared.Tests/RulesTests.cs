@@ -27,6 +27,7 @@ public sealed class RulesTests
     [Theory]
     [InlineData(1, 650)]
     [InlineData(2, 1195)]
+    [InlineData(3, 2010)]
     [InlineData(10, 15275)]
     [InlineData(20, 57175)]
     [InlineData(26, 95275)]

@@ -114,18 +114,10 @@ public sealed class GeneratedLayoutsTests
         Assert.True(last < settled - 0.5, $"late fields hold {last:0.00} times their increment, settled ones {settled:0.00}");
     }
 
-    [Theory]
-    [InlineData(1, 650)]
-    [InlineData(2, 1195)]
-    [InlineData(10, 15275)]
-    [InlineData(20, 57175)]
-    [InlineData(26, 95275)]
-    [InlineData(27, 105000)]
-    [InlineData(28, 110135)]
-    [InlineData(40, 171755)]
-    [InlineData(100, 479855)]
-    public void Classic_targets_follow_the_economy_rule(int level, int target) =>
-        Assert.Equal(target, ClassicTargets.getTargetDollar(level));
+    /// <summary>The formula's table is in the shared rules' tests; one row shows the economy rule is that formula.</summary>
+    [Fact]
+    public void Classic_targets_follow_the_economy_rule() =>
+        Assert.Equal(Vorgel.Shared.Economy.ClassicTargets.fromFormula(40), ClassicTargets.getTargetDollar(40));
 
     [Fact]
     public void Challenge_settings_name_items_fill_their_slots_and_rise()

@@ -1,4 +1,5 @@
 using Vorgel.Engine;
+using Vorgel.Shared.Economy;
 using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.State;
@@ -8,20 +9,11 @@ public class LevelRulesTests
 {
     private readonly ConfigFixture _fx = new();
 
-    [Theory]
-    [InlineData(1, 650)]
-    [InlineData(2, 1195)]
-    [InlineData(3, 2010)]
-    [InlineData(10, 15275)]
-    [InlineData(20, 57175)]
-    [InlineData(26, 95275)]
-    [InlineData(27, 105000)]
-    [InlineData(28, 110135)]
-    [InlineData(40, 171755)]
-    [InlineData(100, 479855)]
-    public void Classic_target_without_a_server_list_follows_the_formula(int level, int target)
+    /// <summary>The formula's table is in the shared rules' tests; one row shows the store answers with it.</summary>
+    [Fact]
+    public void Classic_target_without_a_server_list_follows_the_formula()
     {
-        Assert.Equal(target, Config.getTargetDollar(level));
+        Assert.Equal(ClassicTargets.fromFormula(27), Config.getTargetDollar(27));
     }
 
     [Fact]
