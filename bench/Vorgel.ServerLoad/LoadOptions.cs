@@ -17,8 +17,6 @@ public sealed class LoadOptions
     public bool timeline;
     /// <summary>Weekly lists and saves each player sends per battle (a search and an upload).</summary>
     public int reads = 1;
-    /// <summary>Upload battles really played, with their inputs; false for replays without (a server that does not re-play).</summary>
-    public bool verified = true;
     /// <summary>wrk to send the measured run's requests instead of HttpClient (paced runs are HttpClient's only).</summary>
     public string? wrk;
     /// <summary>Server processes behind HAProxy on one PostgreSQL database; 0 drives one server directly.</summary>
@@ -37,11 +35,10 @@ public sealed class LoadOptions
         for (int i = 0; i < args.Length; i++)
         {
             string? value = i + 1 < args.Length ? args[i + 1] : null;
-            if (args[i] is "--timeline" or "--fast-postgres" or "--statements" or "--unverified")
+            if (args[i] is "--timeline" or "--fast-postgres" or "--statements")
             {
                 if (args[i] == "--timeline") o.timeline = true;
                 else if (args[i] == "--statements") o.statements = true;
-                else if (args[i] == "--unverified") o.verified = false;
                 else o.fastPostgres = true;
                 continue;
             }

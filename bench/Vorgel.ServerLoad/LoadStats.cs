@@ -31,6 +31,13 @@ public sealed class LoadStats
         counting = true;
     }
 
+    private long _busy;
+
+    /// <summary>Uploads the server answered busy (each sent again once after the wait it asked for, as the game does).</summary>
+    public long busy => Interlocked.Read(ref _busy);
+
+    public void noteBusy() => Interlocked.Increment(ref _busy);
+
     public long requests => Interlocked.Read(ref _requests);
     public long errors => Interlocked.Read(ref _errors);
 

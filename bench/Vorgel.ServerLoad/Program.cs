@@ -57,7 +57,7 @@ try
     var stats = new LoadStats();
     using var pacer = new Pacer();
     // The stage's own play, for the battles the players upload.
-    var stagePlay = options.verified ? new Vorgel.Verification.StageVerifier() : null;
+    var stagePlay = new Vorgel.Verification.StageVerifier();
     var players = Enumerable.Range(0, options.connections).Select(i => new VirtualPlayer(http, i, stats, options.rate == 0 ? 0 : options.connections / (double)options.rate, pacer,
         stagePlay, options.reads)).ToList();
     // Logging in is a deliberate 600,000-round hash; each player does it once, before the clock starts.
@@ -120,7 +120,7 @@ try
         Console.WriteLine(string.Create(c, $"  left late: p50 {stats.lateness.percentile(0.50):0.00} ms, p99 {stats.lateness.percentile(0.99):0.00} ms, max {stats.lateness.maxMilliseconds:0.0} ms"));
     }
     foreach (var r in stats.routeSummary) Console.WriteLine("  " + r);
-    Console.WriteLine(string.Create(c, $"errors {stats.errors}"));
+    Console.WriteLine(string.Create(c, $"errors {stats.errors}, busy uploads {stats.busy} (each sent again after its wait)"));
     foreach (var e in stats.errorSummary) Console.WriteLine("  " + e);
     if (options.timeline)
         Console.WriteLine("per second (requests/slow >= 10 ms): " + string.Join(' ', stats.timeline((int)seconds).Select(t => $"{t.requests}/{t.slow}")));

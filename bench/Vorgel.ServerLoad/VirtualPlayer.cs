@@ -34,10 +34,13 @@ public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats, d
 
     public async Task register()
     {
-        using var doc = await post("register/1", [("username", $"Load Player {index:000}"), ("user_pass", "load-pass-" + index),
-            ("user_id", ""), ("account_type", "0"), ("platform", "other")], count: false)
-            ?? throw new InvalidOperationException($"player {index} could not register: {_lastProblem}");
-        var data = doc.RootElement.GetProperty("data");
+        // Logins and registrations hash in a bounded queue: a busy one is sent again.
+        JsonDocument? doc = null;
+        for (int attempt = 0; doc == null && attempt < 30; attempt++)
+            doc = await post("register/1", [("username", $"Load Player {index:000}"), ("user_pass", "load-pass-" + index),
+                ("user_id", ""), ("account_type", "0"), ("platform", "other")], count: false);
+        using var registered = doc ?? throw new InvalidOperationException($"player {index} could not register: {_lastProblem}");
+        var data = registered.RootElement.GetProperty("data");
         _userId = data.GetProperty("user_id").GetString()!;
         _token = data.GetProperty("token").GetString()!;
     }
@@ -91,8 +94,14 @@ public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats, d
         }
     }
 
-    /// <summary>The reply as JSON when it is HTTP 200 with errorcode 1; null (and an error counted) otherwise.</summary>
-    private async Task<JsonDocument?> post(string path, (string key, string value)[] form, bool count = true)
+    /// <summary>The refusal of an upload the server's re-plays are too busy for; the game sends it again once after the wait.</summary>
+    public const string BUSY = "The server is busy, try again.";
+
+    /// <summary>
+    /// The reply as JSON when it is HTTP 200 with errorcode 1; null (and an error counted) otherwise. A busy refusal
+    /// is counted apart and the request sent again once after the wait it names.
+    /// </summary>
+    private async Task<JsonDocument?> post(string path, (string key, string value)[] form, bool count = true, bool again = false)
     {
         long start = Stopwatch.GetTimestamp(), sent = start;
         if (_apart > 0 && count)
@@ -113,6 +122,20 @@ public sealed class VirtualPlayer(HttpClient http, int index, LoadStats stats, d
             var body = await reply.Content.ReadAsByteArrayAsync();
             var doc = reply.IsSuccessStatusCode ? JsonDocument.Parse(body) : null;
             bool ok = doc != null && doc.RootElement.TryGetProperty("errorcode", out var code) && code.GetInt32() == 1;
+            if (!ok && !again && doc != null && doc.RootElement.TryGetProperty("message", out var said) && said.GetString() == BUSY)
+            {
+                if (count)
+                {
+                    stats.record(Stopwatch.GetElapsedTime(start), Stopwatch.GetElapsedTime(start, sent), true, path);
+                    stats.noteBusy();
+                }
+                int seconds = doc.RootElement.TryGetProperty("data", out var data) && data.ValueKind == JsonValueKind.Object
+                    && data.TryGetProperty("retry_after", out var wait) ? wait.GetInt32() : 1;
+                doc.Dispose();
+                await Task.Delay(TimeSpan.FromSeconds(seconds));
+                if (_due != 0) _due += seconds * Stopwatch.Frequency;
+                return await post(path, form, count, again: true);
+            }
             if (count) stats.record(Stopwatch.GetElapsedTime(start), Stopwatch.GetElapsedTime(start, sent), ok, path);
             if (!ok)
             {

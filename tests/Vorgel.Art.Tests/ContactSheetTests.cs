@@ -22,7 +22,7 @@ public class ContactSheetTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void WritesContactSheetAndBackgrounds()
+    public void Writes_contact_sheet_and_backgrounds()
     {
         var names = SpriteLibrary.Names.ToList();
         string sheetPath = Path.Combine(OutDir(), "contact-sheet.png");
@@ -79,7 +79,7 @@ public class ContactSheetTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void ReportsWholeLibraryRenderTimeAt720p()
+    public void Reports_whole_library_render_time_at720p()
     {
         var defs = SpriteLibrary.Names.Select(n => { SpriteLibrary.TryGet(n, out var d); return d; }).ToList();
         foreach (var d in defs.Take(3)) SpriteLibrary.Render(d.Name, 16, 16).Dispose();

@@ -28,7 +28,7 @@ public class SpriteLibraryTests
     ];
 
     [Fact]
-    public void EveryNameTheGameUsesExistsOnce()
+    public void Every_name_the_game_uses_exists_once()
     {
         var names = SpriteLibrary.Names.ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
@@ -37,7 +37,7 @@ public class SpriteLibraryTests
 
     [Theory]
     [MemberData(nameof(AllNames))]
-    public void SpriteHasSaneGeometryAndDrawsSomething(string name)
+    public void Sprite_has_sane_geometry_and_draws_something(string name)
     {
         Assert.True(SpriteLibrary.TryGet(name, out var def));
         Assert.Equal(name, def.Name);
@@ -54,7 +54,7 @@ public class SpriteLibraryTests
     }
 
     [Fact]
-    public void FramesOfEachAnimationDifferFromTheirNeighbours()
+    public void Frames_of_each_animation_differ_from_their_neighbours()
     {
         var groups = SpriteLibrary.Names
             .Select(n => Regex.Match(n, @"^(.*)_(\d+)$"))
@@ -77,7 +77,7 @@ public class SpriteLibraryTests
     }
 
     [Fact]
-    public void DistinctSpritesOfAFamilyLookDistinct()
+    public void Distinct_sprites_of_a_family_look_distinct()
     {
         (string, string)[] pairs = [("claw_open", "claw_hold"), ("gold_50", "gold_1000"), ("seller_sad", "seller_happy"), ("bg/bg0", "bg/bg1"), ("ui/star", "ui/star_empty"), ("mouse_0", "mousediamond_0")];
         foreach (var (x, y) in pairs)
@@ -89,7 +89,7 @@ public class SpriteLibraryTests
     }
 
     [Fact]
-    public void RenderingIsRepeatable()
+    public void Rendering_is_repeatable()
     {
         foreach (var name in new[] { "gold_1000", "bg/lava", "fx_bomb_big_2", "ui/panel" })
         {
@@ -100,7 +100,7 @@ public class SpriteLibraryTests
     }
 
     [Fact]
-    public void UnknownNamesAreReportedAbsent()
+    public void Unknown_names_are_reported_absent()
     {
         Assert.False(SpriteLibrary.TryGet("gold_77", out _));
         Assert.Null(SpriteLibrary.TryRender("gold_77", 32, 32));
@@ -109,7 +109,7 @@ public class SpriteLibraryTests
     }
 
     [Fact]
-    public void BackgroundsFillTheWholeFrameAtEveryAspect()
+    public void Backgrounds_fill_the_whole_frame_at_every_aspect()
     {
         foreach (var name in SpriteLibrary.Names.Where(n => n.StartsWith("bg/", StringComparison.Ordinal)))
         foreach (var (w, h) in new[] { (178, 100), (213, 100), (133, 100) })
@@ -120,7 +120,7 @@ public class SpriteLibraryTests
     }
 
     [Fact]
-    public void LedgeTilesSeamlessly()
+    public void Ledge_tiles_seamlessly()
     {
         using var bmp = SpriteLibrary.Render("ledge", 1536, 48);
         // The two outer columns of a tiled strip must match, or a seam shows where copies meet.

@@ -6,7 +6,7 @@ namespace Vorgel.Desktop.Tests;
 public sealed class NotifyCommandTests
 {
     [Fact]
-    public void theProgramIsTheFirstOnThePathAndRelativeFoldersAreSkipped()
+    public void The_program_is_the_first_on_the_path_and_relative_folders_are_skipped()
     {
         var root = Directory.CreateTempSubdirectory("vorgel-notify-").FullName;
         try
@@ -33,7 +33,7 @@ public sealed class NotifyCommandTests
     [InlineData("+10 Rubies FREE!", "Wow! PLAY NOW!", "+10 Rubies FREE!", "Wow! PLAY NOW!")]
     [InlineData("--help", "$(rm -rf ~); `id`", "--help", "$(rm -rf ~); `id`")]
     [InlineData("a\u0007b", "line\nnext\r", "ab", "line\nnext")]
-    public void theTextsGoAsArgumentsAfterTheEndOfOptionsWithoutAShell(string title, string message, string shownTitle, string shownMessage)
+    public void The_texts_go_as_arguments_after_the_end_of_options_without_a_shell(string title, string message, string shownTitle, string shownMessage)
     {
         var start = NotifyCommand.For("/usr/bin/notify-send", "Vorgel", title, message);
         Assert.False(start.UseShellExecute);

@@ -5,7 +5,7 @@ namespace Vorgel.Desktop.Tests;
 public sealed class ServerLocatorTests
 {
     [Fact]
-    public void a_launch_address_is_used_as_given_and_nothing_starts()
+    public void A_launch_address_is_used_as_given_and_nothing_starts()
     {
         string dir = Directory.CreateTempSubdirectory("vorgel-locator-").FullName;
         using var locator = new DesktopServerLocator("https://game.example.org/api", dir, _ => { });
@@ -16,7 +16,7 @@ public sealed class ServerLocatorTests
     }
 
     [Fact]
-    public async Task the_embedded_server_starts_on_first_need_in_the_data_folder_and_answers()
+    public async Task The_embedded_server_starts_on_first_need_in_the_data_folder_and_answers()
     {
         string dir = Directory.CreateTempSubdirectory("vorgel-locator-").FullName;
         using var locator = new DesktopServerLocator(null, dir, _ => { });
@@ -43,6 +43,6 @@ public sealed class ServerLocatorTests
     [InlineData("https://game.example.org/", false)]
     [InlineData("http://10.0.0.2:8080/", false)]
     [InlineData("not a url", false)]
-    public void loopback_addresses_count_as_this_machine(string url, bool loopback) =>
+    public void Loopback_addresses_count_as_this_machine(string url, bool loopback) =>
         Assert.Equal(loopback, DesktopServerLocator.isLoopbackUrl(url));
 }

@@ -15,6 +15,6 @@ public class WindowFitTests
     [InlineData(1600, 600, 1024, 728, 16, 39, 1008, 378)]
     // No area known: as asked.
     [InlineData(1280, 720, 0, 0, 16, 39, 1280, 720)]
-    public void the_first_window_fits_the_usable_area(int w, int h, int areaW, int areaH, int frameW, int frameH, int fitW, int fitH) =>
+    public void The_first_window_fits_the_usable_area(int w, int h, int areaW, int areaH, int frameW, int frameH, int fitW, int fitH) =>
         Assert.Equal((fitW, fitH), WindowFit.Fit(w, h, areaW, areaH, frameW, frameH));
 }

@@ -37,7 +37,7 @@ public sealed class ConsoleBrowserTests(Chromium chromium) : IClassFixture<Chrom
     }
 
     [SkippableFact]
-    public async Task an_operator_finds_a_player_bans_them_and_sees_the_ban_in_the_audit_list()
+    public async Task An_operator_finds_a_player_bans_them_and_sees_the_ban_in_the_audit_list()
     {
         Skip.IfNot(Chromium.present, Chromium.MISSING);
         await using var world = await ConsoleWorld.start();
@@ -64,7 +64,7 @@ public sealed class ConsoleBrowserTests(Chromium chromium) : IClassFixture<Chrom
     }
 
     [SkippableFact]
-    public async Task an_operator_closes_the_running_week_only_after_confirming_it()
+    public async Task An_operator_closes_the_running_week_only_after_confirming_it()
     {
         Skip.IfNot(Chromium.present, Chromium.MISSING);
         await using var world = await ConsoleWorld.start();
@@ -88,7 +88,7 @@ public sealed class ConsoleBrowserTests(Chromium chromium) : IClassFixture<Chrom
     }
 
     [SkippableFact]
-    public async Task an_operator_opens_a_flagged_upload_and_its_chart()
+    public async Task An_operator_opens_a_flagged_upload_and_its_chart()
     {
         Skip.IfNot(Chromium.present, Chromium.MISSING);
         await using var world = await ConsoleWorld.start();
@@ -112,7 +112,7 @@ public sealed class ConsoleBrowserTests(Chromium chromium) : IClassFixture<Chrom
     }
 
     [SkippableFact]
-    public async Task every_page_fits_a_desktop_and_a_phone_screen()
+    public async Task Every_page_fits_a_desktop_and_a_phone_screen()
     {
         Skip.IfNot(Chromium.present, Chromium.MISSING);
         await using var world = await ConsoleWorld.start();

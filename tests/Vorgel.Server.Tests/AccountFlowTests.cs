@@ -13,7 +13,7 @@ public sealed class AccountFlowTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task progress_saved_on_one_device_is_found_after_logging_in_on_another(string backend)
+    public async Task Progress_saved_on_one_device_is_found_after_logging_in_on_another(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var first = await server.register("Miner Anna", "pick-axe-7");
@@ -46,7 +46,7 @@ public sealed class AccountFlowTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task another_players_id_with_my_token_is_refused_and_changes_nothing(string backend)
+    public async Task Another_players_id_with_my_token_is_refused_and_changes_nothing(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var me = await server.register("Player One");

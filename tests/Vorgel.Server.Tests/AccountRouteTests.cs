@@ -38,7 +38,7 @@ public sealed partial class AccountRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task registration_cases(string backend)
+    public async Task Registration_cases(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         foreach (var c in Registrations)
@@ -89,7 +89,7 @@ public sealed partial class AccountRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task a_name_that_looks_like_a_taken_one_is_taken(string backend)
+    public async Task A_name_that_looks_like_a_taken_one_is_taken(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         foreach (string taken in new[] { "Victimuxzx", "Paxos Cop", "Große Miner" }) await server.register(taken);
@@ -106,7 +106,7 @@ public sealed partial class AccountRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task accounts_made_before_looks_were_kept_get_theirs_and_of_two_twins_the_first(string backend)
+    public async Task Accounts_made_before_looks_were_kept_get_theirs_and_of_two_twins_the_first(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var db = server.server.database;
@@ -126,7 +126,7 @@ public sealed partial class AccountRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task login_cases(string backend)
+    public async Task Login_cases(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var player = await server.register("Lucky Miner", "right-pass");
@@ -151,7 +151,7 @@ public sealed partial class AccountRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task social_and_game_services_logins_are_refused_without_a_verifier(string backend)
+    public async Task Social_and_game_services_logins_are_refused_without_a_verifier(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var player = await server.register("Social Miner");
@@ -167,7 +167,7 @@ public sealed partial class AccountRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task one_of_several_registrations_of_a_name_at_once_gets_it(string backend)
+    public async Task One_of_several_registrations_of_a_name_at_once_gets_it(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var replies = await Task.WhenAll(Enumerable.Range(0, 6).Select(i =>
@@ -178,7 +178,7 @@ public sealed partial class AccountRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task passwords_are_kept_only_as_salted_hashes(string backend)
+    public async Task Passwords_are_kept_only_as_salted_hashes(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         await server.register("Salt One", "same-password");

@@ -11,7 +11,7 @@ public sealed class ConfigAndLogRouteTests
 {
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task classic_targets_are_the_formula_list_unless_configured(string backend)
+    public async Task Classic_targets_are_the_formula_list_unless_configured(string backend)
     {
         await using (var server = await LoopbackServer.start(backend))
         {
@@ -36,7 +36,7 @@ public sealed class ConfigAndLogRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task log_records_are_checked_field_by_field_and_appended(string backend)
+    public async Task Log_records_are_checked_field_by_field_and_appended(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         (string name, string path, (string, string)[] form, string outcome)[] cases =
@@ -67,7 +67,7 @@ public sealed class ConfigAndLogRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task log_records_go_after_the_retention_period(string backend)
+    public async Task Log_records_go_after_the_retention_period(string backend)
     {
         await using var server = await LoopbackServer.start(backend, new Dictionary<string, string?> { ["Server:LogRetentionDays"] = "30" });
         await server.post("logscore/", score());
@@ -88,7 +88,7 @@ public sealed class ConfigAndLogRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task one_address_may_send_a_minutes_log_records_and_no_more(string backend)
+    public async Task One_address_may_send_a_minutes_log_records_and_no_more(string backend)
     {
         await using var server = await LoopbackServer.start(backend, new Dictionary<string, string?>
         {
@@ -113,7 +113,7 @@ public sealed class ConfigAndLogRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task a_log_table_over_its_cap_loses_its_oldest_records(string backend)
+    public async Task A_log_table_over_its_cap_loses_its_oldest_records(string backend)
     {
         await using var server = await LoopbackServer.start(backend, new Dictionary<string, string?> { ["Server:LogTableCapMegabytes"] = "1" });
         await server.server.database.write(s => s.execute(

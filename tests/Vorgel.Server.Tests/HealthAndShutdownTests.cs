@@ -19,7 +19,7 @@ public sealed class HealthAndShutdownTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task readyz_follows_the_database_and_its_migrations_while_healthz_only_says_alive(string backend)
+    public async Task Readyz_follows_the_database_and_its_migrations_while_healthz_only_says_alive(string backend)
     {
         // A flood limit of one a second: the balancer's checks must pass it anyway.
         await using var server = await LoopbackServer.start(backend, new Dictionary<string, string?> { ["Server:RequestsPerSecondPerAddress"] = "1" });
@@ -43,7 +43,7 @@ public sealed class HealthAndShutdownTests
     }
 
     [Fact]
-    public async Task a_stopping_server_is_not_ready_but_keeps_serving_for_the_drain_time()
+    public async Task A_stopping_server_is_not_ready_but_keeps_serving_for_the_drain_time()
     {
         await using var server = await LoopbackServer.start(Backends.SQLITE, new Dictionary<string, string?> { ["Server:DrainSeconds"] = "10" });
         var lifetime = server.server.services.GetRequiredService<IHostApplicationLifetime>();
@@ -63,7 +63,7 @@ public sealed class HealthAndShutdownTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task sigterm_under_load_keeps_every_acknowledged_write_and_exits_0(string backend)
+    public async Task Sigterm_under_load_keeps_every_acknowledged_write_and_exits_0(string backend)
     {
         await using var db = await ScratchDatabase.create(backend);
         await using var child = await ServerChild.start(db, "--Server:RequestsPerSecondPerAddress=0", "--Server:LogPermitsPerAddress=1000000");

@@ -28,7 +28,7 @@ public sealed class LoginLimitTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task guesses_from_many_addresses_refuse_only_the_guessing_addresses(string backend)
+    public async Task Guesses_from_many_addresses_refuse_only_the_guessing_addresses(string backend)
     {
         await using var server = await LoopbackServer.start(backend, behindProxy());
         await server.register(VICTIM, PASSWORD);
@@ -56,7 +56,7 @@ public sealed class LoginLimitTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task instances_on_one_database_share_the_counts(string backend)
+    public async Task Instances_on_one_database_share_the_counts(string backend)
     {
         await using var db = await ScratchDatabase.create(backend);
         var time = new FakeTimeProvider(LoopbackServer.Start);
@@ -76,7 +76,7 @@ public sealed class LoginLimitTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task the_address_counted_is_the_proxys_client_only_for_trusted_proxies(string backend)
+    public async Task The_address_counted_is_the_proxys_client_only_for_trusted_proxies(string backend)
     {
         // Per address: two attempts a minute. Whose address a request counts under decides which are refused.
         var limits = new Dictionary<string, string?> { ["Server:AccountPermitsPerAddress"] = "2", ["Server:LoginDelayMaxSeconds"] = "0" };
@@ -105,7 +105,7 @@ public sealed class LoginLimitTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task wrong_answers_on_a_name_under_attack_wait_while_its_owner_does_not(string backend)
+    public async Task Wrong_answers_on_a_name_under_attack_wait_while_its_owner_does_not(string backend)
     {
         await using var server = await LoopbackServer.start(backend, new Dictionary<string, string?>
         {
@@ -129,7 +129,7 @@ public sealed class LoginLimitTests
     }
 
     [Fact]
-    public void the_delay_grows_with_the_failures_on_a_name_up_to_its_cap()
+    public void The_delay_grows_with_the_failures_on_a_name_up_to_its_cap()
     {
         var guard = new LoginGuard(null!, Microsoft.Extensions.Options.Options.Create(new ServerOptions { LoginFailuresBeforeDelay = 5, LoginDelayMaxSeconds = 8 }), TimeProvider.System);
         (int failures, double seconds)[] cases = [(4, 0), (5, 0.25), (9, 0.25), (10, 0.5), (15, 1), (30, 8), (31, 8), (1_000_000, 8)];
@@ -137,7 +137,7 @@ public sealed class LoginLimitTests
     }
 
     [Fact]
-    public async Task a_full_hash_queue_refuses_at_once_and_serves_likely_owners_first()
+    public async Task A_full_hash_queue_refuses_at_once_and_serves_likely_owners_first()
     {
         var queue = new HashQueue(Microsoft.Extensions.Options.Options.Create(new ServerOptions { HashWorkers = 1, HashQueueLength = 1 }));
         var gate = new ManualResetEventSlim();

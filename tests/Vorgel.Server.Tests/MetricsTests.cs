@@ -31,7 +31,7 @@ public sealed class MetricsTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task metrics_count_battles_settled_uploads_refused_by_reason_and_weeks_closed(string backend)
+    public async Task Metrics_count_battles_settled_uploads_refused_by_reason_and_weeks_closed(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var p = await server.register("Counted Player");
@@ -55,7 +55,7 @@ public sealed class MetricsTests
     }
 
     [Fact]
-    public async Task metrics_move_with_their_path_setting_and_are_gone_when_turned_off()
+    public async Task Metrics_move_with_their_path_setting_and_are_gone_when_turned_off()
     {
         await using (var moved = await LoopbackServer.start(Backends.SQLITE, new Dictionary<string, string?> { ["Server:MetricsPath"] = "/ops/metrics" }))
         {

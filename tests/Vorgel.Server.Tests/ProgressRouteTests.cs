@@ -32,12 +32,13 @@ public sealed class ProgressRouteTests
         ("a built-in avatar", save(ruby: 24, extra: ("avatar_url", "12")), "ok", 24),
         ("an avatar link", save(ruby: 25, extra: ("avatar_url", "http://x/")), "refused: The field avatar_url is too long.", 24),
         ("an avatar that is no picture", save(ruby: 25, extra: ("avatar_url", "ab")), "refused: The avatar must be one of the built-in pictures.", 24),
+        ("an avatar number with a letter after it", save(ruby: 25, extra: ("avatar_url", "1a")), "refused: The avatar must be one of the built-in pictures.", 24),
         ("a lost battle at no experience", save(ruby: 26, exp: -1, extra: ("push_id", "device-push-1")), "ok", 26),
     ];
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task save_cases(string backend)
+    public async Task Save_cases(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var p = await server.register("Saving Miner");
@@ -78,7 +79,7 @@ public sealed class ProgressRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task progress_cases(string backend)
+    public async Task Progress_cases(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var p = await server.register("Keeping Miner");
@@ -94,7 +95,7 @@ public sealed class ProgressRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task rename_cases(string backend)
+    public async Task Rename_cases(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var p = await server.register("First Name");

@@ -20,7 +20,13 @@ public sealed class StartupTests
     [InlineData("x.db", "", "MaxBodyBytes must be 1 KiB to 16 MiB", "Server:MaxBodyBytes", "10")]
     [InlineData("x.db", "", "LogRetentionDays must be 1 to 36500", "Server:LogRetentionDays", "0")]
     [InlineData("x.db", "", "ClassicTargets must hold 1 to 1001 positive numbers", "Server:ClassicTargets:0", "-5")]
-    public async Task settings_the_server_cannot_run_with_stop_it_at_start(string db, string postgres, string fault, string? key = null, string? value = null)
+    [InlineData("x.db", "", "LoginFailureMinutes must be 1 to 1440", "Server:LoginFailureMinutes", "0")]
+    [InlineData("x.db", "", "TrustedProxies: 'the balancer' is not an address or network", "Server:TrustedProxies:0", "the balancer")]
+    [InlineData("x.db", "", "LogPermitsPerAddress must be at least 1", "Server:LogPermitsPerAddress", "0")]
+    [InlineData("x.db", "", "Battles:MatchGraceSeconds must be 0 to 86400.", "Battles:MatchGraceSeconds", "-1")]
+    [InlineData("x.db", "", "Battles:LegendsShown must be 0 to 1000.", "Battles:LegendsShown", "1001")]
+    [InlineData("x.db", "", "Battles:RewardRubies must hold 6 amounts", "Battles:RewardRubies:0", "-1")]
+    public async Task Settings_the_server_cannot_run_with_stop_it_at_start(string db, string postgres, string fault, string? key = null, string? value = null)
     {
         var settings = new Dictionary<string, string?> { ["Server:Db"] = db, ["Server:Postgres"] = postgres };
         if (key != null) settings[key] = value;
@@ -29,7 +35,17 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void a_build_without_postgres_refuses_a_connection_string_and_keeps_sqlite()
+    public async Task Rewards_of_nothing_are_allowed()
+    {
+        string dir = Directory.CreateTempSubdirectory("vorgel-zero-").FullName;
+        var settings = new Dictionary<string, string?> { ["Server:Db"] = Path.Combine(dir, "zero.db") };
+        for (int i = 0; i < 6; i++) settings[$"Battles:RewardRubies:{i}"] = "0";
+        await using (await GameServer.prepare(new ServerLaunch { settings = settings, quiet = true })) { }
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
+    public void A_build_without_postgres_refuses_a_connection_string_and_keeps_sqlite()
     {
         var withoutPostgres = new ServerOptionsValidation(postgresSupported: false);
         var refused = withoutPostgres.Validate(null, new ServerOptions { Postgres = "Host=127.0.0.1" });
@@ -38,7 +54,7 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void every_schema_version_exists_for_both_back_ends_under_one_name()
+    public void Every_schema_version_exists_for_both_back_ends_under_one_name()
     {
         var sqlite = Migrator.scripts(Dialect.Sqlite).Select(m => (m.version, m.name));
         var postgres = Migrator.scripts(Dialect.Postgres).Select(m => (m.version, m.name));
@@ -48,7 +64,7 @@ public sealed class StartupTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task the_schema_is_applied_once_and_recorded(string backend)
+    public async Task The_schema_is_applied_once_and_recorded(string backend)
     {
         await using var db = await ScratchDatabase.create(backend);
         var time = new FakeTimeProvider(LoopbackServer.Start);
@@ -66,7 +82,7 @@ public sealed class StartupTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task instances_starting_together_on_one_database_migrate_it_once(string backend)
+    public async Task Instances_starting_together_on_one_database_migrate_it_once(string backend)
     {
         await using var db = await ScratchDatabase.create(backend);
         var time = new FakeTimeProvider(LoopbackServer.Start);
@@ -85,7 +101,7 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public async Task every_sqlite_connection_runs_in_wal_mode_with_its_settings()
+    public async Task Every_sqlite_connection_runs_in_wal_mode_with_its_settings()
     {
         await using var server = await LoopbackServer.start(Backends.SQLITE);
         var db = server.server.database;
@@ -105,11 +121,11 @@ public sealed class StartupTests
     [InlineData(new[] { "serve", "-h" }, 0)]
     [InlineData(new[] { "frobnicate" }, 2)]
     [InlineData(new[] { "--urls", "http://127.0.0.1:0" }, 2)]
-    public async Task the_command_line_answers_help_and_refuses_what_it_cannot_run(string[] args, int exitCode) =>
+    public async Task The_command_line_answers_help_and_refuses_what_it_cannot_run(string[] args, int exitCode) =>
         Assert.Equal(exitCode, await ServerCommands.run(args));
 
     [Fact]
-    public async Task db_and_postgres_switches_name_the_database()
+    public async Task Db_and_postgres_switches_name_the_database()
     {
         string dir = Directory.CreateTempSubdirectory("vorgel-switch-").FullName;
         string path = Path.Combine(dir, "nested", "switch.db");
@@ -120,7 +136,7 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public async Task a_settings_file_is_read_over_the_program_s_own_and_under_the_command_line()
+    public async Task A_settings_file_is_read_over_the_program_s_own_and_under_the_command_line()
     {
         string dir = Directory.CreateTempSubdirectory("vorgel-settings-").FullName;
         string file = Path.Combine(dir, "appsettings.json");
@@ -141,7 +157,7 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public async Task a_server_on_its_own_stops_on_process_signals_and_one_inside_the_game_leaves_them_to_the_game()
+    public async Task A_server_on_its_own_stops_on_process_signals_and_one_inside_the_game_leaves_them_to_the_game()
     {
         string dir = Directory.CreateTempSubdirectory("vorgel-signals-").FullName;
         await using (var alone = await GameServer.prepare(new ServerLaunch { args = ["--db", Path.Combine(dir, "alone.db")], quiet = true }))

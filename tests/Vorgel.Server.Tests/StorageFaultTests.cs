@@ -15,7 +15,7 @@ public sealed class StorageFaultTests
 {
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task a_storage_fault_is_503_with_a_message_and_one_log_line_a_minute(string backend)
+    public async Task A_storage_fault_is_503_with_a_message_and_one_log_line_a_minute(string backend)
     {
         var log = new StringWriter();
         await using var server = await LoopbackServer.start(backend, log: new WarningLog(log));
@@ -52,7 +52,7 @@ public sealed class StorageFaultTests
 
     [Theory]
     [MemberData(nameof(UnusableDatabases))]
-    public async Task a_database_that_cannot_be_opened_stops_the_start_naming_its_path(string name, string relative)
+    public async Task A_database_that_cannot_be_opened_stops_the_start_naming_its_path(string name, string relative)
     {
         string dir = Directory.CreateTempSubdirectory("vorgel-unusable-").FullName;
         Directory.CreateDirectory(Path.Combine(dir, "folder"));
@@ -71,7 +71,7 @@ public sealed class StorageFaultTests
     }
 
     [Fact]
-    public async Task a_postgres_that_cannot_be_reached_stops_the_start_without_its_password()
+    public async Task A_postgres_that_cannot_be_reached_stops_the_start_without_its_password()
     {
         var e = await Assert.ThrowsAsync<StorageUnavailableException>(() => GameServer.prepare(new ServerLaunch
         {
@@ -84,7 +84,7 @@ public sealed class StorageFaultTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task renames_to_one_name_at_once_on_two_instances_give_it_to_one(string backend)
+    public async Task Renames_to_one_name_at_once_on_two_instances_give_it_to_one(string backend)
     {
         await using var db = await ScratchDatabase.create(backend);
         var time = new FakeTimeProvider(LoopbackServer.Start);

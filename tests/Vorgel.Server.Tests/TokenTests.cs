@@ -7,7 +7,7 @@ public sealed class TokenTests
 {
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task only_a_live_token_of_the_path_user_passes(string backend)
+    public async Task Only_a_live_token_of_the_path_user_passes(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var me = await server.register("Token Owner");
@@ -38,7 +38,7 @@ public sealed class TokenTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task a_token_expires_ninety_days_after_its_last_use(string backend)
+    public async Task A_token_expires_ninety_days_after_its_last_use(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var used = await server.register("Daily Player");

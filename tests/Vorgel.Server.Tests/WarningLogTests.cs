@@ -17,7 +17,7 @@ public sealed class WarningLogTests
 
     [Theory]
     [MemberData(nameof(Entries))]
-    public void warnings_and_errors_are_written_on_one_line_and_the_rest_is_dropped(LogLevel level, string message, Exception? error, string? line)
+    public void Warnings_and_errors_are_written_on_one_line_and_the_rest_is_dropped(LogLevel level, string message, Exception? error, string? line)
     {
         var output = new StringWriter();
         var logger = new WarningLog(output).CreateLogger("Vorgel.Server.Battles.GhostSeeder");

@@ -8,7 +8,7 @@ namespace Vorgel.Server.Tests;
 public sealed class WireTests
 {
     [Fact]
-    public async Task only_forms_of_at_most_64_KiB_reach_the_routes()
+    public async Task Only_forms_of_at_most_64_KiB_reach_the_routes()
     {
         await using var server = await LoopbackServer.start(Backends.SQLITE);
         var player = await server.register("Wire Miner");
@@ -34,7 +34,7 @@ public sealed class WireTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task a_field_that_is_not_utf8_is_refused_naming_it(string backend)
+    public async Task A_field_that_is_not_utf8_is_refused_naming_it(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         (string name, byte[] body, string outcome)[] cases =
@@ -61,7 +61,7 @@ public sealed class WireTests
     private static byte[] ascii(string text) => Encoding.ASCII.GetBytes(text);
 
     [Fact]
-    public async Task a_flooding_address_is_answered_429()
+    public async Task A_flooding_address_is_answered_429()
     {
         await using var server = await LoopbackServer.start(Backends.SQLITE, new Dictionary<string, string?> { ["Server:RequestsPerSecondPerAddress"] = "5" });
         var statuses = new List<HttpStatusCode>();

@@ -5,7 +5,7 @@ namespace Vorgel.Shared.Tests;
 public sealed class LayoutTextTests
 {
     [Fact]
-    public void every_shipped_layout_reads_and_writes_back_byte_for_byte()
+    public void Every_shipped_layout_reads_and_writes_back_byte_for_byte()
     {
         var paths = StageResources.layoutPaths.ToList();
         Assert.Equal(350, paths.Count);
@@ -33,7 +33,7 @@ public sealed class LayoutTextTests
     [InlineData("utf-8 bom")]
     [InlineData("utf-16 bom")]
     [InlineData("bad utf-8")]
-    public void resource_text_reads_as_a_byte_order_mark_detecting_reader_would(string form)
+    public void Resource_text_reads_as_a_byte_order_mark_detecting_reader_would(string form)
     {
         const string text = "bg1|{\"timerVal\":60}@3|-8.9|1.35|0|{\"_tag\":\"gold ü 金\"}";
         byte[] bytes = form switch
@@ -48,7 +48,7 @@ public sealed class LayoutTextTests
     }
 
     [Fact]
-    public void numbers_are_exact_decimals_and_positions_their_float_conversion()
+    public void Numbers_are_exact_decimals_and_positions_their_float_conversion()
     {
         var o = LayoutText.placement(LayoutText.parts("bg1@3|-8.9|1.35|0|{\"dollar\":5}"), 1, 12);
         Assert.Equal(new LayoutPlacement(3, -8.9m, 1.35m, 0m, "{\"dollar\":5}"), o);
@@ -64,7 +64,7 @@ public sealed class LayoutTextTests
     [InlineData("bg1@-1|1|2|0", "no template -1")]
     [InlineData("bg1@3|1,5|2|0", "'1,5' is not a number")]
     [InlineData("bg1@@3|1|2|0", "part 1 has 1 fields")]
-    public void malformed_object_parts_name_the_fault(string text, string message)
+    public void Malformed_object_parts_name_the_fault(string text, string message)
     {
         var e = Assert.Throws<LayoutFormatException>(() => LayoutText.placements(text, 12));
         Assert.Contains(message, e.Message);
@@ -75,14 +75,14 @@ public sealed class LayoutTextTests
     [InlineData("bg1|[1]", "not a JSON object")]
     [InlineData("bg1|{\"timerVal\":\"sixty\"}", "header")]
     [InlineData("bg1|{nope", "header")]
-    public void malformed_challenge_headers_are_format_errors(string text, string message)
+    public void Malformed_challenge_headers_are_format_errors(string text, string message)
     {
         var e = Assert.Throws<LayoutFormatException>(() => ChallengeLayout.parse(text));
         Assert.Contains(message, e.Message);
     }
 
     [Fact]
-    public void absent_settings_keep_their_defaults_and_the_slot_count_is_the_list_length()
+    public void Absent_settings_keep_their_defaults_and_the_slot_count_is_the_list_length()
     {
         var s = ChallengeStageSetting.parse("{\"timerVal\":45,\"autoDestroyList\":[0,0,0],\"isItemLucky\":true}");
         Assert.Equal((45, 3, true, 1000, 1.5m), (s.timerVal, s.destroySlots, s.isItemLucky, s.earningRequired, s.podRotationSpeed));
@@ -93,14 +93,14 @@ public sealed class LayoutTextTests
     [InlineData("bg12345|x", "bg12345|x", true)]
     [InlineData("bg2@0|1|2|0|{}", "bg2", false)]
     [InlineData("bg3|ignored@0|1|2|0", "bg3", false)]
-    public void a_classic_header_shorter_than_ten_characters_is_only_a_background(string text, string background, bool only)
+    public void A_classic_header_shorter_than_ten_characters_is_only_a_background(string text, string background, bool only)
     {
         Assert.Equal(background, LayoutText.classicBackground(text, LayoutText.parts(text)));
         Assert.Equal(only, LayoutText.isBackgroundOnly(text));
     }
 
     [Fact]
-    public void shipped_stages_are_numbered_without_gaps()
+    public void Shipped_stages_are_numbered_without_gaps()
     {
         Assert.Equal(100, StageResources.challengeStageCount);
         Assert.Equal(250, StageResources.classicLayoutCount);

@@ -14,7 +14,7 @@ public sealed class ReplayInputsTextTests
 
     [Theory]
     [MemberData(nameof(RoundTrips))]
-    public void reading_and_writing_again_gives_the_same_text(string name, string text)
+    public void Reading_and_writing_again_gives_the_same_text(string name, string text)
     {
         var inputs = RegionalSettings.underGerman(() => ReplayInputsText.read(text));
         Assert.True(inputs.version == ReplayInputs.VERSION, name);
@@ -22,7 +22,7 @@ public sealed class ReplayInputsTextTests
     }
 
     [Fact]
-    public void the_fields_read_to_what_they_say()
+    public void The_fields_read_to_what_they_say()
     {
         var inputs = ReplayInputsText.read("1;12;4294967295;33;3,1,2,0,150;3600;120s,452k1,900c10");
         Assert.Equal((12, 4294967295L, 3600), (inputs.stage, inputs.seed, inputs.ticks));
@@ -79,14 +79,14 @@ public sealed class ReplayInputsTextTests
     [InlineData("1;0;0;0;0,0,0,0,0;600;120s,", "no kind")]
     [InlineData("1;0;0;0;0,0,0,0,0;600;,120s", "no kind")]
     [InlineData("1;0;0;0;0,0,0,0,0;600;0120s", "tick")]
-    public void malformed_inputs_are_refused_with_the_reason(string text, string reason)
+    public void Malformed_inputs_are_refused_with_the_reason(string text, string reason)
     {
         var e = Assert.Throws<ReplayInputsFormatException>(() => ReplayInputsText.read(text));
         Assert.Contains(reason, e.Message);
     }
 
     [Fact]
-    public void the_action_count_and_the_length_are_bounded()
+    public void The_action_count_and_the_length_are_bounded()
     {
         string of(int n) => "1;0;0;0;0,0,0,0,0;216000;" + string.Join(",", Enumerable.Repeat("5s", n));
         Assert.Equal(ReplayInputs.MAX_ACTIONS, ReplayInputsText.read(of(ReplayInputs.MAX_ACTIONS)).actions.Count);
@@ -104,7 +104,7 @@ public sealed class ReplayInputsTextTests
 
     [Theory]
     [MemberData(nameof(Unwritable))]
-    public void the_writer_refuses_what_the_reader_would(string name, ReplayInputs bad)
+    public void The_writer_refuses_what_the_reader_would(string name, ReplayInputs bad)
     {
         Assert.True(Assert.Throws<ArgumentException>(() => ReplayInputsText.write(bad)) != null, name);
     }

@@ -18,7 +18,7 @@ public sealed class ReplayStringTests
 
     [Theory]
     [MemberData(nameof(RoundTrips))]
-    public void reading_and_writing_again_gives_the_same_text(string name, string text)
+    public void Reading_and_writing_again_gives_the_same_text(string name, string text)
     {
         var replay = RegionalSettings.underGerman(() => ReplayString.tryParse(text, out _));
         Assert.True(replay != null, name);
@@ -26,7 +26,7 @@ public sealed class ReplayStringTests
     }
 
     [Fact]
-    public void zero_entries_play_as_entries_and_the_final_dollars_precede_the_end()
+    public void Zero_entries_play_as_entries_and_the_final_dollars_precede_the_end()
     {
         var replay = ReplayString.tryParse("0.0,0,0|1.5,0,0|3.0,50,0|7.1,END,END", out _)!;
         Assert.Equal(3, replay.entries.Count);
@@ -42,7 +42,7 @@ public sealed class ReplayStringTests
     [InlineData(0.30000004f, "0.3")]
     [InlineData(59.96f, "60.0")]
     [InlineData(123.4f, "123.4")]
-    public void the_writer_gives_times_one_decimal_digit(float seconds, string written)
+    public void The_writer_gives_times_one_decimal_digit(float seconds, string written)
     {
         var w = new ReplayWriter();
         w.add(seconds, 5, 1);
@@ -69,14 +69,14 @@ public sealed class ReplayStringTests
     [InlineData("0.0,2147483648,5|1.0,END,END", "dollars")]
     [InlineData("0.0,0,5|1.0,end,end", "dollars")]
     [InlineData("0.0,0,5|", "1 fields")]
-    public void malformed_replays_are_refused_with_the_reason(string text, string reason)
+    public void Malformed_replays_are_refused_with_the_reason(string text, string reason)
     {
         Assert.Null(ReplayString.tryParse(text, out string error));
         Assert.Contains(reason, error);
     }
 
     [Fact]
-    public void at_most_two_thousand_entries_count_the_end_marker()
+    public void At_most_two_thousand_entries_count_the_end_marker()
     {
         string entries(int n) => string.Join("|", Enumerable.Range(0, n).Select(i => "1.0," + i + ",0"));
         Assert.NotNull(ReplayString.tryParse(entries(ReplayString.MAX_ENTRIES - 1) + "|2.0,END,END", out _));

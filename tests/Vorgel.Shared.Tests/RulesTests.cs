@@ -22,11 +22,12 @@ public sealed class RulesTests
     [InlineData(2339, 500, 99)]
     [InlineData(2340, 500, 100)]
     [InlineData(int.MaxValue, 0, 100)]
-    public void battle_cups_follow_the_lead(int mine, int theirs, int cups) => Assert.Equal(cups, BattleCups.of(mine, theirs));
+    public void Battle_cups_follow_the_lead(int mine, int theirs, int cups) => Assert.Equal(cups, BattleCups.of(mine, theirs));
 
     [Theory]
     [InlineData(1, 650)]
     [InlineData(2, 1195)]
+    [InlineData(3, 2010)]
     [InlineData(10, 15275)]
     [InlineData(20, 57175)]
     [InlineData(26, 95275)]
@@ -34,10 +35,10 @@ public sealed class RulesTests
     [InlineData(28, 110135)]
     [InlineData(40, 171755)]
     [InlineData(100, 479855)]
-    public void classic_targets_follow_the_formula(int level, int target) => Assert.Equal(target, ClassicTargets.fromFormula(level));
+    public void Classic_targets_follow_the_formula(int level, int target) => Assert.Equal(target, ClassicTargets.fromFormula(level));
 
     [Fact]
-    public void the_shipped_target_list_holds_1001_formula_entries()
+    public void The_shipped_target_list_holds_1001_formula_entries()
     {
         var list = JsonSerializer.Deserialize<int[]>(StageResources.load(StageResources.CLASSIC_TARGET_PATH)!)!;
         Assert.Equal(ClassicTargets.COUNT, list.Length);
@@ -57,7 +58,7 @@ public sealed class RulesTests
         "@11|6|0|0|{\"_tag\":\"boom\",\"dollar\":2}";
 
     [Fact]
-    public void a_field_pays_at_most_every_object_with_its_boost_and_a_sweep_pays_a_kind()
+    public void A_field_pays_at_most_every_object_with_its_boost_and_a_sweep_pays_a_kind()
     {
         var payout = StagePayout.of(ChallengeLayout.parse(Field));
         // gold 201 x 1.5, rock 20 x 2, diamonds 1250 x 1.5, bag 300 x 2, barrel 2.
@@ -66,7 +67,7 @@ public sealed class RulesTests
     }
 
     [Fact]
-    public void every_shipped_stage_can_pay_its_target()
+    public void Every_shipped_stage_can_pay_its_target()
     {
         for (int stage = 1; stage <= StageResources.challengeStageCount; stage++)
         {
@@ -88,7 +89,7 @@ public sealed class RulesTests
 
     [Theory]
     [MemberData(nameof(Fields))]
-    public void a_layout_read_in_place_pays_what_its_parsed_objects_pay(string text)
+    public void A_layout_read_in_place_pays_what_its_parsed_objects_pay(string text)
     {
         var bytes = Encoding.UTF8.GetBytes(text);
         Assert.Equal(StagePayout.of(ChallengeLayout.parse(text)), StagePayout.ofText(bytes));
@@ -96,7 +97,7 @@ public sealed class RulesTests
     }
 
     [Fact]
-    public void every_shipped_stage_read_in_place_pays_what_its_parsed_layout_pays()
+    public void Every_shipped_stage_read_in_place_pays_what_its_parsed_layout_pays()
     {
         for (int stage = 1; stage <= StageResources.challengeStageCount; stage++)
         {
@@ -109,7 +110,7 @@ public sealed class RulesTests
     }
 
     [Fact]
-    public void an_object_of_fewer_than_four_fields_is_a_format_error_read_either_way()
+    public void An_object_of_fewer_than_four_fields_is_a_format_error_read_either_way()
     {
         const string text = "bg|{}@1|0|0|0@2|0|0";
         Assert.Throws<LayoutFormatException>(() => ChallengeLayout.parse(text));
@@ -123,6 +124,7 @@ public sealed class RulesTests
         { "zero dollars throughout", "0.0,0,0|60.0,END,END", null },
         { "times backwards", "0.0,0,5|5.0,100,5|4.9,200,5|60.0,END,END", "times run backwards" },
         { "end before last entry", "0.0,0,5|5.0,100,5|4.0,END,END", "times run backwards" },
+        { "end at the time of the last entry", "0.0,0,5|5.0,100,5|5.0,END,END", null },
         { "dollars fall", "0.0,0,5|5.0,200,5|6.0,100,5|60.0,END,END", "dollars fall" },
         { "one gain too big", "0.0,0,5|5.0,1876,5|60.0,END,END", "a gain beyond" },
         { "more than the field", "0.0,0,5|5.0,1875,5|6.0,2819,5|7.0,2820,5|60.0,END,END", "more dollars" },
@@ -131,7 +133,7 @@ public sealed class RulesTests
 
     [Theory]
     [MemberData(nameof(Checks))]
-    public void replays_are_checked_against_the_stage(string name, string text, string? problem)
+    public void Replays_are_checked_against_the_stage(string name, string text, string? problem)
     {
         var replay = ReplayString.tryParse(text, out string error);
         Assert.True(replay != null, name + ": " + error);

@@ -11,7 +11,7 @@ public sealed class InputChangeTests
     /// least one stage of the table (the swing moves the claw by a fraction of a degree a tick, so not all must).
     /// </summary>
     [Fact]
-    public void a_shot_one_tick_later_changes_the_result_of_some_stage()
+    public void A_shot_one_tick_later_changes_the_result_of_some_stage()
     {
         int[] stages = [1, 5, 17, 42, 77];
         var changed = new List<int>();
@@ -31,14 +31,14 @@ public sealed class InputChangeTests
     [Theory]
     [InlineData(0)]
     [InlineData(101)]
-    public void a_stage_the_game_does_not_have_is_refused(int stage)
+    public void A_stage_the_game_does_not_have_is_refused(int stage)
     {
         var inputs = new ReplayInputs(ReplayInputs.VERSION, stage, 1, default, [], 600);
         Assert.Throws<ReplayInputsFormatException>(() => Verifier.verify(inputs, CancellationToken.None));
     }
 
     [Fact]
-    public void a_cancelled_verification_stops()
+    public void A_cancelled_verification_stops()
     {
         var inputs = new ReplayInputs(ReplayInputs.VERSION, 3, 1, default, [], 600);
         using var cancel = new CancellationTokenSource();

@@ -9,7 +9,7 @@ public sealed class SameInputsTests(RecordedBattle recorded) : IClassFixture<Rec
     private PlayedBattle battle => recorded.battle;
 
     [Fact]
-    public void the_verifier_gives_the_same_timeline_twice_in_a_row()
+    public void The_verifier_gives_the_same_timeline_twice_in_a_row()
     {
         var verifier = new StageVerifier();
         var first = verifier.verify(battle.inputs, CancellationToken.None);
@@ -30,7 +30,7 @@ public sealed class SameInputsTests(RecordedBattle recorded) : IClassFixture<Rec
 
     [Theory]
     [MemberData(nameof(RenderRates))]
-    public void any_render_rate_plays_the_inputs_to_the_same_timeline(string name, int framesPerSecond, int stalledFrame)
+    public void Any_render_rate_plays_the_inputs_to_the_same_timeline(string name, int framesPerSecond, int stalledFrame)
     {
         var stalls = stalledFrame < 0 ? new Dictionary<int, float>() : new Dictionary<int, float> { [stalledFrame] = 0.25f };
         var again = BotBattle.replay(new BotBattle.Options { framesPerSecond = framesPerSecond, longFrames = stalls }, battle.inputs.actions);
@@ -39,7 +39,7 @@ public sealed class SameInputsTests(RecordedBattle recorded) : IClassFixture<Rec
     }
 
     [Fact]
-    public void two_games_at_once_in_one_process_give_the_same_timeline()
+    public void Two_games_at_once_in_one_process_give_the_same_timeline()
     {
         var verifier = new StageVerifier();
         var runs = new string[4];
@@ -59,7 +59,7 @@ public sealed class SameInputsTests(RecordedBattle recorded) : IClassFixture<Rec
 
     [Theory]
     [MemberData(nameof(WindowShapes))]
-    public void a_battles_field_does_not_depend_on_the_windows_shape(string name, float width, float height)
+    public void A_battles_field_does_not_depend_on_the_windows_shape(string name, float width, float height)
     {
         var again = BotBattle.replay(new BotBattle.Options { screenSize = new Vector2(width, height) }, battle.inputs.actions);
         Assert.True(battle.replay == again.replay, $"{name}:\n{battle.replay}\n{again.replay}");

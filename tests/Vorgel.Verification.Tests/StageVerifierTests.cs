@@ -10,7 +10,7 @@ public sealed class StageVerifierTests
     [InlineData(60)]
     [InlineData(144)]
     [InlineData(30)]
-    public void the_verifier_gives_the_bots_battle_the_game_recorded(int framesPerSecond)
+    public void The_verifier_gives_the_bots_battle_the_game_recorded(int framesPerSecond)
     {
         var played = BotBattle.play(new BotBattle.Options { framesPerSecond = framesPerSecond });
         Assert.NotEmpty(played.inputs.actions);

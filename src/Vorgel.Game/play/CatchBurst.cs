@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorgel.Engine;
+using Vorgel.Engine.Mathematics;
 
 namespace Vorgel.Game.Play;
 
@@ -41,7 +42,7 @@ public sealed class CatchBurst : Component
             // Fanned upwards, alternately left and right, a little faster towards the edges.
             float angle = MathF.PI / 2 + (i % 2 == 0 ? 1 : -1) * (0.25f + 0.17f * (i / 2));
             float speed = 3.2f + 0.35f * (i % 3);
-            component._velocity[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
+            component._velocity[i] = new Vector2(StableMath.Cos(angle), StableMath.Sin(angle)) * speed;
         }
         return burst;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorgel.Engine;
+using Vorgel.Engine.Mathematics;
 
 namespace Vorgel.Game.Play;
 
@@ -37,7 +38,7 @@ public sealed class ScreenShake : Component
         _elapsed += Time.deltaTime;
         _strength = MathF.Max(0, _strength - Time.deltaTime * BIG / FADE_SECONDS);
         // Two sines of unrelated rates wander like a tremor without a random source.
-        var offset = new Vector2(MathF.Sin(_elapsed * 71f), MathF.Sin(_elapsed * 53f + 1.7f)) * _strength;
+        var offset = new Vector2(StableMath.Sin(_elapsed * 71f), StableMath.Sin(_elapsed * 53f + 1.7f)) * _strength;
         Camera.main.center = _home + offset;
         _moved = true;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Animation;
+using Vorgel.Engine.Mathematics;
 using static Vorgel.Game.Scenes.Widgets;
 
 namespace Vorgel.Game.Scenes;
@@ -48,7 +49,7 @@ internal static class FocusMarker
             duration = 0.9f,
             effect = (t, time) =>
             {
-                float s = 1f + amplitude * MathF.Sin(time / 0.9f * MathF.Tau);
+                float s = 1f + amplitude * StableMath.Sin(time / 0.9f * MathF.Tau);
                 t.localScale = new Vector3(s, s, 1);
             },
         })

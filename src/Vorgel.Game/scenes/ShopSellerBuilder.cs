@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Animation;
+using Vorgel.Engine.Mathematics;
 using Vorgel.Game.Screens.Shop;
 
 namespace Vorgel.Game.Scenes;
@@ -33,7 +34,7 @@ internal static class ShopSellerBuilder
     private static AnimationClip breathing(string sprite, Vector3 at, float period, float depth) => new(sprite)
     {
         duration = period,
-        effect = (t, time) => stretch(t, at, 1, 1 + depth * MathF.Sin(time / period * MathF.Tau)),
+        effect = (t, time) => stretch(t, at, 1, 1 + depth * StableMath.Sin(time / period * MathF.Tau)),
     };
 
     /// <summary>Two little springs, fading, then back to the happy state.</summary>
@@ -43,7 +44,7 @@ internal static class ShopSellerBuilder
         duration = 1.6f,
         effect = (t, time) =>
         {
-            float hop = MathF.Abs(MathF.Sin(time / 0.8f * MathF.PI)) * (1 - time / 1.6f);
+            float hop = MathF.Abs(StableMath.Sin(time / 0.8f * MathF.PI)) * (1 - time / 1.6f);
             stretch(t, at, 1 - 0.02f * hop, 1 + 0.05f * hop);
         },
     };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
+using Vorgel.Engine.Mathematics;
 using Vorgel.Game.Screens.Map;
 
 namespace Vorgel.Game.Scenes;
@@ -50,7 +51,7 @@ internal static class StageMapBuilder
     private static Vector2 trail(float stage)
     {
         float s = stage - 1;
-        return new Vector2(Margin + s * Spacing, -10 + 105 * MathF.Sin(s * 0.8f));
+        return new Vector2(Margin + s * Spacing, -10 + 105 * StableMath.Sin(s * 0.8f));
     }
 
     private static GameObject stone(int stage, int k, Vector2 at) => new("trail" + stage + "_" + k)

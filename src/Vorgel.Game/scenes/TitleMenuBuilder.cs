@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Animation;
 using Vorgel.Engine.UI;
+using Vorgel.Engine.Mathematics;
 using static Vorgel.Game.Scenes.MenuWidgets;
 using Vorgel.Game.Screens.Title;
 
@@ -75,7 +76,7 @@ internal static class TitleMenuBuilder
     private static void bounce(Transform t, float time)
     {
         float k = MathF.Max(0, 1 - time / 0.9f);
-        float s = 1 + 0.14f * MathF.Sin(time * MathF.Tau * 2.2f) * k * k;
+        float s = 1 + 0.14f * StableMath.Sin(time * MathF.Tau * 2.2f) * k * k;
         t.localScale = new Vector3(s, s, 1);
     }
 

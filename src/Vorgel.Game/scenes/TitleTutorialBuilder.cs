@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Animation;
 using Vorgel.Engine.UI;
+using Vorgel.Engine.Mathematics;
 using Vorgel.Game.Screens.Title;
 
 namespace Vorgel.Game.Scenes;
@@ -82,7 +83,7 @@ internal static class TitleTutorialBuilder
 
     private static void pulse(Transform t, float time)
     {
-        float s = 1 + 0.07f * MathF.Sin(time / 1.1f * MathF.Tau);
+        float s = 1 + 0.07f * StableMath.Sin(time / 1.1f * MathF.Tau);
         t.localScale = new Vector3(s, s, 1);
     }
 }

@@ -1,4 +1,4 @@
-using System.Threading.Channels;
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Options;
 using Vorgel.Server.Battles;
 using Vorgel.Shared.Replays;
@@ -15,7 +15,10 @@ public sealed class VerificationPool : IDisposable
 {
     private readonly IReplayVerifier _verifier;
     private readonly TimeSpan _timeout;
-    private readonly Channel<Job> _queue;
+    private readonly ConcurrentQueue<Job> _queue = new();
+    private readonly SemaphoreSlim _ready = new(0);
+    private readonly int _capacity;
+    private int _queued;
     private readonly Thread[] _threads;
     private readonly CancellationTokenSource _stopping = new();
 
@@ -27,7 +30,8 @@ public sealed class VerificationPool : IDisposable
         _verifier = verifier;
         _metrics = metrics;
         _timeout = TimeSpan.FromMilliseconds(o.VerifierTimeoutMs);
-        _queue = Channel.CreateBounded<Job>(new BoundedChannelOptions(o.verifierQueue) { SingleWriter = false, SingleReader = false });
+        // The threads themselves, beside the ones waiting.
+        _capacity = o.verifierQueue + o.verifierThreads;
         _threads = new Thread[o.verifierThreads];
         for (int i = 0; i < _threads.Length; i++)
         {
@@ -39,24 +43,33 @@ public sealed class VerificationPool : IDisposable
     public int threads => _threads.Length;
 
     /// <summary>Uploads waiting for a thread.</summary>
-    public int waiting => _queue.Reader.Count;
+    public int waiting => _queue.Count;
 
     /// <summary>The re-play's result; <see cref="VerificationResult.Busy"/> at once when the pool and its queue are full.</summary>
     public Task<VerificationResult> verify(ReplayInputs inputs)
     {
+        if (Interlocked.Increment(ref _queued) > _capacity || _stopping.IsCancellationRequested)
+        {
+            Interlocked.Decrement(ref _queued);
+            return Task.FromResult(VerificationResult.Busy);
+        }
         var job = new Job(inputs);
-        if (!_queue.Writer.TryWrite(job)) return Task.FromResult(VerificationResult.Busy);
         _metrics.verificationQueued(1);
+        _queue.Enqueue(job);
+        _ready.Release();
         return job.done.Task;
     }
 
+    /// <summary>A thread's loop: it sleeps in the semaphore (no hop through the thread pool to wake it) until work comes.</summary>
     private void work()
     {
-        var reader = _queue.Reader;
         try
         {
-            while (reader.WaitToReadAsync(_stopping.Token).AsTask().GetAwaiter().GetResult())
-                while (reader.TryRead(out var job)) run(job);
+            while (true)
+            {
+                _ready.Wait(_stopping.Token);
+                if (_queue.TryDequeue(out var job)) run(job);
+            }
         }
         catch (OperationCanceledException) when (_stopping.IsCancellationRequested) { }
     }
@@ -69,6 +82,7 @@ public sealed class VerificationPool : IDisposable
         }
         finally
         {
+            Interlocked.Decrement(ref _queued);
             _metrics.verificationQueued(-1);
         }
     }
@@ -97,11 +111,11 @@ public sealed class VerificationPool : IDisposable
 
     public void Dispose()
     {
-        _queue.Writer.TryComplete();
         _stopping.Cancel();
-        while (_queue.Reader.TryRead(out var left)) left.done.TrySetResult(VerificationResult.Busy);
         foreach (var t in _threads) t.Join(TimeSpan.FromSeconds(5));
+        while (_queue.TryDequeue(out var left)) left.done.TrySetResult(VerificationResult.Busy);
         _stopping.Dispose();
+        _ready.Dispose();
     }
 
     private sealed record Job(ReplayInputs inputs)

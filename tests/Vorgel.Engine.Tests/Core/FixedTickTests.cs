@@ -40,7 +40,7 @@ public sealed class FixedTickTests
 
     [Theory]
     [MemberData(nameof(RenderRates))]
-    public void any_spacing_of_frames_gives_the_ticks_of_sixty_a_second(string name, float[] frames)
+    public void Any_spacing_of_frames_gives_the_ticks_of_sixty_a_second(string name, float[] frames)
     {
         var atSixty = Run(Frames(60, frames.Sum()));
         var seen = Run(frames);
@@ -52,7 +52,7 @@ public sealed class FixedTickTests
     }
 
     [Fact]
-    public void a_press_between_two_ticks_reaches_exactly_the_next_tick()
+    public void A_press_between_two_ticks_reaches_exactly_the_next_tick()
     {
         // At 144 frames a second most frames run no tick; a press polled in one of those waits for the next tick.
         var frames = Frames(144, 1f);
@@ -66,7 +66,7 @@ public sealed class FixedTickTests
     }
 
     [Fact]
-    public void a_stall_is_caught_up_in_ticks_no_more_than_the_cap_a_frame()
+    public void A_stall_is_caught_up_in_ticks_no_more_than_the_cap_a_frame()
     {
         var world = new TestWorld(TestWorld.DisplayFrame);
         world.runtime.maxTicksPerStep = 4;

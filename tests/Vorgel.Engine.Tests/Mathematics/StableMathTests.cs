@@ -19,7 +19,7 @@ public sealed class StableMathTests
 
     [Theory]
     [MemberData(nameof(Ranges))]
-    public void each_function_is_within_one_float_step_of_the_platforms(string function, float from, float to)
+    public void Each_function_is_within_one_float_step_of_the_platforms(string function, float from, float to)
     {
         var random = new Random(7);
         for (int i = 0; i < 200_000; i++)
@@ -65,13 +65,13 @@ public sealed class StableMathTests
 
     [Theory]
     [MemberData(nameof(Edges))]
-    public void edge_values_are_those_of_the_platform(string name, float ours, float expected)
+    public void Edge_values_are_those_of_the_platform(string name, float ours, float expected)
     {
         Assert.True(floatSteps(ours, expected) <= 1, $"{name}: {ours:R} against {expected:R}");
     }
 
     [Fact]
-    public void not_a_number_in_gives_not_a_number_out()
+    public void Not_a_number_in_gives_not_a_number_out()
     {
         Assert.True(float.IsNaN(StableMath.Sin(float.NaN)));
         Assert.True(float.IsNaN(StableMath.Cos(float.PositiveInfinity)));
@@ -85,7 +85,7 @@ public sealed class StableMathTests
     /// that computes one of them differently fails here.
     /// </summary>
     [Fact]
-    public void a_fixed_table_gives_the_same_bits_everywhere()
+    public void A_fixed_table_gives_the_same_bits_everywhere()
     {
         ulong hash = 14695981039346656037UL;
         void add(float v)

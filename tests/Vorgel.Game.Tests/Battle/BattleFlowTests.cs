@@ -56,7 +56,7 @@ public sealed class BattleFlowTests : IDisposable
     private static bool Exists(Component? c) => Component.Exists(c);
 
     [Fact]
-    public void theOpponentsReplayFeedsTheScoreBarAndAWeakerGameLoses()
+    public void The_opponents_replay_feeds_the_score_bar_and_a_weaker_game_loses()
     {
         // The opponent started with no rubies: that entry is an ordinary one, not the end.
         searchAndPlay("0.0,0,0|2.0,300,4|4.0,END,END");
@@ -84,7 +84,7 @@ public sealed class BattleFlowTests : IDisposable
     }
 
     [Fact]
-    public void theXAsksFirstAndLeavingCountsAsALossUploadedAtOnce()
+    public void The_x_asks_first_and_leaving_counts_as_a_loss_uploaded_at_once()
     {
         searchAndPlay("0.0,0,0|2.0,300,4|60.0,END,END");
         Config.exp = 5;
@@ -111,7 +111,7 @@ public sealed class BattleFlowTests : IDisposable
     }
 
     [Fact]
-    public void theEndScreenWaitsForAnOpponentWhoPlaysOnLonger()
+    public void The_end_screen_waits_for_an_opponent_who_plays_on_longer()
     {
         searchAndPlay("0.0,0,10|5.0,500,10|20.0,END,END");
         Vorgel.Game.Play.GameManager.instance!.addDollar(100);
@@ -126,7 +126,7 @@ public sealed class BattleFlowTests : IDisposable
     }
 
     [Fact]
-    public void searchingAgainFromTheEndScreenShowsTheRawFailureThenStartsTheNextBattle()
+    public void Searching_again_from_the_end_screen_shows_the_raw_failure_then_starts_the_next_battle()
     {
         searchAndPlay("0.0,0,10|1.0,END,END");
         Vorgel.Game.Play.GameManager.instance!.outOfTime();
@@ -146,7 +146,7 @@ public sealed class BattleFlowTests : IDisposable
     }
 
     [Fact]
-    public void aSearchPanelClosedWhileWaitingStillStartsTheBattle()
+    public void A_search_panel_closed_while_waiting_still_starts_the_battle()
     {
         net.Respond(Base + "getrecord/", FakeHttpReply.Ok(record(GameRecorder.DEMO_REPLAY)), FakeHttpTransport.Held);
         _game.open(BattleScene.NAME);
@@ -160,7 +160,7 @@ public sealed class BattleFlowTests : IDisposable
     }
 
     [Fact]
-    public void aReplyAfterLeavingTheDashboardStartsNothing()
+    public void A_reply_after_leaving_the_dashboard_starts_nothing()
     {
         net.Respond(Base + "getrecord/", FakeHttpReply.Ok(record(GameRecorder.DEMO_REPLAY)), FakeHttpTransport.Held);
         _game.open(BattleScene.NAME);
@@ -176,7 +176,7 @@ public sealed class BattleFlowTests : IDisposable
     [InlineData("0")]
     [InlineData("100000")]
     [InlineData("x")]
-    public void anOpponentOnAStageThatDoesNotExistIsAFailedSearch(string stage)
+    public void An_opponent_on_a_stage_that_does_not_exist_is_a_failed_search(string stage)
     {
         net.Respond(Base + "getrecord/", 200, record(GameRecorder.DEMO_REPLAY).Replace("\"chall_index\":\"" + Stage + "\"", "\"chall_index\":\"" + stage + "\""));
         _game.open(BattleScene.NAME);
@@ -187,7 +187,7 @@ public sealed class BattleFlowTests : IDisposable
     }
 
     [Fact]
-    public void theTitlesQuickBattleSearchesAtOnce()
+    public void The_titles_quick_battle_searches_at_once()
     {
         net.Respond(Base + "getrecord/", 200, record(GameRecorder.DEMO_REPLAY));
         _game.start();
@@ -199,7 +199,7 @@ public sealed class BattleFlowTests : IDisposable
     private const string Result = "{\"errorcode\":1,\"message\":\"\",\"data\":{\"weekly_cups_id\":7,\"rewards\":[{\"reward_rubies\":50,\"reward_rank\":2}]}}";
 
     [Fact]
-    public void weeklyRewardsArePaidOnceAlsoWhenTheDashboardWasLeftBeforeTheReply()
+    public void Weekly_rewards_are_paid_once_also_when_the_dashboard_was_left_before_the_reply()
     {
         net.Respond(Base + "getweekly_battle_result/", FakeHttpReply.Ok(Result), FakeHttpTransport.Held);
         _game.open(BattleScene.NAME);

@@ -8,7 +8,7 @@ public class BattleListTests
     private readonly ConfigFixture _game = new();
 
     [Fact]
-    public void anEleventhBattlePushesTheOldestOut()
+    public void An_eleventh_battle_pushes_the_oldest_out()
     {
         for (int i = 0; i < 11; i++) BattleList.addBattle(new BattleItem { username = "p" + i, rewardCups = i, isWin = i % 2 == 0 });
         Assert.Equal("p10", BattleList.getBattle(0)!.username);
@@ -20,7 +20,7 @@ public class BattleListTests
     }
 
     [Fact]
-    public void aBattleIsStoredAsJsonWithItsKeysInOrder()
+    public void A_battle_is_stored_as_json_with_its_keys_in_order()
     {
         BattleList.addBattle(new BattleItem { user_id = "u_1", username = "Al \"the\" <b>", avatar_url = "7", isWin = true, rewardCups = -2 });
         string stored = _game.store.GetString("battle_list_0", "");
@@ -33,7 +33,7 @@ public class BattleListTests
     [InlineData("{\"username\":\"x\"}", "x", 0)]
     [InlineData("{\"username\":\"x\",\"rewardCups\":\"12\"}", "x", 12)]
     [InlineData("not json", "", 0)]
-    public void missingOrOddKeysKeepTheirDefaults(string stored, string name, int cups)
+    public void Missing_or_odd_keys_keep_their_defaults(string stored, string name, int cups)
     {
         _game.store.SetString("battle_list_3", stored);
         var item = BattleList.getBattle(3)!;

@@ -11,7 +11,7 @@ public class BattleRulesTests
     [InlineData(DayOfWeek.Saturday, 2)]
     [InlineData(DayOfWeek.Sunday, 2)]
     [InlineData(DayOfWeek.Monday, 1)]
-    public void aWinPaysMoreAtTheWeekend(DayOfWeek day, int rubies) => Assert.Equal(rubies, BattleEndGUI.winRubies(day));
+    public void A_win_pays_more_at_the_weekend(DayOfWeek day, int rubies) => Assert.Equal(rubies, BattleEndGUI.winRubies(day));
 
     [Theory]
     [InlineData(19, false)]
@@ -26,11 +26,11 @@ public class BattleRulesTests
     [InlineData(10000, true)]
     [InlineData(10100, false)]
     [InlineData(11000, true)]
-    public void battleCountMilestones(int count, bool isMilestone) => Assert.Equal(isMilestone, BattleEndGUI.isBattleMilestone(count));
+    public void Battle_count_milestones(int count, bool isMilestone) => Assert.Equal(isMilestone, BattleEndGUI.isBattleMilestone(count));
 
     [Theory]
     [InlineData("miner", "miner")]
     [InlineData("<color=#4BFF04FF>(You)</color>", "\u2039color=#4BFF04FF\u203A(You)\u2039/color\u203A")]
     [InlineData("", "")]
-    public void otherPlayersTextsCarryNoMarkup(string sent, string shown) => Assert.Equal(shown, MarkupText.escape(sent));
+    public void Other_players_texts_carry_no_markup(string sent, string shown) => Assert.Equal(shown, MarkupText.escape(sent));
 }

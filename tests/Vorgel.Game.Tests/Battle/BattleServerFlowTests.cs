@@ -46,7 +46,7 @@ public sealed class BattleServerFlowTests(Xunit.Abstractions.ITestOutputHelper o
     private TitleHost game => _game!;
 
     [Fact]
-    public async Task aPlayerBattlesAGhostFindsTheBattleAndTheWeeksRewardIsPaidOnce()
+    public async Task A_player_battles_a_ghost_finds_the_battle_and_the_weeks_reward_is_paid_once()
     {
         game.start();
         AccountManager.instance!.register("digger77", "secret77", "");

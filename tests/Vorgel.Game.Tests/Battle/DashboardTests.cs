@@ -18,7 +18,7 @@ public sealed class DashboardTests : IDisposable
     private BattleCanvasHandler dashboard => BattleCanvasHandler.instance ?? throw new InvalidOperationException("no dashboard");
 
     [Fact]
-    public void theBackKeyClosesTheWeeklyListBeforeTheLegendsThenLeaves()
+    public void The_back_key_closes_the_weekly_list_before_the_legends_then_leaves()
     {
         _game.open(BattleScene.NAME);
         dashboard.ClickShowLegendPanel();
@@ -32,8 +32,30 @@ public sealed class DashboardTests : IDisposable
         _game.stepUntil("the title loads", () => _game.scene == TitleScene.NAME);
     }
 
+    [Theory]
+    [InlineData("weekly_ranks", "previousWeekEmpty", "previousRow0")]
+    [InlineData("legends", "legendsEmpty", "legendRow0")]
+    public void anEmptyListSaysSoAndAFilledOneDoesNot(string key, string notice, string firstRow)
+    {
+        void open()
+        {
+            _game.open(BattleScene.NAME);
+            if (key == "legends") dashboard.ClickShowLegendPanel();
+            else dashboard.ClickShowPreviousTopCupsPanel();
+            _game.step();
+        }
+
+        open();
+        Assert.Equal(("No results yet", false), (_game.shown(notice) ? _game.textOf(notice) : null, _game.shown(firstRow)));
+
+        _game.setString("last_weekly_cups_info", "{\"errorcode\":1,\"data\":{\"" + key +
+            "\":[{\"rank\":1,\"weekly_cups_id\":7,\"username\":\"digger\",\"weekly_cups\":40,\"avatar_url\":\"3\",\"user_id\":\"r1_a\"}]}}");
+        open();
+        Assert.Equal((false, true), (_game.shown(notice), _game.shown(firstRow)));
+    }
+
     [Fact]
-    public void theBackKeyClosesTheRubiesAnnouncementAndStaysOnTheDashboard()
+    public void The_back_key_closes_the_rubies_announcement_and_stays_on_the_dashboard()
     {
         _game.open(BattleScene.NAME);
         dashboard.rewardedVideo.showRewardNotificationPanel();
@@ -44,7 +66,7 @@ public sealed class DashboardTests : IDisposable
     }
 
     [Fact]
-    public void storedBattlesFillTheirBoxesAndTheRestHide()
+    public void Stored_battles_fill_their_boxes_and_the_rest_hide()
     {
         BattleList.addBattle(new BattleItem { username = "first", isWin = false, rewardCups = -2 });
         BattleList.addBattle(new BattleItem { username = "<color=red>mole</color>", isWin = true, rewardCups = 12 });
@@ -59,7 +81,7 @@ public sealed class DashboardTests : IDisposable
     }
 
     [Fact]
-    public void withoutBattlesTheIntroductionShows()
+    public void Without_battles_the_introduction_shows()
     {
         _game.open(BattleScene.NAME);
         Assert.True(_game.shown("introTextOb"));
@@ -67,7 +89,7 @@ public sealed class DashboardTests : IDisposable
     }
 
     [Fact]
-    public void noNetworkShowsItsMessageInTheOpenedPanel()
+    public void No_network_shows_its_message_in_the_opened_panel()
     {
         login();
         _game.platform.IsNetworkReachable = false;
@@ -84,7 +106,7 @@ public sealed class DashboardTests : IDisposable
         "{\"reward_rubies\":30,\"reward_rank\":7},{\"reward_rubies\":\"100\",\"reward_rank\":1},{\"reward_rubies\":5000,\"reward_rank\":1}]}}";
 
     [Fact]
-    public void aFreshResultPaysItsRewardsOnce()
+    public void A_fresh_result_pays_its_rewards_once()
     {
         _game.open(BattleScene.NAME);
         dashboard._onBattleWeeklyCupsCallback(true, Rewards);
@@ -101,7 +123,7 @@ public sealed class DashboardTests : IDisposable
     }
 
     [Fact]
-    public void rewardsStoredWhileNoDashboardWaitedArePaidAtTheNextVisit()
+    public void Rewards_stored_while_no_dashboard_waited_are_paid_at_the_next_visit()
     {
         StoredKeys.lastWeeklyCupsInfo.write(Rewards);
         StoredKeys.weeklyRewardsUnpaid.writeFlag(true);
@@ -114,7 +136,7 @@ public sealed class DashboardTests : IDisposable
     }
 
     [Fact]
-    public void anEmptyRewardListStillAnnouncesNothingWon()
+    public void An_empty_reward_list_still_announces_nothing_won()
     {
         _game.open(BattleScene.NAME);
         dashboard._onBattleWeeklyCupsCallback(true, "{\"errorcode\":1,\"data\":{\"weekly_cups_id\":\"3\",\"rewards\":[]}}");
@@ -125,7 +147,7 @@ public sealed class DashboardTests : IDisposable
     }
 
     [Fact]
-    public void theDashboardsVideoPaysTwoRubiesAndAnnouncesThem()
+    public void The_dashboards_video_pays_two_rubies_and_announces_them()
     {
         using var launches = new Services.ServiceLaunches();
         using var game = launches.launch(TimeSpan.Zero);

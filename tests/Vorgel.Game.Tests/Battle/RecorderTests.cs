@@ -20,7 +20,7 @@ public sealed class RecorderTests : IDisposable
     [InlineData("en-US", false)]
     [InlineData("de-DE", false)]
     [InlineData("en-US", true)]
-    public void theReplayHoldsOneEntryPerChangeWithOneDecimalDigit(string culture, bool battle)
+    public void The_replay_holds_one_entry_per_change_with_one_decimal_digit(string culture, bool battle)
     {
         var before = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo(culture);
@@ -42,7 +42,7 @@ public sealed class RecorderTests : IDisposable
     }
 
     [Fact]
-    public void aStageWithoutChangesGivesTheStartAndTheEndOnly()
+    public void A_stage_without_changes_gives_the_start_and_the_end_only()
     {
         _play.startChallengeOnEmptyField(Stage, seconds: 60);
         _play.stepSeconds(1.2f);
@@ -51,7 +51,7 @@ public sealed class RecorderTests : IDisposable
     }
 
     [Fact]
-    public void theDemoPlaysOnTheGameClockAndEndsAtItsMarker()
+    public void The_demo_plays_on_the_game_clock_and_ends_at_its_marker()
     {
         _play.startChallengeOnEmptyField(Stage, seconds: 60);
         // The final dollars are read from the text at once; the end flag waits for the marker.
@@ -62,7 +62,7 @@ public sealed class RecorderTests : IDisposable
     }
 
     [Fact]
-    public void thePlaybackFreezesWithTheGameClock()
+    public void The_playback_freezes_with_the_game_clock()
     {
         _play.startChallengeOnEmptyField(Stage, seconds: 60);
         Vorgel.Engine.Time.timeScale = 0;
@@ -78,7 +78,7 @@ public sealed class RecorderTests : IDisposable
     [InlineData("2026-12-05T12:00:00", "+2")]
     [InlineData("2026-12-05T23:30:00", "+2")]
     [InlineData("2026-12-06T23:30:00", "+1")]
-    public void anUnreadableReplayEndsAtOnceAndADrawIsAWin(string utc, string rubies)
+    public void An_unreadable_replay_ends_at_once_and_a_draw_is_a_win(string utc, string rubies)
     {
         _play.calendar.UtcNow = DateTime.SpecifyKind(DateTime.Parse(utc, CultureInfo.InvariantCulture), DateTimeKind.Utc);
         startBattle();
@@ -97,7 +97,7 @@ public sealed class RecorderTests : IDisposable
     }
 
     [Fact]
-    public void cupsThatTheServerDidNotConfirmTravelWithTheNextBattle()
+    public void Cups_that_the_server_did_not_confirm_travel_with_the_next_battle()
     {
         PlayerPrefsLogin();
         _play.http.Fail("http://server.test/saverecord/", "no connection");

@@ -29,7 +29,7 @@ public sealed class WeeklyPanelsTests : IDisposable
     [InlineData(600, 49, true)]
     [InlineData(601, 49, false)]
     [InlineData(100, 50, false)]
-    public void aRecentListShowsWithoutAskingWhileThePlayerCannotBeInIt(int age, int cups, bool fromStore)
+    public void A_recent_list_shows_without_asking_while_the_player_cannot_be_in_it(int age, int cups, bool fromStore)
     {
         int now = Config.getCurrentTimeStamp();
         StoredKeys.weeklycupString.write(List);
@@ -46,7 +46,7 @@ public sealed class WeeklyPanelsTests : IDisposable
     }
 
     [Fact]
-    public void theListMarksThePlayersRowAndColoursTheTopThree()
+    public void The_list_marks_the_players_row_and_colours_the_top_three()
     {
         PlayerPrefs.SetString("u_user_id", "r1_me");
         _game.open(BattleScene.NAME);
@@ -69,7 +69,7 @@ public sealed class WeeklyPanelsTests : IDisposable
     // the cups of the right-hand rows ending where the player's own count below does.
     [InlineData(2, false)]
     [InlineData(20, true)]
-    public void theRowsFillTheWindowInsideItsFrameWithTheCupsInOneColumn(int count, bool twoColumns)
+    public void The_rows_fill_the_window_inside_its_frame_with_the_cups_in_one_column(int count, bool twoColumns)
     {
         var rows = string.Join(",", Enumerable.Range(1, count).Select(i =>
             $"{{\"rank\":{i},\"avatar_url\":\"0\",\"username\":\"p{i}\",\"weekly_cups\":{100 - i},\"user_id\":\"u{i}\"}}"));
@@ -101,7 +101,7 @@ public sealed class WeeklyPanelsTests : IDisposable
     [InlineData(2, "2", true)]
     [InlineData(3, "3", true)]
     [InlineData(4, "4", false)]
-    public void aRowReadsItsRankAndTheTopThreeAreColoured(int rank, string shown, bool top)
+    public void A_row_reads_its_rank_and_the_top_three_are_coloured(int rank, string shown, bool top)
     {
         _game.open(BattleScene.NAME);
         var row = _game.obj("previousRow0").GetComponent<RankRecordUI>()!;
@@ -114,7 +114,7 @@ public sealed class WeeklyPanelsTests : IDisposable
     [InlineData("", "", false)]
     [InlineData("r1_me", "r1_me", true)]
     [InlineData("r1_me", "r1_you", false)]
-    public void onlyThePlayersOwnRowIsMarked(string ownId, string rowId, bool marked)
+    public void Only_the_players_own_row_is_marked(string ownId, string rowId, bool marked)
     {
         PlayerPrefs.SetString("u_user_id", ownId);
         _game.open(BattleScene.NAME);
@@ -123,7 +123,7 @@ public sealed class WeeklyPanelsTests : IDisposable
     }
 
     [Fact]
-    public void lastWeekAndTheLegendsComeFromTheStoredResult()
+    public void Last_week_and_the_legends_come_from_the_stored_result()
     {
         StoredKeys.lastWeeklyCupsInfo.write("{\"errorcode\":1,\"data\":{" +
             "\"weekly_ranks\":[{\"rank\":1,\"avatar_url\":\"0\",\"username\":\"ace\",\"weekly_cups\":300,\"user_id\":\"a\"}]," +
@@ -138,7 +138,7 @@ public sealed class WeeklyPanelsTests : IDisposable
     }
 
     [Fact]
-    public void theAwardPanelCountsEachTier()
+    public void The_award_panel_counts_each_tier()
     {
         Config.addWeeklyCupsAward(1);
         Config.addWeeklyCupsAward(1);

@@ -14,14 +14,14 @@ public sealed class ItemCatalogTests
     [InlineData(9, "mousediamond_0", "mousediamond", ItemKind.Mouse)]
     [InlineData(10, "mysterybag", "mysterybox", ItemKind.MysteryBox)]
     [InlineData(11, "barrel", "boom", ItemKind.Boom)]
-    public void layouts_index_the_templates_in_this_order(int index, string sprite, string tag, ItemKind kind)
+    public void Layouts_index_the_templates_in_this_order(int index, string sprite, string tag, ItemKind kind)
     {
         var entry = ItemCatalog.get(index);
         Assert.Equal((index, sprite, tag, kind), (entry.index, entry.spriteName, entry.tag, entry.kind));
     }
 
     [Fact]
-    public void gold_grows_in_value_size_and_weight_and_everything_reels_in()
+    public void Gold_grows_in_value_size_and_weight_and_everything_reels_in()
     {
         var gold = ItemCatalog.itemPrefabs.Take(5).ToList();
         Assert.Equal([50, 100, 250, 500, 1000], gold.Select(g => g.dollar));

@@ -17,7 +17,7 @@ public sealed class GeneratedLayoutsTests
             .Select(g => (int.Parse(g.resourceName[(mode.Length + 1)..]), ParsedLayout.parse(g.text, mode == "challenge")));
 
     [Fact]
-    public void shipped_resources_equal_the_generator_output()
+    public void Shipped_resources_equal_the_generator_output()
     {
         var shipped = StageResources.layoutPaths
             .Where(n => n.StartsWith("classic/", StringComparison.Ordinal) || n.StartsWith("challenge/", StringComparison.Ordinal))
@@ -29,7 +29,7 @@ public sealed class GeneratedLayoutsTests
     }
 
     [Fact]
-    public void layout_text_ignores_the_regional_settings()
+    public void Layout_text_ignores_the_regional_settings()
     {
         var saved = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -47,14 +47,14 @@ public sealed class GeneratedLayoutsTests
     }
 
     [Fact]
-    public void the_generator_covers_every_layout_number()
+    public void The_generator_covers_every_layout_number()
     {
         Assert.Equal(Enumerable.Range(1, 250), layouts("classic").Select(l => l.number));
         Assert.Equal(Enumerable.Range(1, 100), layouts("challenge").Select(l => l.number));
     }
 
     [Fact]
-    public void every_object_is_a_known_template_with_its_own_tag_and_a_light_enough_weight()
+    public void Every_object_is_a_known_template_with_its_own_tag_and_a_light_enough_weight()
     {
         foreach (var mode in new[] { "classic", "challenge" })
         foreach (var (number, layout) in layouts(mode))
@@ -77,7 +77,7 @@ public sealed class GeneratedLayoutsTests
     }
 
     [Fact]
-    public void objects_lie_inside_the_field_within_the_claws_reach_and_apart()
+    public void Objects_lie_inside_the_field_within_the_claws_reach_and_apart()
     {
         foreach (var mode in new[] { "classic", "challenge" })
         foreach (var (number, layout) in layouts(mode))
@@ -100,7 +100,7 @@ public sealed class GeneratedLayoutsTests
     }
 
     [Fact]
-    public void classic_fields_hold_well_over_the_levels_target_increment_and_thin_as_the_levels_rise()
+    public void Classic_fields_hold_well_over_the_levels_target_increment_and_thin_as_the_levels_rise()
     {
         var ratios = new Dictionary<int, double>();
         foreach (var (level, layout) in layouts("classic"))
@@ -114,21 +114,13 @@ public sealed class GeneratedLayoutsTests
         Assert.True(last < settled - 0.5, $"late fields hold {last:0.00} times their increment, settled ones {settled:0.00}");
     }
 
-    [Theory]
-    [InlineData(1, 650)]
-    [InlineData(2, 1195)]
-    [InlineData(10, 15275)]
-    [InlineData(20, 57175)]
-    [InlineData(26, 95275)]
-    [InlineData(27, 105000)]
-    [InlineData(28, 110135)]
-    [InlineData(40, 171755)]
-    [InlineData(100, 479855)]
-    public void classic_targets_follow_the_economy_rule(int level, int target) =>
-        Assert.Equal(target, ClassicTargets.getTargetDollar(level));
+    /// <summary>The formula's table is in the shared rules' tests; one row shows the economy rule is that formula.</summary>
+    [Fact]
+    public void Classic_targets_follow_the_economy_rule() =>
+        Assert.Equal(Vorgel.Shared.Economy.ClassicTargets.fromFormula(40), ClassicTargets.getTargetDollar(40));
 
     [Fact]
-    public void challenge_settings_name_items_fill_their_slots_and_rise()
+    public void Challenge_settings_name_items_fill_their_slots_and_rise()
     {
         double previousPerMinute = 0;
         foreach (var (stage, layout) in layouts("challenge"))

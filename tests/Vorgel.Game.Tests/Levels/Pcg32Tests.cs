@@ -5,7 +5,7 @@ namespace Vorgel.Game.Tests.Levels;
 public sealed class Pcg32Tests
 {
     [Fact]
-    public void draws_the_reference_sequence_of_pcg32()
+    public void Draws_the_reference_sequence_of_pcg32()
     {
         // First outputs of the reference implementation seeded with state 42, stream 54.
         var rng = new Pcg32(42, 54);
@@ -14,7 +14,7 @@ public sealed class Pcg32Tests
     }
 
     [Fact]
-    public void ranges_stay_in_bounds_and_levels_draw_independently()
+    public void Ranges_stay_in_bounds_and_levels_draw_independently()
     {
         var rng = Pcg32.forLevel(1, "classic", 7, 0);
         var draws = Enumerable.Range(0, 2000).Select(_ => rng.range(-3, 4)).ToList();

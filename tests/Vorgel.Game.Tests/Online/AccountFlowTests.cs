@@ -20,7 +20,7 @@ public sealed class AccountFlowTests : IAsyncLifetime
     }
 
     [Fact]
-    public void aGuestWhoPressesBattleRegistersAndASecondDeviceTakesTheServersProgress()
+    public void A_guest_who_presses_battle_registers_and_a_second_device_takes_the_servers_progress()
     {
         using (var first = device("first"))
         {
@@ -61,7 +61,7 @@ public sealed class AccountFlowTests : IAsyncLifetime
     }
 
     [Fact]
-    public void aWrongPasswordIsRefusedWithTheServersMessage()
+    public void A_wrong_password_is_refused_with_the_servers_message()
     {
         using var player = device("player");
         player.game.start().openAccount();
@@ -89,7 +89,7 @@ public sealed class AccountFlowTests : IAsyncLifetime
     ];
 
     [Fact]
-    public void aLogoutKeepsTheDevicesKeysAndUseServerDataBringsBackTheAccounts()
+    public void A_logout_keeps_the_devices_keys_and_use_server_data_brings_back_the_accounts()
     {
         using var player = device("player");
         foreach (var (key, value, _) in Keys) player.game.store(key, value);
@@ -109,7 +109,7 @@ public sealed class AccountFlowTests : IAsyncLifetime
     [Theory]
     [InlineData("btnUseServer", 3, 2, 3)]
     [InlineData("btnUseLocal", 1, 2, 9)]
-    public void aSecondDeviceChoosesWhoseProgressWinsAndStarsOnlyRise(string choice, int star1, int star2, int firstDeviceBombsAfter)
+    public void A_second_device_chooses_whose_progress_wins_and_stars_only_rise(string choice, int star1, int star2, int firstDeviceBombsAfter)
     {
         using var first = device("first");
         first.game.setInt("challenge_star_1", 3);

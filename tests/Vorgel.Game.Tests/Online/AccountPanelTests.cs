@@ -14,7 +14,7 @@ public sealed class AccountPanelTests : IDisposable
     [InlineData("digg5", "secret", "Username must be greater than 5 characters")]
     [InlineData("digger", "secr5", "Password must be greater than 5 characters")]
     [InlineData("", "", "Username must be greater than 5 characters")]
-    public void namesAndPasswordsNeedSixCharacters(string name, string password, string? refusal)
+    public void Names_and_passwords_need_six_characters(string name, string password, string? refusal)
     {
         _game.net.Respond(ServiceHost.Base + "login/1", Vorgel.Engine.Net.FakeHttpReply.Ok("{}"), Vorgel.Engine.Net.FakeHttpTransport.Held);
         _game.start().openAccount();
@@ -28,7 +28,7 @@ public sealed class AccountPanelTests : IDisposable
     }
 
     [Fact]
-    public void tabMovesBetweenTheFieldsAndEnterSendsTheBox()
+    public void Tab_moves_between_the_fields_and_enter_sends_the_box()
     {
         _game.start().openAccount();
         _game.click("btnShowRegister");
@@ -43,7 +43,7 @@ public sealed class AccountPanelTests : IDisposable
     }
 
     [Fact]
-    public void aLoginWithoutServerProgressUploadsTheDevicesProgressWithItsAvatar()
+    public void A_login_without_server_progress_uploads_the_devices_progress_with_its_avatar()
     {
         _game.setInt("ruby_total", 40);
         _game.reply("login/1", ServiceHost.accountReply());
@@ -62,7 +62,7 @@ public sealed class AccountPanelTests : IDisposable
     }
 
     [Fact]
-    public void aLoginThatFindsServerProgressAsksWhoseProgressWinsAndTheServersKeepsTheBestScore()
+    public void A_login_that_finds_server_progress_asks_whose_progress_wins_and_the_servers_keeps_the_best_score()
     {
         _game.setInt("ruby_total", 40);
         _game.setInt("high_score", 5000);
@@ -83,7 +83,7 @@ public sealed class AccountPanelTests : IDisposable
     }
 
     [Fact]
-    public void keepingTheDevicesProgressSendsItAtOnce()
+    public void Keeping_the_devices_progress_sends_it_at_once()
     {
         _game.reply("login/1", ServiceHost.accountReply(userData: "{\"total_ruby\":250}"));
         _game.reply("savedata/", ServiceHost.Ok);
@@ -98,7 +98,7 @@ public sealed class AccountPanelTests : IDisposable
     }
 
     [Fact]
-    public void aRefusalIsShownWithItsMarkupEscapedAndTheLoginBoxStays()
+    public void A_refusal_is_shown_with_its_markup_escaped_and_the_login_box_stays()
     {
         _game.reply("login/1", "{\"errorcode\":0,\"message\":\"<color=#00ff00>(You)</color>\"}");
         _game.start().openAccount();
@@ -111,7 +111,7 @@ public sealed class AccountPanelTests : IDisposable
     }
 
     [Fact]
-    public void logoutLeavesEveryStoredValueAtItsDefaultButTheGuestNameAndAvatar()
+    public void Logout_leaves_every_stored_value_at_its_default_but_the_guest_name_and_avatar()
     {
         _game.reply("login/1", ServiceHost.accountReply());
         _game.reply("savedata/", ServiceHost.Ok);
@@ -134,7 +134,7 @@ public sealed class AccountPanelTests : IDisposable
     [Theory]
     [InlineData("{\"errorcode\":1,\"data\":\"digger22\"}", "digger22", true, "")]
     [InlineData("{\"errorcode\":0,\"message\":\"Name taken\",\"data\":\"digger1\"}", "digger1", false, "Name taken")]
-    public void theNameChangesOnceAndOnlyWhenTheServerTakesIt(string reply, string name, bool locked, string status)
+    public void The_name_changes_once_and_only_when_the_server_takes_it(string reply, string name, bool locked, string status)
     {
         loggedIn();
         _game.reply("update_username/", reply);
@@ -152,7 +152,7 @@ public sealed class AccountPanelTests : IDisposable
     }
 
     [Fact]
-    public void aNameChangeThatCannotReachTheServerSaysError()
+    public void A_name_change_that_cannot_reach_the_server_says_error()
     {
         loggedIn();
         _game.start().openAccount();
@@ -166,7 +166,7 @@ public sealed class AccountPanelTests : IDisposable
     }
 
     [Fact]
-    public void anAvatarPickedIsStoredShownEverywhereAndSent()
+    public void An_avatar_picked_is_stored_shown_everywhere_and_sent()
     {
         loggedIn();
         _game.reply("savedata/", ServiceHost.Ok);
@@ -186,7 +186,7 @@ public sealed class AccountPanelTests : IDisposable
     }
 
     [Fact]
-    public void aGuestCannotOpenTheAvatarChoice()
+    public void A_guest_cannot_open_the_avatar_choice()
     {
         _game.start().openAccount();
         _game.panel.ClickShowAvatarOptionPanel();
@@ -195,7 +195,7 @@ public sealed class AccountPanelTests : IDisposable
     }
 
     [Fact]
-    public void escapeClosesTheAvatarChoiceThenThePanelAndLeavesTheRestoreChoiceStanding()
+    public void Escape_closes_the_avatar_choice_then_the_panel_and_leaves_the_restore_choice_standing()
     {
         loggedIn();
         _game.start().openAccount();
@@ -216,7 +216,7 @@ public sealed class AccountPanelTests : IDisposable
     }
 
     [Fact]
-    public void termsOpenTheirPageAndNoSocialLoginIsOffered()
+    public void Terms_open_their_page_and_no_social_login_is_offered()
     {
         _game.start().openAccount();
 
@@ -232,7 +232,7 @@ public sealed class AccountPanelTests : IDisposable
     }
 
     [Fact]
-    public void aLateLoginReplyAfterTheTitleIsGoneReachesNoScreen()
+    public void A_late_login_reply_after_the_title_is_gone_reaches_no_screen()
     {
         _game.reply("login/1", ServiceHost.accountReply(userData: "{\"total_ruby\":1}"), afterPumps: 30);
         _game.start().openAccount();
@@ -249,7 +249,7 @@ public sealed class AccountPanelTests : IDisposable
     }
 
     [Fact]
-    public void leavingTheTitleKeepsAHandlerAnotherScreenRegistered()
+    public void Leaving_the_title_keeps_a_handler_another_screen_registered()
     {
         _game.start().openAccount();
         Action<bool, System.Text.Json.Nodes.JsonNode?, string> other = (_, _, _) => { };

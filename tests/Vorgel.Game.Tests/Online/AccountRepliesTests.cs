@@ -20,7 +20,7 @@ public sealed class AccountRepliesTests : IDisposable
     [InlineData("login", "login/1", "login")]
     [InlineData("register", "register/1", "register")]
     [InlineData("google", "loginorregister/1", "login")]
-    public void aSuccessStoresTheAccountItsTokenAndExperienceThenTellsItsHandler(string request, string path, string handler)
+    public void A_success_stores_the_account_its_token_and_experience_then_tells_its_handler(string request, string path, string handler)
     {
         _host.reply(path, ServiceHost.accountReply(exp: 40, token: "tok-9"));
 
@@ -52,7 +52,7 @@ public sealed class AccountRepliesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Failures))]
-    public void aFailedLoginStoresNothingAndHandsOnWhy(string kind, string body, string message)
+    public void A_failed_login_stores_nothing_and_hands_on_why(string kind, string body, string message)
     {
         if (kind == "transport") _host.fail("login/1");
         else if (kind.Contains("store") || kind.Contains("503")) _host.net.Respond(ServiceHost.Base + "login/1", Vorgel.Engine.Net.FakeHttpReply.WithStatus(503, body));
@@ -68,7 +68,7 @@ public sealed class AccountRepliesTests : IDisposable
     }
 
     [Fact]
-    public void numbersSentAsTextAndTextSentAsNumbersAreBothRead()
+    public void Numbers_sent_as_text_and_text_sent_as_numbers_are_both_read()
     {
         _host.reply("login/1", "{\"errorcode\":\"1\",\"data\":{\"user_id\":\"u_7\",\"username\":12345678,\"account_type\":1,\"avatar_url\":5,\"user_exp\":\"33\"}}");
 
@@ -81,7 +81,7 @@ public sealed class AccountRepliesTests : IDisposable
     }
 
     [Fact]
-    public void aRegistrationUploadsTheDevicesProgressOnceTheAccountExists()
+    public void A_registration_uploads_the_devices_progress_once_the_account_exists()
     {
         _host.reply("register/1", ServiceHost.accountReply());
         _host.reply("savedata/", ServiceHost.Ok);
@@ -95,7 +95,7 @@ public sealed class AccountRepliesTests : IDisposable
     }
 
     [Fact]
-    public void aRestoreKeepsTheServersRubiesExactlyButNeverLowersTheBestScoreOrTheUnlockedStage()
+    public void A_restore_keeps_the_servers_rubies_exactly_but_never_lowers_the_best_score_or_the_unlocked_stage()
     {
         _host.loggedIn();
         Config.setHighScore(9000);
@@ -118,7 +118,7 @@ public sealed class AccountRepliesTests : IDisposable
     }
 
     [Fact]
-    public void aSilentRestoreReportsOnlyATransportFailure()
+    public void A_silent_restore_reports_only_a_transport_failure()
     {
         _host.loggedIn();
         var heard = new List<bool>();
@@ -148,7 +148,7 @@ public sealed class AccountRepliesTests : IDisposable
 public sealed class AccountStartupTests
 {
     [Fact]
-    public void aLoggedInPlayerWithoutUserFieldsGetsThemBackFromTheStoredReplyButNotTheGamesExperience()
+    public void A_logged_in_player_without_user_fields_gets_them_back_from_the_stored_reply_but_not_the_games_experience()
     {
         using var host = new ServiceHost(h =>
         {

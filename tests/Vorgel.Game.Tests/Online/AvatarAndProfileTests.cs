@@ -32,14 +32,14 @@ public sealed class AvatarAndProfileTests : IDisposable
     [InlineData("99", null)]
     [InlineData("/.", "avatar/0")]
     [InlineData("a1", "avatar/0")]
-    public void builtInReferencesShowTheirPicture(string? reference, string? picture)
+    public void Built_in_references_show_their_picture(string? reference, string? picture)
     {
         _loader.setAvatarURL(reference, false);
         Assert.Equal(picture, _image.sprite?.name);
     }
 
     [Fact]
-    public void aReferenceOfThreeCharactersIsALinkAndOnlyHttpLinksAreFetched()
+    public void A_reference_of_three_characters_is_a_link_and_only_http_links_are_fetched()
     {
         _loader.setAvatarURL("5", false);
         _loader.setAvatarURL("abc", false);
@@ -61,7 +61,7 @@ public sealed class AvatarAndProfileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Downloads))]
-    public void aDownloadedPictureIsShownWithinItsLimitsAndAnythingElseKeepsThePreviousOne(string kind, byte[] body, bool shown)
+    public void A_downloaded_picture_is_shown_within_its_limits_and_anything_else_keeps_the_previous_one(string kind, byte[] body, bool shown)
     {
         _loader.setAvatarURL("4", true);
 
@@ -76,7 +76,7 @@ public sealed class AvatarAndProfileTests : IDisposable
     }
 
     [Fact]
-    public void theSameLinkAskedAgainWhileItDownloadsIsFetchedOnceAndThenShown()
+    public void The_same_link_asked_again_while_it_downloads_is_fetched_once_and_then_shown()
     {
         _loader.setAvatarURL(Link, true);
         _loader.setAvatarURL(Link, true);
@@ -88,7 +88,7 @@ public sealed class AvatarAndProfileTests : IDisposable
     }
 
     [Fact]
-    public void aFailedDownloadKeepsThePreviousPictureAndOfflineNothingIsFetched()
+    public void A_failed_download_keeps_the_previous_picture_and_offline_nothing_is_fetched()
     {
         _loader.setAvatarURL("4", false);
         _game.net.Fail(Link, "HTTP 404");
@@ -106,7 +106,7 @@ public sealed class AvatarAndProfileTests : IDisposable
     [InlineData(4, "Lv.1", "4/16", 0.25f)]
     [InlineData(0, "Lv.0", "0/4", 0f)]
     [InlineData(-1, "Lv.0", "0/4", 0f)]
-    public void theProfileShowsLevelExperienceAndTheBarToTheNextLevel(int exp, string level, string expText, float bar)
+    public void The_profile_shows_level_experience_and_the_bar_to_the_next_level(int exp, string level, string expText, float bar)
     {
         _game.setInt("vo_exp", exp);
         _game.start();
@@ -118,7 +118,7 @@ public sealed class AvatarAndProfileTests : IDisposable
     }
 
     [Fact]
-    public void aGuestsProfileShowsTheStoredAvatarNotAsItsOwn()
+    public void A_guests_profile_shows_the_stored_avatar_not_as_its_own()
     {
         _game.setString("u_avatar_url", "9");
         _game.start();

@@ -9,7 +9,7 @@ public sealed class BusyRuleTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void aBattleSearchBehindASaveGoesOutWithinTwoSecondsOfTheSavesReply()
+    public void A_battle_search_behind_a_save_goes_out_within_two_seconds_of_the_saves_reply()
     {
         _host.hold("savedata/");
         _host.reply("getrecord/", "{\"errorcode\":0}");
@@ -29,7 +29,7 @@ public sealed class BusyRuleTests : IDisposable
     [Theory]
     [InlineData("login")]
     [InlineData("register")]
-    public void aLoginPressedWhileBusyGoesOutAfterTheRunningRequest(string kind)
+    public void A_login_pressed_while_busy_goes_out_after_the_running_request(string kind)
     {
         _host.hold("savedata/");
         _host.service.saveDataToServer(true);
@@ -46,7 +46,7 @@ public sealed class BusyRuleTests : IDisposable
     }
 
     [Fact]
-    public void savesAndWeeklyListsAreDroppedWhileBusy()
+    public void Saves_and_weekly_lists_are_dropped_while_busy()
     {
         _host.hold("getrecord/");
         _host.service.sendBattleRequest();
@@ -63,7 +63,7 @@ public sealed class BusyRuleTests : IDisposable
     }
 
     [Fact]
-    public void aTransportFailureEndsTheBusyStateLikeAReply()
+    public void A_transport_failure_ends_the_busy_state_like_a_reply()
     {
         _host.fail("savedata/", "timed out after 15 s");
         _host.service.saveDataToServer(false);
@@ -75,7 +75,7 @@ public sealed class BusyRuleTests : IDisposable
     }
 
     [Fact]
-    public void thePeriodicUploadClearsTheFlagWhenBusyAndSendsTheOwedSaveAtTheNextTick()
+    public void The_periodic_upload_clears_the_flag_when_busy_and_sends_the_owed_save_at_the_next_tick()
     {
         _host.hold("getrecord/");
         _host.reply("savedata/", ServiceHost.Ok);
@@ -95,7 +95,7 @@ public sealed class BusyRuleTests : IDisposable
     }
 
     [Fact]
-    public void thePeriodicUploadWaitsFiveSecondsThenLooksEveryThirty()
+    public void The_periodic_upload_waits_five_seconds_then_looks_every_thirty()
     {
         _host.reply("savedata/", ServiceHost.Ok);
         _host.setInt("is_should_update", 1);

@@ -7,7 +7,7 @@ namespace Vorgel.Game.Tests.Online;
 public sealed class ClassicTargetTests
 {
     [Fact]
-    public void theShippedListHoldsAllTargetsOfTheFormula()
+    public void The_shipped_list_holds_all_targets_of_the_formula()
     {
         var values = ClassicTargetList.readValues(new ShippedTexts().Load(AccountManager.CLASSIC_TARGET_RESOURCE));
 
@@ -16,7 +16,7 @@ public sealed class ClassicTargetTests
     }
 
     [Fact]
-    public void aFetchedListOfThreeIsContinuedInStepsOf4000To5999()
+    public void A_fetched_list_of_three_is_continued_in_steps_of4000_to5999()
     {
         using var host = new ServiceHost(h => h.reply("get_config_classic/", "[100, 200, 300]"));
         host.step(2);
@@ -31,7 +31,7 @@ public sealed class ClassicTargetTests
     }
 
     [Fact]
-    public void aFetchedListOf1001IsTakenAsItStands()
+    public void A_fetched_list_of1001_is_taken_as_it_stands()
     {
         string body = "[" + string.Join(",", Enumerable.Range(1, 1001).Select(i => i * 7)) + "]";
         using var host = new ServiceHost(h => h.reply("get_config_classic/", body));
@@ -48,7 +48,7 @@ public sealed class ClassicTargetTests
     [InlineData("[10, \"20\", 30]")]
     [InlineData("[10, 20.5]")]
     [InlineData("not json")]
-    public void anythingButAnArrayOfPositiveIntegersLeavesTheListAndTheStoredText(string body)
+    public void Anything_but_an_array_of_positive_integers_leaves_the_list_and_the_stored_text(string body)
     {
         using var host = new ServiceHost(h =>
         {
@@ -62,13 +62,13 @@ public sealed class ClassicTargetTests
     }
 
     [Fact]
-    public void overlongListsAreRefused()
+    public void Overlong_lists_are_refused()
     {
         Assert.Null(ClassicTargetList.readValues("[" + string.Join(",", Enumerable.Repeat(1, 1002)) + "]"));
     }
 
     [Fact]
-    public void offlineTheListIsNotFetched()
+    public void Offline_the_list_is_not_fetched()
     {
         using var host = new ServiceHost(reachable: false);
         host.step(2);

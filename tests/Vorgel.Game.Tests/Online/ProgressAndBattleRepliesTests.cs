@@ -14,7 +14,7 @@ public sealed class ProgressAndBattleRepliesTests : IDisposable
     [InlineData("accepted", 0, "True saved")]
     [InlineData("refused", 1, "False Wrong password")]
     [InlineData("transport", 1, "False no connection")]
-    public void aChangedAvatarIsSentAgainUntilASaveIsAccepted(string outcome, int avatarStillOwed, string heard)
+    public void A_changed_avatar_is_sent_again_until_a_save_is_accepted(string outcome, int avatarStillOwed, string heard)
     {
         _host.setInt("need_update_avatar", 1);
         if (outcome == "transport") _host.fail("savedata/");
@@ -29,7 +29,7 @@ public sealed class ProgressAndBattleRepliesTests : IDisposable
     }
 
     [Fact]
-    public void aSilentSaveReportsOnlyATransportFailure()
+    public void A_silent_save_reports_only_a_transport_failure()
     {
         _host.service.onSaveData = (ok, message) => _heard.Add($"{ok} {message}");
         _host.reply("savedata/", ServiceHost.Refusal);
@@ -51,7 +51,7 @@ public sealed class ProgressAndBattleRepliesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(NameChanges))]
-    public void onlyAnAcceptedNameIsStored(string kind, string body, string? stored, bool accepted)
+    public void Only_an_accepted_name_is_stored(string kind, string body, string? stored, bool accepted)
     {
         _host.reply("update_username/", body);
 
@@ -75,7 +75,7 @@ public sealed class ProgressAndBattleRepliesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Opponents))]
-    public void aBattleSearchFindsAnOpponentOnlyOnAStageTheGameHas(string kind, string body, bool found)
+    public void A_battle_search_finds_an_opponent_only_on_a_stage_the_game_has(string kind, string body, bool found)
     {
         _host.reply("getrecord/", body);
         _host.service.onGetBattleInfo = (ok, _) => _heard.Add(ok ? "found" : "failed");
@@ -90,7 +90,7 @@ public sealed class ProgressAndBattleRepliesTests : IDisposable
     }
 
     [Fact]
-    public void theWeeklyResultIsFetchedOnceAnHourAndTheStoredOneComesBackMarkedNotNew()
+    public void The_weekly_result_is_fetched_once_an_hour_and_the_stored_one_comes_back_marked_not_new()
     {
         const string result = "{\"errorcode\":1,\"data\":{\"weekly_cups_id\":\"9\",\"rewards\":[{\"rank\":2,\"ruby\":50}]}}";
         _host.reply("getweekly_battle_result/", result);
@@ -108,7 +108,7 @@ public sealed class ProgressAndBattleRepliesTests : IDisposable
     }
 
     [Fact]
-    public void aFailedWeeklyResultWaitsTheHourTooAndKeepsTheStoredOne()
+    public void A_failed_weekly_result_waits_the_hour_too_and_keeps_the_stored_one()
     {
         _host.setString("last_weekly_cups_info", "{\"errorcode\":1,\"data\":{}}");
         _host.reply("getweekly_battle_result/", ServiceHost.Refusal);
@@ -123,7 +123,7 @@ public sealed class ProgressAndBattleRepliesTests : IDisposable
     }
 
     [Fact]
-    public void logoutSendsUnsavedProgressBeforeItWipesTheStore()
+    public void Logout_sends_unsaved_progress_before_it_wipes_the_store()
     {
         _host.setInt("ruby_total", 77);
         _host.setInt("is_should_update", 1);

@@ -26,7 +26,7 @@ public sealed class RequestWireTests
 
     [Theory]
     [MemberData(nameof(Requests))]
-    public void eachRequestGoesToItsPathWithItsFieldsInOrder(string request, string path, string[] fields)
+    public void Each_request_goes_to_its_path_with_its_fields_in_order(string request, string path, string[] fields)
     {
         using var host = new ServiceHost(h =>
         {
@@ -77,7 +77,7 @@ public sealed class RequestWireTests
     }
 
     [Fact]
-    public void aSaveSendsTheDevicesProgressAndLeavesOutAnUnchangedAvatarAndAnUnknownPushId()
+    public void A_save_sends_the_devices_progress_and_leaves_out_an_unchanged_avatar_and_an_unknown_push_id()
     {
         using var host = new ServiceHost(h =>
         {
@@ -102,7 +102,7 @@ public sealed class RequestWireTests
     }
 
     [Fact]
-    public void aGeneratedUserIdIsRGameIdTimeStampAndEightToFourteenLettersOrDigits()
+    public void A_generated_user_id_is_r_game_id_time_stamp_and_eight_to_fourteen_letters_or_digits()
     {
         using var host = new ServiceHost();
         var ids = Enumerable.Range(0, 200).Select(_ => RegisterRequest.generateUserId("1", 1767225600)).ToList();
@@ -113,7 +113,7 @@ public sealed class RequestWireTests
     }
 
     [Fact]
-    public void aUserIdIsEscapedAsOnePathSegment()
+    public void A_user_id_is_escaped_as_one_path_segment()
     {
         var request = new GetUserDataRequest("a/b?c", "t");
         Assert.Equal("getuserdata/a%2Fb%3Fc", request.path);

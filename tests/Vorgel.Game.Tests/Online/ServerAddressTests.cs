@@ -14,10 +14,10 @@ public sealed class ServerAddressTests
     [InlineData("http://192.168.1.4:5080/", false)]
     [InlineData("ftp://games.example/", false)]
     [InlineData("", false)]
-    public void onlyHttpsOrLoopbackIsAServer(string url, bool accepted) => Assert.Equal(accepted, ServerAddress.refusal(url) == null);
+    public void Only_https_or_loopback_is_a_server(string url, bool accepted) => Assert.Equal(accepted, ServerAddress.refusal(url) == null);
 
     [Fact]
-    public void aPlainRemoteAddressSendsNothingAndTheLoginHearsWhy()
+    public void A_plain_remote_address_sends_nothing_and_the_login_hears_why()
     {
         using var host = new ServiceHost(server: new FixedServer("http://games.example/"));
         string? heard = null;

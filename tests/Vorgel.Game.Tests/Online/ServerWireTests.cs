@@ -19,7 +19,7 @@ public sealed class ServerWireTests : IAsyncLifetime
     }
 
     [Fact]
-    public void everyRequestOfALoggedInPlayerIsAnsweredAsTheGameReadsIt()
+    public void Every_request_of_a_logged_in_player_is_answered_as_the_game_reads_it()
     {
         using var host = new ServiceHost(server: new FixedServer(_server!.baseUrl), http: _http);
         var service = host.service;
@@ -60,7 +60,7 @@ public sealed class ServerWireTests : IAsyncLifetime
     }
 
     [Fact]
-    public void theServersTargetListIsTheShippedOne()
+    public void The_servers_target_list_is_the_shipped_one()
     {
         using var host = new ServiceHost(server: new FixedServer(_server!.baseUrl), http: _http);
         until(host, () => host.getString("classic_string_target") != "absent");
@@ -70,7 +70,7 @@ public sealed class ServerWireTests : IAsyncLifetime
     }
 
     [Fact]
-    public void aRequestWithAnotherPlayersIdIsRefused()
+    public void A_request_with_another_players_id_is_refused()
     {
         using var host = new ServiceHost(server: new FixedServer(_server!.baseUrl), http: _http);
         host.loggedIn("r1_1700000000victimid", "forged-token");

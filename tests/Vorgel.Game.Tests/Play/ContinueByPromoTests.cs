@@ -8,7 +8,7 @@ namespace Vorgel.Game.Tests.Play;
 public sealed class ContinueByPromoTests
 {
     [Fact]
-    public void watchingTheCardContinuesWithoutPayingAndPlayWaitsBehindIt()
+    public void Watching_the_card_continues_without_paying_and_play_waits_behind_it()
     {
         using var host = new PlayHost().withEmptyField();
         host.startClassic(2);

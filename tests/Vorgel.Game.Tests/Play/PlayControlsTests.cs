@@ -9,43 +9,16 @@ namespace Vorgel.Game.Tests.Play;
 /// <summary>The play screen's buttons, the back key, the desktop keys and the pause when the app goes away.</summary>
 public sealed class PlayControlsTests
 {
-    public enum Moment { Banner, ClassicWon, ClassicLost, ContinueOffer, SkillOffer, ChallengeOffer, ChallengeEnd }
-
-    private static PlayHost at(Moment moment)
-    {
-        if (moment is Moment.ChallengeOffer or Moment.ChallengeEnd)
-        {
-            var challenge = new PlayHost().startChallengeOnEmptyField(stage: 5);
-            challenge.endByEmptyField();
-            if (moment is Moment.ChallengeEnd) challenge.clickButton("btnSaveMeChallengeEndGame");
-            return challenge;
-        }
-        var host = new PlayHost().withEmptyField().startClassic(level: 2, carriedDollars: moment is Moment.ClassicWon ? 5000 : 0);
-        if (moment is Moment.Banner) return host;
-        host.untilPlaying();
-        if (moment is Moment.SkillOffer)
-        {
-            Config.skillGoldAmount = 0;
-            host.pressKey(KeyCode.Alpha2);
-            return host;
-        }
-        host.endByEmptyField();
-        if (moment is Moment.ClassicLost)
-        {
-            host.clickButton("btnSaveMeEndGame");
-            host.clickButton("btnSaveMeEndGame");
-        }
-        return host;
-    }
+    private static PlayHost at(StageMoment moment) => StageMoments.at(moment);
 
     [Theory]
-    [InlineData(Moment.Banner)]
-    [InlineData(Moment.ClassicWon)]
-    [InlineData(Moment.ClassicLost)]
-    [InlineData(Moment.ContinueOffer)]
-    [InlineData(Moment.ChallengeOffer)]
-    [InlineData(Moment.ChallengeEnd)]
-    public void The_back_key_and_the_play_keys_do_nothing_outside_play(Moment moment)
+    [InlineData(StageMoment.Banner)]
+    [InlineData(StageMoment.ClassicWon)]
+    [InlineData(StageMoment.ClassicLost)]
+    [InlineData(StageMoment.ContinueOffer)]
+    [InlineData(StageMoment.ChallengeOffer)]
+    [InlineData(StageMoment.ChallengeEnd)]
+    public void The_back_key_and_the_play_keys_do_nothing_outside_play(StageMoment moment)
     {
         using var host = at(moment);
         host.stepFrame();
@@ -74,7 +47,7 @@ public sealed class PlayControlsTests
     [Fact]
     public void The_back_key_declines_the_offer_of_more_skill_charges_and_play_resumes()
     {
-        using var host = at(Moment.SkillOffer);
+        using var host = at(StageMoment.SkillOffer);
         host.stepFrame();
         Assert.True(host.gm.moreSkillPanel!.activeSelf);
         int rubies = Config.getRuby(), left = host.gm.getRemainTimeSeconds();
@@ -218,7 +191,7 @@ public sealed class PlayControlsTests
     [Fact]
     public void Restart_after_a_lost_run_starts_classic_level_1_with_no_items()
     {
-        using var host = at(Moment.ClassicLost);
+        using var host = at(StageMoment.ClassicLost);
         var loads = host.captureSceneLoads();
         Config.isItemLucky = true;
 

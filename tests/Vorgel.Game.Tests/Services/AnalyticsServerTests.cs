@@ -18,7 +18,7 @@ public sealed class AnalyticsServerTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task theServerStoresANewInstallThenANewSessionOneRecordPerLaunch()
+    public async Task The_server_stores_a_new_install_then_a_new_session_one_record_per_launch()
     {
         using var launches = new ServiceLaunches();
         for (int launch = 0; launch < 2; launch++)

@@ -30,7 +30,7 @@ public sealed class AnalyticsTests
     [Theory]
     [InlineData(true, "new_install", "new_session")]
     [InlineData(false, "new_install", "new_install")]
-    public void eachLaunchSendsOneRecordAndANewInstallUntilOneIsAccepted(bool accepts, string first, string second)
+    public void Each_launch_sends_one_record_and_a_new_install_until_one_is_accepted(bool accepts, string first, string second)
     {
         using var launches = new ServiceLaunches();
         foreach (var expected in new[] { first, second })
@@ -47,7 +47,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void withoutARunningServerNothingIsSentUntilOneRuns()
+    public void Without_a_running_server_nothing_is_sent_until_one_runs()
     {
         using var launches = new ServiceLaunches();
         var (http, options, server) = network(accepts: true, running: null);
@@ -63,7 +63,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void anUnreachableNetworkSendsNothingAndAHostWithoutAServerNeither()
+    public void An_unreachable_network_sends_nothing_and_a_host_without_a_server_neither()
     {
         using var launches = new ServiceLaunches();
         var (http, options, _) = network(accepts: true);

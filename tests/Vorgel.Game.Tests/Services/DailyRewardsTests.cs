@@ -12,7 +12,7 @@ public sealed class DailyRewardsTests
     private static readonly TimeSpan Plus7 = TimeSpan.FromHours(7);
 
     [Fact]
-    public void aFreshInstallClaimsDayOneWithThePopUpTheReminderAndTheCountdown()
+    public void A_fresh_install_claims_day_one_with_the_pop_up_the_reminder_and_the_countdown()
     {
         using var launches = new ServiceLaunches();
         using var title = launches.launch(TimeSpan.Zero, Plus7);
@@ -30,7 +30,7 @@ public sealed class DailyRewardsTests
 
         Assert.Equal(before + 1, Config.getRuby());
         Assert.True(title.shown("panelReward"));
-        Assert.Equal("You got 1 rubies", title.textOf("dailyPopUpText"));
+        Assert.Equal("You got 1 ruby", title.textOf("dailyPopUpText"));
         Assert.Contains("catchedDiamond", title.takeCues());
         Assert.False(title.shown("btnClaim"));
         Assert.Equal(1, title.getInt("LastReward"));
@@ -64,7 +64,7 @@ public sealed class DailyRewardsTests
 
     [Theory]
     [MemberData(nameof(Calendar))]
-    public void theDayOfferedFollowsTheHoursSinceTheLastClaim(string what, int day, string stamp, double hours, int offered, int claimed)
+    public void The_day_offered_follows_the_hours_since_the_last_claim(string what, int day, string stamp, double hours, int offered, int claimed)
     {
         using var launches = new ServiceLaunches();
         // The launches start at 2026-03-20 16:00 local (+07:00), the stored stamp of most cases.
@@ -83,7 +83,7 @@ public sealed class DailyRewardsTests
     }
 
     [Fact]
-    public void aDaylightSavingChangeBetweenTwoClaimsShiftsNoDay()
+    public void A_daylight_saving_change_between_two_claims_shifts_no_day()
     {
         using var launches = new ServiceLaunches();
         // Claimed at 16:00 in winter time (+01:00); the clocks go forward an hour that night.
@@ -99,7 +99,7 @@ public sealed class DailyRewardsTests
     }
 
     [Fact]
-    public void theCalendarsClockRunsOnGameTimeAndTheCheckingControlsComeOnlyWithTheDebugOption()
+    public void The_calendars_clock_runs_on_game_time_and_the_checking_controls_come_only_with_the_debug_option()
     {
         using var launches = new ServiceLaunches();
         using var title = launches.launch(TimeSpan.Zero, options: new GameLaunchOptions { debug = true });

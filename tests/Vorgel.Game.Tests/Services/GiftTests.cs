@@ -8,7 +8,7 @@ namespace Vorgel.Game.Tests.Services;
 public sealed class GiftTests
 {
     [Fact]
-    public void ratingForTheGiftPaysTwentyRubiesOnceThanksAndClosesAndTheOfferIsGone()
+    public void Rating_for_the_gift_pays_twenty_rubies_once_thanks_and_closes_and_the_offer_is_gone()
     {
         using var launches = new ServiceLaunches();
         using (var title = launches.launch(TimeSpan.Zero, before: t => t.setInt("rate_for_gift", 1)))
@@ -37,7 +37,7 @@ public sealed class GiftTests
     private static readonly string[] Tasks = ["free_facebook_share", "free_facebook_like", "free_rate_game"];
 
     [Fact]
-    public void eachTaskOpensItsLinkAndPaysTenOnceAndTheLastReportsTheAchievement()
+    public void Each_task_opens_its_link_and_pays_ten_once_and_the_last_reports_the_achievement()
     {
         using var launches = new ServiceLaunches();
         using (var title = launches.launch(TimeSpan.Zero, before: t => t.setInt("number_of_play", 5)))
@@ -66,7 +66,7 @@ public sealed class GiftTests
     }
 
     [Fact]
-    public void theRateTaskWaitsForTheFifthGameAndATaskWithoutALinkIsNotOffered()
+    public void The_rate_task_waits_for_the_fifth_game_and_a_task_without_a_link_is_not_offered()
     {
         using var launches = new ServiceLaunches();
         using var title = launches.launch(TimeSpan.Zero, before: t => t.setInt("number_of_play", 4));
@@ -79,7 +79,7 @@ public sealed class GiftTests
     }
 
     [Fact]
-    public void aLinkNoBrowserOpensShowsItsAddressToCopyAndTheTaskStillPays()
+    public void A_link_no_browser_opens_shows_its_address_to_copy_and_the_task_still_pays()
     {
         using var launches = new ServiceLaunches();
         using var title = launches.launch(TimeSpan.Zero);
@@ -100,7 +100,7 @@ public sealed class GiftTests
     }
 
     [Fact]
-    public void aLoginMarksTheFourTasksAndTheGiftDone()
+    public void A_login_marks_the_four_tasks_and_the_gift_done()
     {
         using var launches = new ServiceLaunches();
         using var title = launches.launch(TimeSpan.Zero, before: t => t.setInt("rate_for_gift", 1));

@@ -7,7 +7,7 @@ namespace Vorgel.Game.Tests.Services;
 public sealed class LeaderboardTests
 {
     [Fact]
-    public void aGuestSeesTheAchievementsReachedSoFar()
+    public void A_guest_sees_the_achievements_reached_so_far()
     {
         using var launches = new ServiceLaunches();
         using var title = launches.launch(TimeSpan.Zero);
@@ -23,7 +23,7 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void aLoggedInPlayerGetsTheBattleDashboardOpenOnTheWeeklyRanking()
+    public void A_logged_in_player_gets_the_battle_dashboard_open_on_the_weekly_ranking()
     {
         using var launches = new ServiceLaunches();
         using var title = launches.launch(TimeSpan.Zero, before: t => t.setInt("account_logined", 1));

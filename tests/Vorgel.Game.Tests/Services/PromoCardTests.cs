@@ -7,7 +7,7 @@ namespace Vorgel.Game.Tests.Services;
 public sealed class PromoCardTests
 {
     [Fact]
-    public void theTitlesVideoOpensTheCardWhichPaysTwoRubiesOnceWhenClosedAfterItsViewTime()
+    public void The_titles_video_opens_the_card_which_pays_two_rubies_once_when_closed_after_its_view_time()
     {
         using var launches = new ServiceLaunches();
         using var title = launches.launch(TimeSpan.Zero);
@@ -36,7 +36,7 @@ public sealed class PromoCardTests
     }
 
     [Fact]
-    public void theBackKeyClosesTheCardOnlyOnceItMayCloseAndThatPressIsNotTheTitles()
+    public void The_back_key_closes_the_card_only_once_it_may_close_and_that_press_is_not_the_titles()
     {
         using var launches = new ServiceLaunches();
         using var title = launches.launch(TimeSpan.Zero);
@@ -56,7 +56,7 @@ public sealed class PromoCardTests
     }
 
     [Fact]
-    public void theSecondNetworksRoleShowsTheSameCardAndPaysNothingSoItsCallerPaysOnce()
+    public void The_second_networks_role_shows_the_same_card_and_pays_nothing_so_its_caller_pays_once()
     {
         using var launches = new ServiceLaunches();
         using var title = launches.launch(TimeSpan.Zero);
@@ -79,7 +79,7 @@ public sealed class PromoCardTests
     [InlineData(60, false)]
     [InlineData(170, false)]
     [InlineData(185, true)]
-    public void aClosedCardComesBackOnlyAfterItsCooldownEvenAcrossARestart(int secondsLater, bool offered)
+    public void A_closed_card_comes_back_only_after_its_cooldown_even_across_a_restart(int secondsLater, bool offered)
     {
         using var launches = new ServiceLaunches();
         using (var first = launches.launch(TimeSpan.Zero))
@@ -96,7 +96,7 @@ public sealed class PromoCardTests
     }
 
     [Fact]
-    public void aStampFromAClockSetBackDoesNotLockTheCardForLongerThanACooldown()
+    public void A_stamp_from_a_clock_set_back_does_not_lock_the_card_for_longer_than_a_cooldown()
     {
         using var launches = new ServiceLaunches();
         using var title = launches.launch(TimeSpan.Zero, before: t => t.setInt("house_promo_next_at", int.MaxValue));
@@ -105,7 +105,7 @@ public sealed class PromoCardTests
     }
 
     [Fact]
-    public void onTheMapTheCardPaysThroughTheMapsRewardPanelAndRefreshesItsBalance()
+    public void On_the_map_the_card_pays_through_the_maps_reward_panel_and_refreshes_its_balance()
     {
         using var m = new Map.MapHost().open();
         int before = Config.getRuby();

@@ -10,7 +10,7 @@ public sealed class ReminderTests
     private static readonly string[] SeriesData = ["reminder", "free_rubies_10", "free_rubies_20", "reminder", "reminder"];
 
     [Fact]
-    public void theSeriesOfFiveIsRebuiltOneSecondAfterEachLaunchAndKeepsTheDailyReminder()
+    public void The_series_of_five_is_rebuilt_one_second_after_each_launch_and_keeps_the_daily_reminder()
     {
         using var launches = new ServiceLaunches();
         using (var first = launches.launch(TimeSpan.Zero))
@@ -43,7 +43,7 @@ public sealed class ReminderTests
 
     [Theory]
     [MemberData(nameof(Openings))]
-    public void theLatestDueReminderIsTheOneTheGameWasOpenedFromAndIsHandledOnce(string what, double hours, int paid, bool dailyPanel)
+    public void The_latest_due_reminder_is_the_one_the_game_was_opened_from_and_is_handled_once(string what, double hours, int paid, bool dailyPanel)
     {
         using var launches = new ServiceLaunches();
         using (var first = launches.launch(TimeSpan.Zero))
@@ -72,7 +72,7 @@ public sealed class ReminderTests
     }
 
     [Fact]
-    public void aReminderFallingDueWhileTheGameRunsIsANoticeAndPaysOnReturnFromThePause()
+    public void A_reminder_falling_due_while_the_game_runs_is_a_notice_and_pays_on_return_from_the_pause()
     {
         using var launches = new ServiceLaunches();
         using var title = launches.launch(TimeSpan.Zero);
@@ -93,7 +93,7 @@ public sealed class ReminderTests
     }
 
     [Fact]
-    public void aLogoutsDeleteAllTakesTheScheduleAndAnUnreadableScheduleCountsAsEmpty()
+    public void A_logouts_delete_all_takes_the_schedule_and_an_unreadable_schedule_counts_as_empty()
     {
         using var launches = new ServiceLaunches();
         using (var first = launches.launch(TimeSpan.Zero))

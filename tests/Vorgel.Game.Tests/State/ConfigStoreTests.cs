@@ -56,7 +56,7 @@ public class ConfigStoreTests
     [InlineData("weeklyCups", 0)]
     [InlineData("lifetimeCups", 0)]
     [InlineData("tmpCups", 0)]
-    public void fresh_install_reads_the_default_and_the_accessor_uses_its_key(string accessor, int expectedDefault)
+    public void Fresh_install_reads_the_default_and_the_accessor_uses_its_key(string accessor, int expectedDefault)
     {
         var (key, read, write) = IntAccessors[accessor];
         Assert.Equal(expectedDefault, read());
@@ -68,7 +68,7 @@ public class ConfigStoreTests
     }
 
     [Fact]
-    public void fresh_install_reads_the_other_defaults()
+    public void Fresh_install_reads_the_other_defaults()
     {
         Assert.False(Config.isShouldUpdate);
         Assert.False(Config.needUpdateAvatar);
@@ -84,7 +84,7 @@ public class ConfigStoreTests
     [InlineData("max_level", 1)]
     [InlineData("item_bomb_num", 2)]
     [InlineData("mode_0_current_level", 1)]
-    public void an_integer_key_stored_as_another_kind_reads_as_its_default(string key, int expected)
+    public void An_integer_key_stored_as_another_kind_reads_as_its_default(string key, int expected)
     {
         PlayerPrefs.SetString(key, "25");
         Assert.Equal(expected, IntAccessors.Values.First(a => a.key == key).read());
@@ -101,7 +101,7 @@ public class ConfigStoreTests
     [InlineData("weeklyCups", 0)]
     [InlineData("battles", 0)]
     [InlineData("exp", 0)]
-    public void a_count_stored_negative_reads_as_zero_with_one_log_line_and_stays_stored(string accessor, int expected)
+    public void A_count_stored_negative_reads_as_zero_with_one_log_line_and_stays_stored(string accessor, int expected)
     {
         var (key, read, _) = IntAccessors[accessor];
         PlayerPrefs.SetInt(key, -500);
@@ -113,7 +113,7 @@ public class ConfigStoreTests
     }
 
     [Fact]
-    public void string_and_float_keys_stored_as_another_kind_read_as_their_defaults()
+    public void String_and_float_keys_stored_as_another_kind_read_as_their_defaults()
     {
         PlayerPrefs.SetInt("u_avatar_url", 5);
         PlayerPrefs.SetInt("my_device_id", 5);
@@ -140,7 +140,7 @@ public class ConfigStoreTests
     [InlineData("getRatedForGift", "rated_for_giftbox")]
     [InlineData("getIsRateForGift", "rate_for_gift")]
     [InlineData("setupShowingAds", "is_showing_ads")]
-    public void a_yes_no_value_counts_only_when_exactly_1(string reader, string key)
+    public void A_yes_no_value_counts_only_when_exactly_1(string reader, string key)
     {
         foreach (var (stored, expected) in new[] { (1, true), (0, false), (2, false), (-1, false), (int.MaxValue, false) })
         {
@@ -152,7 +152,7 @@ public class ConfigStoreTests
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
-    public void yes_no_writes_store_1_or_0(bool value, int stored)
+    public void Yes_no_writes_store_1_or_0(bool value, int stored)
     {
         Config.isShouldUpdate = value;
         Config.needUpdateAvatar = value;
@@ -163,7 +163,7 @@ public class ConfigStoreTests
     }
 
     [Fact]
-    public void rate_gift_is_offered_while_open_and_not_taken()
+    public void Rate_gift_is_offered_while_open_and_not_taken()
     {
         Config.setRateGiftAvailable(true);
         Assert.True(Config.getIsRateForGift());
@@ -173,7 +173,7 @@ public class ConfigStoreTests
     }
 
     [Fact]
-    public void a_never_played_stage_reads_one_star_and_a_write_replaces_even_a_higher_count()
+    public void A_never_played_stage_reads_one_star_and_a_write_replaces_even_a_higher_count()
     {
         Assert.Equal(1, Config.getChallengeStar(40));
         Config.setChallengeStar(40, 3);
@@ -183,7 +183,7 @@ public class ConfigStoreTests
     }
 
     [Fact]
-    public void after_a_logout_only_the_guest_name_and_avatar_are_stored()
+    public void After_a_logout_only_the_guest_name_and_avatar_are_stored()
     {
         Config.setRuby(99);
         Config.maxLevel = 8;
@@ -199,7 +199,7 @@ public class ConfigStoreTests
     }
 
     [Fact]
-    public void device_id_is_drawn_once_and_kept()
+    public void Device_id_is_drawn_once_and_kept()
     {
         string first = Config.randomDeviceID;
         long writes = _fx.store.WriteCount;

@@ -14,7 +14,7 @@ public class EconomyTests
     [InlineData(11, 10, true, 1)]
     [InlineData(0, 1, false, 0)]
     [InlineData(-3, 1, false, 0)]
-    public void removeRuby_spends_only_what_the_balance_covers(int balance, int price, bool paid, int after)
+    public void RemoveRuby_spends_only_what_the_balance_covers(int balance, int price, bool paid, int after)
     {
         PlayerPrefs.SetInt("ruby_total", balance);
 
@@ -26,7 +26,7 @@ public class EconomyTests
     [Theory]
     [InlineData(10, true, 0)]
     [InlineData(11, false, 10)]
-    public void a_running_stage_hears_of_every_spend_with_the_balance_it_left(int price, bool paid, int shown)
+    public void A_running_stage_hears_of_every_spend_with_the_balance_it_left(int price, bool paid, int shown)
     {
         int recorded = 0;
         var balances = new List<int>();
@@ -40,7 +40,7 @@ public class EconomyTests
     }
 
     [Fact]
-    public void addRuby_adds_to_the_balance()
+    public void AddRuby_adds_to_the_balance()
     {
         Config.addRuby(5);
         Config.addRuby(-2);
@@ -84,14 +84,14 @@ public class EconomyTests
     [InlineData("skill", false)]
     [InlineData("exp", false)]
     [InlineData("star", false)]
-    public void upload_flag_rises_with_rubies_best_and_unlocks_only(string change, bool raises)
+    public void Upload_flag_rises_with_rubies_best_and_unlocks_only(string change, bool raises)
     {
         Changes[change]();
         Assert.Equal(raises, Config.isShouldUpdate);
     }
 
     [Fact]
-    public void a_best_that_does_not_beat_the_stored_one_leaves_a_raised_flag_up_and_the_best_as_it_was()
+    public void A_best_that_does_not_beat_the_stored_one_leaves_a_raised_flag_up_and_the_best_as_it_was()
     {
         Assert.True(Config.setHighScore(500));
         Assert.False(Config.setHighScore(500));
@@ -104,7 +104,7 @@ public class EconomyTests
     [InlineData(4, 5, false)]
     [InlineData(5, 5, false)]
     [InlineData(6, 6, true)]
-    public void maxLevel_only_rises_and_reports_the_new_stage(int written, int stored, bool reported)
+    public void MaxLevel_only_rises_and_reports_the_new_stage(int written, int stored, bool reported)
     {
         PlayerPrefs.SetInt("max_level", 5);
         var reports = new List<int>();
@@ -121,7 +121,7 @@ public class EconomyTests
     [InlineData(2, 2, 0)]
     [InlineData(2, 3, 2)]
     [InlineData(0, 1, 0)]
-    public void removing_more_dynamite_than_held_does_nothing(int stock, int removed, int after)
+    public void Removing_more_dynamite_than_held_does_nothing(int stock, int removed, int after)
     {
         Config.setItemQuantityBomb(stock);
         Config.removeItemQuantityBomb(removed);
@@ -129,7 +129,7 @@ public class EconomyTests
     }
 
     [Fact]
-    public void addItemQuantityBomb_adds_to_the_stock()
+    public void AddItemQuantityBomb_adds_to_the_stock()
     {
         Config.addItemQuantityBomb(3);
         Assert.Equal(5, Config.getItemQuantityBomb());
@@ -149,7 +149,7 @@ public class EconomyTests
     [InlineData(50, "weekly_award_20")]
     [InlineData(51, "weekly_award_50")]
     [InlineData(1000, "weekly_award_50")]
-    public void a_weekly_award_counts_in_the_tier_of_its_rank(int rank, string key)
+    public void A_weekly_award_counts_in_the_tier_of_its_rank(int rank, string key)
     {
         Config.addWeeklyCupsAward(rank);
         Config.addWeeklyCupsAward(rank);
@@ -160,7 +160,7 @@ public class EconomyTests
     }
 
     [Fact]
-    public void lost_run_ruby_reward_is_the_current_level_of_the_mode()
+    public void Lost_run_ruby_reward_is_the_current_level_of_the_mode()
     {
         Config.setClassicMode();
         Config.setCurrentLevel(7);

@@ -1,4 +1,5 @@
 using Vorgel.Engine;
+using Vorgel.Shared.Economy;
 using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.State;
@@ -8,24 +9,15 @@ public class LevelRulesTests
 {
     private readonly ConfigFixture _fx = new();
 
-    [Theory]
-    [InlineData(1, 650)]
-    [InlineData(2, 1195)]
-    [InlineData(3, 2010)]
-    [InlineData(10, 15275)]
-    [InlineData(20, 57175)]
-    [InlineData(26, 95275)]
-    [InlineData(27, 105000)]
-    [InlineData(28, 110135)]
-    [InlineData(40, 171755)]
-    [InlineData(100, 479855)]
-    public void classic_target_without_a_server_list_follows_the_formula(int level, int target)
+    /// <summary>The formula's table is in the shared rules' tests; one row shows the store answers with it.</summary>
+    [Fact]
+    public void Classic_target_without_a_server_list_follows_the_formula()
     {
-        Assert.Equal(target, Config.getTargetDollar(level));
+        Assert.Equal(ClassicTargets.fromFormula(27), Config.getTargetDollar(27));
     }
 
     [Fact]
-    public void level_0_means_the_current_level_of_the_current_mode()
+    public void Level_0_means_the_current_level_of_the_current_mode()
     {
         Config.setClassicMode();
         Config.setCurrentLevel(27);
@@ -39,7 +31,7 @@ public class LevelRulesTests
     }
 
     [Fact]
-    public void a_server_target_list_replaces_the_formula_and_gets_the_resolved_level()
+    public void A_server_target_list_replaces_the_formula_and_gets_the_resolved_level()
     {
         var asked = new List<int>();
         Config.classicTargetSource = lv => { asked.Add(lv); return 1000 + lv; };
@@ -65,7 +57,7 @@ public class LevelRulesTests
     [InlineData(400, 10, 484)]
     [InlineData(39999, 99, 40000)]
     [InlineData(40000, 100, 40804)]
-    public void experience_level_n_begins_at_4_n_squared(int exp, int level, int next)
+    public void Experience_level_n_begins_at_4_n_squared(int exp, int level, int next)
     {
         Config.exp = exp;
         Assert.Equal(level, Config.levelExp);

@@ -9,7 +9,7 @@ public class ModeAndSceneTests
     private readonly ConfigFixture _fx = new("Title", "Classic", "Challenge");
 
     [Fact]
-    public void before_any_mode_is_chosen_challenge_mode_holds_with_the_classic_prefix()
+    public void Before_any_mode_is_chosen_challenge_mode_holds_with_the_classic_prefix()
     {
         Assert.True(Config.isChallengeMode());
         Assert.False(Config.isBattleMode());
@@ -24,7 +24,7 @@ public class ModeAndSceneTests
     [InlineData(1, "mode_1_", true, false)]
     [InlineData(2, "mode_2_", false, true)]
     [InlineData(12, "mode_12_", false, false)]
-    public void setGameMode_sets_mode_and_prefix_together(int mode, string prefix, bool challenge, bool battle)
+    public void SetGameMode_sets_mode_and_prefix_together(int mode, string prefix, bool challenge, bool battle)
     {
         Config.setGameMode(mode);
         Assert.Equal(mode, Config.gameMode);
@@ -34,7 +34,7 @@ public class ModeAndSceneTests
     }
 
     [Fact]
-    public void each_mode_keeps_its_own_level_and_dollars()
+    public void Each_mode_keeps_its_own_level_and_dollars()
     {
         Config.setClassicMode();
         Config.setCurrentLevel(9);
@@ -54,7 +54,7 @@ public class ModeAndSceneTests
     }
 
     [Fact]
-    public void resetItemEffect_clears_all_six_item_flags_and_nothing_else()
+    public void ResetItemEffect_clears_all_six_item_flags_and_nothing_else()
     {
         Config.isItemBoostGold = Config.isItemBoostRock = Config.isItemBoostDiamond = true;
         Config.isItemLucky = Config.isItemTimer = Config.isItemStrength = true;
@@ -68,7 +68,7 @@ public class ModeAndSceneTests
     }
 
     [Fact]
-    public void launch_state_has_ads_on_and_every_other_flag_off()
+    public void Launch_state_has_ads_on_and_every_other_flag_off()
     {
         Assert.True(Config.isShowingAds);
         Assert.False(Config.isMapsBacktoLastPos || Config.isHomeTutorial || Config.isChallengeTutorial);
@@ -76,7 +76,7 @@ public class ModeAndSceneTests
     }
 
     [Fact]
-    public void without_a_loading_screen_loadScene_changes_scene_at_the_end_of_the_frame()
+    public void Without_a_loading_screen_loadScene_changes_scene_at_the_end_of_the_frame()
     {
         Config.loadScene("Title");
         _fx.step();
@@ -84,7 +84,7 @@ public class ModeAndSceneTests
     }
 
     [Fact]
-    public void with_a_loading_screen_loadScene_hands_it_the_name_instead()
+    public void With_a_loading_screen_loadScene_hands_it_the_name_instead()
     {
         var handed = new List<string>();
         Config.onLoadScene = handed.Add;
@@ -100,7 +100,7 @@ public class ModeAndSceneTests
     [InlineData(0, "Classic")]
     [InlineData(1, "Challenge")]
     [InlineData(2, "Challenge")]
-    public void loadLevel_stores_the_level_and_loads_the_mode_s_play_scene(int mode, string scene)
+    public void LoadLevel_stores_the_level_and_loads_the_mode_s_play_scene(int mode, string scene)
     {
         Config.setGameMode(mode);
         Config.loadLevel(14);
@@ -111,7 +111,7 @@ public class ModeAndSceneTests
     }
 
     [Fact]
-    public void loadLevel_in_an_unknown_mode_does_nothing()
+    public void LoadLevel_in_an_unknown_mode_does_nothing()
     {
         Config.setGameMode(3);
         Config.loadLevel(14);
@@ -122,7 +122,7 @@ public class ModeAndSceneTests
     }
 
     [Fact]
-    public void reloadLevel_and_loadCurrentLevel_load_the_stored_level()
+    public void ReloadLevel_and_loadCurrentLevel_load_the_stored_level()
     {
         var handed = new List<string>();
         Config.onLoadScene = handed.Add;
@@ -140,7 +140,7 @@ public class ModeAndSceneTests
     [InlineData("ios", true, false)]
     [InlineData("android", false, true)]
     [InlineData("other", false, false)]
-    public void platform_kind(string kind, bool ios, bool android)
+    public void Platform_kind(string kind, bool ios, bool android)
     {
         _fx.platform.PlatformKind = kind;
         Assert.Equal(ios, Config.isIOS());
@@ -150,7 +150,7 @@ public class ModeAndSceneTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void internet_follows_the_platform_s_reachability(bool reachable)
+    public void Internet_follows_the_platform_s_reachability(bool reachable)
     {
         _fx.platform.IsNetworkReachable = reachable;
         Assert.Equal(reachable, Config.isConnectedInternet());
@@ -162,7 +162,7 @@ public class ModeAndSceneTests
     [InlineData("2024-03-01T12:00:01", 1709294401)]
     [InlineData("1970-01-01T00:00:00", 0)]
     [InlineData("2038-01-19T03:14:07", int.MaxValue)]
-    public void time_stamp_is_whole_utc_seconds_since_1970_from_the_calendar(string utc, int stamp)
+    public void Time_stamp_is_whole_utc_seconds_since_1970_from_the_calendar(string utc, int stamp)
     {
         _fx.calendar.UtcNow = DateTime.SpecifyKind(DateTime.Parse(utc, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc);
         _fx.calendar.LocalOffset = TimeSpan.FromHours(9);
@@ -170,7 +170,7 @@ public class ModeAndSceneTests
     }
 
     [Fact]
-    public void time_stamp_moves_with_the_calendar()
+    public void Time_stamp_moves_with_the_calendar()
     {
         int before = Config.getCurrentTimeStamp();
         _fx.calendar.Advance(90.5);

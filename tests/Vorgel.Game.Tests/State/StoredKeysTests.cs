@@ -27,7 +27,7 @@ public class StoredKeysTests
         ["account_logined", 0], ["u_user_id", ""], ["u_username", "[ GUEST ]"], ["u_account_type", ""],
         ["u_avatar_url", "0"], ["user_exp", 0], ["account_json", ""], ["need_update_avatar", 0],
         ["ever_edit_username", 0], ["classic_string_target", ""], ["u_token", ""], ["weekly_rewards_unpaid", 0],
-        ["sound_on", "empty"], ["music_on", "empty"], ["music_volume", 0.6f], ["sound_volume", 0.8f], ["lang_code", "unknown"], ["lang_name", "English"],
+        ["sound_on", "empty"], ["music_on", "empty"], ["music_volume", 0.6f], ["sound_volume", 0.8f], ["opponent_inset", 1], ["lang_code", "unknown"], ["lang_name", "English"],
         ["is_shown_select_lang", 0], ["stage_pos_selection", 0f], ["enable_notification", 1],
         ["push_id_0", 0], ["push_id_1", 0], ["push_id_2", 0], ["push_id_3", 0], ["push_id_4", 0],
         ["sanalytics_requested", 0], ["reported_highscore", 0],
@@ -40,21 +40,21 @@ public class StoredKeysTests
 
     [Theory]
     [MemberData(nameof(formatRows))]
-    public void key_has_its_kind_and_default(string name, object expectedDefault)
+    public void Key_has_its_kind_and_default(string name, object expectedDefault)
     {
         Assert.True(Catalog.TryGetValue(name, out var actual), $"no stored key \"{name}\"");
         Assert.Equal(expectedDefault, actual);
     }
 
     [Fact]
-    public void catalog_holds_no_key_outside_the_format()
+    public void Catalog_holds_no_key_outside_the_format()
     {
         var listed = formatRows().Select(r => (string)r[0]).ToHashSet();
         Assert.Equal(Array.Empty<string>(), Catalog.Keys.Except(listed).ToArray());
     }
 
     [Fact]
-    public void every_key_the_server_keeps_is_a_stored_key_of_its_kind()
+    public void Every_key_the_server_keeps_is_a_stored_key_of_its_kind()
     {
         foreach (var key in Vorgel.Shared.Accounts.ProgressKeys.all)
         {

@@ -17,7 +17,7 @@ public sealed class HomeTutorialTests : IDisposable
     [InlineData(0, "tutClassic")]
     [InlineData(1, "tutChallenge")]
     [InlineData(2, "tutBattle")]
-    public void eachVisitPointsAtTheButtonOfItsStep(int step, string button)
+    public void Each_visit_points_at_the_button_of_its_step(int step, string button)
     {
         _title.setInt("home_tut_index", step);
         _title.start();
@@ -41,7 +41,7 @@ public sealed class HomeTutorialTests : IDisposable
     [Theory]
     [InlineData("btnSettings", "settingPanel")]
     [InlineData("btnQuit", "quitPanel")]
-    public void theSettingsAndTheQuitQuestionAnswerAPressDuringTheTutorial(string button, string panel)
+    public void The_settings_and_the_quit_question_answer_a_press_during_the_tutorial(string button, string panel)
     {
         _title.setInt("home_tut_index", 0);
         _title.start();
@@ -59,7 +59,7 @@ public sealed class HomeTutorialTests : IDisposable
     }
 
     [Fact]
-    public void aPressBesideTheHighlightedButtonIsRefusedWithItsCueAndCountsNothing()
+    public void A_press_beside_the_highlighted_button_is_refused_with_its_cue_and_counts_nothing()
     {
         _title.setInt("home_tut_index", 0);
         _title.start();
@@ -76,7 +76,7 @@ public sealed class HomeTutorialTests : IDisposable
     }
 
     [Fact]
-    public void theClassicStepCountsClearsTheFlagAndStartsClassic()
+    public void The_classic_step_counts_clears_the_flag_and_starts_classic()
     {
         _title.start();
         _title.stepSeconds(0.6f);
@@ -91,7 +91,7 @@ public sealed class HomeTutorialTests : IDisposable
     }
 
     [Fact]
-    public void aGuestsBattleStepCountsAndOpensTheAccountPanel()
+    public void A_guests_battle_step_counts_and_opens_the_account_panel()
     {
         _title.setInt("home_tut_index", 2);
         _title.start();
@@ -106,7 +106,7 @@ public sealed class HomeTutorialTests : IDisposable
     }
 
     [Fact]
-    public void afterThreeStepsTheTutorialNeverShowsAndAShownPanelHidesItself()
+    public void After_three_steps_the_tutorial_never_shows_and_a_shown_panel_hides_itself()
     {
         _title.setInt("home_tut_index", 3);
         _title.start();
@@ -120,7 +120,7 @@ public sealed class HomeTutorialTests : IDisposable
     }
 
     [Fact]
-    public void theMenuAnimationStaysOffWhileTheTutorialRuns()
+    public void The_menu_animation_stays_off_while_the_tutorial_runs()
     {
         _title.start();
         _title.stepSeconds(10);
@@ -134,7 +134,7 @@ public sealed class HomeTutorialTests : IDisposable
     [InlineData(2, 1280, 720)]
     [InlineData(0, 1024, 768)]
     [InlineData(0, 1680, 720)]
-    public void theStartHereLineKeepsClearOfThePlayersPlateAndOnTheScreen(int step, int width, int height)
+    public void The_start_here_line_keeps_clear_of_the_players_plate_and_on_the_screen(int step, int width, int height)
     {
         using var title = new TitleHost(screenSize: new System.Numerics.Vector2(width, height));
         title.setInt("is_shown_select_lang", 1);

@@ -23,7 +23,7 @@ public sealed class LoadingScreenTests : IDisposable
     }
 
     [Fact]
-    public void successiveLoadsCycleThroughThePicturesAcrossScenes()
+    public void Successive_loads_cycle_through_the_pictures_across_scenes()
     {
         _title.start();
         int count = ULoadingUI.instance!.itemList.Length;
@@ -42,7 +42,7 @@ public sealed class LoadingScreenTests : IDisposable
     }
 
     [Fact]
-    public void aSecondLoadDuringALoadIsIgnored()
+    public void A_second_load_during_a_load_is_ignored()
     {
         _title.start();
         Config.loadScene("Demo");
@@ -54,7 +54,7 @@ public sealed class LoadingScreenTests : IDisposable
     }
 
     [Fact]
-    public void beforeTheTitleStartsScenesChangeDirectlyAndASceneThatDoesNotExistLeavesTheTitleUsable()
+    public void Before_the_title_starts_scenes_change_directly_and_a_scene_that_does_not_exist_leaves_the_title_usable()
     {
         _title.build();
         Assert.Null(Config.onLoadScene);

@@ -15,7 +15,7 @@ public sealed class ModeChoiceTests : IDisposable
     public void Dispose() => _title.Dispose();
 
     [Fact]
-    public void classicLoadsClassicInClassicModeAtTheStoredClassicLevel()
+    public void Classic_loads_classic_in_classic_mode_at_the_stored_classic_level()
     {
         _title.setInt("mode_0_current_level", 4);
         _title.setInt("mode_1_current_level", 9);
@@ -32,7 +32,7 @@ public sealed class ModeChoiceTests : IDisposable
     }
 
     [Fact]
-    public void challengeSetsChallengeModeAndAsksForTheStageMap()
+    public void Challenge_sets_challenge_mode_and_asks_for_the_stage_map()
     {
         var asked = new List<string>();
         _title.start();
@@ -47,7 +47,7 @@ public sealed class ModeChoiceTests : IDisposable
     [Theory]
     [InlineData("btnBattle")]
     [InlineData("btnQuickBattle")]
-    public void aGuestsBattleOpensTheAccountPanelInstead(string button)
+    public void A_guests_battle_opens_the_account_panel_instead(string button)
     {
         _title.start();
 
@@ -59,7 +59,7 @@ public sealed class ModeChoiceTests : IDisposable
     }
 
     [Fact]
-    public void aLoggedInBattleWithoutNetworkSaysSoAndOffersTheCloseButtonAtOnce()
+    public void A_logged_in_battle_without_network_says_so_and_offers_the_close_button_at_once()
     {
         _title.setInt("account_logined", 1);
         _title.platform.IsNetworkReachable = false;

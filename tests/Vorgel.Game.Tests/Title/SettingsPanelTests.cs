@@ -30,7 +30,7 @@ public sealed class SettingsPanelTests : IDisposable
     [Theory]
     [InlineData("musicVolume", "music_volume", AudioChannel.Music)]
     [InlineData("soundVolume", "sound_volume", AudioChannel.Effects)]
-    public void pressingAndDraggingASliderSetsItsStoredLevelAndItsChannel(string slider, string key, AudioChannel channel)
+    public void Pressing_and_dragging_a_slider_sets_its_stored_level_and_its_channel(string slider, string key, AudioChannel channel)
     {
         _title.pressAt(along(slider, 0.75f));
         _title.step();
@@ -54,14 +54,14 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
-    public void aSliderShowsTheStoredLevelWhenThePanelFirstOpens()
+    public void A_slider_shows_the_stored_level_when_the_panel_first_opens()
     {
         var fill = _title.obj("musicVolumeFill").GetComponent<Image>()!;
         Assert.Equal(0.6f, fill.fillAmount, 0.001f);
     }
 
     [Fact]
-    public void switchingEffectsOffSilencesTheButtonsAndIsStored()
+    public void Switching_effects_off_silences_the_buttons_and_is_stored()
     {
         _title.click("tgSound");
         Assert.Equal("off", _title.getString("sound_on"));

@@ -18,7 +18,7 @@ public sealed class TitleBackKeyTests : IDisposable
     public void Dispose() => _title.Dispose();
 
     [Fact]
-    public void settingsGoFirstThenTheQuitPanelThenTheQuestionComesBackWithTheRefusalCue()
+    public void Settings_go_first_then_the_quit_panel_then_the_question_comes_back_with_the_refusal_cue()
     {
         _title.title.settingPanel!.SetActive(true);
         _title.title.quitPanel!.SetActive(true);
@@ -39,7 +39,7 @@ public sealed class TitleBackKeyTests : IDisposable
     }
 
     [Fact]
-    public void theQuestionSaysHowItCameAndTheKeyThatLoadedTheTitleAsksNothing()
+    public void The_question_says_how_it_came_and_the_key_that_loaded_the_title_asks_nothing()
     {
         _title.pressEscape();
         Assert.Equal("Do you want to quit?", _title.shown("quitPanel") ? _title.textOf("quitInfo") : null);
@@ -62,7 +62,7 @@ public sealed class TitleBackKeyTests : IDisposable
     [InlineData(0, "languageClose", true)]
     [InlineData(0, "langButton_de", true)]
     [InlineData(3, "langButton_de", false)]
-    public void closingTheLanguagePanelByAnyPathShowsTheTutorialWhileStepsRemain(int tutorialStep, string closedBy, bool tutorialShown)
+    public void Closing_the_language_panel_by_any_path_shows_the_tutorial_while_steps_remain(int tutorialStep, string closedBy, bool tutorialShown)
     {
         _title.setInt("home_tut_index", tutorialStep);
         _title.click("btnLanguage");
@@ -80,7 +80,7 @@ public sealed class TitleBackKeyTests : IDisposable
     [InlineData("btnDailyReward", "dailyRewardPanel")]
     [InlineData("giftBoxButton", "giftBoxPanel")]
     [InlineData("btnLeaderBoard", "achievementsPanel")]
-    public void theBackKeyClosesAServicePanelInsteadOfAskingToQuit(string opener, string panel)
+    public void The_back_key_closes_a_service_panel_instead_of_asking_to_quit(string opener, string panel)
     {
         _title.setInt("rate_for_gift", 1);
         _title.start();
@@ -94,7 +94,7 @@ public sealed class TitleBackKeyTests : IDisposable
     }
 
     [Fact]
-    public void theDailyCalendarsClaimPopUpClosesBeforeTheCalendar()
+    public void The_daily_calendars_claim_pop_up_closes_before_the_calendar()
     {
         _title.click("btnDailyReward");
         _title.click("btnClaim");
@@ -112,7 +112,7 @@ public sealed class TitleBackKeyTests : IDisposable
     }
 
     [Fact]
-    public void theRewardAnnouncementClosesOnTheBackKey()
+    public void The_reward_announcement_closes_on_the_back_key()
     {
         _title.title.rewardedVideo.showRewardNotificationPanel();
         Assert.True(_title.shown("rewardNotificationPanel"));
@@ -124,7 +124,7 @@ public sealed class TitleBackKeyTests : IDisposable
     }
 
     [Fact]
-    public void aFailedBattleSearchClosesOnTheBackKeyInsteadOfHidingTheQuitQuestionBehindIt()
+    public void A_failed_battle_search_closes_on_the_back_key_instead_of_hiding_the_quit_question_behind_it()
     {
         _title.setInt("account_logined", 1);
         _title.platform.IsNetworkReachable = false;
@@ -139,7 +139,7 @@ public sealed class TitleBackKeyTests : IDisposable
     }
 
     [Fact]
-    public void theFreeRubiesPanelClosesBeforeAnythingElse()
+    public void The_free_rubies_panel_closes_before_anything_else()
     {
         _title.click("btnFreeRuby");
         _title.title.settingPanel!.SetActive(true);
@@ -151,7 +151,7 @@ public sealed class TitleBackKeyTests : IDisposable
     }
 
     [Fact]
-    public void quittingFromTheQuestionQuitsTheApplicationAndContinuingDoesNot()
+    public void Quitting_from_the_question_quits_the_application_and_continuing_does_not()
     {
         _title.pressEscape();
         _title.click("btnContinue");

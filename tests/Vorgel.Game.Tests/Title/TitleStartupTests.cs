@@ -7,7 +7,7 @@ namespace Vorgel.Game.Tests.Title;
 public sealed class TitleStartupTests
 {
     [Fact]
-    public void theLanguageSuggestionOpensOncePerInstallationAndTheNextLaunchShowsTheTutorial()
+    public void The_language_suggestion_opens_once_per_installation_and_the_next_launch_shows_the_tutorial()
     {
         var dataDir = Directory.CreateTempSubdirectory("vorgel-title-").FullName;
         try
@@ -44,7 +44,7 @@ public sealed class TitleStartupTests
     [InlineData("btnQuit", "quitPanel", false)]
     [InlineData("btnDailyReward", "dailyRewardPanel", false)]
     [InlineData("btnLanguage", "languageOptionPanel", true)]
-    public void theLanguageSuggestionDoesNotCoverAPanelOpenedBeforeIt(string button, string panel, bool countsAsShown)
+    public void The_language_suggestion_does_not_cover_a_panel_opened_before_it(string button, string panel, bool countsAsShown)
     {
         var dataDir = Directory.CreateTempSubdirectory("vorgel-title-").FullName;
         try
@@ -73,7 +73,7 @@ public sealed class TitleStartupTests
     }
 
     [Fact]
-    public void aLanguageChosenOnTheTitleRenamesTheGuestOnThePlayersPlate()
+    public void A_language_chosen_on_the_title_renames_the_guest_on_the_players_plate()
     {
         using var title = new TitleHost();
         title.setInt("is_shown_select_lang", 1);
@@ -88,7 +88,7 @@ public sealed class TitleStartupTests
     }
 
     [Fact]
-    public void theMenuMusicStartsTwoSecondsInAndTheMusicSwitchStopsAndRestartsIt()
+    public void The_menu_music_starts_two_seconds_in_and_the_music_switch_stops_and_restarts_it()
     {
         using var title = new TitleHost();
         title.setInt("is_shown_select_lang", 1);
@@ -113,7 +113,7 @@ public sealed class TitleStartupTests
     }
 
     [Fact]
-    public void withTheMusicSwitchedOffTheTitleStaysQuietAndItsSwitchShowsOff()
+    public void With_the_music_switched_off_the_title_stays_quiet_and_its_switch_shows_off()
     {
         using var title = new TitleHost();
         title.setString("music_on", "off");
@@ -129,7 +129,7 @@ public sealed class TitleStartupTests
     [InlineData(0, 0, 0)]
     [InlineData(1500, 0, 1)]
     [InlineData(1500, 1, 1)]
-    public void theFirstNonZeroBestScoreIsReportedOnce(int bestScore, int reportedBefore, int reportedAfter)
+    public void The_first_non_zero_best_score_is_reported_once(int bestScore, int reportedBefore, int reportedAfter)
     {
         using var title = new TitleHost();
         title.setInt("high_score", bestScore);
@@ -142,7 +142,7 @@ public sealed class TitleStartupTests
     }
 
     [Fact]
-    public void theBalanceAndBothBestScoreDisplaysShowTheStoredValues()
+    public void The_balance_and_both_best_score_displays_show_the_stored_values()
     {
         using var title = new TitleHost();
         title.setInt("ruby_total", 37);
@@ -150,14 +150,14 @@ public sealed class TitleStartupTests
         title.start();
 
         Assert.Equal("37", title.textOf("rubyTotalTxt"));
-        Assert.Equal("1 234 567", title.textOf("txtHighScore0"));
-        Assert.Equal("1 234 567", title.textOf("txtHighScore1"));
+        Assert.Equal("1,234,567", title.textOf("txtHighScore0"));
+        Assert.Equal("1,234,567", title.textOf("txtHighScore1"));
     }
 
     [Theory]
     [InlineData(2147483647, "2.1B")]
     [InlineData(-500, "0")]
-    public void aBalanceOutOfRangeShowsSoItFitsAndNeverBelowZero(int stored, string shown)
+    public void A_balance_out_of_range_shows_so_it_fits_and_never_below_zero(int stored, string shown)
     {
         using var title = new TitleHost();
         title.setInt("ruby_total", stored);
@@ -170,8 +170,8 @@ public sealed class TitleStartupTests
     [Theory]
     [InlineData(0, "0")]
     [InlineData(7, "7")]
-    [InlineData(12345, "12 345")]
-    [InlineData(123456789, "123 456 789")]
-    public void bestScoresShowInGroupsOfThree(int score, string shown) =>
+    [InlineData(12345, "12,345")]
+    [InlineData(123456789, "123,456,789")]
+    public void Best_scores_show_in_groups_of_three(int score, string shown) =>
         Assert.Equal(shown, TitleCanvasHandler.formatHighScore(score));
 }

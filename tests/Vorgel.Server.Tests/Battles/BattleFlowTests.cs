@@ -9,7 +9,7 @@ public sealed class BattleFlowTests
 {
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task a_lone_player_battles_a_ghost_and_the_same_upload_twice_counts_once(string backend)
+    public async Task A_lone_player_battles_a_ghost_and_the_same_upload_twice_counts_once(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var me = await server.register("Lone Miner");
@@ -50,7 +50,7 @@ public sealed class BattleFlowTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task a_lost_battle_claiming_a_win_of_100_cups_counts_as_the_loss_it_was(string backend)
+    public async Task A_lost_battle_claiming_a_win_of_100_cups_counts_as_the_loss_it_was(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var me = await server.register("Boastful Bo");
@@ -66,7 +66,7 @@ public sealed class BattleFlowTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task searches_prefer_real_players_never_the_own_record_and_never_the_same_opponent_twice_in_a_row(string backend)
+    public async Task Searches_prefer_real_players_never_the_own_record_and_never_the_same_opponent_twice_in_a_row(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var anna = await server.register("Anna Ore");
@@ -96,7 +96,7 @@ public sealed class BattleFlowTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task a_record_that_was_not_re_played_is_never_offered(string backend)
+    public async Task A_record_that_was_not_re_played_is_never_offered(string backend)
     {
         // A server without the stage's play settles uploads on their claims, and keeps their records to itself.
         await using var server = await LoopbackServer.start(backend, verifies: false);
@@ -111,7 +111,7 @@ public sealed class BattleFlowTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task a_player_who_began_as_many_battles_as_an_hour_allows_waits_for_the_hour(string backend)
+    public async Task A_player_who_began_as_many_battles_as_an_hour_allows_waits_for_the_hour(string backend)
     {
         await using var server = await LoopbackServer.start(backend, new Dictionary<string, string?> { ["Battles:BattlesPerHour"] = "3" });
         var me = await server.register("Busy Bea");

@@ -21,7 +21,7 @@ public sealed class ForfeitTests
 
     [Theory]
     [MemberData(nameof(endings))]
-    public async Task a_battle_left_unplayed_counts_as_one_loss(string backend, Ending ending)
+    public async Task A_battle_left_unplayed_counts_as_one_loss(string backend, Ending ending)
     {
         await using var server = await LoopbackServer.start(backend);
         var me = await server.register("Quitter Quinn");

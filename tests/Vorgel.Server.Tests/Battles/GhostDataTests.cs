@@ -7,7 +7,7 @@ namespace Vorgel.Server.Tests.Battles;
 public sealed class GhostDataTests
 {
     [Fact]
-    public void every_stage_has_five_ghosts_that_pass_its_rules_under_passwordless_plausible_accounts()
+    public void Every_stage_has_five_ghosts_that_pass_its_rules_under_passwordless_plausible_accounts()
     {
         var ghosts = GhostSeeder.shipped;
         Assert.All(Enumerable.Range(1, StageRules.stageCount), s => Assert.True(ghosts.Count(g => g.stage == s) >= 5, $"stage {s}"));
@@ -23,7 +23,7 @@ public sealed class GhostDataTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task seeding_again_adds_only_what_is_missing_and_nobody_logs_in_as_a_ghost(string backend)
+    public async Task Seeding_again_adds_only_what_is_missing_and_nobody_logs_in_as_a_ghost(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var seeder = Microsoft.Extensions.DependencyInjection.ServiceProviderServiceExtensions.GetRequiredService<GhostSeeder>(server.server.services);
@@ -42,7 +42,7 @@ public sealed class GhostDataTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task only_ghosts_whose_replay_is_what_their_inputs_play_are_offered(string backend)
+    public async Task Only_ghosts_whose_replay_is_what_their_inputs_play_are_offered(string backend)
     {
         await using var server = await LoopbackServer.start(backend, new Dictionary<string, string?> { ["Battles:SeedGhosts"] = "false" });
         var seeder = Microsoft.Extensions.DependencyInjection.ServiceProviderServiceExtensions.GetRequiredService<GhostSeeder>(server.server.services);

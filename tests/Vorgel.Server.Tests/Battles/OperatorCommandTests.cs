@@ -8,7 +8,7 @@ namespace Vorgel.Server.Tests.Battles;
 public sealed class OperatorCommandTests
 {
     [Fact]
-    public async Task seed_and_close_week_do_their_work_once_however_often_they_run()
+    public async Task Seed_and_close_week_do_their_work_once_however_often_they_run()
     {
         string dir = Directory.CreateTempSubdirectory("vorgel-commands-").FullName;
         string path = Path.Combine(dir, "ops.db");

@@ -13,15 +13,15 @@ public sealed class OpponentChoiceTests
     private static string? pick(params OpponentCandidate[] candidates) => OpponentChooser.choose(candidates, Me, _ => 0)?.userId;
 
     [Fact]
-    public void never_the_own_record_nor_the_last_opponent_nor_a_higher_stage() =>
+    public void Never_the_own_record_nor_the_last_opponent_nor_a_higher_stage() =>
         Assert.Null(pick(record(3, "me"), record(2, "last"), record(1, "high", stage: 6)));
 
     [Fact]
-    public void a_real_player_before_any_ghost_however_close_the_ghost() =>
+    public void A_real_player_before_any_ghost_however_close_the_ghost() =>
         Assert.Equal("far", pick(record(2, "ghost", ghost: true), record(1, "far", exp: 90_000, stage: 1, cups: 900)));
 
     [Fact]
-    public void the_closest_in_level_stage_and_cups_comes_first() =>
+    public void The_closest_in_level_stage_and_cups_comes_first() =>
         Assert.Equal("close", pick(
             record(4, "veteran", exp: 40_000),
             record(3, "low stage", stage: 1),
@@ -29,7 +29,7 @@ public sealed class OpponentChoiceTests
             record(1, "close", exp: 120)));
 
     [Fact]
-    public void the_draw_picks_among_the_best_few()
+    public void The_draw_picks_among_the_best_few()
     {
         var all = Enumerable.Range(1, 10).Select(i => record(i, "p" + i, exp: 100 + i * 5000)).ToArray();
         var drawn = Enumerable.Range(0, OpponentChooser.DRAW_FROM).Select(k => OpponentChooser.choose(all, Me, _ => k)!.userId).ToHashSet();

@@ -23,7 +23,7 @@ public sealed class VerifierPoolTests
     }
 
     [Fact]
-    public async Task a_full_pool_answers_busy_with_the_wait_and_the_totals_and_the_rest_settle_once_it_frees()
+    public async Task A_full_pool_answers_busy_with_the_wait_and_the_totals_and_the_rest_settle_once_it_frees()
     {
         await using var server = await LoopbackServer.start(Backends.SQLITE, new Dictionary<string, string?>
         {
@@ -52,7 +52,7 @@ public sealed class VerifierPoolTests
     }
 
     [Fact]
-    public async Task a_re_play_that_runs_past_its_time_is_refused_and_the_match_stays_open()
+    public async Task A_re_play_that_runs_past_its_time_is_refused_and_the_match_stays_open()
     {
         await using var server = await LoopbackServer.start(Backends.SQLITE, new Dictionary<string, string?> { ["Battles:VerifierTimeoutMs"] = "50" });
         var (who, inputs, replay, opponent) = await ready(server, "Slow Sal");

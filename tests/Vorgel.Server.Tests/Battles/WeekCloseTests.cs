@@ -34,7 +34,7 @@ public sealed class WeekCloseTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task the_first_request_after_the_week_ends_closes_it_and_each_reward_is_paid_once(string backend)
+    public async Task The_first_request_after_the_week_ends_closes_it_and_each_reward_is_paid_once(string backend)
     {
         await using var server = await LoopbackServer.start(backend, Amounts);
         var winner = await server.register("Top Digger");
@@ -82,7 +82,7 @@ public sealed class WeekCloseTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task a_week_closed_early_by_the_operator_is_not_closed_again_and_later_battles_count_in_the_next(string backend)
+    public async Task A_week_closed_early_by_the_operator_is_not_closed_again_and_later_battles_count_in_the_next(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var p = await server.register("Early Closer");
@@ -104,7 +104,7 @@ public sealed class WeekCloseTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task two_instances_on_one_database_closing_one_week_at_once_record_one_legend_and_one_set_of_rewards(string backend)
+    public async Task Two_instances_on_one_database_closing_one_week_at_once_record_one_legend_and_one_set_of_rewards(string backend)
     {
         await using var db = await ScratchDatabase.create(backend);
         var time = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(LoopbackServer.Start);

@@ -13,7 +13,7 @@ public sealed class WeekRulesTests
     [InlineData("2027-01-04T00:00:00Z", 202701)]
     [InlineData("2021-01-01T12:00:00Z", 202053)] // early January can belong to the year before
     [InlineData("2024-12-30T00:00:00Z", 202501)] // late December can belong to the year after
-    public void an_instant_falls_in_the_week_from_monday_to_monday_utc(string instant, int week)
+    public void An_instant_falls_in_the_week_from_monday_to_monday_utc(string instant, int week)
     {
         var at = DateTimeOffset.Parse(instant, System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(week, WeekCalendar.idOf(at));
@@ -24,9 +24,10 @@ public sealed class WeekRulesTests
     [Theory]
     [InlineData(0, 202652, 202652)] // nothing closed yet
     [InlineData(202651, 202652, 202652)]
+    [InlineData(202649, 202652, 202652)] // weeks without battles since the newest closed
     [InlineData(202652, 202652, 202653)] // the calendar week was closed early
     [InlineData(202653, 202652, 202701)] // and the one after it too
-    public void battles_count_in_the_calendar_week_or_the_one_after_the_newest_closed(int lastClosed, int calendar, int running) =>
+    public void Battles_count_in_the_calendar_week_or_the_one_after_the_newest_closed(int lastClosed, int calendar, int running) =>
         Assert.Equal(running, CupWeeks.runningAfter(lastClosed, calendar));
 
     [Theory]
@@ -41,9 +42,9 @@ public sealed class WeekRulesTests
     [InlineData(50, 10)]
     [InlineData(51, 5)]
     [InlineData(5000, 5)]
-    public void rewards_follow_the_rank_tiers(int rank, int rubies) => Assert.Equal(rubies, new RewardTiers().rubiesFor(rank));
+    public void Rewards_follow_the_rank_tiers(int rank, int rubies) => Assert.Equal(rubies, new RewardTiers().rubiesFor(rank));
 
     [Fact]
-    public void a_tier_table_of_the_wrong_size_is_refused() =>
+    public void A_tier_table_of_the_wrong_size_is_refused() =>
         Assert.Throws<ArgumentException>(() => new RewardTiers([100, 50, 30]));
 }

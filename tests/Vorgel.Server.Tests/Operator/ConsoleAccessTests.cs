@@ -12,7 +12,7 @@ public sealed class ConsoleAccessTests
     [Theory]
     [InlineData("no key set", false, true)]
     [InlineData("key set, server inside the game", true, false)]
-    public async Task the_console_does_not_exist_without_a_key_or_inside_the_game(string situation, bool keySet, bool hostsConsole)
+    public async Task The_console_does_not_exist_without_a_key_or_inside_the_game(string situation, bool keySet, bool hostsConsole)
     {
         await using var db = await ScratchDatabase.create(Backends.SQLITE);
         var settings = new Dictionary<string, string?>(db.settings);
@@ -30,7 +30,7 @@ public sealed class ConsoleAccessTests
     [InlineData("not-a-hash")]
     [InlineData("pbkdf2-sha256$1000$AAAAAAAAAAAAAAAAAAAAAA==$AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA=")]
     [InlineData("pbkdf2-sha256$600000$AAAA$AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA=")]
-    public async Task a_key_hash_the_command_would_not_make_stops_the_start(string hash)
+    public async Task A_key_hash_the_command_would_not_make_stops_the_start(string hash)
     {
         var e = await Assert.ThrowsAsync<OptionsValidationException>(() => LoopbackServer.start(Backends.SQLITE,
             new Dictionary<string, string?> { ["Server:ConsoleKeyHash"] = hash }));
@@ -38,7 +38,7 @@ public sealed class ConsoleAccessTests
     }
 
     [Fact]
-    public void the_console_key_command_prints_a_new_key_and_the_hash_that_key_alone_checks_against()
+    public void The_console_key_command_prints_a_new_key_and_the_hash_that_key_alone_checks_against()
     {
         (string key, string hash) run()
         {
@@ -59,7 +59,7 @@ public sealed class ConsoleAccessTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task a_login_with_the_key_starts_a_session_in_a_strict_http_only_cookie_and_is_audited(string backend)
+    public async Task A_login_with_the_key_starts_a_session_in_a_strict_http_only_cookie_and_is_audited(string backend)
     {
         await using var server = await LoopbackServer.start(backend, ConsoleClient.settings());
         using var wrong = new ConsoleClient(server);
@@ -100,7 +100,7 @@ public sealed class ConsoleAccessTests
     }
 
     [Fact]
-    public async Task the_secure_setting_marks_the_cookies_secure_over_plain_http()
+    public async Task The_secure_setting_marks_the_cookies_secure_over_plain_http()
     {
         await using var server = await LoopbackServer.start(Backends.SQLITE, ConsoleClient.settings(new Dictionary<string, string?> { ["Server:ConsoleSecureCookies"] = "true" }));
         using var http = new HttpClient { BaseAddress = server.http.BaseAddress };
@@ -111,7 +111,7 @@ public sealed class ConsoleAccessTests
     [Theory]
     [InlineData("no form token", "")]
     [InlineData("a token of another form", "0123456789abcdef0123456789abcdef0123456789abcdef0123456789abcdef")]
-    public async Task a_login_without_its_forms_token_is_refused_even_with_the_key(string situation, string token)
+    public async Task A_login_without_its_forms_token_is_refused_even_with_the_key(string situation, string token)
     {
         await using var server = await LoopbackServer.start(Backends.SQLITE, ConsoleClient.settings());
         using var console = new ConsoleClient(server);
@@ -122,7 +122,7 @@ public sealed class ConsoleAccessTests
     }
 
     [Fact]
-    public async Task a_session_ends_at_its_expiry_and_at_logout()
+    public async Task A_session_ends_at_its_expiry_and_at_logout()
     {
         await using var server = await LoopbackServer.start(Backends.SQLITE, ConsoleClient.settings(new Dictionary<string, string?> { ["Server:ConsoleSessionMinutes"] = "30" }));
         using var console = new ConsoleClient(server);
@@ -140,7 +140,7 @@ public sealed class ConsoleAccessTests
     }
 
     [Fact]
-    public async Task logins_beyond_the_consoles_limit_are_refused_with_429()
+    public async Task Logins_beyond_the_consoles_limit_are_refused_with_429()
     {
         await using var server = await LoopbackServer.start(Backends.SQLITE, ConsoleClient.settings(new Dictionary<string, string?> { ["Server:ConsoleLoginsPerMinute"] = "2" }));
         using var console = new ConsoleClient(server);

@@ -11,7 +11,7 @@ public sealed class ConsoleActionTests
 {
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task a_banned_player_cannot_log_in_loses_their_token_and_their_records_are_not_offered(string backend)
+    public async Task A_banned_player_cannot_log_in_loses_their_token_and_their_records_are_not_offered(string backend)
     {
         await using var server = await LoopbackServer.start(backend, ConsoleClient.settings());
         var seeker = await server.register("Seeker Sam");
@@ -46,7 +46,7 @@ public sealed class ConsoleActionTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task a_renamed_player_keeps_their_id_and_token_and_logs_in_with_the_new_name(string backend)
+    public async Task A_renamed_player_keeps_their_id_and_token_and_logs_in_with_the_new_name(string backend)
     {
         await using var server = await LoopbackServer.start(backend, ConsoleClient.settings());
         var rude = await server.register("Rude Name 1", "rude-pass-1");
@@ -79,7 +79,7 @@ public sealed class ConsoleActionTests
     }
 
     [Fact]
-    public async Task an_action_without_the_sessions_form_token_does_nothing()
+    public async Task An_action_without_the_sessions_form_token_does_nothing()
     {
         await using var server = await LoopbackServer.start(Backends.SQLITE, ConsoleClient.settings());
         var player = await server.register("Victim Vera", "vera-pass-1");
@@ -105,7 +105,7 @@ public sealed class ConsoleActionTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task the_week_closes_only_when_confirmed_and_resetting_cups_takes_the_weeks_cups_only(string backend)
+    public async Task The_week_closes_only_when_confirmed_and_resetting_cups_takes_the_weeks_cups_only(string backend)
     {
         await using var server = await LoopbackServer.start(backend, ConsoleClient.settings());
         var player = await server.register("Cup Winner");
@@ -142,7 +142,7 @@ public sealed class ConsoleActionTests
     }
 
     [Fact]
-    public async Task outside_text_is_escaped_and_a_flagged_upload_shows_both_timelines()
+    public async Task Outside_text_is_escaped_and_a_flagged_upload_shows_both_timelines()
     {
         await using var server = await LoopbackServer.start(Backends.SQLITE, ConsoleClient.settings());
         var player = await server.register("Amp & \"Quote\"");
@@ -171,7 +171,7 @@ public sealed class ConsoleActionTests
     }
 
     [Fact]
-    public async Task the_overview_counts_the_uploads_its_own_server_refused()
+    public async Task The_overview_counts_the_uploads_its_own_server_refused()
     {
         await using var db = await ScratchDatabase.create(Backends.SQLITE);
         await using var server = await LoopbackServer.start(db, new Microsoft.Extensions.Time.Testing.FakeTimeProvider(LoopbackServer.Start), ConsoleClient.settings());

@@ -15,7 +15,7 @@ public sealed class SqliteProfileTests
 
     [Theory]
     [MemberData(nameof(Profiles))]
-    public async Task connections_carry_the_cache_and_checkpoint_of_their_profile(bool embedded, long cacheSize, long autocheckpoint)
+    public async Task Connections_carry_the_cache_and_checkpoint_of_their_profile(bool embedded, long cacheSize, long autocheckpoint)
     {
         string dir = Directory.CreateTempSubdirectory("vorgel-profile-").FullName;
         string path = Path.Combine(dir, "server.db");

@@ -23,7 +23,7 @@ public sealed class SqliteWriterTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task a_write_that_finds_the_writer_free_is_done_before_the_call_returns()
+    public async Task A_write_that_finds_the_writer_free_is_done_before_the_call_returns()
     {
         var write = _db.write(s => s.execute("INSERT INTO t VALUES ('alone')"));
         // Run on the caller's thread, so a caller on a thread of its own (the game's) never waits for the pool.
@@ -32,7 +32,7 @@ public sealed class SqliteWriterTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task in_a_batch_a_refused_a_failed_and_a_transaction_losing_write_fail_alone_and_the_others_commit()
+    public async Task In_a_batch_a_refused_a_failed_and_a_transaction_losing_write_fail_alone_and_the_others_commit()
     {
         var hold = new TaskCompletionSource();
         var first = _db.write(async s =>

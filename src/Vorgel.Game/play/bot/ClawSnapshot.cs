@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Physics;
+using Vorgel.Engine.Mathematics;
 
 namespace Vorgel.Game.Play.Bot;
 
@@ -40,14 +41,14 @@ public sealed record ClawSnapshot(
     public static Vector2 direction(float degrees)
     {
         float rad = degrees * MathF.PI / 180f;
-        return new Vector2(MathF.Sin(rad), -MathF.Cos(rad));
+        return new Vector2(StableMath.Sin(rad), -StableMath.Cos(rad));
     }
 
     /// <summary>The collider's centre at rest for a swing at <paramref name="degrees"/>.</summary>
     public Vector2 colliderCentre(float degrees)
     {
         float rad = degrees * MathF.PI / 180f;
-        float c = MathF.Cos(rad), s = MathF.Sin(rad);
+        float c = StableMath.Cos(rad), s = StableMath.Sin(rad);
         return origin + new Vector2(colliderOffset.X * c - colliderOffset.Y * s, colliderOffset.X * s + colliderOffset.Y * c);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorgel.Engine.Mathematics;
 
 namespace Vorgel.Game.Play.Bot;
 
@@ -29,7 +30,7 @@ public sealed class ShotPlanner
 
     /// <summary>The rank of a shot: its rate, times its length to the power of the greed.</summary>
     private float worth(ShotPlan plan) =>
-        _greed <= 0 ? plan.dollarsPerSecond : plan.dollarsPerSecond * MathF.Pow((plan.arrivalFrame + 1) * _frameSeconds, _greed);
+        _greed <= 0 ? plan.dollarsPerSecond : plan.dollarsPerSecond * StableMath.Pow((plan.arrivalFrame + 1) * _frameSeconds, _greed);
 
     /// <summary>
     /// The best shot, or null when no shot pays before <paramref name="framesLeft"/> run out. A shot that clears the

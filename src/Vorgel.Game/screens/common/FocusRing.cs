@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
+using Vorgel.Engine.Mathematics;
 
 namespace Vorgel.Game.Screens.Common;
 
@@ -30,7 +31,7 @@ public sealed class FocusRing : Component
         if (!show || Canvas.FindRoot(transform) is not { } canvas) return;
         var r = rect!.Value;
         float scale = canvas.scaleFactor;
-        float breathe = MARGIN + 1.5f * MathF.Sin((float)runtime.clock.unscaledTime * MathF.Tau / 1.2f);
+        float breathe = MARGIN + 1.5f * StableMath.Sin((float)runtime.clock.unscaledTime * MathF.Tau / 1.2f);
         frame.anchoredPosition = new Vector2(r.x / scale - breathe, (runtime.screenSize.Y - r.yMax) / scale - breathe);
         frame.sizeDelta = new Vector2(r.width / scale + 2 * breathe, r.height / scale + 2 * breathe);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorgel.Engine;
+using Vorgel.Engine.Mathematics;
 
 namespace Vorgel.Game.Screens.Common;
 
@@ -28,7 +29,7 @@ public sealed class RefusalShake : Component
         if (!isShaking) return;
         _left = MathF.Max(0, _left - Time.unscaledDeltaTime);
         float done = 1 - _left / DURATION;
-        float offset = AMPLITUDE * (1 - done) * MathF.Sin(done * SWINGS * MathF.Tau);
+        float offset = AMPLITUDE * (1 - done) * StableMath.Sin(done * SWINGS * MathF.Tau);
         gameObject.rect.anchoredPosition = _home + new Vector2(isShaking ? offset : 0, 0);
     }
 }

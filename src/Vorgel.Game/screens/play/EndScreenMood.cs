@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorgel.Engine;
 using Vorgel.Engine.Tweens;
 using Vorgel.Engine.UI;
+using Vorgel.Engine.Mathematics;
 using Vorgel.Game.Play;
 
 namespace Vorgel.Game.Screens.Play;
@@ -81,7 +82,7 @@ public sealed class EndScreenMood : Component
             // Each coin falls at its own pace from above the screen and comes round again from the top.
             float pace = FALL_SPEED * (0.7f + 0.1f * (i % 5));
             float fallen = (_elapsed * pace) % FALL_HEIGHT;
-            float sway = SWAY * MathF.Sin(_elapsed * (2 + i % 3) + i);
+            float sway = SWAY * StableMath.Sin(_elapsed * (2 + i % 3) + i);
             coins[i].rect.anchoredPosition = _starts[i] + new Vector2(sway, -fallen);
             coins[i].transform.localRotation = _elapsed * (90 + 40 * (i % 4)) * (i % 2 == 0 ? 1 : -1);
         }

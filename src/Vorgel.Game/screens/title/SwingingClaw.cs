@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorgel.Engine;
+using Vorgel.Engine.Mathematics;
 
 namespace Vorgel.Game.Screens.Title;
 
@@ -19,7 +20,7 @@ public sealed class SwingingClaw : Component
     protected override void Update()
     {
         _t += Time.deltaTime;
-        transform.localRotation = amplitude * MathF.Sin(_t * MathF.Tau / period);
+        transform.localRotation = amplitude * StableMath.Sin(_t * MathF.Tau / period);
     }
 
     protected override void LateUpdate()

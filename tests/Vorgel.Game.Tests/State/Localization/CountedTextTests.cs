@@ -32,7 +32,7 @@ public class CountedTextTests
     [InlineData("ar", 100, PluralCategory.other)]
     [InlineData("zh", 1, PluralCategory.other)]
     [InlineData("kr", 1, PluralCategory.other)]
-    public void eachLanguageHasItsPluralCategories(string code, int n, PluralCategory category) =>
+    public void Each_language_has_its_plural_categories(string code, int n, PluralCategory category) =>
         Assert.Equal(category, PluralRules.categoryOf(code, n));
 
     [Theory]
@@ -44,7 +44,7 @@ public class CountedTextTests
     [InlineData("pl", 1_234_567, "Otrzymujesz 1\u00A0234\u00A0567 rubinów")]
     [InlineData("ar", 2, "حصلت على ياقوتتين")]
     [InlineData("zh", 1, "你获得了 1 红宝石")]
-    public void aCountedTextTakesTheFormAndDigitsOfItsLanguage(string code, int n, string shown)
+    public void A_counted_text_takes_the_form_and_digits_of_its_language(string code, int n, string shown)
     {
         var fx = new LangFixture();
         Lang.runLanguageOverride = code;
@@ -53,8 +53,31 @@ public class CountedTextTests
     }
 
     [Theory]
+    [InlineData("en", "1,234,567")]
+    [InlineData("de", "1.234.567")]
+    [InlineData("pl", "1\u00A0234\u00A0567")]
+    [InlineData("ar", "1\u066C234\u066C567")]
+    [InlineData("zh", "1,234,567")]
+    [InlineData("xx", "1,234,567")]
+    public void eachLanguageGroupsDigitsByItsCulture(string code, string shown)
+    {
+        Assert.Equal(shown, ShownNumbers.format(1_234_567, code));
+        Assert.Equal("-5", ShownNumbers.format(-5, code));
+    }
+
+    [Fact]
+    public void everyScreensNumberFollowsTheShownLanguage()
+    {
+        var fx = new LangFixture();
+        Lang.runLanguageOverride = "de";
+        fx.createLang();
+        Assert.Equal(("1.195", "1.195"), (1195.ToShownText(), 1195.ToFittingText(CounterDigits.Dollars)));
+        Assert.Equal("Dir fehlen noch $ 1.195 für dieses Level", LangFormat.fill(Lang.getText("you_need_x_coins"), 1195.ToShownText()));
+    }
+
+    [Theory]
     [MemberData(nameof(WordTableTests.Codes), MemberType = typeof(WordTableTests))]
-    public void theFontsDrawEveryLanguagesNumbersAndPluralForms(string code)
+    public void The_fonts_draw_every_languages_numbers_and_plural_forms(string code)
     {
         Assert.Equal("", FontSet.Shared.MissingCharacters(ShownNumbers.format(-1_234_567, code)));
         foreach (var (key, _, text) in PluralTexts.all.Where(f => f.code == code))

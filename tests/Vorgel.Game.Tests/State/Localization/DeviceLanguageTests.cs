@@ -26,7 +26,7 @@ public class DeviceLanguageTests
     [InlineData("Japanese", "en", "PLAY")]
     [InlineData("german", "en", "PLAY")]
     [InlineData("Unknown", "en", "PLAY")]
-    public void theFirstLaunchTakesTheDeviceLanguageAndShowsItsName(string systemLanguage, string code, string playText)
+    public void The_first_launch_takes_the_device_language_and_shows_its_name(string systemLanguage, string code, string playText)
     {
         var fx = new LangFixture(systemLanguage);
 
@@ -40,7 +40,7 @@ public class DeviceLanguageTests
     }
 
     [Fact]
-    public void laterLaunchesDoNotAskTheDeviceAndShowEnglishAsTheNameUntilAChoice()
+    public void Later_launches_do_not_ask_the_device_and_show_english_as_the_name_until_a_choice()
     {
         var fx = new LangFixture("French");
         fx.createLang();
@@ -54,7 +54,7 @@ public class DeviceLanguageTests
     }
 
     [Fact]
-    public void aLanguageChosenOnThePanelSurvivesTheNextLaunchWhateverTheDevice()
+    public void A_language_chosen_on_the_panel_survives_the_next_launch_whatever_the_device()
     {
         var fx = new LangFixture("Arabic");
         fx.createLang();
@@ -68,7 +68,7 @@ public class DeviceLanguageTests
     }
 
     [Fact]
-    public void arabicIsReachedFromThePanel()
+    public void Arabic_is_reached_from_the_panel()
     {
         var fx = new LangFixture("English");
         fx.createLang();
@@ -85,7 +85,7 @@ public class DeviceLanguageTests
     [InlineData("")]
     [InlineData("de-DE")]
     [InlineData("\u0000%{0}<color>")]
-    public void aStoredCodeOfNoTableShowsEnglishAndStaysStored(string storedCode)
+    public void A_stored_code_of_no_table_shows_english_and_stays_stored(string storedCode)
     {
         var fx = new LangFixture("German");
         fx.config.store.SetString("lang_code", storedCode);

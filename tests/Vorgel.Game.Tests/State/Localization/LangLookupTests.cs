@@ -13,7 +13,7 @@ public class LangLookupTests
     [InlineData(true, false, "PAUSED")]
     [InlineData(false, true, "PAUSE")]
     [InlineData(true, true, "Unknown")]
-    public void aKeyFallsBackToEnglishThenToUnknown(bool missingInGerman, bool missingInEnglish, string expected)
+    public void A_key_falls_back_to_english_then_to_unknown(bool missingInGerman, bool missingInEnglish, string expected)
     {
         _fx.config.store.SetString("lang_code", "de");
         var lang = _fx.createLang();
@@ -27,7 +27,7 @@ public class LangLookupTests
     [InlineData("no_such_key")]
     [InlineData("")]
     [InlineData("PAUSED")]
-    public void aKeyOfNoTableGivesUnknown(string key)
+    public void A_key_of_no_table_gives_unknown(string key)
     {
         _fx.createLang();
         Assert.Equal("Unknown", Lang.getText(key));
@@ -38,7 +38,7 @@ public class LangLookupTests
     [InlineData("kr", "일시 정지")]
     [InlineData("zz", "PAUSED")]
     [InlineData("unknown", "PAUSED")]
-    public void withoutALangInTheSceneTheStoredLanguageIsUsed(string storedCode, string expected)
+    public void Without_a_lang_in_the_scene_the_stored_language_is_used(string storedCode, string expected)
     {
         _fx.config.store.SetString("lang_code", storedCode);
         Assert.Null(Lang.instance);
@@ -46,7 +46,7 @@ public class LangLookupTests
     }
 
     [Fact]
-    public void theSceneWidgetsTakeTheirTextsAtStartSkippingMissingOnes()
+    public void The_scene_widgets_take_their_texts_at_start_skipping_missing_ones()
     {
         _fx.config.store.SetString("lang_code", "es");
         var shown = new string?[4];
@@ -63,7 +63,7 @@ public class LangLookupTests
     }
 
     [Fact]
-    public void widgetsWithoutAKeyEntryAreSkipped()
+    public void Widgets_without_a_key_entry_are_skipped()
     {
         string? shown = null;
         var lang = _fx.createLang(l =>
@@ -76,7 +76,7 @@ public class LangLookupTests
     }
 
     [Fact]
-    public void aSecondLangInTheSceneRemovesItself()
+    public void A_second_lang_in_the_scene_removes_itself()
     {
         var first = _fx.createLang();
         var second = _fx.createLang();
@@ -88,7 +88,7 @@ public class LangLookupTests
     }
 
     [Fact]
-    public void theNextSceneBuildsItsOwnTablesFromTheStoredCode()
+    public void The_next_scene_builds_its_own_tables_from_the_stored_code()
     {
         var title = _fx.createLang();
         title.setLanguage("tr");

@@ -24,14 +24,14 @@ public class LanguagePanelTests
     }
 
     [Fact]
-    public void theButtonOfTheLanguageInUseStartsDisabled()
+    public void The_button_of_the_language_in_use_starts_disabled()
     {
         var (_, buttons) = _fx.createPanel(("en", "English"), ("de", "Deutsch"), ("kr", "한국어"));
         Assert.Equal([false, true, true], buttons.Select(b => b.interactable));
     }
 
     [Fact]
-    public void choosingALanguageTranslatesTheSceneStoresTheNameAndClosesThePanel()
+    public void Choosing_a_language_translates_the_scene_stores_the_name_and_closes_the_panel()
     {
         var (panel, buttons) = _fx.createPanel(("en", "English"), ("de", "Deutsch"), ("kr", "한국어"));
         var shownState = new List<bool>();
@@ -50,7 +50,7 @@ public class LanguagePanelTests
     }
 
     [Fact]
-    public void choosingWorksWithoutSoundOrTitle()
+    public void Choosing_works_without_sound_or_title()
     {
         LanguageOptionUI.playTouchSound = null;
         LanguageOptionUI.onLanguageChosen = null;
@@ -62,7 +62,7 @@ public class LanguagePanelTests
     }
 
     [Fact]
-    public void closingWithoutAChoiceKeepsTheLanguageAndShowsTheTutorial()
+    public void Closing_without_a_choice_keeps_the_language_and_shows_the_tutorial()
     {
         var (panel, buttons) = _fx.createPanel(("en", "English"), ("de", "Deutsch"));
 
@@ -79,7 +79,7 @@ public class LanguagePanelTests
     [InlineData(0, false)]
     [InlineData(1, true)]
     [InlineData(2, false)]
-    public void theAutomaticOpeningIsRememberedOnlyAsExactlyOne(int stored, bool expected)
+    public void The_automatic_opening_is_remembered_only_as_exactly_one(int stored, bool expected)
     {
         _fx.config.store.SetInt("is_shown_select_lang", stored);
         Assert.Equal(expected, LanguageOptionUI.isShownSelectLanguage);

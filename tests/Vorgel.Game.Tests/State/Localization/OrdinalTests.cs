@@ -18,5 +18,5 @@ public class OrdinalTests
     [InlineData(111, "111th")]
     [InlineData(112, "112th")]
     [InlineData(1001, "1001st")]
-    public void ranksReadAsEnglishOrdinals(int rank, string expected) => Assert.Equal(expected, rank.DisplayWithSuffix());
+    public void Ranks_read_as_english_ordinals(int rank, string expected) => Assert.Equal(expected, rank.DisplayWithSuffix());
 }

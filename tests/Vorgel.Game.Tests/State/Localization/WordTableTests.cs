@@ -18,7 +18,7 @@ public partial class WordTableTests
     public static TheoryData<string> TranslatedCodes() => new(LanguageCatalog.codes.Where(c => c != "en"));
 
     [Fact]
-    public void theFourteenCodesHaveTheirOwnTables()
+    public void The_fourteen_codes_have_their_own_tables()
     {
         Assert.Equal(["en", "de", "es", "pt", "ru", "id", "hu", "pl", "th", "tr", "vi", "zh", "kr", "ar"], LanguageCatalog.codes);
         var typeNames = LanguageCatalog.codes.Select(c => LanguageCatalog.createTable(c).GetType().Name).ToArray();
@@ -27,7 +27,7 @@ public partial class WordTableTests
     }
 
     [Fact]
-    public void theBaseTableIsEmpty()
+    public void The_base_table_is_empty()
     {
         var table = new LangStore();
         table.initLang();
@@ -36,7 +36,7 @@ public partial class WordTableTests
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void everyTableHoldsTheKeysInOrder(string code)
+    public void Every_table_holds_the_keys_in_order(string code)
     {
         var table = LanguageCatalog.createTable(code);
         // The base keys come first, in order; the feature sheets' keys follow them.
@@ -48,7 +48,7 @@ public partial class WordTableTests
 
     [Theory]
     [MemberData(nameof(TranslatedCodes))]
-    public void translationsKeepFormatPlacesLineBreaksAndColours(string code)
+    public void Translations_keep_format_places_line_breaks_and_colours(string code)
     {
         var table = LanguageCatalog.createTable(code);
         var faults = new List<string>();
@@ -67,7 +67,7 @@ public partial class WordTableTests
 
     [Theory]
     [MemberData(nameof(TranslatedCodes))]
-    public void tablesAreTranslations(string code)
+    public void Tables_are_translations(string code)
     {
         var table = LanguageCatalog.createTable(code);
         var keptEnglish = English.words.Where(w => table.words[w.Key] == w.Value).Select(w => w.Key).ToList();
@@ -77,7 +77,7 @@ public partial class WordTableTests
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void theFontsCoverEveryCharacter(string code)
+    public void The_fonts_cover_every_character(string code)
     {
         var table = LanguageCatalog.createTable(code);
         var missing = table.words
@@ -88,7 +88,7 @@ public partial class WordTableTests
     }
 
     [Fact]
-    public void weeklyCupsInformationEndsWithTheBuildsContact()
+    public void Weekly_cups_information_ends_with_the_builds_contact()
     {
         foreach (var code in LanguageCatalog.codes)
         {
