@@ -20,6 +20,9 @@ public sealed class StartupTests
     [InlineData("x.db", "", "MaxBodyBytes must be 1 KiB to 16 MiB", "Server:MaxBodyBytes", "10")]
     [InlineData("x.db", "", "LogRetentionDays must be 1 to 36500", "Server:LogRetentionDays", "0")]
     [InlineData("x.db", "", "ClassicTargets must hold 1 to 1001 positive numbers", "Server:ClassicTargets:0", "-5")]
+    [InlineData("x.db", "", "LogFormat must be simple or json", "Server:LogFormat", "xml")]
+    [InlineData("x.db", "", "MetricsPath must be a path such as /metrics", "Server:MetricsPath", "metrics")]
+    [InlineData("x.db", "", "ShutdownSeconds must be 0 to 3600", "Server:ShutdownSeconds", "-1")]
     public async Task Settings_the_server_cannot_run_with_stop_it_at_start(string db, string postgres, string fault, string? key = null, string? value = null)
     {
         var settings = new Dictionary<string, string?> { ["Server:Db"] = db, ["Server:Postgres"] = postgres };
