@@ -10,8 +10,11 @@ public sealed class LegendCupsPanel : Component
 {
     public RankRecordUI[] rankRecords = [];
 
+    /// <summary>"No results yet", shown when no row was filled.</summary>
+    public GameObject? emptyNotice;
+
     protected override void Start() =>
-        RankRows.fill(rankRecords, StoredResult.array("legends"), int.MaxValue, e => e.at("weekly_cups_id").asInt(0));
+        emptyNotice?.SetActive(RankRows.fill(rankRecords, StoredResult.array("legends"), int.MaxValue, e => e.at("weekly_cups_id").asInt(0)) == 0);
 
     public void ClickCloseMe()
     {

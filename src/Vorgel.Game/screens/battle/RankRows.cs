@@ -6,10 +6,10 @@ namespace Vorgel.Game.Screens.Battle;
 /// <summary>Fills ranking rows from a JSON array of entries, as far as both reach, and lays the rows out for that many.</summary>
 internal static class RankRows
 {
-    /// <summary>Row i gets entry i; <paramref name="rankOf"/> reads the rank column of an entry.</summary>
-    public static void fill(RankRecordUI[] rows, JsonArray? entries, int limit, Func<JsonNode?, int> rankOf)
+    /// <summary>Row i gets entry i; <paramref name="rankOf"/> reads the rank column of an entry. Returns the rows filled.</summary>
+    public static int fill(RankRecordUI[] rows, JsonArray? entries, int limit, Func<JsonNode?, int> rankOf)
     {
-        if (entries == null) return;
+        if (entries == null) return 0;
         int n = Math.Min(Math.Min(rows.Length, entries.Count), limit);
         for (int i = 0; i < n; i++)
         {
@@ -22,6 +22,7 @@ internal static class RankRows
                 e.at("user_id").asText() ?? "");
         }
         RankRowLayout.arrange(rows.Select(r => r.rectTransform).ToArray(), n);
+        return n;
     }
 
     public static int rank(JsonNode? entry) => entry.at("rank").asInt(0);

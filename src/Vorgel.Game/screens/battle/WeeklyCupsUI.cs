@@ -55,7 +55,7 @@ public sealed class WeeklyCupsUI : Component
         int rank = me.at("rank").asInt(0);
         if (rank != 0)
         {
-            if (myRankTxt != null) myRankTxt.text = Lang.getText("your_rank_2dot") + rank.ToDecimalText();
+            if (myRankTxt != null) myRankTxt.text = Lang.getText("your_rank_2dot") + rank.ToShownText();
             noRankNotice?.SetActive(false);
         }
         else
