@@ -1,7 +1,6 @@
 using Vorgel.Engine;
 using Vorgel.Game.Services.Online;
 using Vorgel.Game.Services.Sound;
-using Vorgel.Game.Services.Online.Api;
 
 namespace Vorgel.Game.Screens.Battle;
 
@@ -11,7 +10,7 @@ public sealed class LegendCupsPanel : Component
     public RankRecordUI[] rankRecords = [];
 
     protected override void Start() =>
-        RankRows.fill(rankRecords, StoredResult.array("legends"), int.MaxValue, e => e.at("weekly_cups_id").asInt(0));
+        RankRows.fill(rankRecords, StoredResult.read()?.Legends, int.MaxValue);
 
     public void ClickCloseMe()
     {

@@ -9,7 +9,7 @@ public sealed class PreviousCupsUI : Component
 {
     public RankRecordUI[] rankRecords = [];
 
-    protected override void Start() => RankRows.fill(rankRecords, StoredResult.array("weekly_ranks"), int.MaxValue, RankRows.rank);
+    protected override void Start() => RankRows.fill(rankRecords, StoredResult.read()?.WeeklyRanks, int.MaxValue);
 
     public void ClickCloseMe()
     {
