@@ -89,7 +89,7 @@ public sealed partial class AccountRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task a_name_that_looks_like_a_taken_one_is_taken(string backend)
+    public async Task A_name_that_looks_like_a_taken_one_is_taken(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         foreach (string taken in new[] { "Victimuxzx", "Paxos Cop", "Große Miner" }) await server.register(taken);
@@ -106,7 +106,7 @@ public sealed partial class AccountRouteTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task accounts_made_before_looks_were_kept_get_theirs_and_of_two_twins_the_first(string backend)
+    public async Task Accounts_made_before_looks_were_kept_get_theirs_and_of_two_twins_the_first(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var db = server.server.database;

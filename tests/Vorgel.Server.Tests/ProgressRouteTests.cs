@@ -32,6 +32,7 @@ public sealed class ProgressRouteTests
         ("a built-in avatar", save(ruby: 24, extra: ("avatar_url", "12")), "ok", 24),
         ("an avatar link", save(ruby: 25, extra: ("avatar_url", "http://x/")), "refused: The field avatar_url is too long.", 24),
         ("an avatar that is no picture", save(ruby: 25, extra: ("avatar_url", "ab")), "refused: The avatar must be one of the built-in pictures.", 24),
+        ("an avatar number with a letter after it", save(ruby: 25, extra: ("avatar_url", "1a")), "refused: The avatar must be one of the built-in pictures.", 24),
         ("a lost battle at no experience", save(ruby: 26, exp: -1, extra: ("push_id", "device-push-1")), "ok", 26),
     ];
 

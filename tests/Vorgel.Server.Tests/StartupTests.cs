@@ -20,12 +20,28 @@ public sealed class StartupTests
     [InlineData("x.db", "", "MaxBodyBytes must be 1 KiB to 16 MiB", "Server:MaxBodyBytes", "10")]
     [InlineData("x.db", "", "LogRetentionDays must be 1 to 36500", "Server:LogRetentionDays", "0")]
     [InlineData("x.db", "", "ClassicTargets must hold 1 to 1001 positive numbers", "Server:ClassicTargets:0", "-5")]
+    [InlineData("x.db", "", "LoginFailureMinutes must be 1 to 1440", "Server:LoginFailureMinutes", "0")]
+    [InlineData("x.db", "", "TrustedProxies: 'the balancer' is not an address or network", "Server:TrustedProxies:0", "the balancer")]
+    [InlineData("x.db", "", "LogPermitsPerAddress must be at least 1", "Server:LogPermitsPerAddress", "0")]
+    [InlineData("x.db", "", "Battles:MatchGraceSeconds must be 0 to 86400.", "Battles:MatchGraceSeconds", "-1")]
+    [InlineData("x.db", "", "Battles:LegendsShown must be 0 to 1000.", "Battles:LegendsShown", "1001")]
+    [InlineData("x.db", "", "Battles:RewardRubies must hold 6 amounts", "Battles:RewardRubies:0", "-1")]
     public async Task Settings_the_server_cannot_run_with_stop_it_at_start(string db, string postgres, string fault, string? key = null, string? value = null)
     {
         var settings = new Dictionary<string, string?> { ["Server:Db"] = db, ["Server:Postgres"] = postgres };
         if (key != null) settings[key] = value;
         var e = await Assert.ThrowsAsync<OptionsValidationException>(() => GameServer.prepare(new ServerLaunch { settings = settings, quiet = true }));
         Assert.Contains(e.Failures, f => f.StartsWith(fault, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task Rewards_of_nothing_are_allowed()
+    {
+        string dir = Directory.CreateTempSubdirectory("vorgel-zero-").FullName;
+        var settings = new Dictionary<string, string?> { ["Server:Db"] = Path.Combine(dir, "zero.db") };
+        for (int i = 0; i < 6; i++) settings[$"Battles:RewardRubies:{i}"] = "0";
+        await using (await GameServer.prepare(new ServerLaunch { settings = settings, quiet = true })) { }
+        Directory.Delete(dir, recursive: true);
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class WireTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task a_field_that_is_not_utf8_is_refused_naming_it(string backend)
+    public async Task A_field_that_is_not_utf8_is_refused_naming_it(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         (string name, byte[] body, string outcome)[] cases =

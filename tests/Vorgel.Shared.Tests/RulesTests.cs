@@ -124,6 +124,7 @@ public sealed class RulesTests
         { "zero dollars throughout", "0.0,0,0|60.0,END,END", null },
         { "times backwards", "0.0,0,5|5.0,100,5|4.9,200,5|60.0,END,END", "times run backwards" },
         { "end before last entry", "0.0,0,5|5.0,100,5|4.0,END,END", "times run backwards" },
+        { "end at the time of the last entry", "0.0,0,5|5.0,100,5|5.0,END,END", null },
         { "dollars fall", "0.0,0,5|5.0,200,5|6.0,100,5|60.0,END,END", "dollars fall" },
         { "one gain too big", "0.0,0,5|5.0,1876,5|60.0,END,END", "a gain beyond" },
         { "more than the field", "0.0,0,5|5.0,1875,5|6.0,2819,5|7.0,2820,5|60.0,END,END", "more dollars" },

@@ -1,6 +1,7 @@
 -- The bench's request mix for wrk: run with one connection per thread (-t N -c N), so each thread plays one account
--- through getrecord, saverecord against the offered record (when one was offered), getweeklycups and savedata, as
--- the bench's own players do. The bench writes the accounts and valid replays to the file named after "--".
+-- through getrecord, getweeklycups and savedata, as the bench's own players do, but without the upload: the server
+-- re-plays every upload from its inputs, which only a battle really played on the match's seed has (the bench's own
+-- players send those). The bench writes the accounts and valid replays to the file named after "--".
 -- A reply counts as an error unless it is HTTP 200 with errorcode 1.
 
 local threads = {}
@@ -66,7 +67,7 @@ function response(status, headers, body)
             offered = { stage = stage, record = record, name = plain_name(body:match('"username":"([^"]*)"')) }
          end
       end
-      step = offered and "saverecord" or "getweeklycups"
+      step = "getweeklycups"
    elseif step == "saverecord" then
       if ok then uploads = uploads + 1 end
       step = "getweeklycups"

@@ -46,6 +46,8 @@ public sealed class GameServer : IAsyncDisposable
         try
         {
             var options = app.Services.GetRequiredService<IOptions<ServerOptions>>().Value;
+            // The commands that never listen (close-week pays rewards) must not run on battle settings that make no sense either.
+            _ = app.Services.GetRequiredService<IOptions<Battles.BattleOptions>>().Value;
             try
             {
                 await Migrator.migrate(server.database, app.Services.GetRequiredService<TimeProvider>().unixSeconds());

@@ -14,6 +14,7 @@ public sealed class ForgedUploadTests
         NoIssuedMatch, AnotherPlayersMatch, MoreThanTheFieldHolds, TimesRunBackwards, WrongStage,
         AllAtTimeZeroWithoutInputs, AllAtTimeZeroWithInventedInputs, TimelineAboveWhatItsInputsPay,
         InputsOfAnotherStage, InputsOfAnotherSeed, InputsWithBoughtItems, InputsWithATickMoved, MalformedInputs, AMatchClosedByASecondSearch, FasterThanTheStage,
+        AStageThatDoesNotExist, AnotherPlayersBattleUserId, ARubyBalanceOverTheCap, AfterTheStageTimeAndGrace,
     }
 
     public static TheoryData<string, Forgery> forgeries()
@@ -59,6 +60,8 @@ public sealed class ForgedUploadTests
         string otherStage = FakeVerifier.honest(stage % 5 + 1, seed, mine).inputs;
         string otherSeed = FakeVerifier.honest(stage, (seed + 1) % (uint.MaxValue + 1L), mine).inputs;
         string bought = FakeVerifier.honest(stage, seed, mine, boosts: StageRules.of(stage)!.boosts ^ ReplayBoosts.Gold).inputs;
+        var parsed = ReplayString.tryParse(honest.replay, out _)!;
+        string richAtOneMoment = ReplayString.write(parsed.entries.Select((e, i) => i == 1 ? e with { rubies = BattleReplays.RUBY_CAP + 1 } : e), parsed.endTime);
         var moved = ReplayInputsText.read(honest.inputs);
         moved = moved with { actions = [moved.actions[0] with { tick = moved.actions[0].tick + 30 }, .. moved.actions.Skip(1)] };
 
@@ -77,13 +80,18 @@ public sealed class ForgedUploadTests
             Forgery.InputsWithBoughtItems => (me, opponent, honest.replay, bought),
             Forgery.InputsWithATickMoved => (me, opponent, honest.replay, ReplayInputsText.write(moved)),
             Forgery.MalformedInputs => (me, opponent, honest.replay, honest.inputs.Replace(';', ':')),
+            Forgery.AStageThatDoesNotExist => (me, opponent.DeepClone().AsObject().also(o => o["chall_index"] = (StageRules.stageCount + 1).ToString()), honest.replay, honest.inputs),
+            Forgery.ARubyBalanceOverTheCap => (me, opponent, richAtOneMoment, honest.inputs),
             _ => (me, opponent, honest.replay, honest.inputs),
         };
         if (forgery == Forgery.AMatchClosedByASecondSearch) await server.search(me);
         if (forgery != Forgery.FasterThanTheStage) server.time.Advance(TimeSpan.FromSeconds(Math.Ceiling(honest.seconds)));
+        bool late = forgery == Forgery.AfterTheStageTimeAndGrace;
+        if (late) server.time.Advance(TimeSpan.FromSeconds(StageRules.of(stage)!.seconds + new BattleOptions().MatchGraceSeconds + 1));
         var before = await state(server, me, other);
 
-        var refused = await server.upload(who, sent, replay, claimedCups: "100", inputs: inputs);
+        var refused = await server.upload(who, sent, replay, claimedCups: "100", inputs: inputs,
+            battleUserId: forgery == Forgery.AnotherPlayersBattleUserId ? other.userId : null);
         Assert.Equal(0, refused.errorcode());
         Assert.False(string.IsNullOrEmpty(refused.message()));
         // The totals as they stand, so the game clears the cups it held back.
@@ -99,11 +107,23 @@ public sealed class ForgedUploadTests
         // The refused replay was not stored: the other player still meets only ghosts.
         Assert.StartsWith("ghost_", (await server.search(other))["user_id"]!.GetValue<string>());
         // The match stays open for the honest upload, unless a later search closed it.
-        if (forgery != Forgery.AMatchClosedByASecondSearch)
+        if (forgery != Forgery.AMatchClosedByASecondSearch && !late)
         {
             server.time.Advance(TimeSpan.FromSeconds(Math.Ceiling(honest.seconds)));
             Assert.Equal("ok", (await server.upload(me, opponent, honest.replay, inputs: honest.inputs)).outcome());
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
+    public async Task An_upload_just_within_the_stage_time_and_grace_counts(string backend)
+    {
+        await using var server = await LoopbackServer.start(backend);
+        var me = await server.register("Slow Sally");
+        var opponent = await server.search(me);
+        var honest = FakeVerifier.honest(opponent.stage(), opponent.seed(), Math.Min(opponent.finalDollars() + 10, StagePayout.ofStage(opponent.stage())!.maxTotal));
+        server.time.Advance(TimeSpan.FromSeconds(StageRules.of(opponent.stage())!.seconds + new BattleOptions().MatchGraceSeconds - 1));
+        Assert.Equal("ok", (await server.upload(me, opponent, honest.replay, inputs: honest.inputs)).outcome());
     }
 
     /// <summary>Both players' standing and the records and settled matches there are, as one text to compare.</summary>

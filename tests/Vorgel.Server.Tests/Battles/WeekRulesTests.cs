@@ -24,6 +24,7 @@ public sealed class WeekRulesTests
     [Theory]
     [InlineData(0, 202652, 202652)] // nothing closed yet
     [InlineData(202651, 202652, 202652)]
+    [InlineData(202649, 202652, 202652)] // weeks without battles since the newest closed
     [InlineData(202652, 202652, 202653)] // the calendar week was closed early
     [InlineData(202653, 202652, 202701)] // and the one after it too
     public void Battles_count_in_the_calendar_week_or_the_one_after_the_newest_closed(int lastClosed, int calendar, int running) =>

@@ -24,14 +24,14 @@ public static class Battles
 
     /// <summary>The game's upload of a battle; <paramref name="inputs"/> and <paramref name="forfeit"/> are sent when given.</summary>
     public static Task<JsonNode> upload(this LoopbackServer server, Player p, JsonNode opponent, string? replay, string claimedCups = "2",
-        string? inputs = null, string? forfeit = null)
+        string? inputs = null, string? forfeit = null, string? battleUserId = null)
     {
         var form = new List<(string, string)>();
         if (replay != null) form.Add(("replay_data", replay));
         if (inputs != null) form.Add(("replay_inputs", inputs));
         if (forfeit != null) form.Add(("forfeit", forfeit));
         form.AddRange([("chall_index", opponent["chall_index"]!.GetValue<string>()),
-            ("battle_user_id", p.userId), ("battle_username", p.name),
+            ("battle_user_id", battleUserId ?? p.userId), ("battle_username", p.name),
             ("battle_opponent_record_id", opponent["record_id"]!.GetValue<string>()),
             ("battle_opponent_username", opponent["username"]!.GetValue<string>()),
             ("battle_result", "win"), ("battle_cups", claimedCups), p.tokenField]);

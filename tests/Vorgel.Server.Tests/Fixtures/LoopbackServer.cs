@@ -3,6 +3,7 @@ using System.Net;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
 using Vorgel.Server.Hosting;
+using Vorgel.Shared.Verification;
 
 namespace Vorgel.Server.Tests.Fixtures;
 
@@ -33,14 +34,17 @@ public sealed class LoopbackServer : IAsyncDisposable
     public FakeVerifier? verifier { get; }
     public HttpClient http { get; }
 
-    /// <summary>A server on a database of its own, re-playing uploads with a <see cref="FakeVerifier"/> unless <paramref name="verifies"/> is false.</summary>
+    /// <summary>
+    /// A server on a database of its own, re-playing uploads with a <see cref="FakeVerifier"/> unless
+    /// <paramref name="verifies"/> is false or <paramref name="stagePlay"/> (the stage's own play) is given.
+    /// </summary>
     public static async Task<LoopbackServer> start(string backend, IReadOnlyDictionary<string, string?>? settings = null, bool verifies = true,
-        ILoggerProvider? log = null)
+        ILoggerProvider? log = null, IReplayVerifier? stagePlay = null)
     {
         var db = await ScratchDatabase.create(backend);
         try
         {
-            return await start(db, new FakeTimeProvider(Start), settings, ownsDatabase: true, verifies ? new FakeVerifier() : null, log);
+            return await start(db, new FakeTimeProvider(Start), settings, ownsDatabase: true, verifies ? new FakeVerifier() : null, log, stagePlay);
         }
         catch
         {
@@ -54,11 +58,11 @@ public sealed class LoopbackServer : IAsyncDisposable
         start(db, time, settings, ownsDatabase: false, new FakeVerifier());
 
     private static async Task<LoopbackServer> start(ScratchDatabase db, FakeTimeProvider time, IReadOnlyDictionary<string, string?>? settings, bool ownsDatabase,
-        FakeVerifier? verifier, ILoggerProvider? log = null)
+        FakeVerifier? verifier, ILoggerProvider? log = null, IReplayVerifier? stagePlay = null)
     {
         var all = new Dictionary<string, string?>(db.settings);
         foreach (var (k, v) in settings ?? new Dictionary<string, string?>()) all[k] = v;
-        var server = await GameServer.start(new ServerLaunch { urls = "http://127.0.0.1:0", quiet = true, time = time, settings = all, verifier = verifier, log = log });
+        var server = await GameServer.start(new ServerLaunch { urls = "http://127.0.0.1:0", quiet = true, time = time, settings = all, verifier = stagePlay ?? verifier, log = log });
         return new LoopbackServer(server, time, ownsDatabase ? db : null, verifier);
     }
 

@@ -1,5 +1,6 @@
 using Vorgel.Levels.Checking;
 using Vorgel.Game.Play.Bot;
+using Vorgel.Shared.Replays;
 
 namespace Vorgel.Levels.Ghosts;
 
@@ -25,7 +26,12 @@ public static class GhostPlays
                 observer: gm => (recorder ??= new GhostRecorder()).observe(gm));
             var outcome = BotStageRunner.play(StageMode.CHALLENGE, stage, run: run);
             if (recorder is not { ended: true }) throw new InvalidOperationException($"stage {stage} ({name}): the battle did not end");
-            runs.Add(new GhostRun(stage, name, GhostRoster.account(skill, stage), outcome.earned, outcome.increment, recorder.replay));
+            if (recorder.inputs == null || recorder.gameReplay != recorder.replay)
+                throw new InvalidOperationException($"stage {stage} ({name}): the game recorded {recorder.gameReplay ?? "nothing"}, the watcher {recorder.replay}");
+            // The seed the battle was played on; stage play draws nothing from it, so the re-play needs no other.
+            var inputs = recorder.inputs with { seed = (long)(run.seed & uint.MaxValue) };
+            runs.Add(new GhostRun(stage, name, GhostRoster.account(skill, stage), outcome.earned, outcome.increment, recorder.replay,
+                ReplayInputsText.write(inputs)));
         }
         return runs;
     }

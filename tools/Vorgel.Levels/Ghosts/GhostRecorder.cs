@@ -1,6 +1,7 @@
 using Vorgel.Engine;
 using Vorgel.Shared.Replays;
 using Vorgel.Game.Play;
+using Vorgel.Game.Services.Online;
 
 namespace Vorgel.Levels.Ghosts;
 
@@ -21,6 +22,12 @@ public sealed class GhostRecorder
 
     public string replay => _replay ?? throw new InvalidOperationException("the game has not ended");
 
+    /// <summary>The replay string the game's own recorder wrote, for the same battle.</summary>
+    public string? gameReplay { get; private set; }
+
+    /// <summary>The inputs the game recorded, in their text.</summary>
+    public ReplayInputs? inputs { get; private set; }
+
     public void observe(GameManager gm)
     {
         if (ended) return;
@@ -39,7 +46,10 @@ public sealed class GhostRecorder
             _rubies = rubies;
             _writer.add(seconds(), dollars, rubies);
         }
-        if (gm.isEndedGame) _replay = _writer.end(seconds());
+        if (!gm.isEndedGame) return;
+        _replay = _writer.end(seconds());
+        gameReplay = GameRecorder.instance?.recordedData;
+        inputs = GameRecorder.instance?.recordedInputs;
     }
 
     /// <summary>The game clock stops at time scale 0, and so does the recording.</summary>

@@ -12,7 +12,7 @@ namespace Vorgel.Levels.Ghosts;
 /// </summary>
 public static class GhostsCommand
 {
-    public static readonly string[] COLUMNS = ["stage", "skill", "user_id", "username", "avatar", "exp", "dollars", "replay"];
+    public static readonly string[] COLUMNS = ["stage", "skill", "user_id", "username", "avatar", "exp", "dollars", "replay", "inputs"];
 
     public static int run(string[] args)
     {
@@ -47,7 +47,7 @@ public static class GhostsCommand
         foreach (var r in runs)
         {
             text.Append(string.Create(CultureInfo.InvariantCulture,
-                $"{r.stage}\t{r.skill}\t{r.account.userId}\t{r.account.name}\t{r.account.avatar}\t{r.account.exp}\t{r.dollars}\t{r.replay}")).Append('\n');
+                $"{r.stage}\t{r.skill}\t{r.account.userId}\t{r.account.name}\t{r.account.avatar}\t{r.account.exp}\t{r.dollars}\t{r.replay}\t{r.inputs}")).Append('\n');
         }
         return text.ToString();
     }
