@@ -43,7 +43,7 @@ public sealed partial class GameManager
         if (targetGUILevel != null) slideBannerHalf(targetGUILevel.transform, 300, 59);
         if (targetGUIGoal != null) slideBannerHalf(targetGUIGoal.transform, -300, -30);
         if (txtTargetGUILevel != null) txtTargetGUILevel.text = _currentLevel.ToFittingText(CounterDigits.Dollars);
-        if (txtTargetGUIGoal != null) txtTargetGUIGoal.text = "$ " + _targetDollar.ToString("### ### ###", CultureInfo.InvariantCulture);
+        if (txtTargetGUIGoal != null) txtTargetGUIGoal.text = "$ " + _targetDollar.ToShownText();
     }
 
     private static void slideBannerHalf(Transform half, float outside, float shown)

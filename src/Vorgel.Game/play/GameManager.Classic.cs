@@ -7,11 +7,7 @@ namespace Vorgel.Game.Play;
 public sealed partial class GameManager
 {
     /// <summary>Digits grouped by a space; the pattern alone leaves 0 blank, which shows as "0".</summary>
-    private static string scoreText(int dollars)
-    {
-        string grouped = dollars.ToString("### ###", CultureInfo.InvariantCulture).Trim();
-        return grouped.Length == 0 ? "0" : grouped;
-    }
+    private static string scoreText(int dollars) => dollars.ToShownText();
 
     private void _showClassicEnd(bool win)
     {

@@ -22,7 +22,7 @@ public sealed partial class GameManager
 
     private void updateUIDollarShowUp(int dollarNum)
     {
-        string shown = "$ " + dollarNum.ToDecimalText();
+        string shown = "$ " + dollarNum.ToShownText();
         if (txtDollarShowUp0 != null) txtDollarShowUp0.text = shown;
         if (txtDollarShowUp1 != null) txtDollarShowUp1.text = shown;
     }

@@ -64,5 +64,5 @@ public sealed partial class GameManager
 
     public void showFreeRubyPanel() => freeRubyPanel?.SetActive(true);
 
-    private static string levelCaption(int level) => Lang.getText("level") + " " + level.ToDecimalText();
+    private static string levelCaption(int level) => Lang.getText("level") + " " + level.ToShownText();
 }

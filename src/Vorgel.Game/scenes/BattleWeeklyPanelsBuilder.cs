@@ -55,6 +55,7 @@ internal static class BattleWeeklyPanelsBuilder
         var window = MenuWidgets.window("previousWeekWindow", new(600, 260),
             heading("previousWeekTitle", texts.text("previous_week", 28, color: Widgets.Gold)),
             subheading("previousWeekDetail", texts.text("previous_week_top", 14)),
+            ui.emptyNotice = emptyNotice("previousWeekEmpty", texts),
             closeButton("previousWeekClose", ui.ClickCloseMe));
         ui.rankRecords = addRows(window, "previousRow", 10);
         return Widgets.focusFirst(overlay("previousTopCupsPanel", window, slides: true, ui), "previousWeekClose");
@@ -66,10 +67,15 @@ internal static class BattleWeeklyPanelsBuilder
         var window = MenuWidgets.window("legendsWindow", new(600, 260),
             heading("legendsTitle", texts.text("legendary_top_list", 28, color: Widgets.Gold)),
             subheading("legendsDetail", texts.text("legendary_detail", 14)),
+            ui.emptyNotice = emptyNotice("legendsEmpty", texts),
             closeButton("legendsClose", ui.ClickCloseMe));
         ui.rankRecords = addRows(window, "legendRow", 10);
         return Widgets.focusFirst(overlay("legendaryPanel", window, slides: true, ui), "legendsClose");
     }
+
+    /// <summary>What a list with no rows says instead, shown by its panel when nothing filled it.</summary>
+    private static GameObject emptyNotice(string name, MenuTexts texts) =>
+        Widgets.label(name, texts.text("no_results_yet", 20), Centre, new(0, -10), new(400, 40), active: false);
 
     /// <summary>Rows hidden until filled; filling lays them out in one column or two.</summary>
     private static RankRecordUI[] addRows(GameObject window, string prefix, int count)
@@ -102,12 +108,13 @@ internal static class BattleWeeklyPanelsBuilder
     private static GameObject myCups(MenuTexts texts)
     {
         var ui = new MyCupsPanel();
-        var window = MenuWidgets.window("myCupsWindow", new(420, 330),
+        var window = MenuWidgets.window("myCupsWindow", new(440, 350),
             heading("myCupsTitle", texts.text("your_cups", 28, color: Widgets.Gold)),
+            subheading("myCupsDetail", texts.text("your_cups_detail", 14)),
             closeButton("myCupsClose", ui.ClickCloseMe));
         for (int i = 0; i < TierCaptions.Length; i++)
         {
-            float y = -78 - i * 38;
+            float y = -96 - i * 38;
             window.Children.Add(Widgets.label("myCupsTier" + i, Widgets.text(TierCaptions[i], 20, TextAlignment.Left), Top, new(-60, y), new(160, 30)));
             window.Children.Add(Widgets.picture("myCupsTierIcon" + i, "ui/cup", Top, new(40, y), new(28, 28)));
             window.Children.Add(Widgets.label("myCupsCount" + i, ui.cupsTxts[i] = Widgets.text("0", 22, TextAlignment.Right, Widgets.Gold), Top, new(110, y), new(80, 30)));
@@ -136,7 +143,7 @@ internal static class BattleWeeklyPanelsBuilder
             float y = -78 - i * 38;
             window.Children.Add(Widgets.label("rewardTier" + i, Widgets.text(TierCaptions[i], 20, TextAlignment.Left), Top, new(-60, y), new(160, 30)));
             window.Children.Add(Widgets.picture("rewardTierRuby" + i, "ui/ruby", Top, new(40, y), new(26, 26)));
-            window.Children.Add(Widgets.label("rewardTierRubies" + i, Widgets.text(WeeklyRewardTiers.DEFAULT_RUBIES[i].ToDecimalText(), 22, TextAlignment.Right, Widgets.Gold), Top, new(110, y), new(80, 30)));
+            window.Children.Add(Widgets.label("rewardTierRubies" + i, Widgets.text(WeeklyRewardTiers.DEFAULT_RUBIES[i].ToShownText(), 22, TextAlignment.Right, Widgets.Gold), Top, new(110, y), new(80, 30)));
         }
         return Widgets.focusFirst(overlay("weeklyRewardPanel", window, slides: true), "weeklyRewardClose");
     }

@@ -30,7 +30,7 @@ internal sealed class ChallengePanelsBuilder
         b._battleEnd = BattleEndPanelBuilder.build();
         b._battleScore = BattleScoreBarBuilder.build();
         b._tutorial = panel("challengeTutorialPanel", new(420, 120),
-            label("tutorialText", text("Tap to shoot the claw!", 26, TextAlignment.Center), Centre, Vector2.Zero, new(400, 100)));
+            label("tutorialText", text(Lang.getText("click_to_shoot_claw"), 24, TextAlignment.Center), Centre, Vector2.Zero, new(400, 100)));
         b._tutorial.Components.Add(new ChallengeTutorial());
         b._priceLists = [PriceListPanelBuilder.build(0), PriceListPanelBuilder.build(1)];
         b._focus = picture("focusEffect", "fx_focus_0", new Vector2(0.5f, 1), PlayHudBuilder.rockSkillPosition, new(80, 80), active: false);

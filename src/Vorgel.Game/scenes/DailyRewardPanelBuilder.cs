@@ -58,7 +58,8 @@ internal static class DailyRewardPanelBuilder
             Children =
             {
                 Widgets.label("dayName", day.txtDay, Top, new(0, -16), new(68, 24)),
-                Widgets.picture("dayRuby", last ? "diamond" : "ui/ruby", Centre, new(0, 2), last ? new(48, 40) : new(38, 38)),
+                // The last day pays the most rubies: a heap of three, the reward it pays.
+                last ? rubyHeap() : Widgets.picture("dayRuby", "ui/ruby", Centre, new(0, 2), new(38, 38)),
                 Widgets.label("dayReward", day.txtReward, Bottom, new(0, 18), new(68, 24)),
             },
         });
@@ -89,6 +90,17 @@ internal static class DailyRewardPanelBuilder
             textButton("btnDailyReset", "ui/button_red", Widgets.text("reset", 14, TextAlignment.Center), new(0, 0.5f), new(32, 0), new(62, 34), ui.OnResetClick),
             textButton("btnDailyAddDay", "ui/button", Widgets.text("+1 d", 14, TextAlignment.Center), new(0, 0.5f), new(98, 0), new(62, 34), ui.OnAdvanceDayClick),
             textButton("btnDailyAddHour", "ui/button", Widgets.text("+1 h", 14, TextAlignment.Center), new(0, 0.5f), new(164, 0), new(62, 34), ui.OnAdvanceHourClick),
+        },
+    };
+
+    private static GameObject rubyHeap() => new("dayRuby")
+    {
+        rect = { anchor = Centre, anchoredPosition = new(0, 2), sizeDelta = new(60, 44) },
+        Children =
+        {
+            Widgets.picture("dayRubyLeft", "ui/ruby", Centre, new(-13, -5), new(30, 30)),
+            Widgets.picture("dayRubyRight", "ui/ruby", Centre, new(13, -5), new(30, 30)),
+            Widgets.picture("dayRubyTop", "ui/ruby", Centre, new(0, 9), new(34, 34)),
         },
     };
 }

@@ -46,5 +46,5 @@ internal static class PriceListPanelBuilder
 
     /// <summary>A bag's prize is a surprise.</summary>
     private static string priceText(ItemCatalogEntry item) =>
-        item.index == ItemCatalog.MYSTERY_BAG ? "?" : "$" + item.dollar.ToString(CultureInfo.InvariantCulture);
+        item.index == ItemCatalog.MYSTERY_BAG ? "?" : "$ " + item.dollar.ToShownText();
 }

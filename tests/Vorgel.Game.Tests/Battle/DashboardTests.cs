@@ -32,6 +32,28 @@ public sealed class DashboardTests : IDisposable
         _game.stepUntil("the title loads", () => _game.scene == TitleScene.NAME);
     }
 
+    [Theory]
+    [InlineData("weekly_ranks", "previousWeekEmpty", "previousRow0")]
+    [InlineData("legends", "legendsEmpty", "legendRow0")]
+    public void anEmptyListSaysSoAndAFilledOneDoesNot(string key, string notice, string firstRow)
+    {
+        void open()
+        {
+            _game.open(BattleScene.NAME);
+            if (key == "legends") dashboard.ClickShowLegendPanel();
+            else dashboard.ClickShowPreviousTopCupsPanel();
+            _game.step();
+        }
+
+        open();
+        Assert.Equal(("No results yet", false), (_game.shown(notice) ? _game.textOf(notice) : null, _game.shown(firstRow)));
+
+        _game.setString("last_weekly_cups_info", "{\"errorcode\":1,\"data\":{\"" + key +
+            "\":[{\"rank\":1,\"weekly_cups_id\":7,\"username\":\"digger\",\"weekly_cups\":40,\"avatar_url\":\"3\",\"user_id\":\"r1_a\"}]}}");
+        open();
+        Assert.Equal((false, true), (_game.shown(notice), _game.shown(firstRow)));
+    }
+
     [Fact]
     public void The_back_key_closes_the_rubies_announcement_and_stays_on_the_dashboard()
     {

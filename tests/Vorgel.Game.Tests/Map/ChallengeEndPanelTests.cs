@@ -18,7 +18,7 @@ public sealed class ChallengeEndPanelTests
         h.finish(TARGET + margin);
         Assert.Equal(stars, Config.getChallengeStar(4));
         Assert.Equal("LEVEL CLEARED!", h.end.infoTitle!.text);
-        Assert.Equal($"You got $ {TARGET + margin} in {SECONDS} seconds", h.end.infoTxt!.text);
+        Assert.Equal($"You got $ {(TARGET + margin).ToShownText()} in {SECONDS} seconds", h.end.infoTxt!.text);
 
         h.play.stepSeconds(1.45f);
         Assert.Equal(0, lit(h.end.stars));

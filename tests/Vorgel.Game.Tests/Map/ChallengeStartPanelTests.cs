@@ -128,7 +128,7 @@ public sealed class ChallengeStartPanelTests
         h.play.untilPlaying();
         h.play.stepUntil("the price list shows", () => h.gm.priceListPanels[0].activeSelf, 12);
         Assert.Equal(0, Time.timeScale);
-        Assert.Equal("$1000", h.play.runtime.ui.TextOf("priceValue0_4"));
+        Assert.Equal("$ 1,000", h.play.runtime.ui.TextOf("priceValue0_4"));
 
         void next(int page)
         {

@@ -39,7 +39,7 @@ public sealed class ContinueOfferTests
         using var host = classicLost(level, saveMeCount: continuesBefore);
 
         Assert.Equal("-" + price, classicOffer(host).rubiesRequiredTxt!.text);
-        Assert.Equal("+" + Config.getTargetDollar(level), classicOffer(host).missingDollarTxt!.text);
+        Assert.Equal("+" + Config.getTargetDollar(level).ToShownText(), classicOffer(host).missingDollarTxt!.text);
         host.audio.Clear();
         Assert.True(host.clickButton("btnSaveMeContinue"));
         Assert.Equal(1, host.audio.CountPlayed("touch"));

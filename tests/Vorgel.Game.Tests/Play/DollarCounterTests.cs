@@ -25,9 +25,9 @@ public sealed class DollarCounterTests
             host.stepSeconds(gap);
         }
         int total = 40 + amounts.Sum();
-        host.stepUntil("the counter shows the total", () => host.gm.txtDollar!.text == total.ToString() && !host.gm.IsInvoking("_countingDollar"), 10);
+        host.stepUntil("the counter shows the total", () => host.gm.txtDollar!.text == total.ToShownText() && !host.gm.IsInvoking("_countingDollar"), 10);
         host.stepSeconds(2);
-        Assert.Equal(total.ToString(), host.gm.txtDollar!.text);
+        Assert.Equal(total.ToShownText(), host.gm.txtDollar!.text);
         Assert.Equal(total, host.gm.getCurrentDollar());
     }
 

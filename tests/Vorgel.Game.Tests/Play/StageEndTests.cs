@@ -45,7 +45,7 @@ public sealed class StageEndTests
         host.untilPlaying();
         host.endByEmptyField();
 
-        Assert.Equal("$ 9 000", host.gm.txtScoreEnd!.text);
+        Assert.Equal("$ 9,000", host.gm.txtScoreEnd!.text);
         Assert.False(Config.isItemBoostGold);
         Assert.False(host.gm.gameOverBtnPanel!.activeSelf);
         host.stepSeconds(2.9f);

@@ -29,7 +29,7 @@ public sealed class StageFlowTests
         Assert.True(host.gm.targetGUILevel!.gameObject.activeSelf);
         Assert.Equal("5", host.gm.txtBombNumber!.text);
         Assert.Equal("3", host.gm.txtTargetGUILevel!.text);
-        Assert.Equal("$  2 010", host.gm.txtTargetGUIGoal!.text);
+        Assert.Equal("$ 2,010", host.gm.txtTargetGUIGoal!.text);
         float waited = host.stepUntil("play begins", () => host.pod.getIsWorkingStatus(), 5);
         Assert.InRange(waited, 3.05f, 3.15f);
         Assert.False(host.gm.targetGUILevel!.gameObject.activeSelf);

@@ -30,7 +30,7 @@ public sealed class DailyRewardsTests
 
         Assert.Equal(before + 1, Config.getRuby());
         Assert.True(title.shown("panelReward"));
-        Assert.Equal("You got 1 rubies", title.textOf("dailyPopUpText"));
+        Assert.Equal("You got 1 ruby", title.textOf("dailyPopUpText"));
         Assert.Contains("catchedDiamond", title.takeCues());
         Assert.False(title.shown("btnClaim"));
         Assert.Equal(1, title.getInt("LastReward"));

@@ -42,8 +42,8 @@ public sealed class ClassicShopTests
                 offered.Select(item => item.gameObject.rect.anchoredPosition));
             foreach (var item in host.shown)
             {
-                Assert.Equal("$ " + item.price, host.host.TextOf(item.key + "_txtPrice"));
-                Assert.Equal("$ " + item.price, host.host.TextOf(item.key + "_txtPrice1"));
+                Assert.Equal("$ " + item.price.ToShownText(), host.host.TextOf(item.key + "_txtPrice"));
+                Assert.Equal("$ " + item.price.ToShownText(), host.host.TextOf(item.key + "_txtPrice1"));
             }
         }
         Assert.Subset(new HashSet<int> { 1, 2, 3, 4 }, hiddenCounts);
@@ -58,7 +58,7 @@ public sealed class ClassicShopTests
         Config.isItemTimer = true;
         host.openClassic(dollars: 4321);
         Assert.False(Config.isItemLucky || Config.isItemTimer);
-        Assert.Equal("4321", host.host.TextOf("currentDollarTxt"));
+        Assert.Equal("4,321", host.host.TextOf("currentDollarTxt"));
         Assert.False(host.host.Object("buyNowBtn")!.activeSelf);
         Assert.Equal("Welcome to our Lucky Shop. Have a great day!", host.host.TextOf("introText"));
     }

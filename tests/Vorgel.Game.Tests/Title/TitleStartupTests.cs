@@ -150,8 +150,8 @@ public sealed class TitleStartupTests
         title.start();
 
         Assert.Equal("37", title.textOf("rubyTotalTxt"));
-        Assert.Equal("1 234 567", title.textOf("txtHighScore0"));
-        Assert.Equal("1 234 567", title.textOf("txtHighScore1"));
+        Assert.Equal("1,234,567", title.textOf("txtHighScore0"));
+        Assert.Equal("1,234,567", title.textOf("txtHighScore1"));
     }
 
     [Theory]
@@ -170,8 +170,8 @@ public sealed class TitleStartupTests
     [Theory]
     [InlineData(0, "0")]
     [InlineData(7, "7")]
-    [InlineData(12345, "12 345")]
-    [InlineData(123456789, "123 456 789")]
+    [InlineData(12345, "12,345")]
+    [InlineData(123456789, "123,456,789")]
     public void Best_scores_show_in_groups_of_three(int score, string shown) =>
         Assert.Equal(shown, TitleCanvasHandler.formatHighScore(score));
 }

@@ -56,8 +56,8 @@ public sealed class ProfileInfoUI : Component
         int e = Config.exp;
         int next = Config.calculateNextLevel();
         if (expLine != null) expLine.transform.localScale = new Vector3(progress(e, next), 1, 1);
-        if (expTxt != null) expTxt.text = e.ToDecimalText() + "/" + next.ToDecimalText();
-        if (levelTxt != null) levelTxt.text = LangFormat.fill(Lang.getText("level_x"), Config.levelExp.ToDecimalText());
+        if (expTxt != null) expTxt.text = e.ToShownText() + "/" + next.ToShownText();
+        if (levelTxt != null) levelTxt.text = LangFormat.fill(Lang.getText("level_x"), Config.levelExp.ToShownText());
     }
 
     public void reloadAvatar()

@@ -41,7 +41,7 @@ public sealed class BattleBox : Component
         if (cupsTxt != null)
         {
             cupsTxt.color = colour;
-            cupsTxt.text = (_battleItem.isWin ? "+" : "") + _battleItem.rewardCups.ToDecimalText();
+            cupsTxt.text = (_battleItem.isWin ? "+" : "") + _battleItem.rewardCups.ToShownText();
         }
     }
 

@@ -37,7 +37,7 @@ public sealed partial class BattleCanvasHandler
 
     public void setAwardInfo(int gems, int rank, string weekId)
     {
-        if (gemsAwardTxt != null) gemsAwardTxt.text = gems.ToDecimalText();
+        if (gemsAwardTxt != null) gemsAwardTxt.text = gems.ToShownText();
         if (rankAwardTxt != null) rankAwardTxt.text = rank.DisplayWithSuffix();
         if (weekIdAwardTxt != null) weekIdAwardTxt.text = "[" + MarkupText.escape(weekId) + "]";
     }

@@ -50,7 +50,7 @@ public sealed partial class BattleCanvasHandler : Component
 
     private void showCups((int weekly, int lifetime) cups)
     {
-        if (totalCupsTxt != null) totalCupsTxt.text = cups.weekly.ToDecimalText();
+        if (totalCupsTxt != null) totalCupsTxt.text = cups.weekly.ToShownText();
     }
 
     private void showRubies(int _) => updateRuby();
@@ -73,7 +73,7 @@ public sealed partial class BattleCanvasHandler : Component
     protected override void Start()
     {
         if (_isDuplicate) return;
-        if (totalCupsTxt != null) totalCupsTxt.text = Config.weeklyCups.ToDecimalText();
+        if (totalCupsTxt != null) totalCupsTxt.text = Config.weeklyCups.ToShownText();
         if (Exists(GUISound.instance)) GUISound.instance!.playBattleMusic();
         if (BattleList.getBattle(0) == null) introTextOb?.SetActive(true);
         if (Exists(AccountManager.instance))
@@ -84,7 +84,7 @@ public sealed partial class BattleCanvasHandler : Component
         if (onlineTxt != null)
         {
             bool online = Config.isConnectedInternet();
-            onlineTxt.text = online ? "Online" : "Offline";
+            onlineTxt.text = Lang.getText(online ? "online" : "offline");
             onlineTxt.color = online ? new Color(0, 1, 0) : new Color(1, 0, 0);
         }
         loadingPanel?.SetActive(true);
@@ -114,7 +114,7 @@ public sealed partial class BattleCanvasHandler : Component
 
     public void updateRuby()
     {
-        if (rubyTxt != null) rubyTxt.text = Config.getRuby().ToDecimalText();
+        if (rubyTxt != null) rubyTxt.text = Config.getRuby().ToShownText();
     }
 
     public void ClickBack()

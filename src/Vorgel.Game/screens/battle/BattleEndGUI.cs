@@ -79,7 +79,7 @@ public sealed class BattleEndGUI : Component, IMatchingScreen
     private void _showMyDollar()
     {
         PlaySound.instance?.playCatchedGold();
-        if (dollarTxts.Length > 0 && dollarTxts[0] != null) dollarTxts[0]!.text = _myDollar.ToDecimalText();
+        if (dollarTxts.Length > 0 && dollarTxts[0] != null) dollarTxts[0]!.text = _myDollar.ToShownText();
     }
 
     private void _showOpponentDollar()
@@ -90,7 +90,7 @@ public sealed class BattleEndGUI : Component, IMatchingScreen
         CancelInvoke(nameof(_showOpponentDollar));
         PlaySound.instance?.playCatchedGold();
         _opponentDollar = recorder?.getLastDollar() ?? 0;
-        if (dollarTxts.Length > 1 && dollarTxts[1] != null) dollarTxts[1]!.text = _opponentDollar.ToDecimalText();
+        if (dollarTxts.Length > 1 && dollarTxts[1] != null) dollarTxts[1]!.text = _opponentDollar.ToShownText();
         Invoke(nameof(_showWin), 1f);
     }
 
@@ -109,8 +109,8 @@ public sealed class BattleEndGUI : Component, IMatchingScreen
             Config.exp -= 1;
             // At no experience the loss costs nothing, and the screen says so.
             int lost = before - Config.exp;
-            setText(moreExpTxt, lost == 0 ? "+0" : "-" + lost.ToDecimalText());
-            setText(moreCupsTxt, cups.ToDecimalText());
+            setText(moreExpTxt, lost == 0 ? "+0" : "-" + lost.ToShownText());
+            setText(moreCupsTxt, cups.ToShownText());
         }
         else
         {
@@ -118,10 +118,10 @@ public sealed class BattleEndGUI : Component, IMatchingScreen
             PlaySound.instance?.playCatchedDiamond();
             int rubies = winRubies(Calendar.localNow.DayOfWeek);
             Config.addRuby(rubies);
-            setText(moreRubyTxt, "+" + rubies.ToDecimalText());
+            setText(moreRubyTxt, "+" + rubies.ToShownText());
             Config.exp += 2;
             setText(moreExpTxt, "+2");
-            setText(moreCupsTxt, "+" + cups.ToDecimalText());
+            setText(moreCupsTxt, "+" + cups.ToShownText());
         }
         Invoke(nameof(_showMoreRuby), 0.3f);
         Invoke(nameof(_showMoreExp), 0.6f);

@@ -69,20 +69,20 @@ public sealed class BattleUI : Component
     public void setMyDollar(int dl)
     {
         _myDollar = dl;
-        setText(dollarTxts, 0, dl.ToDecimalText());
+        setText(dollarTxts, 0, dl.ToShownText());
         recolour();
     }
 
     public void setOpponentDollar(int dl)
     {
         _opponentDollar = dl;
-        setText(dollarTxts, 1, dl.ToDecimalText());
+        setText(dollarTxts, 1, dl.ToShownText());
         recolour();
     }
 
-    public void setMyRuby(int rb) => setText(rubyTxts, 0, rb.ToDecimalText());
+    public void setMyRuby(int rb) => setText(rubyTxts, 0, rb.ToShownText());
 
-    public void setOpponentRuby(int rb) => setText(rubyTxts, 1, rb.ToDecimalText());
+    public void setOpponentRuby(int rb) => setText(rubyTxts, 1, rb.ToShownText());
 
     /// <summary>Only the player's dollars are coloured; a tie counts as winning.</summary>
     private void recolour()

@@ -9,8 +9,11 @@ public sealed class LegendCupsPanel : Component
 {
     public RankRecordUI[] rankRecords = [];
 
+    /// <summary>"No results yet", shown when no row was filled.</summary>
+    public GameObject? emptyNotice;
+
     protected override void Start() =>
-        RankRows.fill(rankRecords, StoredResult.read()?.Legends, int.MaxValue);
+        emptyNotice?.SetActive(RankRows.fill(rankRecords, StoredResult.read()?.Legends, int.MaxValue) == 0);
 
     public void ClickCloseMe()
     {

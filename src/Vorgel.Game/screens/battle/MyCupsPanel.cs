@@ -15,7 +15,7 @@ public sealed class MyCupsPanel : Component
     protected override void Start()
     {
         for (int i = 0; i < cupsTxts.Length && i < TIER_RANKS.Length; i++)
-            if (cupsTxts[i] != null) cupsTxts[i]!.text = Config.getWeeklyCupsAward(TIER_RANKS[i]).ToDecimalText();
+            if (cupsTxts[i] != null) cupsTxts[i]!.text = Config.getWeeklyCupsAward(TIER_RANKS[i]).ToShownText();
     }
 
     public void ClickCloseMe()

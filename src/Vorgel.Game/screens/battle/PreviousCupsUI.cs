@@ -9,7 +9,11 @@ public sealed class PreviousCupsUI : Component
 {
     public RankRecordUI[] rankRecords = [];
 
-    protected override void Start() => RankRows.fill(rankRecords, StoredResult.read()?.WeeklyRanks, int.MaxValue);
+    /// <summary>"No results yet", shown when no row was filled.</summary>
+    public GameObject? emptyNotice;
+
+    protected override void Start() =>
+        emptyNotice?.SetActive(RankRows.fill(rankRecords, StoredResult.read()?.WeeklyRanks, int.MaxValue) == 0);
 
     public void ClickCloseMe()
     {

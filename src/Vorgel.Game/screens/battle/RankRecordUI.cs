@@ -24,7 +24,7 @@ public sealed class RankRecordUI : Component
     {
         _my_user_id = _user_id;
         _my_avatar_url = _avatar_url;
-        if (rankTxt != null) rankTxt.text = _rank == 0 ? "#1" : _rank.ToDecimalText();
+        if (rankTxt != null) rankTxt.text = _rank == 0 ? "#1" : _rank.ToShownText();
         if (usernameTxt != null)
         {
             string own = StoredKeys.uUserId.read();
@@ -32,7 +32,7 @@ public sealed class RankRecordUI : Component
             usernameTxt.text = MarkupText.escape(_username) + (isMe ? YOU_MARK : "");
             usernameTxt.color = _rank <= 3 ? topColor : otherColor;
         }
-        if (cupsTxt != null) cupsTxt.text = _cups.ToDecimalText();
+        if (cupsTxt != null) cupsTxt.text = _cups.ToShownText();
         gameObject.SetActive(true);
         // A row already shown gets its new picture at once; a new row loads it when it starts.
         if (gameObject.activeInHierarchy) avatar?.setAvatarURL(_my_avatar_url, false);

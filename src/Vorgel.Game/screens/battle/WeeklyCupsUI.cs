@@ -54,7 +54,7 @@ public sealed class WeeklyCupsUI : Component
         int rank = me?.Rank ?? 0;
         if (rank != 0)
         {
-            if (myRankTxt != null) myRankTxt.text = Lang.getText("your_rank_2dot") + rank.ToDecimalText();
+            if (myRankTxt != null) myRankTxt.text = Lang.getText("your_rank_2dot") + rank.ToShownText();
             noRankNotice?.SetActive(false);
         }
         else

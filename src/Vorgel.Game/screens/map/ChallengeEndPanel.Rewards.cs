@@ -17,7 +17,7 @@ public sealed partial class ChallengeEndPanel
         if (isHighestWon)
         {
             PlaySound.instance?.playCatchedDiamond();
-            if (rewardRubyTxt != null) rewardRubyTxt.text = "+" + _baseReward.ToDecimalText();
+            if (rewardRubyTxt != null) rewardRubyTxt.text = "+" + _baseReward.ToShownText();
             rewardRubyBox?.SetActive(true);
             if (videoReady) Invoke(nameof(_showRewardVideoButton), 0.5f);
         }
@@ -50,7 +50,7 @@ public sealed partial class ChallengeEndPanel
     private void _rewardForVideoAds()
     {
         PlaySound.instance?.playCatchedDiamond();
-        if (rewardRubyTxt != null) rewardRubyTxt.text = "+" + (_baseReward * 2).ToDecimalText();
+        if (rewardRubyTxt != null) rewardRubyTxt.text = "+" + (_baseReward * 2).ToShownText();
     }
 
     public void ClickReplay()

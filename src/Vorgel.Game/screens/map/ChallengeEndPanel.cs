@@ -40,7 +40,7 @@ public sealed partial class ChallengeEndPanel : Component
     {
         rewardRubyBox?.SetActive(false);
         videoRewardButton?.SetActive(false);
-        if (levelTxt != null) levelTxt.text = "#" + stageNumber.ToDecimalText();
+        if (levelTxt != null) levelTxt.text = "#" + stageNumber.ToShownText();
     }
 
     protected override void Awake() => StageEvents.ended += showOutcome;
@@ -73,7 +73,7 @@ public sealed partial class ChallengeEndPanel : Component
         _calculateStars();
         Invoke(nameof(_delaySetStar), 1.5f);
         if (infoTxt != null)
-            infoTxt.text = LangFormat.fill(Lang.getText("you_got_x_coins"), dollarTotal.ToDecimalText(), stageSeconds.ToDecimalText());
+            infoTxt.text = LangFormat.fill(Lang.getText("you_got_x_coins"), dollarTotal.ToShownText(), stageSeconds.ToShownText());
     }
 
     private void showLoss()
@@ -86,7 +86,7 @@ public sealed partial class ChallengeEndPanel : Component
         levelTxt?.gameObject.SetActive(false);
         infoTitle?.gameObject.SetActive(false);
         failTitle?.SetActive(true);
-        if (infoTxt != null) infoTxt.text = LangFormat.fill(Lang.getText("you_need_x_coins"), (stageTarget - dollarTotal).ToDecimalText());
+        if (infoTxt != null) infoTxt.text = LangFormat.fill(Lang.getText("you_need_x_coins"), (stageTarget - dollarTotal).ToShownText());
     }
 
     /// <summary>

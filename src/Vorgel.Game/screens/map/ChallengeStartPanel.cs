@@ -40,11 +40,11 @@ public sealed class ChallengeStartPanel : Component
         }
         else if (levelTxt != null)
         {
-            levelTxt.text = "#" + Config.getCurrentLevel().ToDecimalText();
+            levelTxt.text = "#" + Config.getCurrentLevel().ToShownText();
         }
         if (infoTxt != null && setting != null)
         {
-            infoTxt.text = LangFormat.fill(Lang.getText("collect_x_coins"), setting.earningRequired.ToDecimalText(), setting.timerVal.ToDecimalText());
+            infoTxt.text = LangFormat.fill(Lang.getText("collect_x_coins"), setting.earningRequired.ToShownText(), setting.timerVal.ToShownText());
         }
         if (Config.maxLevel == 1) Invoke(nameof(_showTutorialFirstStage), 0.5f);
     }
@@ -54,7 +54,7 @@ public sealed class ChallengeStartPanel : Component
     private void _countDown()
     {
         _count--;
-        if (levelTxt != null) levelTxt.text = _count.ToDecimalText();
+        if (levelTxt != null) levelTxt.text = _count.ToShownText();
         PlaySound.instance?.playTimeTick();
         if (_count > 0) return;
         CancelInvoke(nameof(_countDown));

@@ -20,7 +20,7 @@ public sealed class StageButton : Component
 
     protected override void Start()
     {
-        if (stageText != null) stageText.text = stageIndex.ToDecimalText();
+        if (stageText != null) stageText.text = stageIndex.ToShownText();
         int maxLevel = Config.maxLevel;
         if (stageIndex > maxLevel)
         {

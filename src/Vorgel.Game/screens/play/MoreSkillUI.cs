@@ -50,7 +50,7 @@ public sealed class MoreSkillUI : Component
     private void updateTexts()
     {
         if (totalRubyTxt != null) totalRubyTxt.text = Config.getRuby().ToFittingText(CounterDigits.Rubies);
-        if (rubiesRequiredTxt != null) rubiesRequiredTxt.text = _rubyRequired.ToDecimalText();
+        if (rubiesRequiredTxt != null) rubiesRequiredTxt.text = _rubyRequired.ToShownText();
     }
 
     /// <summary>Buys the offer at the next tick (see <see cref="GameManager.buyOffer"/>).</summary>

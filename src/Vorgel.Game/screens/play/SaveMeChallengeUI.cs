@@ -28,7 +28,7 @@ public sealed class SaveMeChallengeUI : Component
     {
         OfferWindow.open(saveMeWindow);
         _rubyRequired = priceOf(Config.getCurrentLevel());
-        if (rubiesRequiredTxt != null) rubiesRequiredTxt.text = "-" + _rubyRequired.ToDecimalText();
+        if (rubiesRequiredTxt != null) rubiesRequiredTxt.text = "-" + _rubyRequired.ToShownText();
     }
 
     protected override void OnDisable()

@@ -30,9 +30,9 @@ public sealed class SaveMeUI : Component
     {
         OfferWindow.open(saveMeWindow);
         _missingDollar = Exists(GameManager.instance) ? GameManager.instance!.getDollarMissingToWin() : 0;
-        if (missingDollarTxt != null) missingDollarTxt.text = "+" + _missingDollar.ToDecimalText();
+        if (missingDollarTxt != null) missingDollarTxt.text = "+" + _missingDollar.ToShownText();
         _rubyRequired = priceOf(Config.saveMeCount);
-        if (rubiesRequiredTxt != null) rubiesRequiredTxt.text = "-" + _rubyRequired.ToDecimalText();
+        if (rubiesRequiredTxt != null) rubiesRequiredTxt.text = "-" + _rubyRequired.ToShownText();
     }
 
     protected override void OnDisable()

@@ -31,7 +31,7 @@ public sealed class AchievementsPanel : Component
     }
 
     public static string nameOf(int id) => id <= levelOf.Length
-        ? LangFormat.fill(Lang.getText("achievement_win_level_x"), levelOf[id - 1].ToDecimalText())
+        ? LangFormat.fill(Lang.getText("achievement_win_level_x"), levelOf[id - 1].ToShownText())
         : Lang.getText("achievement_free_tasks");
 
     public void ClickCloseMe()

@@ -21,8 +21,8 @@ public sealed class DailyRewardUI : Component
     /// <summary>A cell neither claimed nor ready goes back to the plain look, so a broken streak shows no ticks.</summary>
     public void Refresh()
     {
-        if (txtDay != null) txtDay.text = LangFormat.fill(Lang.getText("day_num"), day.ToDecimalText());
-        if (txtReward != null) txtReward.text = "x " + reward.ToDecimalText();
+        if (txtDay != null) txtDay.text = LangFormat.fill(Lang.getText("day_num"), day.ToShownText());
+        if (txtReward != null) txtReward.text = "x " + reward.ToShownText();
         if (!isAvailable && !isClaimed)
         {
             if (imgBackground != null) imgBackground.color = normalColor;

@@ -99,7 +99,7 @@ public sealed class DailyRewardsInterface : Component
     public void OnClaimPrize(int day)
     {
         panelReward?.SetActive(true);
-        if (txtReward != null) txtReward.text = LangFormat.fill(Lang.getText("you_got_x_coins_rewards"), calendar.rewards[day - 1].ToDecimalText());
+        if (txtReward != null) txtReward.text = Lang.getCounted("you_got_x_coins_rewards", calendar.rewards[day - 1]);
         if (Exists(GUISound.instance)) GUISound.instance!.playCatchedDiamond();
     }
 

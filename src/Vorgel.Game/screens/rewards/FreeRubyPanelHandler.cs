@@ -47,7 +47,7 @@ public sealed class FreeRubyPanelHandler : Component
 
     public void updateUIRuby()
     {
-        if (infoRubyTxt != null) infoRubyTxt.text = Config.getRuby().ToDecimalText();
+        if (infoRubyTxt != null) infoRubyTxt.text = Config.getRuby().ToShownText();
     }
 
     public void updateStatusInfo(string t)

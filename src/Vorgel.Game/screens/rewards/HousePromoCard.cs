@@ -78,7 +78,7 @@ public sealed class HousePromoCard : Component, IPromoCard
     {
         if (txtCloseIn == null) return;
         int left = (int)MathF.Ceiling(MathF.Max(0, viewSeconds - _viewed));
-        txtCloseIn.text = left > 0 ? LangFormat.fill(Lang.getText("promo_close_in_x"), left.ToDecimalText()) : "";
+        txtCloseIn.text = left > 0 ? LangFormat.fill(Lang.getText("promo_close_in_x"), left.ToShownText()) : "";
     }
 
     public void ClickClose()

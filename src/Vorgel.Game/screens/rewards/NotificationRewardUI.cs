@@ -25,7 +25,7 @@ public sealed class NotificationRewardUI : Component
 
     protected override void OnEnable()
     {
-        if (rewardedTxt != null) rewardedTxt.text = "+" + rewardValue.ToDecimalText();
+        if (rewardedTxt != null) rewardedTxt.text = "+" + rewardValue.ToShownText();
         for (int i = 0; i < rewardListItems.Length; i++) rewardListItems[i].SetActive(i == rewardType);
     }
 

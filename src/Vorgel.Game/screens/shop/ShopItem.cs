@@ -21,7 +21,7 @@ public sealed class ShopItem : Component
         var shop = ShopItemCanvasHandler.instance;
         if (!Exists(shop)) return;
         _price = shop!.generatePrice(key);
-        string number = _price.ToDecimalText();
+        string number = _price.ToShownText();
         string shown = shop.isChallengeShop ? number : "$ " + number;
         if (txtPrice != null) txtPrice.text = shown;
         if (txtPrice1 != null) txtPrice1.text = shown;

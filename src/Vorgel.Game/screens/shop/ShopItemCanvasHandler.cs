@@ -97,7 +97,7 @@ public sealed partial class ShopItemCanvasHandler : Component
         int stage = Config.getCurrentLevel();
         StageLoader.instance?.loadChallengeSetting(stage);
         if (challengeLevelTxt != null)
-            challengeLevelTxt.text = Lang.getText("challenge") + " #" + stage.ToDecimalText();
+            challengeLevelTxt.text = Lang.getText("challenge") + " #" + stage.ToShownText();
         chooseChallengeOffer();
         arrangeShelf();
         if (Config.maxLevel == 1) Invoke(nameof(_showTutorialShop), 0.1f);

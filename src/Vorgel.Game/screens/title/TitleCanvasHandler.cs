@@ -148,12 +148,8 @@ public sealed partial class TitleCanvasHandler : Component
         if (txtHighScore1 != null) txtHighScore1.text = shown;
     }
 
-    /// <summary>Digits in groups of three with spaces between; the pattern leaves 0 blank, which shows as "0".</summary>
-    public static string formatHighScore(int score)
-    {
-        string grouped = score.ToString("### ### ###", CultureInfo.InvariantCulture).Trim();
-        return grouped.Length == 0 ? "0" : grouped;
-    }
+    /// <summary>Grouped as every number the game shows: by the shown language's culture.</summary>
+    public static string formatHighScore(int score) => score.ToShownText();
 
     public void updateLanguageName()
     {

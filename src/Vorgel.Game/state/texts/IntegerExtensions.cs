@@ -4,8 +4,11 @@ namespace Vorgel.Game.State.Texts;
 
 public static class IntegerExtensions
 {
-    /// <summary>The plain decimal number, the same in every language: the form of every number the game shows or stores in a key.</summary>
+    /// <summary>The plain decimal number, the same in every language: the form of every number stored in a key or sent.</summary>
     public static string ToDecimalText(this int num) => num.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The number as the player sees it, grouped by the shown language's culture: "1,195" in English.</summary>
+    public static string ToShownText(this int num) => ShownNumbers.format(num);
 
     /// <summary>
     /// The number as it fits a counter of <paramref name="maxDigits"/> digits: in full when it has no more digits,
@@ -16,7 +19,7 @@ public static class IntegerExtensions
     {
         long magnitude = Math.Abs((long)num);
         string sign = num < 0 ? "-" : "";
-        if (magnitude.ToString(CultureInfo.InvariantCulture).Length <= maxDigits) return num.ToDecimalText();
+        if (magnitude.ToString(CultureInfo.InvariantCulture).Length <= maxDigits) return num.ToShownText();
         (long unit, string suffix) = magnitude switch
         {
             >= 1_000_000_000 => (1_000_000_000L, "B"),

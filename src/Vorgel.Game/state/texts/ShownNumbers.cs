@@ -21,7 +21,8 @@ public static class ShownNumbers
     private static readonly Lock FormatsLock = new();
 
     /// <summary>The number as the shown language writes it: "1,195" in English, "1.195" in German.</summary>
-    public static string format(int number) => format(number, Lang.shownLanguageCode);
+    public static string format(int number) =>
+        format(number, Vorgel.Engine.GameRuntime.HasCurrent ? Lang.shownLanguageCode : LanguageCatalog.englishCode);
 
     public static string format(int number, string code) => number.ToString("#,0", formatOf(code));
 

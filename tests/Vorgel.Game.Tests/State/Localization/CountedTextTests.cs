@@ -53,6 +53,29 @@ public class CountedTextTests
     }
 
     [Theory]
+    [InlineData("en", "1,234,567")]
+    [InlineData("de", "1.234.567")]
+    [InlineData("pl", "1\u00A0234\u00A0567")]
+    [InlineData("ar", "1\u066C234\u066C567")]
+    [InlineData("zh", "1,234,567")]
+    [InlineData("xx", "1,234,567")]
+    public void eachLanguageGroupsDigitsByItsCulture(string code, string shown)
+    {
+        Assert.Equal(shown, ShownNumbers.format(1_234_567, code));
+        Assert.Equal("-5", ShownNumbers.format(-5, code));
+    }
+
+    [Fact]
+    public void everyScreensNumberFollowsTheShownLanguage()
+    {
+        var fx = new LangFixture();
+        Lang.runLanguageOverride = "de";
+        fx.createLang();
+        Assert.Equal(("1.195", "1.195"), (1195.ToShownText(), 1195.ToFittingText(CounterDigits.Dollars)));
+        Assert.Equal("Dir fehlen noch $ 1.195 für dieses Level", LangFormat.fill(Lang.getText("you_need_x_coins"), 1195.ToShownText()));
+    }
+
+    [Theory]
     [MemberData(nameof(WordTableTests.Codes), MemberType = typeof(WordTableTests))]
     public void The_fonts_draw_every_languages_numbers_and_plural_forms(string code)
     {
