@@ -35,7 +35,7 @@ public sealed class DashboardTests : IDisposable
     [Theory]
     [InlineData("weekly_ranks", "previousWeekEmpty", "previousRow0")]
     [InlineData("legends", "legendsEmpty", "legendRow0")]
-    public void anEmptyListSaysSoAndAFilledOneDoesNot(string key, string notice, string firstRow)
+    public void An_empty_list_says_so_and_a_filled_one_does_not(string key, string notice, string firstRow)
     {
         void open()
         {
