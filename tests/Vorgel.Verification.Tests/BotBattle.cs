@@ -89,7 +89,7 @@ public static class BotBattle
         return new PlayedBattle(recorder.recordedData, recorder.recordedInputs ?? throw new InvalidOperationException("the battle did not end"));
     }
 
-    private sealed class UnitSprites : ISpriteCatalog
+    public sealed class UnitSprites : ISpriteCatalog
     {
         public bool TryGet(string name, out Vector2 size, out Vector2 pivot)
         {

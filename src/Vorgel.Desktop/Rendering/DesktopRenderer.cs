@@ -14,22 +14,26 @@ internal sealed class DesktopRenderer : IDisposable
     private readonly SizeSettler _settler = new();
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
+    private readonly RuntimePictures _pictures;
     private System.Numerics.Vector2 _screenSize;
 
     public DesktopRenderer(FontSet fonts)
     {
         _texts = new TextTextureCache(new TextRasterizer(fonts));
         _world = new WorldRenderer(_sprites, _texts, _settler);
-        _ui = new UiRenderer(_sprites, _texts, _settler);
+        _pictures = new RuntimePictures(_texts, _settler);
+        _ui = new UiRenderer(_sprites, _texts, _settler, _pictures);
     }
 
     public void Draw(GameRuntime runtime)
     {
-        Raylib.ClearBackground(Background);
         ForgetStaleSprites(runtime);
         _texts.NextFrame();
         _sprites.NextFrame();
         _settler.NextFrame();
+        // Other runtimes' pictures first: each renders into a texture of its own, not the window.
+        _pictures.Render(runtime);
+        Raylib.ClearBackground(Background);
         _world.Draw(runtime);
         _ui.Draw(runtime);
     }
@@ -127,10 +131,11 @@ internal sealed class DesktopRenderer : IDisposable
 
     /// <summary>What the texture caches hold, for the benchmark's report.</summary>
     public string CacheReport() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
-        $"sprites={_sprites.Count} ({_sprites.Bytes / 1048576.0:F1}MB) texts={_texts.Count} ({_texts.Bytes / 1048576.0:F1}MB)");
+        $"sprites={_sprites.Count} ({_sprites.Bytes / 1048576.0:F1}MB) texts={_texts.Count} ({_texts.Bytes / 1048576.0:F1}MB) pictures={_pictures.Bytes / 1048576.0:F1}MB");
 
     public void Dispose()
     {
+        _pictures.Dispose();
         _sprites.Dispose();
         _texts.Dispose();
     }

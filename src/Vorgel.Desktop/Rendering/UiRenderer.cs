@@ -21,8 +21,11 @@ internal sealed class UiRenderer
     // Measuring shapes the text; a widget's size only changes when its text, style or box does.
     private readonly Dictionary<TextFitKey, float> _fittedSizes = new();
 
-    public UiRenderer(SpriteTextureCache sprites, TextTextureCache texts, SizeSettler settler)
+    private readonly RuntimePictures _pictures;
+
+    public UiRenderer(SpriteTextureCache sprites, TextTextureCache texts, SizeSettler settler, RuntimePictures pictures)
     {
+        _pictures = pictures;
         _sprites = sprites;
         _texts = texts;
         _settler = settler;
@@ -47,9 +50,19 @@ internal sealed class UiRenderer
             {
                 case Image image: DrawImage(image, item); break;
                 case Text text: DrawText(text, item); break;
+                case RuntimeImage picture when !collectOnly: DrawPicture(picture, item); break;
             }
         }
         if (scissor != null && !collectOnly) Raylib.EndScissorMode();
+    }
+
+    /// <summary>A render texture is stored bottom up: it is drawn flipped.</summary>
+    private void DrawPicture(RuntimeImage picture, UiDrawItem item)
+    {
+        if (_pictures.Of(picture) is not { } tex) return;
+        var src = new Rectangle(0, 0, tex.Width, -tex.Height);
+        var r = item.rect;
+        Raylib.DrawTexturePro(tex, src, new Rectangle(r.x, r.y, r.width, r.height), Vector2.Zero, 0, Multiply(picture.color, item.tint).ToRaylib());
     }
 
     private void DrawImage(Image image, UiDrawItem item)

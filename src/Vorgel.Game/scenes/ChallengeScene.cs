@@ -14,7 +14,7 @@ public static class ChallengeScene
         ctx.Add(new GameObject("challengeSetting") { Components = { new ChallengeSetting() } });
         ctx.Add(new GameObject("gameRecorder") { Components = { new GameRecorder() } });
         var panels = ChallengePanelsBuilder.build();
-        var gm = PlaySceneBuilder.build(ctx, panels.all);
+        var gm = PlaySceneBuilder.build(ctx, [OpponentInsetBuilder.build(), .. panels.all]);
         panels.bind(gm);
     });
 }

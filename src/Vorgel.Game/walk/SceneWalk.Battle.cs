@@ -7,6 +7,7 @@ using Vorgel.Game.Screens.Account;
 using Vorgel.Game.Screens.Battle;
 using Vorgel.Game.Screens.Title;
 using Vorgel.Game.Services.Online;
+using Vorgel.Game.Screens.Watch;
 
 namespace Vorgel.Game.Walk;
 
@@ -36,6 +37,9 @@ public sealed partial class SceneWalk
         foreach (var f in step("battle-play", () => Pod.instance is { exists: true } pod && pod.getIsWorkingStatus(), 15)) yield return f;
         var bot = new StageBot(_frameSeconds);
         foreach (var f in step("battle-shot", () => Pod.instance is { podState: not PodState.ROTATION }, 20, () => shootWhen(bot.shouldShoot()))) yield return f;
+        // The opponent's field shows when their record came with its inputs (a ghost recorded without them has none).
+        if (OpponentInset.instance is { exists: true, stage: { } opponent })
+            foreach (var f in step("battle-opponent", () => opponent.isReeling, 40, () => shootWhen(bot.shouldShoot()))) yield return f;
         // The stage runs out its time; the end screen then waits for the ghost's replay to end before the cups.
         foreach (var f in step("battle-result", () => buttonAt("battleReplayButton") != null, 180,
             () => shootWhen(GameManager.instance is { exists: true, isEndedGame: false } && bot.shouldShoot()), settle: 0.5f)) yield return f;

@@ -27,7 +27,7 @@ public class StoredKeysTests
         ["account_logined", 0], ["u_user_id", ""], ["u_username", "[ GUEST ]"], ["u_account_type", ""],
         ["u_avatar_url", "0"], ["user_exp", 0], ["account_json", ""], ["need_update_avatar", 0],
         ["ever_edit_username", 0], ["classic_string_target", ""], ["u_token", ""], ["weekly_rewards_unpaid", 0],
-        ["sound_on", "empty"], ["music_on", "empty"], ["music_volume", 0.6f], ["sound_volume", 0.8f], ["lang_code", "unknown"], ["lang_name", "English"],
+        ["sound_on", "empty"], ["music_on", "empty"], ["music_volume", 0.6f], ["sound_volume", 0.8f], ["opponent_inset", 1], ["lang_code", "unknown"], ["lang_name", "English"],
         ["is_shown_select_lang", 0], ["stage_pos_selection", 0f], ["enable_notification", 1],
         ["push_id_0", 0], ["push_id_1", 0], ["push_id_2", 0], ["push_id_3", 0], ["push_id_4", 0],
         ["sanalytics_requested", 0], ["reported_highscore", 0],

@@ -13,4 +13,6 @@ public sealed record OpponentInfo
     public int user_exp { get; init; }
     /// <summary>The seed the server issued with the match: the battle's stage plays on it (0 when none came).</summary>
     public long seed { get; init; }
+    /// <summary>The inputs the opponent's game was played with, "" when the record has none.</summary>
+    public string replay_inputs { get; init; } = "";
 }

@@ -74,6 +74,8 @@ public static class StoredKeys
     /// <summary>Player's levels of the music and effects channels, 0 to 1.</summary>
     public static readonly FloatKey musicVolume = new("music_volume", 0.6f);
     public static readonly FloatKey soundVolume = new("sound_volume", 0.8f);
+    /// <summary>1 shows the opponent's field in a corner during a battle, 0 hides it.</summary>
+    public static readonly IntKey opponentInset = new("opponent_inset", 1);
     public static readonly StringKey langCode = new("lang_code", "unknown");
     /// <summary>The localization reads it with its own default language name, which follows the device.</summary>
     public static readonly StringKey langName = new("lang_name", "English");

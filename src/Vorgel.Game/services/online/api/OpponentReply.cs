@@ -25,6 +25,7 @@ public static class OpponentReply
             username = data.at("username").asText() ?? "",
             avatar_url = data.at("avatar_url").asText() ?? "0",
             user_exp = data.at("user_exp").asInt(0),
+            replay_inputs = data.at("replay_inputs").asText() ?? "",
             seed = data.at("seed").asLong() is long seed and >= 0 and <= Vorgel.Shared.Replays.ReplayInputs.MAX_SEED ? seed : 0,
         };
         bool stageExists = int.TryParse(challIndex, NumberStyles.None, CultureInfo.InvariantCulture, out int stage)

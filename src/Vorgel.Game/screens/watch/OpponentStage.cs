@@ -5,12 +5,11 @@ using Vorgel.Engine.Devices;
 using Vorgel.Engine.Net;
 using Vorgel.Engine.Storage;
 using Vorgel.Game.Play;
-using Vorgel.Game.Scenes;
 using Vorgel.Game.State.Store;
 using Vorgel.Shared.Layouts;
 using Vorgel.Shared.Replays;
 
-namespace Vorgel.Game.Watch;
+namespace Vorgel.Game.Screens.Watch;
 
 /// <summary>
 /// Another player's stage re-played from their inputs on their seed, in a runtime of its own: its own clock, random
@@ -26,16 +25,19 @@ public sealed class OpponentStage : IDisposable
     private readonly StageActions _actions;
     private bool _disposed;
 
-    public OpponentStage(ReplayInputs inputs, RuntimeDevices host, Vector2 screenSize)
+    /// <param name="playScene">The play scene the stage is played in (the battle's own).</param>
+    public OpponentStage(ReplayInputs inputs, Func<Scene> playScene, RuntimeDevices host, Vector2 screenSize)
     {
         this.inputs = inputs;
         var before = GameRuntime.HasCurrent ? GameRuntime.Current : null;
         runtime = new GameRuntime(devices(inputs.seed, host)) { screenSize = screenSize };
+        GameRuntime.Current = runtime;
         try
         {
-            runtime.RegisterScene(ChallengeScene.create());
+            var scene = playScene();
+            runtime.RegisterScene(scene);
             prepare(inputs);
-            runtime.LoadSceneNow(ChallengeScene.NAME);
+            runtime.LoadSceneNow(scene.name);
             _actions = StageActions.instance ?? throw new InvalidOperationException("the play scene has no stage actions");
             _actions.play(inputs.actions);
             StageEvents.dollarsChanged += onDollars;
@@ -89,6 +91,24 @@ public sealed class OpponentStage : IDisposable
         }
         return ran;
     }
+
+    /// <summary>Reads something of the stage's own runtime (its singletons), with that runtime current meanwhile.</summary>
+    public T read<T>(Func<T> reader)
+    {
+        var before = GameRuntime.HasCurrent ? GameRuntime.Current : null;
+        try
+        {
+            GameRuntime.Current = runtime;
+            return reader();
+        }
+        finally
+        {
+            if (before != null) GameRuntime.Current = before;
+        }
+    }
+
+    /// <summary>The claw is reeling a catch in.</summary>
+    public bool isReeling => read(static () => Pod.instance is { exists: true, podState: PodState.REWIND, hookedObject: not null });
 
     private void onDollars(int total)
     {

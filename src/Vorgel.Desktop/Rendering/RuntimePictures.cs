@@ -1,0 +1,74 @@
+using Raylib_cs;
+using Vorgel.Engine;
+using Vorgel.Engine.UI;
+
+namespace Vorgel.Desktop.Rendering;
+
+/// <summary>
+/// The pictures of other runtimes that a canvas shows (<see cref="RuntimeImage"/>): before the frame is drawn, each
+/// source's world is rendered into a texture of its rectangle's pixel size, with the source's own camera and a sprite
+/// cache of its own (its sprites are smaller than the window's). Texts and sizes settle in the window's caches.
+/// </summary>
+internal sealed class RuntimePictures : IDisposable
+{
+    private static readonly Raylib_cs.Color Background = new(24, 18, 14, 255);
+    private readonly SpriteTextureCache _sprites = new();
+    private readonly WorldRenderer _world;
+    private readonly Dictionary<RuntimeImage, RenderTexture2D> _targets = new();
+    private readonly List<RuntimeImage> _seen = new();
+
+    public RuntimePictures(TextTextureCache texts, SizeSettler settler) => _world = new WorldRenderer(_sprites, texts, settler);
+
+    /// <summary>Bytes the pictures hold: their sprites and their targets.</summary>
+    public long Bytes => _sprites.Bytes + _targets.Values.Sum(t => 4L * t.Texture.Width * t.Texture.Height);
+
+    /// <summary>Renders every picture the runtime's canvases show now; call before the frame's drawing begins.</summary>
+    public void Render(GameRuntime runtime)
+    {
+        _seen.Clear();
+        foreach (var item in runtime.ui.EnumerateDrawOrder())
+        {
+            if (item.graphic is not RuntimeImage { source: { } source } image || item.rect.isEmpty) continue;
+            int w = Math.Max(1, (int)MathF.Round(item.rect.width)), h = Math.Max(1, (int)MathF.Round(item.rect.height));
+            _seen.Add(image);
+            if (!_targets.TryGetValue(image, out var target) || target.Texture.Width != w || target.Texture.Height != h)
+            {
+                if (_targets.ContainsKey(image)) Raylib.UnloadRenderTexture(target);
+                target = Raylib.LoadRenderTexture(w, h);
+                _targets[image] = target;
+            }
+            if (_seen.Count == 1) _sprites.NextFrame();
+            source.screenSize = new System.Numerics.Vector2(w, h);
+            var host = GameRuntime.Current;
+            try
+            {
+                GameRuntime.Current = source;
+                Raylib.BeginTextureMode(target);
+                Raylib.ClearBackground(Background);
+                _world.Draw(source);
+                Raylib.EndTextureMode();
+            }
+            finally
+            {
+                GameRuntime.Current = host;
+            }
+        }
+        // A picture no longer shown lets its target go.
+        foreach (var gone in _targets.Keys.Where(k => !_seen.Contains(k)).ToList())
+        {
+            Raylib.UnloadRenderTexture(_targets[gone]);
+            _targets.Remove(gone);
+        }
+        if (_seen.Count == 0 && _sprites.Count > 0) _sprites.Clear();
+    }
+
+    /// <summary>The rendered picture of <paramref name="image"/>, or null before it was rendered.</summary>
+    public Texture2D? Of(RuntimeImage image) => _targets.TryGetValue(image, out var t) ? t.Texture : null;
+
+    public void Dispose()
+    {
+        foreach (var t in _targets.Values) Raylib.UnloadRenderTexture(t);
+        _targets.Clear();
+        _sprites.Dispose();
+    }
+}
