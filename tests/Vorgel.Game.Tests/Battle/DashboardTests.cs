@@ -54,6 +54,20 @@ public sealed class DashboardTests : IDisposable
         Assert.Equal((false, true), (_game.shown(notice), _game.shown(firstRow)));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_rank_panels_close_button_keeps_clear_of_the_ruby_counter(int width, int height)
+    {
+        using var game = new TitleHost(screenSize: new System.Numerics.Vector2(width, height));
+        game.open(BattleScene.NAME);
+        BattleCanvasHandler.instance!.ClickShowWeeklyCupsPanel();
+        game.stepSeconds(2);
+        var close = game.obj("weeklyCupsClose").rect.GetScreenRect();
+        var overlap = close.Intersect(game.obj("rubyPlate").rect.GetScreenRect());
+        Assert.True(overlap.width * overlap.height < 0.05f * close.width * close.height, $"{close} meets the rubies by {overlap}");
+    }
+
     [Fact]
     public void The_back_key_closes_the_rubies_announcement_and_stays_on_the_dashboard()
     {
