@@ -9,7 +9,7 @@ namespace Vorgel.Game.Scenes;
 /// <summary>A battle watched again: both fields side by side, the names and dollars above them, the timeline below.</summary>
 public static class ReplayViewerScene
 {
-    public const string NAME = SceneNames.ReplayViewer;
+    public const string NAME = SceneNames.BattleViewer;
 
     private static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f), TopLeft = new(0f, 1f);
     private static readonly Color Track = new(0f, 0f, 0f, 0.55f);

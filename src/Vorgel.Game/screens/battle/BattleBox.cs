@@ -68,7 +68,7 @@ public sealed class BattleBox : Component
                 return;
             }
             Watch.ReplayViewer.pending = battle;
-            SceneManager.LoadScene(SceneNames.ReplayViewer);
+            SceneManager.LoadScene(SceneNames.BattleViewer);
         });
     }
 }

@@ -12,7 +12,7 @@ public static class SceneNames
     public const string StageSelect = "stageselect";
     public const string Battle = "Battle";
     /// <summary>A battle of the dashboard's list watched again.</summary>
-    public const string ReplayViewer = "ReplayViewer";
+    public const string BattleViewer = "ReplayViewer";
     /// <summary>Every script and sprite family, for checking.</summary>
     public const string Demo = "Demo";
 }
