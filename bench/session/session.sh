@@ -58,7 +58,7 @@ python3 - "$out/rounds.txt" "$hold" "$games" "${SCENE_GAMES:-}" <<'PY'
 import re, statistics, sys, collections
 runs = collections.defaultdict(list)
 for line in open(sys.argv[1]):
-    m = re.match(r'\d+ (\w+) ([\w-]+) (.*)', line)
+    m = re.match(r'\d+ ([\w-]+) ([\w-]+) (.*)', line)
     if not m: continue
     fields = dict(re.findall(r'(\w+)=([\d.]+)', m[3]))
     longest = re.search(r"walk longest frame after the title's first: ([\d.]+)ms", m[3])

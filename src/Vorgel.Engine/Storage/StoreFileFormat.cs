@@ -72,7 +72,8 @@ internal static class StoreFileFormat
             }
             return true;
         }
-        catch (JsonException e)
+        // A name or text that is not UTF-8 cannot be turned into a string: like a garbled file from there on.
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             if (values.Count == 0 && dropped.Count == 0 && key == null) { problem = e.Message; return false; }
             // Cut short or garbled part-way: what was read before the damage stands.
@@ -84,6 +85,17 @@ internal static class StoreFileFormat
     private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     private static bool TryReadValue(JsonElement e, out StoredValue value)
+    {
+        try { return TryReadValueOf(e, out value); }
+        catch (InvalidOperationException)
+        {
+            // A text value that is not UTF-8: this key is left out, the others are kept.
+            value = default;
+            return false;
+        }
+    }
+
+    private static bool TryReadValueOf(JsonElement e, out StoredValue value)
     {
         value = default;
         if (e.ValueKind != JsonValueKind.Object) return false;

@@ -26,6 +26,13 @@ public sealed class BattleOptions
     /// <summary>Load the ghost opponents when the server starts (each one once).</summary>
     public bool SeedGhosts { get; set; } = true;
 
+    /// <summary>
+    /// Re-play each shipped ghost's inputs as it is loaded and offer only those whose replay they play. A server
+    /// inside the game turns it off: its ghosts come with the program itself, so re-playing them proves nothing
+    /// and would hold up the player's first search.
+    /// </summary>
+    public bool VerifyGhosts { get; set; } = true;
+
     /// <summary>Battles one account may begin in an hour; a search beyond it is refused.</summary>
     public int BattlesPerHour { get; set; } = 120;
 

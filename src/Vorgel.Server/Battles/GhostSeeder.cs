@@ -17,7 +17,7 @@ namespace Vorgel.Server.Battles;
 /// verified: a ghost's inputs are re-played (when the file carries them) and its replay must be what they play; a
 /// ghost without inputs in a file that has them is never offered. A file recorded before inputs were kept (no
 /// inputs column) is the game's own bot's and is offered as it stands, as are the ghosts with inputs on a server
-/// that cannot re-play.
+/// that cannot re-play or is told not to (<see cref="BattleOptions.VerifyGhosts"/>).
 /// </summary>
 public sealed class GhostSeeder(Database db, TimeProvider time, IOptions<BattleOptions> options, ILogger<GhostSeeder> log, IReplayVerifier? verifier = null)
 {
@@ -107,9 +107,9 @@ public sealed class GhostSeeder(Database db, TimeProvider time, IOptions<BattleO
     /// <summary>Re-plays the ghosts that carry inputs, several at once; a ghost is verified when its replay is what they play.</summary>
     private void verifyAll(List<(GhostRecord ghost, Replay replay)> work, bool[] verified)
     {
-        if (verifier == null)
+        if (verifier == null || !options.Value.VerifyGhosts)
         {
-            // Nothing here can re-play; the ghosts are the game's own files, and nothing else is offered.
+            // Nothing here re-plays them: they are the program's own files.
             for (int i = 0; i < work.Count; i++) verified[i] = work[i].ghost.inputs != null;
             return;
         }

@@ -28,6 +28,7 @@ public static class EmbeddedServer
                 ["Server:Metrics"] = "false",
                 // One upload at a time is the player's own; the game needs the other cores.
                 ["Battles:VerifierThreads"] = "1",
+                ["Battles:VerifyGhosts"] = "false",
             },
         });
 }

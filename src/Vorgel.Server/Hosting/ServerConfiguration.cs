@@ -59,6 +59,7 @@ public static class ServerConfiguration
           --Battles:MatchGraceSeconds=N  seconds beyond the stage time an issued battle stays open (900)
           --Battles:RewardRubies:I=N   rubies of reward tier I (0-5: ranks 1, 2-3, 4-10, 11-20, 21-50, 51+)
           --Battles:SeedGhosts=false   do not load the ghost opponents at start
+          --Battles:VerifyGhosts=false do not re-play the ghosts' inputs as they are loaded
           --Battles:BattlesPerHour=N   battles one account may begin in an hour (120)
           --Battles:PlayTimeSlackSeconds=N  how much sooner than its stage plays an upload may arrive (5)
           --Battles:VerifierThreads=N  uploads re-played at once (0 = half the cores)

@@ -42,6 +42,25 @@ public sealed class GhostDataTests
 
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
+    public async Task A_server_told_not_to_re_play_ghosts_offers_those_with_inputs_as_they_stand(string backend)
+    {
+        await using var server = await LoopbackServer.start(backend, new Dictionary<string, string?>
+        {
+            ["Battles:SeedGhosts"] = "false", ["Battles:VerifyGhosts"] = "false",
+        });
+        var seeder = Microsoft.Extensions.DependencyInjection.ServiceProviderServiceExtensions.GetRequiredService<GhostSeeder>(server.server.services);
+        var played = FakeVerifier.honest(1, 7, 450);
+        Assert.Equal(2, await seeder.seed([
+            new GhostRecord(1, "boast", "ghost_boast", "Ghost boasts", "3", 100, played.replay, FakeVerifier.honest(1, 7, 350).inputs),
+            new GhostRecord(1, "bare", "ghost_bare", "Ghost bares", "3", 100, played.replay),
+        ], withInputs: true));
+        Assert.Equal(["1:boast"], await server.server.database.read(s => s.query(
+            "SELECT ghost_key FROM battle_records WHERE is_ghost = 1 AND verified = 1", r => r.GetString(0))));
+        Assert.Equal(0, server.verifier!.calls);
+    }
+
+    [Theory]
+    [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
     public async Task Only_ghosts_whose_replay_is_what_their_inputs_play_are_offered(string backend)
     {
         await using var server = await LoopbackServer.start(backend, new Dictionary<string, string?> { ["Battles:SeedGhosts"] = "false" });

@@ -12,7 +12,7 @@ public sealed class ReplayedBattleTests
 {
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task a_battle_played_on_its_seed_counts_what_it_paid_and_the_same_claiming_a_dollar_more_is_flagged(string backend)
+    public async Task A_battle_played_on_its_seed_counts_what_it_paid_and_the_same_claiming_a_dollar_more_is_flagged(string backend)
     {
         var stagePlay = new StageVerifier();
         await using var server = await LoopbackServer.start(backend, stagePlay: stagePlay);
