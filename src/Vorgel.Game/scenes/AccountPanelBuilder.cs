@@ -60,8 +60,9 @@ internal static class AccountPanelBuilder
         FormWidgets.field("registerPasswordInput", texts.text("password_dot", 15), new(RegisterFieldX, 56), RegisterFieldWidth, out gui.registerPasswordInput, password: true),
         FormWidgets.field("registerEmailInput", texts.text("email_dot", 15), new(0, -10), FieldWidth, out gui.registerEmailInput, characterLimit: 64),
         termsButton(gui, texts, "registerTerms"),
-        textButton("btnRegister", "ui/button_green", texts.text("register", 20), Bottom, new(-95, 44), new(170, 50), gui.ClickRegister),
-        textButton("btnShowLogin", "ui/button", texts.text("login", 20), Bottom, new(95, 44), new(170, 50), gui.ClickShowLogin));
+        // Login on the left and Register on the right in both boxes, so a switch never puts one under the other's place.
+        textButton("btnShowLogin", "ui/button", texts.text("login", 20), Bottom, new(-95, 44), new(170, 50), gui.ClickShowLogin),
+        textButton("btnRegister", "ui/button_green", texts.text("register", 20), Bottom, new(95, 44), new(170, 50), gui.ClickRegister));
 
     /// <summary>The terms of service open in the browser; the line above the buttons says that signing up accepts them.</summary>
     private static GameObject termsButton(AccountGUI gui, MenuTexts texts, string name)

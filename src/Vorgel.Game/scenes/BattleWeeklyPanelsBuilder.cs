@@ -38,13 +38,15 @@ internal static class BattleWeeklyPanelsBuilder
         var ui = new WeeklyCupsUI();
         var window = MenuWidgets.window("weeklyCupsWindow", new(600, 430),
             heading("weeklyCupsTitle", texts.text("rank_upper", 28, color: Widgets.Gold)),
-            subheading("weeklyCupsUpdate", texts.text("update_10_mins", 14)),
+            Widgets.label("weeklyCupsUpdate", Widgets.oneLine(texts.text("update_10_mins", 14)), Top, new(0, -58), new(420, 22)),
             ui.loadingObject = Widgets.label("weeklyCupsLoading", texts.text("loading_dot", 22), Centre, new(0, 20), new(300, 40)),
             Widgets.label("myRankTxt", ui.myRankTxt = Widgets.oneLine(Widgets.text("", 18, TextAlignment.Left, Widgets.Gold)), Bottom, new(-RankRowLayout.FullWidth / 2 + 6 + 120, 78), new(240, 26)),
             Widgets.picture("myCupsIcon", "ui/cup", Bottom, new(RankRowLayout.CupsRightX - 72, 78), new(26, 26)),
             Widgets.label("myCupsTxt", ui.myCupsTxt = Widgets.oneLine(Widgets.text("", 20, TextAlignment.Right, Widgets.Gold)), Bottom, new(RankRowLayout.CupsRightX - 28, 78), new(56, 26)),
             ui.noRankNotice = Widgets.label("noRankNotice", texts.text("no_rank_notice", 13), Bottom, new(0, 47), new(500, 32), active: false),
-            closeButton("weeklyCupsClose", ui.ClickCloseMe));
+            // The window reaches nearly to the top of the screen: its close button keeps clear of the dashboard's
+            // ruby counter in that corner.
+            iconButton("weeklyCupsClose", "ui/close", TopRight, new(-56, -56), 46, ui.ClickCloseMe));
         ui.rankRecords = addRows(window, "weeklyRow", WeeklyCupsUI.MAX_ROWS);
         return Widgets.focusFirst(overlay("weekcupPanel", window, slides: true, ui), "weeklyCupsClose");
     }

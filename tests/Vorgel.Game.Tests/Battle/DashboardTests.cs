@@ -35,7 +35,7 @@ public sealed class DashboardTests : IDisposable
     [Theory]
     [InlineData("weekly_ranks", "previousWeekEmpty", "previousRow0")]
     [InlineData("legends", "legendsEmpty", "legendRow0")]
-    public void anEmptyListSaysSoAndAFilledOneDoesNot(string key, string notice, string firstRow)
+    public void An_empty_list_says_so_and_a_filled_one_does_not(string key, string notice, string firstRow)
     {
         void open()
         {
@@ -52,6 +52,20 @@ public sealed class DashboardTests : IDisposable
             "\":[{\"rank\":1,\"weekly_cups_id\":7,\"username\":\"digger\",\"weekly_cups\":40,\"avatar_url\":\"3\",\"user_id\":\"r1_a\"}]}}");
         open();
         Assert.Equal((false, true), (_game.shown(notice), _game.shown(firstRow)));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_rank_panels_close_button_keeps_clear_of_the_ruby_counter(int width, int height)
+    {
+        using var game = new TitleHost(screenSize: new System.Numerics.Vector2(width, height));
+        game.open(BattleScene.NAME);
+        BattleCanvasHandler.instance!.ClickShowWeeklyCupsPanel();
+        game.stepSeconds(2);
+        var close = game.obj("weeklyCupsClose").rect.GetScreenRect();
+        var overlap = close.Intersect(game.obj("rubyPlate").rect.GetScreenRect());
+        Assert.True(overlap.width * overlap.height < 0.05f * close.width * close.height, $"{close} meets the rubies by {overlap}");
     }
 
     [Fact]

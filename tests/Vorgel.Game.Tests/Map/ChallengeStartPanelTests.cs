@@ -117,6 +117,43 @@ public sealed class ChallengeStartPanelTests
         Time.timeScale = 1;
     }
 
+    [Fact]
+    public void A_gamepad_shot_during_the_first_stages_hint_ends_the_hint_and_play_resumes_with_the_shot()
+    {
+        using var h = new ChallengePanelsHost(stage: 1, maxLevel: 1);
+        // A gamepad plugged in while the claw works pauses the stage: this one is there from the start.
+        h.play.input.ConnectGamepad(true);
+        h.play.stepFrame();
+        h.play.runtime.ui.ClickByName("playButton");
+        h.play.untilPlaying();
+        Assert.False(h.gm.pausedPanel!.activeSelf);
+        // The hint as the swing shows it: play frozen, the panel up.
+        h.gm.pauseForAction();
+        h.gm.showTutorialPanel();
+        h.play.stepFrame();
+        Assert.Equal((true, 0f), (Config.isChallengeTutorial, Time.timeScale));
+
+        h.play.input.PressButton(Vorgel.Engine.Devices.GamepadButton.South);
+        h.play.stepFrame();
+        h.play.stepFrame();
+
+        Assert.Equal((false, false, 1f), (Config.isChallengeTutorial, h.gm.challengeTutorialPanel!.activeSelf, Time.timeScale));
+        Assert.Equal(Vorgel.Game.Play.PodState.SHOOT, h.play.pod.podState);
+    }
+
+    [Fact]
+    public void While_the_price_list_freezes_play_a_click_in_the_field_does_not_shoot()
+    {
+        using var h = new ChallengePanelsHost(stage: 1, maxLevel: 1);
+        h.play.runtime.ui.ClickByName("playButton");
+        h.play.untilPlaying();
+        h.play.stepUntil("the price list shows", () => h.gm.priceListPanels[0].activeSelf, 12);
+        h.play.clickWorld(new System.Numerics.Vector3(0, -3, 0));
+        h.play.pressSpace(-3);
+        h.play.stepFrame();
+        Assert.Equal(Vorgel.Game.Play.PodState.ROTATION, h.play.pod.podState);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(KeyCode.Space)]

@@ -28,6 +28,14 @@ public sealed class AccountPanelTests : IDisposable
     }
 
     [Fact]
+    public void Login_and_register_keep_their_places_when_the_boxes_switch()
+    {
+        _game.start().openAccount();
+        var place = (string name) => _game.host.Object(name)!.rect.anchoredPosition;
+        Assert.Equal((place("btnLogin"), place("btnShowRegister")), (place("btnShowLogin"), place("btnRegister")));
+    }
+
+    [Fact]
     public void Tab_moves_between_the_fields_and_enter_sends_the_box()
     {
         _game.start().openAccount();

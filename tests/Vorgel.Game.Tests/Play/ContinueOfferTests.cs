@@ -49,6 +49,17 @@ public sealed class ContinueOfferTests
     }
 
     [Fact]
+    public void The_clock_stops_with_the_stage_so_a_continue_after_a_long_look_at_the_offer_still_adds_exactly_10_s()
+    {
+        using var host = classicLost(level: 3);
+        int left = host.gm.getRemainTimeSeconds();
+        host.stepSeconds(4);
+        Assert.True(host.clickButton("btnSaveMeContinue"));
+        host.stepUntil("play resumes", () => host.pod.getIsWorkingStatus(), 0.6f);
+        Assert.Equal(left + 10, host.gm.getRemainTimeSeconds());
+    }
+
+    [Fact]
     public void A_classic_continue_pays_the_missing_dollars_and_the_stage_ends_as_a_win_10_s_later()
     {
         using var host = classicLost(level: 3, carriedDollars: 500);

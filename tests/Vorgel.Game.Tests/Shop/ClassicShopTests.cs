@@ -64,6 +64,15 @@ public sealed class ClassicShopTests
     }
 
     [Fact]
+    public void The_dark_loading_cover_is_gone_shortly_after_the_shop_opens()
+    {
+        using var host = new ShopHost().openClassic(dollars: 0);
+        Assert.True(host.host.Object("loadingPanel")!.activeSelf);
+        host.host.StepSeconds(1);
+        Assert.False(host.host.Object("loadingPanel")!.activeSelf);
+    }
+
+    [Fact]
     public void A_purchase_with_exactly_the_price_leaves_no_dollars_and_stores_that()
     {
         // The same seed draws the same offer, so a second visit can bring exactly the price of what the first showed.
