@@ -92,13 +92,19 @@ public sealed class UiSystem
     /// </summary>
     public IReadOnlyList<UiDrawItem> EnumerateShownSoon()
     {
-        _shownSoon.RemoveAll(static go => !go.exists || go.activeInHierarchy);
+        ForgetShownSoon();
         _soonItems.Clear();
         if (_shownSoon.Count == 0) return _soonItems;
         _soonLayout.Clear();
         foreach (var go in _shownSoon) UiLayout.CollectAsShown(go, screenHeight, _soonLayout);
         foreach (var n in _soonLayout) _soonItems.Add(new UiDrawItem(n.canvas, n.graphic, n.rect, n.graphic.tint with { a = n.graphic.tint.a * n.groupAlpha }, n.clip));
         return _soonItems;
+    }
+
+    /// <summary>Each frame as well: a panel shown for a frame and hidden again has had its pictures drawn.</summary>
+    private void ForgetShownSoon()
+    {
+        if (_shownSoon.Count > 0) _shownSoon.RemoveAll(static go => !go.exists || go.activeInHierarchy);
     }
 
     private readonly List<GameObject> _shownSoon = new();
@@ -224,6 +230,7 @@ public sealed class UiSystem
 
     internal void ProcessInput(InputFrame input)
     {
+        ForgetShownSoon();
         _pointer.Process(input);
         TypeIntoField(input);
         navigation.Process(input);
