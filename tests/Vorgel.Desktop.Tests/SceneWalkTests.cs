@@ -12,7 +12,7 @@ public sealed class SceneWalkTests : IDisposable
     private static readonly string[] Steps =
     {
         "title", "classic", "classic-catch", "shop", "map", "challenge", "challenge-play", "challenge-shot",
-        "battle-account", "battle-register", "battle-dashboard", "battle-ghost", "battle-play", "battle-shot", "battle-result",
+        "battle-account", "battle-register", "battle-dashboard", "battle-ghost", "battle-play", "battle-shot", "battle-opponent", "battle-result",
         "battle-list", "title-return",
     };
 

@@ -1,4 +1,4 @@
-// Plays Classic through the real scenes until killed: each level is won (its target paid as one catch),
+// Plays Classic through the real scenes until killed: each level is won (what it misses paid as one catch),
 // the shop sells one stick of dynamite, the next level starts. After every frame whose save changed the
 // run's progress it prints that progress, so the killing test knows the last save that completed.
 using Vorgel.Engine;
@@ -43,7 +43,8 @@ while (true)
 {
     StepUntil(() => host.sceneName == "Classic" && GameManager.instance is { isEndedGame: false } && Pod.instance is { } pod && pod.getIsWorkingStatus());
     var game = GameManager.instance!;
-    game.addDollar(Config.getTargetDollar(Config.getCurrentLevel()) + 400);
+    // What the level still misses and a little more: carried dollars stay near the target, far from overflowing.
+    game.addDollar(game.getDollarMissingToWin() + 400);
     game.outOfTime();
     StepUntil(() => host.sceneName == "ItemShop" && ShopItemCanvasHandler.instance != null);
     host.StepSeconds(1);

@@ -41,7 +41,7 @@ public sealed class ReplayInputsTextTests
     [InlineData(3599, "59.9")]
     [InlineData(3600, "60.0")]
     [InlineData(216000, "3600.0")]
-    public void a_ticks_replay_time_is_the_tenths_begun_before_it(int tick, string written)
+    public void A_ticks_replay_time_is_the_tenths_begun_before_it(int tick, string written)
     {
         Assert.Equal(written, ReplayString.time(ReplayInputs.replayTime(tick)));
     }

@@ -13,7 +13,7 @@ public sealed class GhostFileTests
     }
 
     [Fact]
-    public void every_ghost_re_plays_to_its_replay()
+    public void Every_ghost_re_plays_to_its_replay()
     {
         var lines = File.ReadAllLines(path());
         var header = lines[0].Split('\t');

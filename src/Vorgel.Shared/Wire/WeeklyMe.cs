@@ -4,6 +4,7 @@ namespace Vorgel.Shared.Wire;
 public sealed class WeeklyMe
 {
     public required int Rank { get; init; }
-    public required int MinTopCups { get; init; }
+    /// <summary>The cups of the lowest row shown; a reply without it leaves the client's stored value.</summary>
+    public required int? MinTopCups { get; init; }
     public required int WeeklyCups { get; init; }
 }

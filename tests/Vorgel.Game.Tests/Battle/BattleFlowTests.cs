@@ -35,7 +35,10 @@ public sealed class BattleFlowTests : IDisposable
 
     private static string record(string replay, string name = "ghost <b>", int stage = Stage) =>
         "{\"errorcode\":1,\"message\":\"\",\"data\":{\"record_id\":\"rec-9\",\"replay_data\":\"" + replay + "\",\"user_id\":\"r1_ghost\"," +
-        "\"chall_index\":\"" + stage + "\",\"username\":\"" + name + "\",\"avatar_url\":\"4\",\"user_exp\":12}}";
+        "\"chall_index\":\"" + stage + "\",\"username\":\"" + name + "\",\"avatar_url\":\"4\",\"user_exp\":12,\"seed\":" + Seed + "}}";
+
+    /// <summary>The seed the server issues with the match; above 2^31, as half of them are.</summary>
+    private const long Seed = 4_000_000_001;
 
     private bool shown(string name) => _game.shown(name);
 
@@ -51,6 +54,7 @@ public sealed class BattleFlowTests : IDisposable
         Assert.True(Config.isBattleMode());
         Assert.Equal(Stage, Config.getCurrentLevel());
         _game.stepUntil("play begins", () => recorder.recordedData.Length > 0, 10);
+        Assert.Equal(Seed, recorder.seed);
     }
 
     private static bool Exists(Component? c) => Component.Exists(c);

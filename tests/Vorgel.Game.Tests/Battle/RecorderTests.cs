@@ -3,6 +3,7 @@ using Vorgel.Engine.Net;
 using Vorgel.Game.Tests.Play;
 using Vorgel.Game.Scenes;
 using Vorgel.Game.Services.Online;
+using Vorgel.Shared.Replays;
 
 namespace Vorgel.Game.Tests.Battle;
 
@@ -119,6 +120,29 @@ public sealed class RecorderTests : IDisposable
         var newest = BattleList.getBattle(0)!;
         Assert.Equal((true, 2), (newest.isWin, newest.rewardCups));
         Assert.Equal(24, BattleList.getBattle(1)!.rewardCups);
+    }
+
+    private const string Busy = "{\"errorcode\":0,\"message\":\"The server is busy, try again.\",\"data\":{\"retry_after\":2,\"weekly_cups\":7,\"lifetime_cups\":9}}";
+    private const string Refused = "{\"errorcode\":0,\"message\":\"The replay does not match its inputs.\",\"data\":{\"weekly_cups\":7,\"lifetime_cups\":9}}";
+    private const string Taken = "{\"errorcode\":1,\"data\":{\"weekly_cups\":40,\"lifetime_cups\":95}}";
+
+    // A busy server is asked once more after its wait; any refusal leaves no cups pending and takes its totals.
+    [Theory]
+    [InlineData("busy, then taken", new[] { Busy, Taken }, 2, 40)]
+    [InlineData("busy twice", new[] { Busy, Busy }, 2, 7)]
+    [InlineData("refused", new[] { Refused }, 1, 7)]
+    public void An_upload_the_server_refuses_leaves_no_cups_pending_and_a_busy_one_goes_once_more(string name, string[] replies, int sent, int weekly)
+    {
+        PlayerPrefsLogin();
+        int asked = 0;
+        _play.http.Respond(r => r.url.StartsWith("http://server.test/saverecord/", StringComparison.Ordinal),
+            _ => FakeHttpReply.Ok(replies[Math.Min(asked++, replies.Length - 1)]));
+        playBattle(dollars: 100);
+        _play.stepSeconds(3f);
+        Assert.True(sent == _play.http.CountSent("http://server.test/saverecord/"), name);
+        Assert.Equal((0, weekly), (Config.weeklyTmpCupsToSubmit, Config.weeklyCups));
+        var inputs = ReplayInputsText.read(_play.http.Requests[^1].form!["replay_inputs"]);
+        Assert.Equal((Stage, GameRecorder.instance!.recordedInputs!.ticks), (inputs.stage, inputs.ticks));
     }
 
     private void PlayerPrefsLogin()

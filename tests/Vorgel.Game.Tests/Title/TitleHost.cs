@@ -24,11 +24,12 @@ internal sealed class TitleHost : IDisposable
     /// <param name="sprites">The sprites that exist; none when null.</param>
     /// <param name="utcStart">The calendar at launch; a later time with the same folder is a later launch.</param>
     /// <param name="options">The launch options whole; they take the place of <paramref name="server"/>.</param>
+    /// <param name="framesPerSecond">The rate the host's frames are stepped at, as a display's refresh.</param>
     public TitleHost(string? dataDir = null, Vorgel.Game.Services.Online.IServerLocator? server = null, IHttpTransport? http = null,
         ISpriteCatalog? sprites = null, DateTime? utcStart = null, TimeSpan? localOffset = null, GameLaunchOptions? options = null,
-        System.Numerics.Vector2? screenSize = null)
+        System.Numerics.Vector2? screenSize = null, int framesPerSecond = 60)
     {
-        var headless = new HeadlessOptions { dataDir = dataDir, texts = new ShippedTexts(), http = http, sprites = sprites };
+        var headless = new HeadlessOptions { dataDir = dataDir, texts = new ShippedTexts(), http = http, sprites = sprites, framesPerSecond = framesPerSecond };
         if (screenSize is { } size) headless.screenSize = size;
         if (utcStart is { } start) headless.utcStart = start;
         if (localOffset is { } offset) headless.localOffset = offset;

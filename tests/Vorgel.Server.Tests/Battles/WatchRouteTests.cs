@@ -9,7 +9,7 @@ public sealed class WatchRouteTests
 {
     [Theory]
     [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
-    public async Task a_played_battle_hands_both_games_with_their_inputs_and_seeds(string backend)
+    public async Task A_played_battle_hands_both_games_with_their_inputs_and_seeds(string backend)
     {
         await using var server = await LoopbackServer.start(backend);
         var anna = await server.register("Anna Ore");
@@ -56,7 +56,7 @@ public sealed class WatchRouteTests
 
     [Theory]
     [MemberData(nameof(askers))]
-    public async Task a_battle_is_handed_only_to_its_player_once_settled(string backend, Asker asker)
+    public async Task A_battle_is_handed_only_to_its_player_once_settled(string backend, Asker asker)
     {
         await using var server = await LoopbackServer.start(backend);
         var anna = await server.register("Anna Ore");

@@ -1,8 +1,7 @@
-using System.Text.Json.Nodes;
 using Vorgel.Game.Services.Ads;
-using Vorgel.Game.Services.Online.Api;
 using Vorgel.Game.Services.Online;
 using Vorgel.Game.Services.Sound;
+using Vorgel.Shared.Wire;
 
 namespace Vorgel.Game.Screens.Battle;
 
@@ -18,21 +17,21 @@ public sealed partial class BattleCanvasHandler
     /// </summary>
     public void _onBattleWeeklyCupsCallback(bool needUpdate, string json)
     {
-        var data = JsonTree.parse(json).at("data");
+        var data = WireReplies.battleResult(json)?.Data;
         if (!needUpdate && !StoredKeys.weeklyRewardsUnpaid.readFlag()) return;
-        if (data.at("rewards") is not JsonArray rewards) return;
+        if (data?.Rewards is not { } rewards) return;
         int sum = 0, rank = 0;
         foreach (var reward in rewards)
         {
-            int rubies = reward.at("reward_rubies").asInt(0);
+            int rubies = reward?.RewardRubies ?? 0;
             if (rubies < 0 || rubies > MAX_REWARD_RUBIES) continue;
             sum += rubies;
-            rank = reward.at("reward_rank").asInt(0);
+            rank = reward?.RewardRank ?? 0;
             Config.addWeeklyCupsAward(rank);
         }
         Config.addRuby(sum);
         StoredKeys.weeklyRewardsUnpaid.writeFlag(false);
-        setAwardInfo(sum, rank, data.at("weekly_cups_id").asText() ?? "");
+        setAwardInfo(sum, rank, data.WeeklyCupsId.ToDecimalText());
         ClickShowRewardValuePanel();
     }
 

@@ -1,7 +1,6 @@
 using Vorgel.Engine;
 using Vorgel.Game.Services.Online;
 using Vorgel.Game.Services.Sound;
-using Vorgel.Game.Services.Online.Api;
 
 namespace Vorgel.Game.Screens.Battle;
 
@@ -14,7 +13,7 @@ public sealed class LegendCupsPanel : Component
     public GameObject? emptyNotice;
 
     protected override void Start() =>
-        emptyNotice?.SetActive(RankRows.fill(rankRecords, StoredResult.array("legends"), int.MaxValue, e => e.at("weekly_cups_id").asInt(0)) == 0);
+        emptyNotice?.SetActive(RankRows.fill(rankRecords, StoredResult.read()?.Legends, int.MaxValue) == 0);
 
     public void ClickCloseMe()
     {

@@ -13,7 +13,7 @@ public sealed class PreviousCupsUI : Component
     public GameObject? emptyNotice;
 
     protected override void Start() =>
-        emptyNotice?.SetActive(RankRows.fill(rankRecords, StoredResult.array("weekly_ranks"), int.MaxValue, RankRows.rank) == 0);
+        emptyNotice?.SetActive(RankRows.fill(rankRecords, StoredResult.read()?.WeeklyRanks, int.MaxValue) == 0);
 
     public void ClickCloseMe()
     {

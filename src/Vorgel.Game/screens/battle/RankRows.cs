@@ -1,29 +1,28 @@
-using System.Text.Json.Nodes;
-using Vorgel.Game.Services.Online.Api;
+using Vorgel.Shared.Wire;
 
 namespace Vorgel.Game.Screens.Battle;
 
-/// <summary>Fills ranking rows from a JSON array of entries, as far as both reach, and lays the rows out for that many.</summary>
+/// <summary>Fills ranking rows from the entries of a reply, as far as both reach, and lays the rows out for that many.</summary>
 internal static class RankRows
 {
-    /// <summary>Row i gets entry i; <paramref name="rankOf"/> reads the rank column of an entry. Returns the rows filled.</summary>
-    public static int fill(RankRecordUI[] rows, JsonArray? entries, int limit, Func<JsonNode?, int> rankOf)
+    /// <summary>Row i gets entry i. Each returns the rows filled.</summary>
+    public static int fill(RankRecordUI[] rows, IReadOnlyList<RankRowJson?>? entries, int limit) =>
+        fill(rows, entries?.Select(e => (e?.Rank ?? 0, e?.AvatarUrl, e?.Username, e?.WeeklyCups ?? 0, e?.UserId)).ToList(), limit);
+
+    /// <summary>The legends' rows: the rank column names the week each was won.</summary>
+    public static int fill(RankRecordUI[] rows, IReadOnlyList<LegendJson?>? legends, int limit) =>
+        fill(rows, legends?.Select(e => (e?.WeeklyCupsId ?? 0, e?.AvatarUrl, e?.Username, e?.WeeklyCups ?? 0, e?.UserId)).ToList(), limit);
+
+    private static int fill(RankRecordUI[] rows, List<(int rank, string? avatar, string? name, int cups, string? id)>? entries, int limit)
     {
         if (entries == null) return 0;
         int n = Math.Min(Math.Min(rows.Length, entries.Count), limit);
         for (int i = 0; i < n; i++)
         {
             var e = entries[i];
-            rows[i].setInfo(
-                rankOf(e),
-                e.at("avatar_url").asText() ?? "0",
-                e.at("username").asText() ?? "",
-                e.at("weekly_cups").asInt(0),
-                e.at("user_id").asText() ?? "");
+            rows[i].setInfo(e.rank, e.avatar ?? "0", e.name ?? "", e.cups, e.id ?? "");
         }
         RankRowLayout.arrange(rows.Select(r => r.rectTransform).ToArray(), n);
         return n;
     }
-
-    public static int rank(JsonNode? entry) => entry.at("rank").asInt(0);
 }

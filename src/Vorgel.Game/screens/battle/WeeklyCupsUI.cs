@@ -1,9 +1,8 @@
-using System.Text.Json.Nodes;
 using Vorgel.Engine;
 using Vorgel.Engine.UI;
-using Vorgel.Game.Services.Online.Api;
 using Vorgel.Game.Services.Online;
 using Vorgel.Game.Services.Sound;
+using Vorgel.Shared.Wire;
 
 namespace Vorgel.Game.Screens.Battle;
 
@@ -50,9 +49,9 @@ public sealed class WeeklyCupsUI : Component
         _lastupdate = Config.getCurrentTimeStamp();
         loadingObject?.SetActive(false);
         _dataString = dataString;
-        var data = JsonTree.parse(dataString).at("data");
-        var me = data.at("me");
-        int rank = me.at("rank").asInt(0);
+        var data = WireReplies.weeklyList(dataString)?.Data;
+        var me = data?.Me;
+        int rank = me?.Rank ?? 0;
         if (rank != 0)
         {
             if (myRankTxt != null) myRankTxt.text = Lang.getText("your_rank_2dot") + rank.ToShownText();
@@ -63,9 +62,9 @@ public sealed class WeeklyCupsUI : Component
             if (myRankTxt != null) myRankTxt.text = Lang.getText("no_rank_round");
             noRankNotice?.SetActive(true);
         }
-        if (me.at("min_top_cups").asInt() is { } minTop) _min_top_cups = minTop;
-        if (myCupsTxt != null) myCupsTxt.text = MarkupText.escape(me.at("weekly_cups").asText() ?? "");
-        RankRows.fill(rankRecords, data.at("rows") as JsonArray, MAX_ROWS, RankRows.rank);
+        if (me?.MinTopCups is { } minTop) _min_top_cups = minTop;
+        if (myCupsTxt != null) myCupsTxt.text = me == null ? "" : me.WeeklyCups.ToDecimalText();
+        RankRows.fill(rankRecords, data?.Rows, MAX_ROWS);
     }
 
     public void ClickCloseMe()

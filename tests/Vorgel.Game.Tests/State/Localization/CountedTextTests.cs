@@ -59,14 +59,14 @@ public class CountedTextTests
     [InlineData("ar", "1\u066C234\u066C567")]
     [InlineData("zh", "1,234,567")]
     [InlineData("xx", "1,234,567")]
-    public void eachLanguageGroupsDigitsByItsCulture(string code, string shown)
+    public void Each_language_groups_digits_by_its_culture(string code, string shown)
     {
         Assert.Equal(shown, ShownNumbers.format(1_234_567, code));
         Assert.Equal("-5", ShownNumbers.format(-5, code));
     }
 
     [Fact]
-    public void everyScreensNumberFollowsTheShownLanguage()
+    public void Every_screens_number_follows_the_shown_language()
     {
         var fx = new LangFixture();
         Lang.runLanguageOverride = "de";
