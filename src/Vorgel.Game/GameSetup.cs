@@ -21,6 +21,7 @@ public static class GameSetup
         runtime.RegisterScene(ItemShopChallengeScene.create());
         runtime.RegisterScene(StageSelectScene.create());
         runtime.RegisterScene(BattleScene.create());
+        runtime.RegisterScene(ReplayViewerScene.create());
         // The game server's client comes with the first scene and stays across scene changes.
         var server = options?.server;
         runtime.sceneLoaded += _ => Services.Online.AccountManager.ensureIn(runtime, server);

@@ -44,8 +44,24 @@ public sealed partial class SceneWalk
         foreach (var f in step("battle-result", () => buttonAt("battleReplayButton") != null, 180,
             () => shootWhen(GameManager.instance is { exists: true, isEndedGame: false } && bot.shouldShoot()), settle: 0.5f)) yield return f;
         foreach (var f in step("battle-list", () => _runtime.activeSceneName == BattleScene.NAME && showsText("boxCups0"), 15, () => clickOn("endBackButton"), settle: 1.5f)) yield return f;
+        // The battle just played, watched again and paused half way (when both games came with their inputs).
+        if (Services.Online.LastBattle.of(BattleList.getBattle(0)?.record_id ?? "") != null)
+        {
+            foreach (var f in step("replay-viewer", () => ReplayViewer.instance is { exists: true, me: not null } viewer && pauseHalfWay(viewer), 15,
+                () => { if (_runtime.activeSceneName == BattleScene.NAME) clickOn("battleBox0"); }, settle: 0.5f)) yield return f;
+            foreach (var f in step("replay-viewer-back", () => _runtime.activeSceneName == BattleScene.NAME && BattleCanvasHandler.instance is { exists: true }, 15,
+                () => { if (_runtime.activeSceneName == ReplayViewerScene.NAME) clickOn("backButton"); }, settle: 1f)) yield return f;
+        }
         foreach (var f in step("title-return", () => _runtime.activeSceneName == TitleScene.NAME && TitleCanvasHandler.instance is { exists: true }, 15,
             () => clickOn("backButton"), settle: 1.5f)) yield return f;
+    }
+
+    /// <summary>Seeks the viewer to half the battle and pauses it there; true once it is.</summary>
+    private static bool pauseHalfWay(ReplayViewer viewer)
+    {
+        if (!viewer.isPaused) viewer.togglePause();
+        if (viewer.tick != viewer.lastTick / 2) viewer.seek(viewer.lastTick / 2);
+        return true;
     }
 
     /// <summary>The title's account panel while it shows.</summary>

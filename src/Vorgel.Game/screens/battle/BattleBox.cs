@@ -52,5 +52,23 @@ public sealed class BattleBox : Component
         var avatar = opponentAvatar.transform;
         Tween.Scale(avatar, new Vector3(0.2f, 0.2f, 0.2f), 0.1f);
         Tween.Scale(avatar, Vector3.One, 0.2f).SetDelay(0.1f);
+        watch();
+    }
+
+    /// <summary>Opens the viewer on the battle, once the server has handed both of its games.</summary>
+    private void watch()
+    {
+        if (_battleItem is not { record_id.Length: > 0 } item || !Exists(AccountManager.instance)) return;
+        AccountManager.instance!.sendWatchRequest(item.record_id, (battle, message) =>
+        {
+            battle ??= LastBattle.of(item.record_id);
+            if (battle == null)
+            {
+                Log.Info("watch: " + message);
+                return;
+            }
+            Watch.ReplayViewer.pending = battle;
+            SceneManager.LoadScene(SceneNames.BattleViewer);
+        });
     }
 }

@@ -8,4 +8,6 @@ public sealed class BattleItem
     public string avatar_url = "";
     public bool isWin;
     public int rewardCups;
+    /// <summary>The opponent's record the battle was played against: the server hands both games of it to watch; "" for battles stored before.</summary>
+    public string record_id = "";
 }

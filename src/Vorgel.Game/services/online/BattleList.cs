@@ -31,6 +31,7 @@ public static class BattleList
         item.avatar_url = o.at("avatar_url").asText() ?? "";
         item.isWin = o.at("isWin") is JsonValue v && v.TryGetValue(out bool won) && won;
         item.rewardCups = o.at("rewardCups").asInt(0);
+        item.record_id = o.at("record_id").asText() ?? "";
         return item;
     }
 
@@ -46,6 +47,7 @@ public static class BattleList
             json.WriteString("avatar_url", item.avatar_url);
             json.WriteBoolean("isWin", item.isWin);
             json.WriteNumber("rewardCups", item.rewardCups);
+            if (item.record_id.Length > 0) json.WriteString("record_id", item.record_id);
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());

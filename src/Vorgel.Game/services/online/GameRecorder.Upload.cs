@@ -25,11 +25,13 @@ public sealed partial class GameRecorder
         if (battle)
         {
             int cups = getCups();
+            LastBattle.keep(_opponent.record_id, account?.getUsername() ?? UserData.username, recordedInputs, _opponent);
             BattleList.addBattle(new BattleItem
             {
                 user_id = _opponent.user_id,
                 username = _opponent.username,
                 avatar_url = _opponent.avatar_url,
+            record_id = _opponent.record_id,
                 isWin = dollars >= _lastDollar,
                 rewardCups = cups,
             });

@@ -11,6 +11,8 @@ public static class SceneNames
     /// <summary>The Challenge map.</summary>
     public const string StageSelect = "stageselect";
     public const string Battle = "Battle";
+    /// <summary>A battle of the dashboard's list watched again.</summary>
+    public const string BattleViewer = "ReplayViewer";
     /// <summary>Every script and sprite family, for checking.</summary>
     public const string Demo = "Demo";
 }
