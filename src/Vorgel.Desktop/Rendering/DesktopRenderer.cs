@@ -16,6 +16,7 @@ internal sealed class DesktopRenderer : IDisposable
     private readonly UiRenderer _ui;
     private readonly RuntimePictures _pictures;
     private System.Numerics.Vector2 _screenSize;
+    private TexturesInFlight? _ahead;
 
     public DesktopRenderer(FontSet fonts)
     {
@@ -31,11 +32,42 @@ internal sealed class DesktopRenderer : IDisposable
         _texts.NextFrame();
         _sprites.NextFrame();
         _settler.NextFrame();
+        PrepareShownSoon(runtime);
         // Other runtimes' pictures first: each renders into a texture of its own, not the window.
         _pictures.Render(runtime);
         Raylib.ClearBackground(Background);
         _world.Draw(runtime);
         _ui.Draw(runtime);
+    }
+
+    /// <summary>
+    /// Panels the scene will show shortly: what they draw is rasterised on workers while frames go on, uploaded as
+    /// it arrives, and kept as drawn every frame until they show, so the frame a panel opens in finds it ready.
+    /// </summary>
+    private void PrepareShownSoon(GameRuntime runtime)
+    {
+        if (_ahead != null && _ahead.UploadReady())
+        {
+            _ahead.Dispose();
+            _ahead = null;
+            NativeHeap.Trim();
+        }
+        var soon = runtime.ui.EnumerateShownSoon();
+        if (soon.Count == 0) return;
+        _sprites.StartNoting();
+        _texts.StartNoting();
+        _ui.Collect(soon);
+        var sprites = _sprites.TakeMissing().ToArray();
+        var texts = _texts.TakeMissing().ToArray();
+        if (_ahead == null && (sprites.Length > 0 || texts.Length > 0)) _ahead = Rasterise(sprites, texts, waiting: 2);
+    }
+
+    /// <summary>Blocks until what is being prepared ahead is uploaded.</summary>
+    private void FinishAhead()
+    {
+        if (_ahead == null) return;
+        using (_ahead) _ahead.UploadAll();
+        _ahead = null;
     }
 
     /// <summary>Sprites are rasterised at their on-screen size, so a resized window makes every cached one stale.</summary>
@@ -57,6 +89,7 @@ internal sealed class DesktopRenderer : IDisposable
     /// </summary>
     public bool Prepare(GameRuntime runtime, Action? whileWorking = null, bool sceneLeft = false)
     {
+        FinishAhead();
         bool missing;
         using (var inFlight = StartPreparing(runtime, waiting: 4))
         {
@@ -105,7 +138,11 @@ internal sealed class DesktopRenderer : IDisposable
         var sprites = _sprites.TakeMissing().ToArray();
         var texts = _texts.TakeMissing().ToArray();
         if (sprites.Length == 0 && texts.Length == 0) return null;
+        return Rasterise(sprites, texts, waiting);
+    }
 
+    private TexturesInFlight Rasterise((string name, int width, int height)[] sprites, KeyValuePair<TextKey, TextRequest>[] texts, int? waiting)
+    {
         return new TexturesInFlight(waiting, ready =>
         {
             // Texts share one shaper, so they go one by one beside the sprites, which draw in parallel.
@@ -135,6 +172,7 @@ internal sealed class DesktopRenderer : IDisposable
 
     public void Dispose()
     {
+        _ahead?.Dispose();
         _pictures.Dispose();
         _sprites.Dispose();
         _texts.Dispose();

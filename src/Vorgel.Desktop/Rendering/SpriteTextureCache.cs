@@ -61,8 +61,11 @@ internal sealed class SpriteTextureCache : IDisposable
     public void StartCollecting()
     {
         _textures.NextFrame();
-        _missing = new();
+        StartNoting();
     }
+
+    /// <summary>Within a frame: from now on a miss is noted instead of rasterised, and a hit counts as drawn this frame.</summary>
+    public void StartNoting() => _missing = new();
 
     public IReadOnlyCollection<(string name, int width, int height)> TakeMissing()
     {

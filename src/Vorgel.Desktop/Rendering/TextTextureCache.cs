@@ -90,8 +90,11 @@ internal sealed class TextTextureCache : IDisposable
     public void StartCollecting()
     {
         _cache.NextFrame();
-        _missing = new();
+        StartNoting();
     }
+
+    /// <summary>Within a frame: from now on a miss is noted instead of rasterised, and a hit counts as drawn this frame.</summary>
+    public void StartNoting() => _missing = new();
 
     public IReadOnlyDictionary<TextKey, TextRequest> TakeMissing()
     {

@@ -40,6 +40,18 @@ internal sealed class TexturesInFlight : IDisposable
         NativeHeap.Trim();
     }
 
+    /// <summary>
+    /// GL thread, once a frame: runs the uploads that have arrived, waiting for none; true once every one is done
+    /// (rethrowing a worker's failure).
+    /// </summary>
+    public bool UploadReady()
+    {
+        while (_ready.TryTake(out var upload)) upload();
+        if (!_ready.IsCompleted) return false;
+        _work.GetAwaiter().GetResult();
+        return true;
+    }
+
     /// <summary>Drops what was not uploaded (the window closed first), once the workers are done with it.</summary>
     public void Dispose()
     {

@@ -56,6 +56,25 @@ internal sealed class UiRenderer
         if (scissor != null && !collectOnly) Raylib.EndScissorMode();
     }
 
+    /// <summary>Notes what the items would draw, as <see cref="collectOnly"/> does, however faint they are.</summary>
+    public void Collect(IReadOnlyList<UiDrawItem> items)
+    {
+        collectOnly = true;
+        try
+        {
+            foreach (var item in items)
+            {
+                if (item.rect.isEmpty) continue;
+                if (item.graphic is Image image) DrawImage(image, item);
+                else if (item.graphic is Text text) DrawText(text, item);
+            }
+        }
+        finally
+        {
+            collectOnly = false;
+        }
+    }
+
     /// <summary>A render texture is stored bottom up: it is drawn flipped.</summary>
     private void DrawPicture(RuntimeImage picture, UiDrawItem item)
     {

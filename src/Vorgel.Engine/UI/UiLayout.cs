@@ -15,11 +15,21 @@ internal static class UiLayout
         }
     }
 
+    /// <summary>
+    /// Appends what a hidden object and what is shown under it would draw if it were shown, where it stands now;
+    /// nothing when it is not on a shown canvas.
+    /// </summary>
+    public static void CollectAsShown(GameObject root, float screenHeight, List<UiNode> nodes)
+    {
+        if (Canvas.FindRoot(root.transform) is not { isActiveAndEnabled: true } canvas) return;
+        Walk(canvas, root.transform, canvas.FrameOf(root.transform), canvas.scaleFactor, screenHeight, null, 1f, true, nodes, asShown: true);
+    }
+
     private static void Walk(Canvas canvas, Transform t, UiFrame frame, float scale, float screenHeight,
-        ScreenRect? clip, float alpha, bool blocks, List<UiNode> into)
+        ScreenRect? clip, float alpha, bool blocks, List<UiNode> into, bool asShown = false)
     {
         var go = t.gameObject;
-        if (!go.activeSelf) return;
+        if (!go.activeSelf && !asShown) return;
         var rect = frame.ToScreen(scale, screenHeight);
         foreach (var c in go.components)
         {

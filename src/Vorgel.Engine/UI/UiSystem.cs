@@ -78,6 +78,40 @@ public sealed class UiSystem
     private readonly List<UiDrawItem> _drawOrder = new();
 
     /// <summary>
+    /// A hidden panel the scene will show shortly (on a timer): until it shows, <see cref="EnumerateShownSoon"/>
+    /// tells the renderer what it will draw, so its pictures can be prepared ahead instead of in the frame it opens.
+    /// </summary>
+    public void ShowSoon(GameObject panel)
+    {
+        if (!_shownSoon.Contains(panel)) _shownSoon.Add(panel);
+    }
+
+    /// <summary>
+    /// What the panels announced with <see cref="ShowSoon"/> would draw if shown now, bottom first; a panel leaves
+    /// the list once it shows or is destroyed. Refilled by the next call, like <see cref="EnumerateDrawOrder"/>.
+    /// </summary>
+    public IReadOnlyList<UiDrawItem> EnumerateShownSoon()
+    {
+        ForgetShownSoon();
+        _soonItems.Clear();
+        if (_shownSoon.Count == 0) return _soonItems;
+        _soonLayout.Clear();
+        foreach (var go in _shownSoon) UiLayout.CollectAsShown(go, screenHeight, _soonLayout);
+        foreach (var n in _soonLayout) _soonItems.Add(new UiDrawItem(n.canvas, n.graphic, n.rect, n.graphic.tint with { a = n.graphic.tint.a * n.groupAlpha }, n.clip));
+        return _soonItems;
+    }
+
+    /// <summary>Each frame as well: a panel shown for a frame and hidden again has had its pictures drawn.</summary>
+    private void ForgetShownSoon()
+    {
+        if (_shownSoon.Count > 0) _shownSoon.RemoveAll(static go => !go.exists || go.activeInHierarchy);
+    }
+
+    private readonly List<GameObject> _shownSoon = new();
+    private readonly List<UiNode> _soonLayout = new();
+    private readonly List<UiDrawItem> _soonItems = new();
+
+    /// <summary>
     /// The interactable widget (a <see cref="Selectable"/> or a <see cref="ScrollRect"/>) that a press at the
     /// pixel would reach, or null when nothing is there or a plain graphic (a panel) is on top.
     /// Disabled controls let the pointer through to what lies below them.
@@ -196,6 +230,7 @@ public sealed class UiSystem
 
     internal void ProcessInput(InputFrame input)
     {
+        ForgetShownSoon();
         _pointer.Process(input);
         TypeIntoField(input);
         navigation.Process(input);

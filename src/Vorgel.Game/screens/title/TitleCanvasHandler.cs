@@ -83,7 +83,11 @@ public sealed partial class TitleCanvasHandler : Component
         tgMusic?.SetIsOnWithoutNotify(sound.getIsMusicOn());
         giftBoxButton?.SetActive(Config.getIsRateForGift());
         if (LanguageOptionUI.isShownSelectLanguage) showTutorialHome();
-        else Invoke(nameof(_showSuggestUserLanguage), 1.8f);
+        else
+        {
+            Invoke(nameof(_showSuggestUserLanguage), 1.8f);
+            if (languageOptionPanel != null) runtime.ui.ShowSoon(languageOptionPanel);
+        }
         _reportFirstHighScore();
         updateLanguageName();
         loadingPanel?.SetActive(true);
