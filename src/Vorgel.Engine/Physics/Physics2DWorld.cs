@@ -19,6 +19,10 @@ public sealed class Physics2DWorld
     private HashSet<long> _touching = new();
     private HashSet<long> _touchingBefore = new();
     private Shape2D[] _shapes = Array.Empty<Shape2D>();
+    private Bounds[] _bounds = Array.Empty<Bounds>();
+    private int[] _byLeft = Array.Empty<int>();
+    private float[] _lefts = Array.Empty<float>();
+    private readonly List<long> _beganAt = new();
     private Component[] _receivers = Array.Empty<Component>();
     private int _nextContactId = 1;
     private long _nextSortKey;
@@ -80,28 +84,55 @@ public sealed class Physics2DWorld
         ReportContacts();
     }
 
+    // Broad phase: shapes sorted by the left edge of their bounds, each pair whose bounds meet tested exactly.
+    // Pairs found are told in the order of the colliders (first, then second), as a test of every pair would.
     private void FindBeginningContacts()
     {
         int n = _colliders.Count;
-        if (_shapes.Length < n) _shapes = new Shape2D[Math.Max(n, _shapes.Length * 2)];
-        for (int i = 0; i < n; i++) _shapes[i] = _colliders[i].ComputeShape();
+        if (_shapes.Length < n)
+        {
+            int size = Math.Max(n, _shapes.Length * 2);
+            _shapes = new Shape2D[size];
+            _bounds = new Bounds[size];
+            _byLeft = new int[size];
+            _lefts = new float[size];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var shape = _colliders[i].ComputeShape();
+            _shapes[i] = shape;
+            _bounds[i] = Bounds.Of(shape);
+            _byLeft[i] = i;
+            _lefts[i] = _bounds[i].minX;
+        }
+        Array.Sort(_lefts, _byLeft, 0, n);
 
         (_touchingBefore, _touching) = (_touching, _touchingBefore);
         _touching.Clear();
-        for (int i = 0; i < n; i++)
+        for (int s = 0; s < n; s++)
         {
-            var a = _colliders[i];
-            for (int j = i + 1; j < n; j++)
+            int i = _byLeft[s];
+            ref readonly var bi = ref _bounds[i];
+            for (int t = s + 1; t < n && _lefts[t] <= bi.maxX; t++)
             {
-                var b = _colliders[j];
+                int j = _byLeft[t];
+                ref readonly var bj = ref _bounds[j];
+                if (bj.minY > bi.maxY || bj.maxY < bi.minY) continue;
+                int first = Math.Min(i, j), second = Math.Max(i, j);
+                var a = _colliders[first];
+                var b = _colliders[second];
                 if (!a.isTrigger && !b.isTrigger) continue;
                 if (a.gameObject == b.gameObject) continue;
-                if (!Geometry2D.Overlaps(_shapes[i], _shapes[j])) continue;
+                if (!Geometry2D.Overlaps(_shapes[first], _shapes[second])) continue;
                 long key = PairKey(a.contactId, b.contactId);
                 _touching.Add(key);
-                if (!_touchingBefore.Contains(key)) _began.Add((a, b));
+                if (!_touchingBefore.Contains(key)) _beganAt.Add(((long)first << 32) | (uint)second);
             }
         }
+        if (_beganAt.Count == 0) return;
+        _beganAt.Sort();
+        foreach (long at in _beganAt) _began.Add((_colliders[(int)(at >> 32)], _colliders[(int)(uint)at]));
+        _beganAt.Clear();
     }
 
     private static long PairKey(int x, int y) => x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
