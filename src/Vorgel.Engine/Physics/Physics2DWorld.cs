@@ -20,9 +20,6 @@ public sealed class Physics2DWorld
     private HashSet<long> _touchingBefore = new();
     private Shape2D[] _shapes = Array.Empty<Shape2D>();
     private Bounds[] _bounds = Array.Empty<Bounds>();
-    private int[] _byLeft = Array.Empty<int>();
-    private float[] _lefts = Array.Empty<float>();
-    private readonly List<long> _beganAt = new();
     private Component[] _receivers = Array.Empty<Component>();
     private int _nextContactId = 1;
     private long _nextSortKey;
@@ -84,8 +81,7 @@ public sealed class Physics2DWorld
         ReportContacts();
     }
 
-    // Broad phase: shapes sorted by the left edge of their bounds, each pair whose bounds meet tested exactly.
-    // Pairs found are told in the order of the colliders (first, then second), as a test of every pair would.
+    // Each shape's bounds are found once a step, so most pairs are ruled out by four comparisons.
     private void FindBeginningContacts()
     {
         int n = _colliders.Count;
@@ -94,45 +90,33 @@ public sealed class Physics2DWorld
             int size = Math.Max(n, _shapes.Length * 2);
             _shapes = new Shape2D[size];
             _bounds = new Bounds[size];
-            _byLeft = new int[size];
-            _lefts = new float[size];
         }
         for (int i = 0; i < n; i++)
         {
             var shape = _colliders[i].ComputeShape();
             _shapes[i] = shape;
             _bounds[i] = Bounds.Of(shape);
-            _byLeft[i] = i;
-            _lefts[i] = _bounds[i].minX;
         }
-        Array.Sort(_lefts, _byLeft, 0, n);
 
         (_touchingBefore, _touching) = (_touching, _touchingBefore);
         _touching.Clear();
-        for (int s = 0; s < n; s++)
+        for (int i = 0; i < n; i++)
         {
-            int i = _byLeft[s];
-            ref readonly var bi = ref _bounds[i];
-            for (int t = s + 1; t < n && _lefts[t] <= bi.maxX; t++)
+            var a = _colliders[i];
+            ref readonly var ba = ref _bounds[i];
+            for (int j = i + 1; j < n; j++)
             {
-                int j = _byLeft[t];
-                ref readonly var bj = ref _bounds[j];
-                if (bj.minY > bi.maxY || bj.maxY < bi.minY) continue;
-                int first = Math.Min(i, j), second = Math.Max(i, j);
-                var a = _colliders[first];
-                var b = _colliders[second];
+                ref readonly var bb = ref _bounds[j];
+                if (bb.minX > ba.maxX || bb.maxX < ba.minX || bb.minY > ba.maxY || bb.maxY < ba.minY) continue;
+                var b = _colliders[j];
                 if (!a.isTrigger && !b.isTrigger) continue;
                 if (a.gameObject == b.gameObject) continue;
-                if (!Geometry2D.Overlaps(_shapes[first], _shapes[second])) continue;
+                if (!Geometry2D.Overlaps(_shapes[i], _shapes[j])) continue;
                 long key = PairKey(a.contactId, b.contactId);
                 _touching.Add(key);
-                if (!_touchingBefore.Contains(key)) _beganAt.Add(((long)first << 32) | (uint)second);
+                if (!_touchingBefore.Contains(key)) _began.Add((a, b));
             }
         }
-        if (_beganAt.Count == 0) return;
-        _beganAt.Sort();
-        foreach (long at in _beganAt) _began.Add((_colliders[(int)(at >> 32)], _colliders[(int)(uint)at]));
-        _beganAt.Clear();
     }
 
     private static long PairKey(int x, int y) => x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
