@@ -116,18 +116,21 @@ public sealed class ConfigAndLogRouteTests
     public async Task A_log_table_over_its_cap_loses_its_oldest_records(string backend)
     {
         await using var server = await LoopbackServer.start(backend, new Dictionary<string, string?> { ["Server:LogTableCapMegabytes"] = "1" });
+        // Received in the 40,000 seconds before now, so the retention clearing that runs at start keeps them all.
+        long first = server.time.GetUtcNow().ToUnixTimeSeconds() - 40000;
         await server.server.database.write(s => s.execute(
             "WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 40000) " +
             "INSERT INTO score_log (received_at, device_id, challenge_id, earn_coin, target_coin, win_status, gameversion, mode) " +
-            "SELECT i, 'device' || i, 1, 10, 20, 1, '0.1.0', 0 FROM n"));
+            "SELECT @first + i, 'device' || i, 1, 10, 20, 1, '0.1.0', 0 FROM n", ("@first", first)));
         var retention = server.server.services.GetServices<IHostedService>().OfType<LogRetention>().Single();
         var scoreLog = LogStore.Tables.Single(t => t.table == "score_log");
 
-        Assert.True(await retention.cap() > 0);
+        // The server's own first pass may trim beside this one: together they must trim once.
+        await Task.WhenAll(retention.cap(), retention.cap());
         var kept = await server.server.database.read(s => s.query("SELECT MIN(received_at), MAX(received_at), COUNT(*) FROM score_log",
             r => (oldest: Convert.ToInt64(r.GetValue(0)), newest: Convert.ToInt64(r.GetValue(1)), count: Convert.ToInt64(r.GetValue(2)))));
-        Assert.Equal(40000, kept[0].newest);
-        Assert.Equal(40000 - kept[0].count + 1, kept[0].oldest);
+        Assert.Equal(first + 40000, kept[0].newest);
+        Assert.Equal(first + 40000 - kept[0].count + 1, kept[0].oldest);
         long bytes = await server.server.database.read(s => s.estimatedBytes(scoreLog));
         Assert.InRange(bytes, 0.8 * 1024 * 1024, 1024 * 1024);
         Assert.Equal(0, await retention.cap());

@@ -28,6 +28,22 @@ public sealed class InputChangeTests
         Assert.NotEmpty(changed);
     }
 
+    // A battle has no pause and no continue; a claimed one must not stop the countdown or add time.
+    [Theory]
+    [InlineData("a continue of 600 s", ReplayActionKind.Continue, 600)]
+    [InlineData("a resume while the claw rests", ReplayActionKind.Resume, 0)]
+    [InlineData("a pause", ReplayActionKind.Pause, 0)]
+    public void actions_a_battle_never_takes_change_nothing(string name, ReplayActionKind kind, int argument)
+    {
+        var played = BotBattle.play(new BotBattle.Options());
+        var actions = played.inputs.actions.ToList();
+        foreach (int tick in new[] { 30, 900, played.inputs.ticks - 60 })
+            actions.Add(new ReplayAction(tick, kind, argument));
+        // Claimed as played to the end of the time the continue would give.
+        var forged = played.inputs with { actions = actions.OrderBy(a => a.tick).ToList(), ticks = played.inputs.ticks + 600 * 60 };
+        Assert.True(played.replay == Verifier.verify(forged, CancellationToken.None).replayString, name);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(101)]

@@ -113,6 +113,8 @@ public sealed class StageActions : Component
 
     private static void apply(ReplayActionKind kind, int argument)
     {
+        // A battle has no pause and no continue: inputs that claim one (a re-play of forged inputs) change nothing.
+        if (Config.isBattleMode() && kind is ReplayActionKind.Pause or ReplayActionKind.Resume or ReplayActionKind.Continue) return;
         var manager = Exists(GameManager.instance) ? GameManager.instance : null;
         switch (kind)
         {

@@ -30,29 +30,33 @@ public static class LogStore
     private static int rowOverhead(Dialect d) => d == Dialect.Postgres ? 120 : 40;
 
     /// <summary>
-    /// The table's records as ids from the oldest to the newest (ids only grow, and records go oldest first) and
-    /// the average text of the newest thousand.
+    /// The table's records as ids from the oldest to the newest (ids only grow, and records go oldest first) times
+    /// the bytes of one record: the average text of the newest thousand and the overhead beside it.
     /// </summary>
     public static async Task<long> estimatedBytes(this DbSession s, (string table, string text) t)
     {
         var span = await s.idSpan(t.table);
-        if (span.rows == 0) return 0;
-        double text = await s.scalar<double?>($"SELECT AVG({t.text}) FROM (SELECT * FROM {t.table} ORDER BY id DESC LIMIT 1000) newest") ?? 0;
-        return (long)(span.rows * (text + rowOverhead(s.dialect)));
+        return span.rows == 0 ? 0 : (long)(span.rows * await s.recordBytes(t));
     }
 
     /// <summary>
     /// When the table is estimated above <paramref name="capBytes"/>, deletes its oldest records down to nine
-    /// tenths of it, so it is not trimmed again at every look; returns how many went.
+    /// tenths of it, so it is not trimmed again at every look; returns how many went. The records kept are counted
+    /// from the newest id, so two instances trimming at once delete the same records rather than twice as many.
     /// </summary>
     public static async Task<int> trimTo(this DbSession s, (string table, string text) t, long capBytes)
     {
-        long bytes = await s.estimatedBytes(t);
-        if (bytes <= capBytes) return 0;
         var span = await s.idSpan(t.table);
-        long keep = (long)(span.rows * (capBytes * 0.9 / bytes));
+        if (span.rows == 0) return 0;
+        double perRecord = await s.recordBytes(t);
+        if (span.rows * perRecord <= capBytes) return 0;
+        long keep = (long)(capBytes * 0.9 / perRecord);
         return await s.execute($"DELETE FROM {t.table} WHERE id <= @last", ("@last", span.last - keep));
     }
+
+    private static async Task<double> recordBytes(this DbSession s, (string table, string text) t) =>
+        (await s.scalar<double?>($"SELECT AVG({t.text}) FROM (SELECT * FROM {t.table} ORDER BY id DESC LIMIT 1000) newest") ?? 0)
+        + rowOverhead(s.dialect);
 
     private static async Task<(long rows, long last)> idSpan(this DbSession s, string table)
     {

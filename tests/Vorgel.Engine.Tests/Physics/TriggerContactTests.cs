@@ -34,6 +34,30 @@ public class TriggerContactTests
         Assert.All(b.log.contacts, c => Assert.Same(a.collider, c));
     }
 
+    // Contacts that begin in one step are told in the order their colliders were made, whatever came and went
+    // before: the order decides which object a claw touching two at once hooks.
+    [Fact]
+    public void Contacts_beginning_together_are_told_in_creation_order()
+    {
+        var probe = Circle("probe", new Vector2(10, 0));
+        var c = Circle("c", Vector2.Zero);
+        var a = Circle("a", new Vector2(0.2f, 0));
+        var b = Circle("b", new Vector2(-0.2f, 0));
+        _world.Step();
+        probe.go.transform.localPosition = Vector3.Zero;
+        _world.Step();
+        Assert.Equal(["c", "a", "b"], probe.log.contacts.Select(x => x.gameObject.name));
+
+        GameObject.Destroy(a.go);
+        var d = Circle("d", new Vector2(0.1f, 0));
+        probe.go.transform.localPosition = new Vector3(10, 0, 0);
+        _world.Step();
+        probe.log.contacts.Clear();
+        probe.go.transform.localPosition = Vector3.Zero;
+        _world.Step();
+        Assert.Equal(["c", "b", "d"], probe.log.contacts.Select(x => x.gameObject.name));
+    }
+
     [Fact]
     public void Contact_is_found_after_bodies_move_in_the_same_step()
     {

@@ -72,6 +72,26 @@ public sealed class ChallengeEndPanelTests
         Assert.Equal(maxLevel, Config.maxLevel);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Winning_a_lower_stage_offers_the_video_exactly_when_one_is_ready(bool ready)
+    {
+        using var h = new ChallengePanelsHost(stage: 4, maxLevel: 9);
+        if (ready) GameSetup.AddServices(h.play.runtime);
+        h.play.stepFrame();
+        Assert.Equal(ready, AdsManager.isRewardedVideoReady());
+        int before = Config.getRuby();
+        h.finish(TARGET);
+
+        h.play.stepUntil("the buttons show", () => h.end.nextButton!.activeSelf, 5);
+        Assert.Equal(ready, h.end.videoRewardButton!.activeSelf);
+        h.play.stepSeconds(1);
+        Assert.Equal(ready, h.end.videoRewardButton.activeSelf);
+        Assert.False(h.end.rewardRubyBox!.activeSelf);
+        Assert.Equal(before, Config.getRuby());
+    }
+
     [Fact]
     public void A_small_win_on_a_three_star_stage_stores_one_star()
     {

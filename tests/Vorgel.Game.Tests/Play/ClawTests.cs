@@ -86,35 +86,41 @@ public sealed class ClawTests
         Assert.True(host.gm.saveMePanel!.activeSelf);
     }
 
-    public static TheoryData<int, bool> StickNeighbours => new()
+    public static TheoryData<int, int, bool> StickNeighbours => new()
     {
-        // what lies within the blast beside the claw, whether it survives
-        { ItemCatalog.ROCK_SMALL, false },
-        { ItemCatalog.MYSTERY_BAG, true },
+        // what the claw holds, what lies within the blast beside the claw, whether that survives
+        { ItemCatalog.ROCK_LARGE, ItemCatalog.ROCK_SMALL, false },
+        { ItemCatalog.ROCK_LARGE, ItemCatalog.MYSTERY_BAG, true },
+        // The blast spares bags, but the one on the claw goes with the stick, and its prize with it.
+        { ItemCatalog.MYSTERY_BAG, ItemCatalog.ROCK_SMALL, false },
     };
 
     [Theory]
     [MemberData(nameof(StickNeighbours))]
-    public void A_thrown_stick_destroys_what_the_claw_holds_blasts_around_the_claw_and_is_reeled_in_instead(int neighbour, bool survives)
+    public void A_thrown_stick_destroys_what_the_claw_holds_blasts_around_the_claw_and_is_reeled_in_instead(int held, int neighbour, bool survives)
     {
         using var host = clawPointingDown();
-        var rock = host.place<Rod>(ItemCatalog.ROCK_LARGE, new Vector3(1.35f, -3.5f, 0));
+        var caught = host.place<Rod>(held, new Vector3(1.35f, -3.5f, 0), r =>
+        {
+            if (r is MysteryBox bag) bag.boxType = (int)MysteryType.BOOM2X;
+        });
         var near = host.place<Rod>(neighbour, new Vector3(2.85f, -2.2f, 0));
         var far = host.place<Rod>(ItemCatalog.GOLD_1000, new Vector3(-7, -3, 0));
         int sticks = Config.getItemQuantityBomb();
         host.pressSpace();
-        host.stepUntil("the rock is hooked", () => host.pod.isAvailableToFlyBoom(), 2);
+        host.stepUntil("the catch is hooked", () => host.pod.isAvailableToFlyBoom(), 2);
 
         host.gm.processItemBomb();
         Assert.Equal(sticks - 1, Config.getItemQuantityBomb());
         host.stepUntil("the stick meets the claw", () => host.pod.hookedObject?.GetComponent<ItemBombFly>() != null, 3);
         host.stepFrame();
-        Assert.False(rock.gameObject.exists);
+        Assert.False(caught.gameObject.exists);
         Assert.Equal(survives, near.gameObject.exists);
         Assert.False(host.pod.isAvailableToFlyBoom());
 
         host.stepUntil("the claw is back", () => host.pod.podState == PodState.ROTATION, 10);
         Assert.Equal(2, host.gm.getCurrentDollar());
+        Assert.Equal(sticks - 1, Config.getItemQuantityBomb());
         Assert.True(far.gameObject.exists);
     }
 

@@ -281,6 +281,26 @@ public sealed class SkillTests
     }
 
     [Fact]
+    public void Bought_dynamite_late_in_the_stage_is_thrown_at_once_when_the_claw_reels_in_a_catch()
+    {
+        using var host = inPlay();
+        Config.setItemQuantityBomb(0);
+        Config.setRuby(25);
+        var rock = put(host, ItemCatalog.ROCK_LARGE, new(1.35f, -3.5f, 0), 20);
+        host.stepUntil("7 s left", () => host.gm.getRemainTimeSeconds() == 7, 60);
+        host.pressSpace();
+        host.stepUntil("the rock is hooked", () => host.pod.isAvailableToFlyBoom(), 2);
+        host.pressKey(KeyCode.D);
+        Assert.True(host.clickButton("btnBuy"));
+
+        host.stepUntil("the stick meets the claw", () => host.pod.hookedObject?.GetComponent<ItemBombFly>() != null, 3);
+        host.stepFrame();
+        Assert.False(rock.gameObject.exists);
+        Assert.Equal(2, Config.getItemQuantityBomb());
+        Assert.Equal("2", host.textOf("txtBombNumber"));
+    }
+
+    [Fact]
     public void Closing_the_offer_resumes_the_stage_with_the_time_it_had()
     {
         using var host = inPlay();

@@ -136,6 +136,15 @@ public sealed class ReplayViewer : Component
         float y = bottom + (size.Y - top - bottom - height) / 2f;
         place(myField, new Vector2(size.X / 2f - gap / 2f - width, y), new Vector2(width, height));
         place(opponentField, new Vector2(size.X / 2f + gap / 2f, y), new Vector2(width, height));
+        // Each name and its dollars centred over its field.
+        float centre = width / 2f + gap / 2f;
+        foreach (var (text, side) in new[] { (myNameTxt, -1), (myDollarTxt, -1), (opponentNameTxt, 1), (opponentDollarTxt, 1) })
+        {
+            if (text?.transform is not RectTransform rect) continue;
+            text.alignment = TextAlignment.Center;
+            rect.anchoredPosition = new Vector2(side * centre, rect.anchoredPosition.Y);
+            rect.sizeDelta = new Vector2(width - 20, rect.sizeDelta.Y);
+        }
     }
 
     private static void place(RuntimeImage? field, Vector2 at, Vector2 size)
