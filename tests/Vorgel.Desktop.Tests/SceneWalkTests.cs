@@ -13,7 +13,7 @@ public sealed class SceneWalkTests : IDisposable
     {
         "title", "classic", "classic-catch", "shop", "map", "challenge", "challenge-play", "challenge-shot",
         "battle-account", "battle-register", "battle-dashboard", "battle-ghost", "battle-play", "battle-shot", "battle-opponent", "battle-result",
-        "battle-list", "title-return",
+        "battle-list", "replay-viewer", "replay-viewer-back", "title-return",
     };
 
     [Fact]

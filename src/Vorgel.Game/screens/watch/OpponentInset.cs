@@ -9,8 +9,8 @@ using Vorgel.Shared.Replays;
 namespace Vorgel.Game.Screens.Watch;
 
 /// <summary>
-/// The opponent's field in a corner of a battle: their stage re-played from their inputs, a tick of theirs for each
-/// tick of the player's stage (so a pause holds both), their dollars, and the frame flashing at each of their
+/// The opponent's field in a corner of a battle: their stage re-played from their inputs on the game clock from the
+/// start of the player's stage (so a pause holds both, as it holds the score bar), their dollars, and the frame flashing at each of their
 /// catches. It shows only in a battle whose opponent came with inputs of this stage, while the setting is on. It
 /// sits at the bottom left, a quarter of the window wide, below the claw, the score bar and the skills; where the
 /// window is taller than the field it sits in the band below it.
@@ -36,6 +36,8 @@ public sealed class OpponentInset : Component
 
     private OpponentStage? _stage;
     private int _target;
+    private bool _started;
+    private double _seconds;
     private int _payments;
     private float _flash;
 
@@ -84,10 +86,14 @@ public sealed class OpponentInset : Component
     {
         if (_stage == null) return;
         layout();
-        var actions = StageActions.instance;
-        // The player's stage ticks while it records; after its end the opponent's plays on at the same pace.
-        if (actions is { isRecording: true }) _target = actions.tick;
-        else if (actions != null && actions.tick > 0) _target++;
+        // From the start of the player's recording their stage runs on the game's scaled clock, as the score bar's
+        // playback does: a pause holds both, and after the player's end it plays on at the same pace.
+        if (_started || StageActions.instance is { isRecording: true })
+        {
+            _started = true;
+            _seconds += Time.deltaTime;
+            _target = (int)Math.Floor(_seconds * ReplayInputs.TICKS_PER_SECOND + 1e-3);
+        }
         _stage.advanceTo(_target);
         if (_stage.payments != _payments)
         {

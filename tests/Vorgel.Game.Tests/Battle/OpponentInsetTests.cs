@@ -1,0 +1,91 @@
+using Vorgel.Engine;
+using Vorgel.Engine.Net;
+using Vorgel.Game.Play;
+using Vorgel.Game.Scenes;
+using Vorgel.Game.Screens.Watch;
+using Vorgel.Game.Services.Online;
+using Vorgel.Game.Tests.Fixtures;
+using Vorgel.Game.Tests.Online;
+using Vorgel.Game.Tests.Title;
+
+namespace Vorgel.Game.Tests.Battle;
+
+/// <summary>
+/// The opponent's field beside a battle against a ghost, through the real scenes and server: it shows their stage in
+/// step with the player's, holds while the player pauses, keeps its own mode and save, and stays away
+/// while its setting is off.
+/// </summary>
+public sealed class OpponentInsetTests : IAsyncDisposable
+{
+    private readonly HttpClientTransport _http = new();
+    private LoopbackServer? _server;
+    private TitleHost? _game;
+
+    public async ValueTask DisposeAsync()
+    {
+        _game?.Dispose();
+        _http.Dispose();
+        if (_server != null) await _server.DisposeAsync();
+    }
+
+    private TitleHost game => _game!;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task the_ghosts_field_plays_in_step_with_the_players_unless_it_is_turned_off(bool shown)
+    {
+        _server = await LoopbackServer.start("inset" + shown);
+        string device = Path.Combine(_server.folder, "device");
+        Directory.CreateDirectory(device);
+        _game = new TitleHost(device, new FixedServer(_server.baseUrl), _http, new AnySprite());
+        game.setInt("is_shown_select_lang", 1);
+        game.setInt("home_tut_index", 3);
+        if (!shown) game.setInt("opponent_inset", 0);
+        game.start();
+        AccountManager.instance!.register("inset" + (shown ? "on" : "off"), "secret77", "");
+        until("registered", () => AccountManager.isLogined && !AccountManager.instance.isSendingData);
+        game.click("btnBattle");
+        until("the dashboard", () => game.scene == BattleScene.NAME);
+        game.click("btnBattle");
+        until("a ghost's stage loads", () => game.scene == ChallengeScene.NAME && Component.Exists(GameManager.instance));
+        Assert.NotEmpty(AccountManager.instance!.getOpponentInfo().replay_inputs);
+        until("play begins", () => StageActions.instance is { isRecording: true });
+
+        var inset = OpponentInset.instance!;
+        Assert.Equal(shown, inset.gameObject.activeInHierarchy);
+        if (!shown)
+        {
+            Assert.Null(inset.stage);
+            return;
+        }
+        var opponent = inset.stage!;
+        int rubies = Config.getRuby();
+        until("the opponent's stage is paid", () => opponent.dollars > 0, 40);
+        Assert.InRange(opponent.tick, StageActions.instance!.tick - 1, StageActions.instance.tick + 1);
+
+        // While the stage stands still (an offer is open), the opponent's does too, and then both go on.
+        GameManager.instance!.pauseForAction();
+        int held = opponent.tick;
+        for (int i = 0; i < 30; i++) game.step();
+        Assert.Equal(held, opponent.tick);
+        GameManager.instance!.continueGame();
+        for (int i = 0; i < 30; i++) game.step();
+        Assert.InRange(opponent.tick, held + 29, held + 31);
+
+        // The opponent's run state is its own: the player's runtime still has the player's battle and balance.
+        Assert.Same(game.runtime, GameRuntime.Current);
+        Assert.Equal((true, rubies), (Config.isBattleMode(), Config.getRuby()));
+    }
+
+    private void until(string what, Func<bool> condition, float seconds = 20)
+    {
+        for (int i = 0; i < seconds * 60; i++)
+        {
+            game.step();
+            if (condition()) return;
+            if (_http.InFlight > 0) _http.WaitForResultsAsync(TimeSpan.FromMilliseconds(100)).GetAwaiter().GetResult();
+        }
+        throw new TimeoutException("not reached: " + what);
+    }
+}
