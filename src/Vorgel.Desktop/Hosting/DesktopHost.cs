@@ -125,6 +125,8 @@ internal sealed class DesktopHost
         {
             frameTimer.Restart();
             double waited = 0;
+            // The frame draws to the window's real size, also when the system changed it behind the library's back.
+            WindowRealSize.Follow();
             if (frame == 0)
             {
                 // The first frame's steps ran while the window opened; its art only waits to be uploaded.

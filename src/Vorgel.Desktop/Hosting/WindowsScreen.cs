@@ -44,6 +44,25 @@ internal static partial class WindowsScreen
         return (r.right - r.left - 100, r.bottom - r.top - 100);
     }
 
+    /// <summary>The client area of a window as the system has it now; null when Windows does not say.</summary>
+    public static (int width, int height)? ClientSize(nint window)
+    {
+        if (window == 0) return null;
+        try
+        {
+            if (!GetClientRect(window, out var r)) return null;
+            return (r.right - r.left, r.bottom - r.top);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    [LibraryImport("user32.dll", SetLastError = true)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool GetClientRect(nint window, out Rect rect);
+
     [LibraryImport("user32.dll", SetLastError = true)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool SystemParametersInfoW(uint action, uint param, ref Rect value, uint winIni);

@@ -59,7 +59,7 @@ internal sealed class DesktopRenderer : IDisposable
         _ui.Collect(soon);
         var sprites = _sprites.TakeMissing().ToArray();
         var texts = _texts.TakeMissing().ToArray();
-        if (_ahead == null && (sprites.Length > 0 || texts.Length > 0)) _ahead = Rasterise(sprites, texts, waiting: 2);
+        if (_ahead == null && (sprites.Length > 0 || texts.Length > 0)) _ahead = Rasterise(sprites, texts, waiting: 2, workers: 1);
     }
 
     /// <summary>Blocks until what is being prepared ahead is uploaded.</summary>
@@ -141,12 +141,16 @@ internal sealed class DesktopRenderer : IDisposable
         return Rasterise(sprites, texts, waiting);
     }
 
-    private TexturesInFlight Rasterise((string name, int width, int height)[] sprites, KeyValuePair<TextKey, TextRequest>[] texts, int? waiting)
+    /// <summary>
+    /// <paramref name="workers"/> rasterise the sprites, beside one more for the texts; with one, a single worker does
+    /// both, one after another (what is wanted only later gains nothing from more threads, each with an arena of its own).
+    /// </summary>
+    private TexturesInFlight Rasterise((string name, int width, int height)[] sprites, KeyValuePair<TextKey, TextRequest>[] texts, int? waiting, int workers = 4)
     {
         return new TexturesInFlight(waiting, ready =>
         {
             // Texts share one shaper, so they go one by one beside the sprites, which draw in parallel.
-            var textJob = Task.Run(() =>
+            void rasteriseTexts()
             {
                 foreach (var (key, request) in texts)
                 {
@@ -154,14 +158,16 @@ internal sealed class DesktopRenderer : IDisposable
                     bitmap = TextureUpload.Straighten(bitmap)!;
                     ready(() => { _texts.Add(key, bitmap, metrics); bitmap.Dispose(); });
                 }
-            });
+            }
+            var textJob = workers > 1 ? Task.Run(rasteriseTexts) : Task.CompletedTask;
             // The largest first: a background takes longest, and the small ones fill the other workers meanwhile.
             var order = Partitioner.Create(sprites.OrderByDescending(k => (long)k.width * k.height), EnumerablePartitionerOptions.NoBuffering);
-            Parallel.ForEach(order, new ParallelOptions { MaxDegreeOfParallelism = 4 }, key =>
+            Parallel.ForEach(order, new ParallelOptions { MaxDegreeOfParallelism = workers }, key =>
             {
                 var bitmap = TextureUpload.Straighten(SpriteTextureCache.Rasterise(key));
                 ready(() => { _sprites.Add(key, bitmap); bitmap?.Dispose(); });
             });
+            if (workers <= 1) rasteriseTexts();
             textJob.GetAwaiter().GetResult();
         });
     }

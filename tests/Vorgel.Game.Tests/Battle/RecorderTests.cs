@@ -101,18 +101,18 @@ public sealed class RecorderTests : IDisposable
     public void Cups_that_the_server_did_not_confirm_travel_with_the_next_battle()
     {
         PlayerPrefsLogin();
-        _play.http.Fail("http://server.test/saverecord/", "no connection");
+        _play.http.Fail("https://server.test/saverecord/", "no connection");
         playBattle(dollars: 100);
         Assert.Equal(5, Config.weeklyTmpCupsToSubmit);
         playBattle(dollars: 600);
         var second = _play.http.Requests[^1];
-        Assert.Equal("http://server.test/saverecord/r1_7", second.url);
+        Assert.Equal("https://server.test/saverecord/r1_7", second.url);
         Assert.Equal(["replay_data", "chall_index", "replay_inputs", "battle_user_id", "battle_username", "battle_opponent_record_id",
             "battle_opponent_username", "battle_result", "battle_cups", "token"], second.form!.Keys);
         Assert.Equal(("win", "29", "5", "tok"), (second.form["battle_result"], second.form["battle_cups"], second.form["chall_index"], second.form["token"]));
         Assert.Equal(29, Config.weeklyTmpCupsToSubmit);
 
-        _play.http.Respond("http://server.test/saverecord/", FakeHttpReply.Ok("{\"errorcode\":1,\"data\":{\"weekly_cups\":\"40\",\"lifetime_cups\":0}}"));
+        _play.http.Respond("https://server.test/saverecord/", FakeHttpReply.Ok("{\"errorcode\":1,\"data\":{\"weekly_cups\":\"40\",\"lifetime_cups\":0}}"));
         Config.lifetimeCups = 90;
         playBattle(dollars: 10);
         Assert.Equal("31", _play.http.Requests[^1].form!["battle_cups"]);
@@ -135,14 +135,23 @@ public sealed class RecorderTests : IDisposable
     {
         PlayerPrefsLogin();
         int asked = 0;
-        _play.http.Respond(r => r.url.StartsWith("http://server.test/saverecord/", StringComparison.Ordinal),
+        _play.http.Respond(r => r.url.StartsWith("https://server.test/saverecord/", StringComparison.Ordinal),
             _ => FakeHttpReply.Ok(replies[Math.Min(asked++, replies.Length - 1)]));
         playBattle(dollars: 100);
         _play.stepSeconds(3f);
-        Assert.True(sent == _play.http.CountSent("http://server.test/saverecord/"), name);
+        Assert.True(sent == _play.http.CountSent("https://server.test/saverecord/"), name);
         Assert.Equal((0, weekly), (Config.weeklyTmpCupsToSubmit, Config.weeklyCups));
         var inputs = ReplayInputsText.read(_play.http.Requests[^1].form!["replay_inputs"]);
         Assert.Equal((Stage, GameRecorder.instance!.recordedInputs!.ticks), (inputs.stage, inputs.ticks));
+    }
+
+    [Fact]
+    public void The_token_never_goes_to_a_remote_server_over_plain_http()
+    {
+        PlayerPrefsLogin();
+        playBattle(dollars: 100, server: "http://server.test/");
+        Assert.Equal(0, _play.http.CountSent(""));
+        Assert.Equal(5, Config.weeklyTmpCupsToSubmit);
     }
 
     private void PlayerPrefsLogin()
@@ -168,10 +177,10 @@ public sealed class RecorderTests : IDisposable
     }
 
     /// <summary>A whole battle earning <paramref name="dollars"/>, with the recorder pointed at the test's server.</summary>
-    private void playBattle(int dollars)
+    private void playBattle(int dollars, string server = "https://server.test/")
     {
         startBattle();
-        recorder.apiURL = "http://server.test/";
+        recorder.apiURL = server;
         _play.gm.addDollar(dollars);
         _play.gm.outOfTime();
         _play.stepUntil("the battle is decided", () => shown("battleReplayButton"), 6);

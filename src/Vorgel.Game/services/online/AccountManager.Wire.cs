@@ -14,13 +14,34 @@ public sealed partial class AccountManager
     /// </summary>
     private void send(ServerRequest request, Action<string?, string> reply, bool busy = true, bool clearsBusy = true)
     {
-        string? baseUrl = request.needsServer ? serverUrl(out string? failure) : runningServerUrl(out failure);
+        string? failure;
+        string? baseUrl = request.baseUrl is { Length: > 0 } own ? usable(own, out failure)
+            : request.needsServer ? serverUrl(out failure) : runningServerUrl(out failure);
         if (baseUrl == null && failure == null) return;
         if (busy) _isSendingData = true;
-        StartCoroutine(exchange(baseUrl, failure, request, reply, clearsBusy));
+        StartCoroutine(exchange(baseUrl, failure, request, clearsBusy ? () => _isSendingData = false : null, reply, sendQueuedLogin));
     }
 
-    private IEnumerator exchange(string? baseUrl, string? failure, ServerRequest request, Action<string?, string> reply, bool clearsBusy)
+    /// <summary>
+    /// Sends a request outside the busy rule on behalf of <paramref name="host"/>, which need not be this service:
+    /// the reply is handed over only while the host exists, and the exchange is the one every request takes. The
+    /// request's own server is used, else the running server of the account service when there is one.
+    /// </summary>
+    public static void send(Component host, ServerRequest request, Action<string?, string> reply)
+    {
+        var account = Exists(instance) ? instance : null;
+        string url = request.baseUrl is { Length: > 0 } own ? own : account?.apiURL ?? "";
+        string? failure = null;
+        string? baseUrl = url.Length == 0 ? null : usable(url, out failure);
+        if (baseUrl == null && failure == null) return;
+        host.StartCoroutine(exchange(baseUrl, failure, request, null, (error, body) =>
+        {
+            if (Exists(host)) reply(error, body);
+        }, null));
+    }
+
+    private static IEnumerator exchange(string? baseUrl, string? failure, ServerRequest request, Action? settle,
+        Action<string?, string> reply, Action? after)
     {
         string? error = failure;
         string body = "";
@@ -39,9 +60,9 @@ public sealed partial class AccountManager
         }
         // Every reply ends the busy state before its handler runs, so a handler may send the next request; a
         // transport failure (the transport's time-out included) is a reply too.
-        if (clearsBusy) _isSendingData = false;
+        settle?.Invoke();
         reply(error, body);
-        sendQueuedLogin();
+        after?.Invoke();
     }
 
     /// <summary>The server to send to, starting it when it is embedded; null with the reason when there is none.</summary>
@@ -66,7 +87,12 @@ public sealed partial class AccountManager
     {
         string url = apiURL;
         failure = null;
-        if (url.Length == 0) return null;
+        return url.Length == 0 ? null : usable(url, out failure);
+    }
+
+    /// <summary><paramref name="url"/> when the game may talk to it; null with the reason otherwise.</summary>
+    private static string? usable(string url, out string? failure)
+    {
         failure = ServerAddress.refusal(url);
         return failure == null ? url : null;
     }

@@ -1,6 +1,5 @@
 using System.Collections;
 using Vorgel.Engine;
-using Vorgel.Engine.Net;
 using Vorgel.Engine.Scheduling;
 using Vorgel.Game.Services.Online.Api;
 using Vorgel.Shared.Replays;
@@ -15,7 +14,7 @@ public sealed partial class GameRecorder
     /// battle. A server too busy to check the replay asks for a wait: the upload goes once more after it. A refusal
     /// clears the pending cups: the server counted none of them.
     /// </summary>
-    private IEnumerator upload()
+    private void upload()
     {
         var account = Exists(AccountManager.instance) ? AccountManager.instance : null;
         string userId = account?.getUserID() ?? UserData.user_id;
@@ -41,21 +40,26 @@ public sealed partial class GameRecorder
             Config.weeklyTmpCupsToSubmit = toSubmit;
         }
         string? inputs = battle && _inputs != null ? ReplayInputsText.write(_inputs) : null;
-        var request = new SaveRecordRequest(userId, UserData.token, _data.ToString(), Config.getCurrentLevel(), outcome, inputs);
-
-        string baseUrl = apiURL.Length > 0 ? apiURL : account?.apiURL ?? "";
-        if (baseUrl.Length == 0) yield break;
-        var http = Http.Post(baseUrl + request.path, request.form);
-        yield return http;
-        if (http.error != null || !battle) yield break;
-        var reply = SaveRecordReply.read(http.text);
-        if (!reply.accepted && reply.retryAfter is int wait)
+        var request = new SaveRecordRequest(userId, UserData.token, _data.ToString(), Config.getCurrentLevel(), outcome, inputs)
         {
-            yield return new WaitForSecondsRealtime(wait);
-            http = Http.Post(baseUrl + request.path, request.form);
-            yield return http;
-            if (http.error != null) yield break;
-            reply = SaveRecordReply.read(http.text);
+            baseUrl = apiURL.Length > 0 ? apiURL : null,
+        };
+        send(request, battle ? reply => taken(request, reply, retried: false) : null);
+    }
+
+    /// <summary>The upload goes through the account service's send path; the reply is read only while this recorder exists.</summary>
+    private void send(SaveRecordRequest request, Action<SaveRecordReply>? read) =>
+        AccountManager.send(this, request, (error, body) =>
+        {
+            if (error == null) read?.Invoke(SaveRecordReply.read(body));
+        });
+
+    private void taken(SaveRecordRequest request, SaveRecordReply reply, bool retried)
+    {
+        if (!reply.accepted && reply.retryAfter is int wait && !retried)
+        {
+            StartCoroutine(again(request, wait));
+            return;
         }
         if (!reply.accepted) Config.weeklyTmpCupsToSubmit = 0;
         if (reply.lifetimeCups is { } lifetime && lifetime != 0) Config.lifetimeCups = lifetime;
@@ -64,5 +68,11 @@ public sealed partial class GameRecorder
             Config.weeklyCups = weekly;
             Config.weeklyTmpCupsToSubmit = 0;
         }
+    }
+
+    private IEnumerator again(SaveRecordRequest request, int wait)
+    {
+        yield return new WaitForSecondsRealtime(wait);
+        send(request, reply => taken(request, reply, retried: true));
     }
 }

@@ -177,7 +177,7 @@ public sealed partial class GameRecorder : Component
         _actions?.end();
         _inputs = new ReplayInputs(ReplayInputs.VERSION, _stage, _seed, _start, _actions?.recorded.ToArray() ?? [], ticks);
         if (!AccountManager.isLogined || playerDollars() <= 0) return;
-        StartCoroutine(upload());
+        upload();
     }
 
     public bool isEndBattle() => _isEnd;

@@ -15,6 +15,9 @@ public sealed class SaveRecordRequest(string userId, string token, string replay
 
     public override string path => "saverecord/" + userSegment;
 
+    /// <summary>Without a server of its own the upload goes to the account service's running one, never starting it.</summary>
+    public override bool needsServer => false;
+
     protected override Dictionary<string, string> formWithoutToken()
     {
         var fields = new Dictionary<string, string>

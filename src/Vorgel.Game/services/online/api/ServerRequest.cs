@@ -14,6 +14,9 @@ public abstract class ServerRequest
     /// </summary>
     public virtual bool needsServer => true;
 
+    /// <summary>A server of the request's own, ending in "/"; null or empty for the account service's.</summary>
+    public string? baseUrl { get; init; }
+
     /// <summary>The "platform" field: "ios", "android", or "other" anywhere else.</summary>
     protected static string platformName()
     {
