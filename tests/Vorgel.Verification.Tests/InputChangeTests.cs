@@ -33,7 +33,7 @@ public sealed class InputChangeTests
     [InlineData("a continue of 600 s", ReplayActionKind.Continue, 600)]
     [InlineData("a resume while the claw rests", ReplayActionKind.Resume, 0)]
     [InlineData("a pause", ReplayActionKind.Pause, 0)]
-    public void actions_a_battle_never_takes_change_nothing(string name, ReplayActionKind kind, int argument)
+    public void Actions_a_battle_never_takes_change_nothing(string name, ReplayActionKind kind, int argument)
     {
         var played = BotBattle.play(new BotBattle.Options());
         var actions = played.inputs.actions.ToList();

@@ -19,7 +19,7 @@ public sealed class OpponentStageTests
 
     [Theory]
     [MemberData(nameof(battles))]
-    public void the_counter_reaches_each_entry_of_the_timeline_when_the_score_bar_shows_it(int stage, ulong botSeed)
+    public void The_counter_reaches_each_entry_of_the_timeline_when_the_score_bar_shows_it(int stage, ulong botSeed)
     {
         var played = BotBattle.play(new BotBattle.Options { stage = stage, botSeed = botSeed });
         var timeline = ReplayString.tryParse(played.replay, out string error) ?? throw new InvalidOperationException(error);

@@ -43,7 +43,7 @@ public sealed class ReplayViewerTests : IClassFixture<ReplayViewerTests.TwoBattl
     }
 
     [Fact]
-    public void a_seek_back_plays_both_games_from_the_start_to_the_same_point_as_playing_straight_there()
+    public void A_seek_back_plays_both_games_from_the_start_to_the_same_point_as_playing_straight_there()
     {
         using var host = open();
         var viewer = ReplayViewer.instance!;
@@ -69,7 +69,7 @@ public sealed class ReplayViewerTests : IClassFixture<ReplayViewerTests.TwoBattl
     }
 
     [Fact]
-    public void the_keys_pause_change_the_speed_seek_and_leave()
+    public void The_keys_pause_change_the_speed_seek_and_leave()
     {
         using var host = open();
         var viewer = ReplayViewer.instance!;
