@@ -8,6 +8,7 @@ namespace Vorgel.Desktop.Rendering;
 /// The pictures of other runtimes that a canvas shows (<see cref="RuntimeImage"/>): before the frame is drawn, each
 /// source's world is rendered into a texture of its rectangle's pixel size, with the source's own camera and a sprite
 /// cache of its own (its sprites are smaller than the window's). Texts and sizes settle in the window's caches.
+/// A source's world changes only when it ticks, so its picture is rendered again only then, or at a new size.
 /// </summary>
 internal sealed class RuntimePictures : IDisposable
 {
@@ -15,7 +16,9 @@ internal sealed class RuntimePictures : IDisposable
     private readonly SpriteTextureCache _sprites = new();
     private readonly WorldRenderer _world;
     private readonly Dictionary<RuntimeImage, RenderTexture2D> _targets = new();
+    private readonly Dictionary<RuntimeImage, int> _renderedAt = new();
     private readonly List<RuntimeImage> _seen = new();
+    private readonly List<RuntimeImage> _gone = new();
 
     public RuntimePictures(TextTextureCache texts, SizeSettler settler) => _world = new WorldRenderer(_sprites, texts, settler);
 
@@ -36,7 +39,11 @@ internal sealed class RuntimePictures : IDisposable
                 if (_targets.ContainsKey(image)) Raylib.UnloadRenderTexture(target);
                 target = Raylib.LoadRenderTexture(w, h);
                 _targets[image] = target;
+                _renderedAt.Remove(image);
             }
+            int frame = source.clock.frameCount;
+            if (_renderedAt.TryGetValue(image, out int renderedAt) && renderedAt == frame && source.screenSize == new System.Numerics.Vector2(w, h)) continue;
+            _renderedAt[image] = frame;
             if (_seen.Count == 1) _sprites.NextFrame();
             source.screenSize = new System.Numerics.Vector2(w, h);
             var host = GameRuntime.Current;
@@ -54,10 +61,17 @@ internal sealed class RuntimePictures : IDisposable
             }
         }
         // A picture no longer shown lets its target go.
-        foreach (var gone in _targets.Keys.Where(k => !_seen.Contains(k)).ToList())
+        if (_targets.Count > _seen.Count)
         {
-            Raylib.UnloadRenderTexture(_targets[gone]);
-            _targets.Remove(gone);
+            _gone.Clear();
+            foreach (var key in _targets.Keys)
+                if (!_seen.Contains(key)) _gone.Add(key);
+            foreach (var gone in _gone)
+            {
+                Raylib.UnloadRenderTexture(_targets[gone]);
+                _targets.Remove(gone);
+                _renderedAt.Remove(gone);
+            }
         }
         if (_seen.Count == 0 && _sprites.Count > 0) _sprites.Clear();
     }
@@ -69,6 +83,7 @@ internal sealed class RuntimePictures : IDisposable
     {
         foreach (var t in _targets.Values) Raylib.UnloadRenderTexture(t);
         _targets.Clear();
+        _renderedAt.Clear();
         _sprites.Dispose();
     }
 }
