@@ -135,18 +135,22 @@ internal sealed class DesktopRenderer : IDisposable
         {
             _world.collectOnly = _ui.collectOnly = false;
         }
+        // Another runtime's picture (the opponent's field) is made ahead too, into its own sprite cache.
+        var pictureSprites = _pictures.CollectMissing(runtime);
         var sprites = _sprites.TakeMissing().ToArray();
         var texts = _texts.TakeMissing().ToArray();
-        if (sprites.Length == 0 && texts.Length == 0) return null;
-        return Rasterise(sprites, texts, waiting);
+        if (sprites.Length == 0 && texts.Length == 0 && pictureSprites.Length == 0) return null;
+        return Rasterise(sprites, texts, waiting, pictureSprites: pictureSprites);
     }
 
     /// <summary>
     /// <paramref name="workers"/> rasterise the sprites, beside one more for the texts; with one, a single worker does
     /// both, one after another (what is wanted only later gains nothing from more threads, each with an arena of its own).
     /// </summary>
-    private TexturesInFlight Rasterise((string name, int width, int height)[] sprites, KeyValuePair<TextKey, TextRequest>[] texts, int? waiting, int workers = 4)
+    private TexturesInFlight Rasterise((string name, int width, int height)[] sprites, KeyValuePair<TextKey, TextRequest>[] texts, int? waiting, int workers = 4,
+        (string name, int width, int height)[]? pictureSprites = null)
     {
+        var jobs = sprites.Select(k => (key: k, cache: _sprites)).Concat((pictureSprites ?? []).Select(k => (key: k, cache: _pictures.sprites)));
         return new TexturesInFlight(waiting, ready =>
         {
             // Texts share one shaper, so they go one by one beside the sprites, which draw in parallel.
@@ -161,11 +165,11 @@ internal sealed class DesktopRenderer : IDisposable
             }
             var textJob = workers > 1 ? Task.Run(rasteriseTexts) : Task.CompletedTask;
             // The largest first: a background takes longest, and the small ones fill the other workers meanwhile.
-            var order = Partitioner.Create(sprites.OrderByDescending(k => (long)k.width * k.height), EnumerablePartitionerOptions.NoBuffering);
-            Parallel.ForEach(order, new ParallelOptions { MaxDegreeOfParallelism = workers }, key =>
+            var order = Partitioner.Create(jobs.OrderByDescending(j => (long)j.key.width * j.key.height), EnumerablePartitionerOptions.NoBuffering);
+            Parallel.ForEach(order, new ParallelOptions { MaxDegreeOfParallelism = workers }, job =>
             {
-                var bitmap = TextureUpload.Straighten(SpriteTextureCache.Rasterise(key));
-                ready(() => { _sprites.Add(key, bitmap); bitmap?.Dispose(); });
+                var bitmap = TextureUpload.Straighten(SpriteTextureCache.Rasterise(job.key));
+                ready(() => { job.cache.Add(job.key, bitmap); bitmap?.Dispose(); });
             });
             if (workers <= 1) rasteriseTexts();
             textJob.GetAwaiter().GetResult();

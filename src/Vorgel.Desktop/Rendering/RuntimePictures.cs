@@ -25,6 +25,38 @@ internal sealed class RuntimePictures : IDisposable
     /// <summary>Bytes the pictures hold: their sprites and their targets.</summary>
     public long Bytes => _sprites.Bytes + _targets.Values.Sum(t => 4L * t.Texture.Width * t.Texture.Height);
 
+    /// <summary>The pictures' own sprites, which are rasterised at the pictures' sizes.</summary>
+    public SpriteTextureCache sprites => _sprites;
+
+    /// <summary>
+    /// The sprites the pictures the runtime's canvases show would rasterise in their next render, without rasterising
+    /// them; their texts are noted by the window's text cache, which must be collecting.
+    /// </summary>
+    public (string name, int width, int height)[] CollectMissing(GameRuntime runtime)
+    {
+        List<(string name, int width, int height)>? missing = null;
+        var host = GameRuntime.Current;
+        foreach (var item in runtime.ui.EnumerateDrawOrder())
+        {
+            if (item.graphic is not RuntimeImage { source: { } source } || item.rect.isEmpty) continue;
+            source.screenSize = new System.Numerics.Vector2(Math.Max(1, (int)MathF.Round(item.rect.width)), Math.Max(1, (int)MathF.Round(item.rect.height)));
+            _sprites.StartNoting();
+            _world.collectOnly = true;
+            try
+            {
+                GameRuntime.Current = source;
+                _world.Draw(source);
+            }
+            finally
+            {
+                _world.collectOnly = false;
+                GameRuntime.Current = host;
+            }
+            (missing ??= new()).AddRange(_sprites.TakeMissing());
+        }
+        return missing == null ? [] : missing.Distinct().ToArray();
+    }
+
     /// <summary>Renders every picture the runtime's canvases show now; call before the frame's drawing begins.</summary>
     public void Render(GameRuntime runtime)
     {
