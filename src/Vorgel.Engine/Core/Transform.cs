@@ -12,11 +12,16 @@ public class Transform : Component
     internal Transform? _parent;
     internal readonly List<Transform> _children = new();
     // The local and world matrices, built again only after this transform or one above it moved: physics asks for
-    // every collider's world matrix every step. A world matrix not built means none below it is built either.
+    // every collider's world matrix, rotation and scale every step. Each of the three built here means it is built
+    // in every transform above too, so one not built here is not built anywhere below.
     private Matrix3x2 _local;
     private bool _localBuilt;
     private Matrix3x2 _world;
     private bool _worldBuilt;
+    private float _worldRotation;
+    private bool _rotationBuilt;
+    private Vector3 _worldScale;
+    private bool _scaleBuilt;
 
     public Vector3 localPosition { get => _localPosition; set { _localPosition = value; Moved(); } }
 
@@ -60,8 +65,8 @@ public class Transform : Component
 
     private void WorldMoved()
     {
-        if (!_worldBuilt) return;
-        _worldBuilt = false;
+        if (!_worldBuilt && !_rotationBuilt && !_scaleBuilt) return;
+        _worldBuilt = _rotationBuilt = _scaleBuilt = false;
         foreach (var child in _children) child.WorldMoved();
     }
 
@@ -96,7 +101,13 @@ public class Transform : Component
     /// <summary>World rotation in degrees about z.</summary>
     public float rotation
     {
-        get => _parent == null ? _localRotation : _localRotation + _parent.rotation;
+        get
+        {
+            if (_rotationBuilt) return _worldRotation;
+            _worldRotation = _parent == null ? _localRotation : _localRotation + _parent.rotation;
+            _rotationBuilt = true;
+            return _worldRotation;
+        }
         set => localRotation = _parent == null ? value : value - _parent.rotation;
     }
 
@@ -104,9 +115,15 @@ public class Transform : Component
     {
         get
         {
-            if (_parent == null) return _localScale;
-            var p = _parent.lossyScale;
-            return new Vector3(_localScale.X * p.X, _localScale.Y * p.Y, _localScale.Z * p.Z);
+            if (_scaleBuilt) return _worldScale;
+            if (_parent == null) _worldScale = _localScale;
+            else
+            {
+                var p = _parent.lossyScale;
+                _worldScale = new Vector3(_localScale.X * p.X, _localScale.Y * p.Y, _localScale.Z * p.Z);
+            }
+            _scaleBuilt = true;
+            return _worldScale;
         }
     }
 
