@@ -19,6 +19,7 @@ public sealed class Physics2DWorld
     private HashSet<long> _touching = new();
     private HashSet<long> _touchingBefore = new();
     private Shape2D[] _shapes = Array.Empty<Shape2D>();
+    private Bounds[] _bounds = Array.Empty<Bounds>();
     private Component[] _receivers = Array.Empty<Component>();
     private int _nextContactId = 1;
     private long _nextSortKey;
@@ -80,19 +81,33 @@ public sealed class Physics2DWorld
         ReportContacts();
     }
 
+    // Each shape's bounds are found once a step, so most pairs are ruled out by four comparisons.
     private void FindBeginningContacts()
     {
         int n = _colliders.Count;
-        if (_shapes.Length < n) _shapes = new Shape2D[Math.Max(n, _shapes.Length * 2)];
-        for (int i = 0; i < n; i++) _shapes[i] = _colliders[i].ComputeShape();
+        if (_shapes.Length < n)
+        {
+            int size = Math.Max(n, _shapes.Length * 2);
+            _shapes = new Shape2D[size];
+            _bounds = new Bounds[size];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var shape = _colliders[i].ComputeShape();
+            _shapes[i] = shape;
+            _bounds[i] = Bounds.Of(shape);
+        }
 
         (_touchingBefore, _touching) = (_touching, _touchingBefore);
         _touching.Clear();
         for (int i = 0; i < n; i++)
         {
             var a = _colliders[i];
+            ref readonly var ba = ref _bounds[i];
             for (int j = i + 1; j < n; j++)
             {
+                ref readonly var bb = ref _bounds[j];
+                if (bb.minX > ba.maxX || bb.maxX < ba.minX || bb.minY > ba.maxY || bb.maxY < ba.minY) continue;
                 var b = _colliders[j];
                 if (!a.isTrigger && !b.isTrigger) continue;
                 if (a.gameObject == b.gameObject) continue;
