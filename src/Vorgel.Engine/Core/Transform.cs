@@ -11,13 +11,17 @@ public class Transform : Component
     private Vector3 _localScale = Vector3.One;
     internal Transform? _parent;
     internal readonly List<Transform> _children = new();
+    // The local matrix, built again only after position, rotation or scale change: its sine and cosine cost more
+    // than the rest of a world matrix, which physics asks for every step.
+    private Matrix3x2 _local;
+    private bool _localBuilt;
 
-    public Vector3 localPosition { get => _localPosition; set => _localPosition = value; }
+    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; _localBuilt = false; } }
 
     /// <summary>Local rotation in degrees about z; positive turns counter-clockwise on screen.</summary>
-    public float localRotation { get => _localRotation; set => _localRotation = value; }
+    public float localRotation { get => _localRotation; set { _localRotation = value; _localBuilt = false; } }
 
-    public Vector3 localScale { get => _localScale; set => _localScale = value; }
+    public Vector3 localScale { get => _localScale; set { _localScale = value; _localBuilt = false; } }
 
     public Transform? parent => _parent;
 
@@ -32,10 +36,14 @@ public class Transform : Component
     {
         get
         {
-            var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-                        * StableMath.CreateRotation(_localRotation * MathF.PI / 180f)
-                        * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
-            return _parent == null ? local : local * _parent.localToWorld;
+            if (!_localBuilt)
+            {
+                _local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+                         * StableMath.CreateRotation(_localRotation * MathF.PI / 180f)
+                         * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+                _localBuilt = true;
+            }
+            return _parent == null ? _local : _local * _parent.localToWorld;
         }
     }
 
@@ -49,10 +57,10 @@ public class Transform : Component
         }
         set
         {
-            if (_parent == null) { _localPosition = value; return; }
+            if (_parent == null) { localPosition = value; return; }
             Matrix3x2.Invert(_parent.localToWorld, out var inv);
             var p = Vector2.Transform(new Vector2(value.X, value.Y), inv);
-            _localPosition = new Vector3(p, value.Z - _parent.worldZ);
+            localPosition = new Vector3(p, value.Z - _parent.worldZ);
         }
     }
 
@@ -63,7 +71,7 @@ public class Transform : Component
     public float rotation
     {
         get => _parent == null ? _localRotation : _localRotation + _parent.rotation;
-        set => _localRotation = _parent == null ? value : value - _parent.rotation;
+        set => localRotation = _parent == null ? value : value - _parent.rotation;
     }
 
     public Vector3 lossyScale
@@ -113,9 +121,9 @@ public class Transform : Component
             if (newParent != null)
             {
                 var ps = newParent.lossyScale;
-                _localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+                localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
             }
-            else _localScale = worldScale;
+            else localScale = worldScale;
         }
         if (newParent?.gameObject.runtime is { } rt && gameObject.runtime == null)
             rt.Adopt(gameObject);

@@ -33,7 +33,7 @@ public sealed class OpponentInsetTests : IAsyncDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task the_ghosts_field_plays_in_step_with_the_players_unless_it_is_turned_off(bool shown)
+    public async Task the_ghosts_field_plays_in_step_with_the_players_unless_its_switch_on_the_settings_panel_is_off(bool shown)
     {
         _server = await LoopbackServer.start("inset" + shown);
         string device = Path.Combine(_server.folder, "device");
@@ -41,8 +41,14 @@ public sealed class OpponentInsetTests : IAsyncDisposable
         _game = new TitleHost(device, new FixedServer(_server.baseUrl), _http, new AnySprite());
         game.setInt("is_shown_select_lang", 1);
         game.setInt("home_tut_index", 3);
-        if (!shown) game.setInt("opponent_inset", 0);
         game.start();
+        if (!shown)
+        {
+            game.click("btnSettings");
+            game.click("tgOpponentInset");
+            game.click("settingsClose");
+            Assert.Equal(0, game.getInt("opponent_inset"));
+        }
         AccountManager.instance!.register("inset" + (shown ? "on" : "off"), "secret77", "");
         until("registered", () => AccountManager.isLogined && !AccountManager.instance.isSendingData);
         game.click("btnBattle");

@@ -10,11 +10,18 @@ public sealed class SettingsUI : Component
 {
     public Toggle? tgNotification;
 
+    /// <summary>Shows the opponent's field beside a battle; it is read when the next battle starts.</summary>
+    public Toggle? tgOpponentInset;
+
     /// <summary>The settings window that slides in.</summary>
     public GameObject? saveMeWindow;
 
-    /// <summary>The switch shows the reminders' stored flag.</summary>
-    protected override void Start() => tgNotification?.SetIsOnWithoutNotify(StoredKeys.enableNotification.readFlag());
+    /// <summary>The switches show their stored settings.</summary>
+    protected override void Start()
+    {
+        tgNotification?.SetIsOnWithoutNotify(StoredKeys.enableNotification.readFlag());
+        tgOpponentInset?.SetIsOnWithoutNotify(StoredKeys.opponentInset.read() != 0);
+    }
 
     protected override void OnEnable()
     {
@@ -28,6 +35,12 @@ public sealed class SettingsUI : Component
     public void ClickToggleNotification(bool g)
     {
         _ = g;
+        if (Exists(GUISound.instance)) GUISound.instance!.playTouch();
+    }
+
+    public void ClickToggleOpponentInset(bool on)
+    {
+        StoredKeys.opponentInset.writeFlag(on);
         if (Exists(GUISound.instance)) GUISound.instance!.playTouch();
     }
 }

@@ -1,6 +1,6 @@
 namespace Vorgel.Game.State.Texts.Sheets;
 
-/// <summary>Texts of the battle dashboard and the battle end screen.</summary>
+/// <summary>Texts of the battle dashboard, the battle end screen and the battle settings.</summary>
 public static class BattleTexts
 {
     public static readonly LangSheet sheet = new()
@@ -127,6 +127,13 @@ public static class BattleTexts
                 ["zh"] = "你在各名次结束的周数",
                 ["kr"] = "각 순위로 마친 주의 수",
                 ["ar"] = "عدد الأسابيع التي أنهيتها في كل مركز",
+            },
+            ["opponent_inset"] = new Dictionary<string, string>
+            {
+                ["en"] = "Opponent's field", ["de"] = "Feld des Gegners", ["es"] = "Campo del rival", ["pt"] = "Campo do rival",
+                ["ru"] = "Поле соперника", ["id"] = "Arena lawan", ["hu"] = "Ellenfél pályája", ["pl"] = "Pole rywala",
+                ["th"] = "สนามของคู่แข่ง", ["tr"] = "Rakibin sahası", ["vi"] = "Sân đối thủ", ["zh"] = "对手画面",
+                ["kr"] = "상대 화면", ["ar"] = "ملعب الخصم",
             },
         },
     };
