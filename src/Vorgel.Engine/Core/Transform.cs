@@ -11,17 +11,19 @@ public class Transform : Component
     private Vector3 _localScale = Vector3.One;
     internal Transform? _parent;
     internal readonly List<Transform> _children = new();
-    // The local matrix, built again only after position, rotation or scale change: its sine and cosine cost more
-    // than the rest of a world matrix, which physics asks for every step.
+    // The local and world matrices, built again only after this transform or one above it moved: physics asks for
+    // every collider's world matrix every step. A world matrix not built means none below it is built either.
     private Matrix3x2 _local;
     private bool _localBuilt;
+    private Matrix3x2 _world;
+    private bool _worldBuilt;
 
-    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; _localBuilt = false; } }
+    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; Moved(); } }
 
     /// <summary>Local rotation in degrees about z; positive turns counter-clockwise on screen.</summary>
-    public float localRotation { get => _localRotation; set { _localRotation = value; _localBuilt = false; } }
+    public float localRotation { get => _localRotation; set { _localRotation = value; Moved(); } }
 
-    public Vector3 localScale { get => _localScale; set { _localScale = value; _localBuilt = false; } }
+    public Vector3 localScale { get => _localScale; set { _localScale = value; Moved(); } }
 
     public Transform? parent => _parent;
 
@@ -36,6 +38,7 @@ public class Transform : Component
     {
         get
         {
+            if (_worldBuilt) return _world;
             if (!_localBuilt)
             {
                 _local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
@@ -43,8 +46,31 @@ public class Transform : Component
                          * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
                 _localBuilt = true;
             }
-            return _parent == null ? _local : _local * _parent.localToWorld;
+            _world = _parent == null ? _local : _local * _parent.localToWorld;
+            _worldBuilt = true;
+            return _world;
         }
+    }
+
+    private void Moved()
+    {
+        _localBuilt = false;
+        WorldMoved();
+    }
+
+    private void WorldMoved()
+    {
+        if (!_worldBuilt) return;
+        _worldBuilt = false;
+        foreach (var child in _children) child.WorldMoved();
+    }
+
+    /// <summary>Leaves the parent without keeping the world place (the object is being destroyed).</summary>
+    internal void DropParent()
+    {
+        _parent?._children.Remove(this);
+        _parent = null;
+        WorldMoved();
     }
 
     public Vector3 position
@@ -114,6 +140,7 @@ public class Transform : Component
         _parent?._children.Remove(this);
         _parent = newParent;
         newParent?._children.Add(this);
+        WorldMoved();
         if (worldPositionStays)
         {
             position = worldPos;
