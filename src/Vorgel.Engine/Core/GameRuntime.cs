@@ -451,8 +451,7 @@ public sealed partial class GameRuntime
             Forget(c);
         }
         go.destroyed = true;
-        go.transform._parent?._children.Remove(go.transform);
-        go.transform._parent = null;
+        go.transform.DropParent();
         _objects.Remove(go);
     }
 

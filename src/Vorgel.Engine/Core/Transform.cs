@@ -11,17 +11,24 @@ public class Transform : Component
     private Vector3 _localScale = Vector3.One;
     internal Transform? _parent;
     internal readonly List<Transform> _children = new();
-    // The local matrix, built again only after position, rotation or scale change: its sine and cosine cost more
-    // than the rest of a world matrix, which physics asks for every step.
+    // The local and world matrices, built again only after this transform or one above it moved: physics asks for
+    // every collider's world matrix, rotation and scale every step. Each of the three built here means it is built
+    // in every transform above too, so one not built here is not built anywhere below.
     private Matrix3x2 _local;
     private bool _localBuilt;
+    private Matrix3x2 _world;
+    private bool _worldBuilt;
+    private float _worldRotation;
+    private bool _rotationBuilt;
+    private Vector3 _worldScale;
+    private bool _scaleBuilt;
 
-    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; _localBuilt = false; } }
+    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; Moved(); } }
 
     /// <summary>Local rotation in degrees about z; positive turns counter-clockwise on screen.</summary>
-    public float localRotation { get => _localRotation; set { _localRotation = value; _localBuilt = false; } }
+    public float localRotation { get => _localRotation; set { _localRotation = value; Moved(); } }
 
-    public Vector3 localScale { get => _localScale; set { _localScale = value; _localBuilt = false; } }
+    public Vector3 localScale { get => _localScale; set { _localScale = value; Moved(); } }
 
     public Transform? parent => _parent;
 
@@ -36,6 +43,7 @@ public class Transform : Component
     {
         get
         {
+            if (_worldBuilt) return _world;
             if (!_localBuilt)
             {
                 _local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
@@ -43,8 +51,31 @@ public class Transform : Component
                          * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
                 _localBuilt = true;
             }
-            return _parent == null ? _local : _local * _parent.localToWorld;
+            _world = _parent == null ? _local : _local * _parent.localToWorld;
+            _worldBuilt = true;
+            return _world;
         }
+    }
+
+    private void Moved()
+    {
+        _localBuilt = false;
+        WorldMoved();
+    }
+
+    private void WorldMoved()
+    {
+        if (!_worldBuilt && !_rotationBuilt && !_scaleBuilt) return;
+        _worldBuilt = _rotationBuilt = _scaleBuilt = false;
+        foreach (var child in _children) child.WorldMoved();
+    }
+
+    /// <summary>Leaves the parent without keeping the world place (the object is being destroyed).</summary>
+    internal void DropParent()
+    {
+        _parent?._children.Remove(this);
+        _parent = null;
+        WorldMoved();
     }
 
     public Vector3 position
@@ -70,7 +101,13 @@ public class Transform : Component
     /// <summary>World rotation in degrees about z.</summary>
     public float rotation
     {
-        get => _parent == null ? _localRotation : _localRotation + _parent.rotation;
+        get
+        {
+            if (_rotationBuilt) return _worldRotation;
+            _worldRotation = _parent == null ? _localRotation : _localRotation + _parent.rotation;
+            _rotationBuilt = true;
+            return _worldRotation;
+        }
         set => localRotation = _parent == null ? value : value - _parent.rotation;
     }
 
@@ -78,9 +115,15 @@ public class Transform : Component
     {
         get
         {
-            if (_parent == null) return _localScale;
-            var p = _parent.lossyScale;
-            return new Vector3(_localScale.X * p.X, _localScale.Y * p.Y, _localScale.Z * p.Z);
+            if (_scaleBuilt) return _worldScale;
+            if (_parent == null) _worldScale = _localScale;
+            else
+            {
+                var p = _parent.lossyScale;
+                _worldScale = new Vector3(_localScale.X * p.X, _localScale.Y * p.Y, _localScale.Z * p.Z);
+            }
+            _scaleBuilt = true;
+            return _worldScale;
         }
     }
 
@@ -114,6 +157,7 @@ public class Transform : Component
         _parent?._children.Remove(this);
         _parent = newParent;
         newParent?._children.Add(this);
+        WorldMoved();
         if (worldPositionStays)
         {
             position = worldPos;

@@ -1,5 +1,6 @@
 using Vorgel.Game.Screens.Title;
 using Vorgel.Game.Services.Sound;
+using Vorgel.Game.Tests.Fixtures;
 
 namespace Vorgel.Game.Tests.Title;
 
@@ -172,6 +173,10 @@ public sealed class TitleStartupTests
     [InlineData(7, "7")]
     [InlineData(12345, "12,345")]
     [InlineData(123456789, "123,456,789")]
-    public void Best_scores_show_in_groups_of_three(int score, string shown) =>
+    public void Best_scores_show_in_groups_of_three(int score, string shown)
+    {
+        // A fresh game of its own: a game that another test left current on this thread may show another language.
+        _ = new ConfigFixture();
         Assert.Equal(shown, TitleCanvasHandler.formatHighScore(score));
+    }
 }

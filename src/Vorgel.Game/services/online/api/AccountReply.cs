@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Vorgel.Shared.Wire;
 
 namespace Vorgel.Game.Services.Online.Api;
 
@@ -26,26 +27,34 @@ public sealed class AccountReply
     {
         var status = StatusReply.read(body, unreadable);
         if (!status.isSuccess) return refused(status.message);
-        var data = status.root.at("data");
-        string? userId = data.at("user_id").asText();
-        string? username = data.at("username").asText();
-        string? avatarUrl = data.at("avatar_url").asText();
-        int? userExp = data.at("user_exp").asInt();
+        var data = status.root.at(StatusReply.DATA);
+        string? userId = data.at(USER_ID).asText();
+        string? username = data.at(USERNAME).asText();
+        string? avatarUrl = data.at(AVATAR_URL).asText();
+        int? userExp = data.at(USER_EXP).asInt();
         if (string.IsNullOrEmpty(userId) || username == null || avatarUrl == null || userExp == null) return refused(unreadable);
-        var userData = data.at("user_data");
+        var userData = data.at(USER_DATA);
         return new AccountReply
         {
             isSuccess = true,
             data = data,
             userId = userId,
             username = username,
-            accountType = data.at("account_type").asText() ?? "",
+            accountType = data.at(ACCOUNT_TYPE).asText() ?? "",
             avatarUrl = avatarUrl,
             userExp = userExp.Value,
             userData = userData is JsonObject ? userData : null,
-            token = data.at("token").asText() ?? "",
+            token = data.at(TOKEN).asText() ?? "",
         };
     }
+
+    private static readonly string USER_ID = WireKey.of(nameof(AccountData.UserId));
+    private static readonly string USERNAME = WireKey.of(nameof(AccountData.Username));
+    private static readonly string ACCOUNT_TYPE = WireKey.of(nameof(AccountData.AccountType));
+    private static readonly string AVATAR_URL = WireKey.of(nameof(AccountData.AvatarUrl));
+    private static readonly string USER_EXP = WireKey.of(nameof(AccountData.UserExp));
+    private static readonly string USER_DATA = WireKey.of(nameof(AccountData.UserData));
+    private static readonly string TOKEN = WireKey.of(nameof(AccountData.Token));
 
     private static AccountReply refused(string message) => new() { isSuccess = false, message = message };
 }

@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Vorgel.Shared.Wire;
+using Wire = Vorgel.Shared.Wire;
 
 namespace Vorgel.Game.Services.Online.Api;
 
@@ -12,7 +14,12 @@ public readonly record struct StatusReply(bool isSuccess, string message, JsonNo
     {
         var root = JsonTree.parse(body);
         if (root == null) return new(false, unreadable, null);
-        bool ok = root.at("errorcode").asInt(0) != 0;
-        return new(ok, root.at("message").asText() ?? (ok ? "" : unreadable), root);
+        bool ok = root.at(ERRORCODE).asInt(0) != 0;
+        return new(ok, root.at(MESSAGE).asText() ?? (ok ? "" : unreadable), root);
     }
+
+    public static readonly string ERRORCODE = WireKey.of(nameof(Reply.Errorcode));
+    public static readonly string MESSAGE = WireKey.of(nameof(Reply.Message));
+    /// <summary>The key of every reply's payload.</summary>
+    public static readonly string DATA = WireKey.of(nameof(Wire.AccountReply.Data));
 }
