@@ -40,7 +40,7 @@ public sealed class HonestBattleTests : IAsyncDisposable
     [InlineData(144, false)]
     [InlineData(60, true)]
     [InlineData(144, true)]
-    public async Task an_honest_battle_is_accepted_by_the_server_that_re_plays_it(int framesPerSecond, bool interrupted)
+    public async Task An_honest_battle_is_accepted_by_the_server_that_re_plays_it(int framesPerSecond, bool interrupted)
     {
         _framesPerSecond = framesPerSecond;
         _server = await LoopbackServer.start("honest");

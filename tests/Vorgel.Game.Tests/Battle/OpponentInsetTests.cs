@@ -33,7 +33,7 @@ public sealed class OpponentInsetTests : IAsyncDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task the_ghosts_field_plays_in_step_with_the_players_unless_its_switch_on_the_settings_panel_is_off(bool shown)
+    public async Task The_ghosts_field_plays_in_step_with_the_players_unless_its_switch_on_the_settings_panel_is_off(bool shown)
     {
         _server = await LoopbackServer.start("inset" + shown);
         string device = Path.Combine(_server.folder, "device");
