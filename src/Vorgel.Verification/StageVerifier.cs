@@ -48,7 +48,7 @@ public sealed class StageVerifier : IReplayVerifier
             GameRuntime.Current = runtime;
             runtime.onError = static (e, where) => throw new InvalidOperationException($"the stage failed in {where}", e);
             runtime.RegisterScene(ChallengeScene.create());
-            prepare(inputs);
+            BattleStart.prepare(inputs);
             runtime.LoadSceneNow(ChallengeScene.NAME);
             var actions = StageActions.instance ?? throw new InvalidOperationException("the play scene has no stage actions");
             var recorder = GameRecorder.instance ?? throw new InvalidOperationException("the play scene has no recorder");
@@ -76,20 +76,6 @@ public sealed class StageVerifier : IReplayVerifier
             runtime.DestroyAll();
             if (before != null) GameRuntime.Current = before;
         }
-    }
-
-    /// <summary>The run state a battle begins with: the stage, the player's stock and rubies (the stage sets its own boosts).</summary>
-    private static void prepare(ReplayInputs inputs)
-    {
-        Config.setBattleMode();
-        Config.maxLevel = StageResources.challengeStageCount;
-        Config.setCurrentLevel(inputs.stage);
-        Config.setRuby(inputs.start.rubies);
-        Config.setItemQuantityBomb(inputs.start.dynamite);
-        Config.skillRockAmount = inputs.start.rockCharges;
-        Config.skillGoldAmount = inputs.start.goldCharges;
-        Config.skillDiamondAmount = inputs.start.diamondCharges;
-        Config.isItemTimer = inputs.start.boosts.HasFlag(ReplayBoosts.Timer);
     }
 
     private static RuntimeDevices devices(long seed) => new()

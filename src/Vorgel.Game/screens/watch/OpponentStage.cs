@@ -36,7 +36,7 @@ public sealed class OpponentStage : IDisposable
         {
             var scene = playScene();
             runtime.RegisterScene(scene);
-            prepare(inputs);
+            BattleStart.prepare(inputs);
             runtime.LoadSceneNow(scene.name);
             _actions = StageActions.instance ?? throw new InvalidOperationException("the play scene has no stage actions");
             _actions.play(inputs.actions);
@@ -131,20 +131,6 @@ public sealed class OpponentStage : IDisposable
         {
             if (before != null) GameRuntime.Current = before;
         }
-    }
-
-    /// <summary>The run state a battle begins with: the stage, the player's stock and rubies (the stage sets its own boosts).</summary>
-    private static void prepare(ReplayInputs inputs)
-    {
-        Config.setBattleMode();
-        Config.maxLevel = StageResources.challengeStageCount;
-        Config.setCurrentLevel(inputs.stage);
-        Config.setRuby(inputs.start.rubies);
-        Config.setItemQuantityBomb(inputs.start.dynamite);
-        Config.skillRockAmount = inputs.start.rockCharges;
-        Config.skillGoldAmount = inputs.start.goldCharges;
-        Config.skillDiamondAmount = inputs.start.diamondCharges;
-        Config.isItemTimer = inputs.start.boosts.HasFlag(ReplayBoosts.Timer);
     }
 
     private static RuntimeDevices devices(long seed, RuntimeDevices host) => new()
