@@ -21,29 +21,16 @@ namespace Vorgel.Game.Tests.Battle;
 /// </summary>
 public sealed class BattleServerFlowTests(Xunit.Abstractions.ITestOutputHelper output) : IAsyncLifetime
 {
-    private readonly HttpClientTransport _http = new();
-    private LoopbackServer? _server;
-    private TitleHost? _game;
+    private LoopbackBattleGame? _battle;
 
-    public async Task InitializeAsync()
-    {
-        _server = await LoopbackServer.start("battle");
-        Directory.CreateDirectory(Path.Combine(_server.folder, "device"));
-        _game = new TitleHost(Path.Combine(_server.folder, "device"), new FixedServer(_server.baseUrl), _http, new AnySprite());
-        var calendar = _game.calendar;
-        _server.time.source = () => new DateTimeOffset(calendar.UtcNow, TimeSpan.Zero);
-        _game.setInt("is_shown_select_lang", 1);
-        _game.setInt("home_tut_index", 3);
-    }
+    public async Task InitializeAsync() => _battle = await LoopbackBattleGame.start("battle");
 
     public async Task DisposeAsync()
     {
-        _game?.Dispose();
-        _http.Dispose();
-        if (_server != null) await _server.DisposeAsync();
+        if (_battle != null) await _battle.DisposeAsync();
     }
 
-    private TitleHost game => _game!;
+    private TitleHost game => _battle!.game;
 
     [Fact]
     public async Task A_player_battles_a_ghost_finds_the_battle_and_the_weeks_reward_is_paid_once()
@@ -67,7 +54,7 @@ public sealed class BattleServerFlowTests(Xunit.Abstractions.ITestOutputHelper o
         bool won = GameManager.instance!.getCurrentDollar() >= GameRecorder.instance.getLastDollar();
         output.WriteLine($"stage {Config.getCurrentLevel()}: ${GameManager.instance.getCurrentDollar()} against {opponent.username}'s ${GameRecorder.instance.getLastDollar()}, {cups} cups");
         Assert.Equal(rubiesBefore + (won ? BattleEndGUI.winRubies(Calendar.localNow.DayOfWeek) : 0), Config.getRuby());
-        until("the upload is answered", () => Config.weeklyTmpCupsToSubmit == 0 && _http.InFlight == 0);
+        until("the upload is answered", () => Config.weeklyTmpCupsToSubmit == 0 && _battle!.inFlight == 0);
 
         game.click("endBackButton");
         until("the dashboard again", () => game.scene == BattleScene.NAME);
@@ -80,7 +67,7 @@ public sealed class BattleServerFlowTests(Xunit.Abstractions.ITestOutputHelper o
             && game.obj("weeklyRow" + i + "Name").GetComponent<Engine.UI.Text>()!.text == "digger77" + RankRecordUI.YOU_MARK);
 
         // The week closes; the next visit after the hour asks for the result and pays its reward, once.
-        await _server!.server.services.GetRequiredService<CupWeeks>().closeRunning();
+        await _battle!.server.server.services.GetRequiredService<CupWeeks>().closeRunning();
         int beforeReward = Config.getRuby();
         game.calendar.UtcNow = game.calendar.UtcNow.AddHours(2);
         game.open(BattleScene.NAME);
@@ -94,7 +81,7 @@ public sealed class BattleServerFlowTests(Xunit.Abstractions.ITestOutputHelper o
 
         game.calendar.UtcNow = game.calendar.UtcNow.AddHours(2);
         game.open(BattleScene.NAME);
-        until("the result is answered", () => _http.InFlight == 0 && !game.shown("rewardValuePanel"), 5);
+        until("the result is answered", () => _battle!.inFlight == 0 && !game.shown("rewardValuePanel"), 5);
         Assert.Equal(beforeReward + paid, Config.getRuby());
     }
 
@@ -115,15 +102,5 @@ public sealed class BattleServerFlowTests(Xunit.Abstractions.ITestOutputHelper o
         Assert.True(GameManager.instance!.isEndedGame);
     }
 
-    /// <summary>Runs frames, waiting for the network between them, until <paramref name="condition"/> holds.</summary>
-    private void until(string what, Func<bool> condition, float seconds = 20)
-    {
-        for (int i = 0; i < seconds * 60; i++)
-        {
-            game.step();
-            if (condition()) return;
-            if (_http.InFlight > 0) _http.WaitForResultsAsync(TimeSpan.FromMilliseconds(100)).GetAwaiter().GetResult();
-        }
-        throw new TimeoutException("not reached: " + what);
-    }
+    private void until(string what, Func<bool> condition, float seconds = 20) => _battle!.until(what, condition, seconds);
 }

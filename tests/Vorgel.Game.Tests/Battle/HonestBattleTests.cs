@@ -20,20 +20,15 @@ namespace Vorgel.Game.Tests.Battle;
 /// </summary>
 public sealed class HonestBattleTests : IAsyncDisposable
 {
-    private readonly HttpClientTransport _http = new();
-    private LoopbackServer? _server;
-    private TitleHost? _game;
-    private int _framesPerSecond = 60;
+    private LoopbackBattleGame? _battle;
     private readonly HashSet<int> _done = new();
 
     public async ValueTask DisposeAsync()
     {
-        _game?.Dispose();
-        _http.Dispose();
-        if (_server != null) await _server.DisposeAsync();
+        if (_battle != null) await _battle.DisposeAsync();
     }
 
-    private TitleHost game => _game!;
+    private TitleHost game => _battle!.game;
 
     [Theory]
     [InlineData(60, false)]
@@ -42,15 +37,7 @@ public sealed class HonestBattleTests : IAsyncDisposable
     [InlineData(144, true)]
     public async Task An_honest_battle_is_accepted_by_the_server_that_re_plays_it(int framesPerSecond, bool interrupted)
     {
-        _framesPerSecond = framesPerSecond;
-        _server = await LoopbackServer.start("honest");
-        string device = Path.Combine(_server.folder, "device");
-        Directory.CreateDirectory(device);
-        _game = new TitleHost(device, new FixedServer(_server.baseUrl), _http, new AnySprite(), framesPerSecond: framesPerSecond);
-        var calendar = game.calendar;
-        _server.time.source = () => new DateTimeOffset(calendar.UtcNow, TimeSpan.Zero);
-        game.setInt("is_shown_select_lang", 1);
-        game.setInt("home_tut_index", 3);
+        _battle = await LoopbackBattleGame.start("honest", framesPerSecond);
         game.start();
         AccountManager.instance!.register("honest" + framesPerSecond + (interrupted ? "i" : ""), "secret77", "");
         until("registered", () => AccountManager.isLogined && !AccountManager.instance.isSendingData);
@@ -75,13 +62,13 @@ public sealed class HonestBattleTests : IAsyncDisposable
             game.step();
         }
         Assert.True(GameManager.instance!.isEndedGame);
-        until("the upload is answered", () => GameRecorder.instance?.recordedInputs != null && Config.weeklyTmpCupsToSubmit == 0 && _http.InFlight == 0, 30);
+        until("the upload is answered", () => GameRecorder.instance?.recordedInputs != null && Config.weeklyTmpCupsToSubmit == 0 && _battle.inFlight == 0, 30);
 
         var actions = GameRecorder.instance!.recordedInputs!.actions;
         if (interrupted)
             Assert.Equal([Vorgel.Shared.Replays.ReplayActionKind.Skill, Vorgel.Shared.Replays.ReplayActionKind.OfferClose],
                 actions.Select(a => a.kind).Where(k => k != Vorgel.Shared.Replays.ReplayActionKind.Shot));
-        var db = _server.server.database;
+        var db = _battle.server.server.database;
         Assert.Empty(await db.read(s => s.query("SELECT reason FROM flagged_uploads", r => r.GetString(0))));
         Assert.Equal(1L, await db.read(s => s.scalar<long>("SELECT COUNT(*) FROM battle_records WHERE is_ghost = 0")));
     }
@@ -109,14 +96,5 @@ public sealed class HonestBattleTests : IAsyncDisposable
         }
     }
 
-    private void until(string what, Func<bool> condition, float seconds = 20)
-    {
-        for (int i = 0; i < seconds * _framesPerSecond; i++)
-        {
-            game.step();
-            if (condition()) return;
-            if (_http.InFlight > 0) _http.WaitForResultsAsync(TimeSpan.FromMilliseconds(100)).GetAwaiter().GetResult();
-        }
-        throw new TimeoutException("not reached: " + what);
-    }
+    private void until(string what, Func<bool> condition, float seconds = 20) => _battle!.until(what, condition, seconds);
 }

@@ -17,30 +17,21 @@ namespace Vorgel.Game.Tests.Battle;
 /// </summary>
 public sealed class OpponentInsetTests : IAsyncDisposable
 {
-    private readonly HttpClientTransport _http = new();
-    private LoopbackServer? _server;
-    private TitleHost? _game;
+    private LoopbackBattleGame? _battle;
 
     public async ValueTask DisposeAsync()
     {
-        _game?.Dispose();
-        _http.Dispose();
-        if (_server != null) await _server.DisposeAsync();
+        if (_battle != null) await _battle.DisposeAsync();
     }
 
-    private TitleHost game => _game!;
+    private TitleHost game => _battle!.game;
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public async Task The_ghosts_field_plays_in_step_with_the_players_unless_its_switch_on_the_settings_panel_is_off(bool shown)
     {
-        _server = await LoopbackServer.start("inset" + shown);
-        string device = Path.Combine(_server.folder, "device");
-        Directory.CreateDirectory(device);
-        _game = new TitleHost(device, new FixedServer(_server.baseUrl), _http, new AnySprite());
-        game.setInt("is_shown_select_lang", 1);
-        game.setInt("home_tut_index", 3);
+        _battle = await LoopbackBattleGame.start("inset" + shown);
         game.start();
         if (!shown)
         {
@@ -84,14 +75,5 @@ public sealed class OpponentInsetTests : IAsyncDisposable
         Assert.Equal((true, rubies), (Config.isBattleMode(), Config.getRuby()));
     }
 
-    private void until(string what, Func<bool> condition, float seconds = 20)
-    {
-        for (int i = 0; i < seconds * 60; i++)
-        {
-            game.step();
-            if (condition()) return;
-            if (_http.InFlight > 0) _http.WaitForResultsAsync(TimeSpan.FromMilliseconds(100)).GetAwaiter().GetResult();
-        }
-        throw new TimeoutException("not reached: " + what);
-    }
+    private void until(string what, Func<bool> condition, float seconds = 20) => _battle!.until(what, condition, seconds);
 }
