@@ -8,6 +8,9 @@ public abstract class Database : IAsyncDisposable
 {
     public abstract Dialect dialect { get; }
 
+    /// <summary>What this database's sessions have sent it so far.</summary>
+    public RoundTrips roundTrips { get; } = new();
+
     /// <summary>Runs <paramref name="work"/> on a connection without a transaction.</summary>
     public abstract Task<T> read<T>(Func<DbSession, Task<T>> work);
 

@@ -7,7 +7,7 @@ namespace Vorgel.Server.Storage;
 /// text is a constant of the code and every outside value travels as a parameter. With a command cache the
 /// connection's commands stay prepared from one request to the next.
 /// </summary>
-public sealed class DbSession(DbConnection connection, DbTransaction? transaction, Dialect dialect, CommandCache? cache = null)
+public sealed class DbSession(DbConnection connection, DbTransaction? transaction, Dialect dialect, CommandCache? cache = null, RoundTrips? trips = null)
 {
     public Dialect dialect { get; } = dialect;
 
@@ -54,6 +54,7 @@ public sealed class DbSession(DbConnection connection, DbTransaction? transactio
 
     private DbCommand command(string sql, SqlArg[] args)
     {
+        trips?.add();
         var cmd = cache?.take(sql) ?? connection.CreateCommand();
         if (cmd.CommandText != sql) cmd.CommandText = sql;
         cmd.Transaction = transaction;
