@@ -17,5 +17,11 @@ public abstract class Database : IAsyncDisposable
     /// <summary>Runs <paramref name="work"/> in one transaction, committed when it returns and rolled back when it throws.</summary>
     public abstract Task<T> write<T>(Func<DbSession, Task<T>> work);
 
+    /// <summary>
+    /// Runs <paramref name="work"/>, which sends one statement or one batch: PostgreSQL runs that as a transaction by
+    /// itself, so no BEGIN and COMMIT are sent around it. SQLite writes it as any other.
+    /// </summary>
+    public virtual Task<T> writeInOneTrip<T>(Func<DbSession, Task<T>> work) => write(work);
+
     public abstract ValueTask DisposeAsync();
 }

@@ -43,5 +43,7 @@ public sealed class PostgresDatabase(string connectionString) : Database
         return result;
     }
 
+    public override Task<T> writeInOneTrip<T>(Func<DbSession, Task<T>> work) => read(work);
+
     public override ValueTask DisposeAsync() => _source.DisposeAsync();
 }

@@ -36,13 +36,15 @@ public sealed class RoundTripTests(ITestOutputHelper output)
 
     private static readonly Dictionary<string, Dictionary<string, long>> Expected = new()
     {
+        // In the process: statements cost no trip, and the writer's commits are shared.
         [Backends.SQLITE] = new()
         {
-            ["login/"] = 0, ["getrecord/"] = 0, ["getrecord/ over an open match"] = 0, ["saverecord/"] = 0, ["getweeklycups/"] = 0, ["savedata/"] = 0,
+            ["login/"] = 6, ["getrecord/"] = 10, ["getrecord/ over an open match"] = 14, ["saverecord/"] = 8, ["getweeklycups/"] = 5, ["savedata/"] = 2,
         },
+        // The token's check is each route's first; getrecord/ here looks for ghosts, as no other player has a record.
         [Backends.POSTGRES] = new()
         {
-            ["login/"] = 0, ["getrecord/"] = 0, ["getrecord/ over an open match"] = 0, ["saverecord/"] = 0, ["getweeklycups/"] = 0, ["savedata/"] = 0,
+            ["login/"] = 3, ["getrecord/"] = 7, ["getrecord/ over an open match"] = 8, ["saverecord/"] = 5, ["getweeklycups/"] = 4, ["savedata/"] = 2,
         },
     };
 
