@@ -105,9 +105,7 @@ public sealed class Physics2DWorld
         }
         for (int i = 0; i < n; i++)
         {
-            var shape = _colliders[i].ComputeShape();
-            _shapes[i] = shape;
-            _bounds[i] = Bounds.Of(shape);
+            _bounds[i] = _colliders[i].CurrentShape(out _shapes[i]);
         }
         SortSweep(n);
 

@@ -59,8 +59,9 @@ public class TriggerContactTests
         Assert.Equal(["c", "b", "d"], probe.log.contacts.Select(x => x.gameObject.name));
     }
 
-    // A crowd of turned, scaled, moving circles and boxes, some not triggers, with some coming and going: every
-    // step tells exactly the contacts a test of every pair in collider order finds beginning, in that order.
+    // A crowd of turned, scaled, moving circles and boxes, some not triggers, some carried by turning rafts, with
+    // sizes changing and some coming and going: every step tells exactly the contacts a test of every pair in
+    // collider order finds beginning, in that order.
     [Fact]
     public void A_moving_crowd_hears_the_contacts_an_all_pairs_test_finds_in_its_order()
     {
@@ -68,6 +69,7 @@ public class TriggerContactTests
         float next(float min, float max) => min + random.NextUnit() * (max - min);
         var told = new List<(string to, string other)>();
         var crowd = new List<GameObject>();
+        var rafts = Enumerable.Range(0, 3).Select(i => _world.Spawn($"raft{i}", new Vector2(next(-4, 4), next(-4, 4)))).ToList();
         void spawn()
         {
             Collider2D collider = random.NextUnit() < 0.5f
@@ -78,17 +80,30 @@ public class TriggerContactTests
             var go = _world.Spawn($"t{crowd.Count}", new Vector2(next(-6, 6), next(-6, 6)), collider, log);
             go.transform.localRotation = next(0, 360);
             go.transform.localScale = new Vector3(next(-2, 2), next(0.5f, 2), 1);
+            if (random.NextUnit() < 0.4f) go.transform.SetParent(rafts[random.NextInt(0, rafts.Count)].transform);
             log.onContact = other => told.Add((go.name, other.gameObject.name));
             crowd.Add(go);
         }
         for (int i = 0; i < 40; i++) spawn();
         var touching = new HashSet<(Collider2D, Collider2D)>();
 
-        for (int step = 0; step < 30; step++)
+        for (int step = 0; step < 40; step++)
         {
             foreach (var go in crowd)
-                if (!go.destroyRequested && random.NextUnit() < 0.5f)
-                    go.transform.localPosition += new Vector3(next(-1, 1), next(-1, 1), 0);
+            {
+                if (go.destroyRequested || random.NextUnit() < 0.6f) continue;
+                switch (random.NextInt(0, 4))
+                {
+                    case 0: go.transform.localPosition += new Vector3(next(-1, 1), next(-1, 1), 0); break;
+                    case 1: go.GetComponent<Collider2D>()!.offset = new Vector2(next(-0.5f, 0.5f), 0); break;
+                    case 2 when go.GetComponent<CircleCollider2D>() is { } circle: circle.radius = next(0.1f, 1f); break;
+                    case 2: go.GetComponent<BoxCollider2D>()!.size = new Vector2(next(0.1f, 2f), next(0.1f, 2f)); break;
+                    case 3: go.transform.localRotation += next(-30, 30); break;
+                }
+            }
+            var raft = rafts[step % rafts.Count].transform;
+            raft.localRotation += 20;
+            raft.localScale = new Vector3(next(0.5f, 1.5f), 1, 1);
             if (step % 5 == 4) { GameObject.Destroy(crowd[random.NextInt(0, crowd.Count)]); spawn(); }
 
             var expected = new List<(string, string)>();
