@@ -105,6 +105,9 @@ public sealed partial class GameRuntime
 
     internal int delayedDestroyCount => _delayedDestroy.Count;
 
+    /// <summary>Moves whenever an object of this world is shown, hidden or given another parent (see GameObject.activeInHierarchy).</summary>
+    internal int hierarchyStamp;
+
     // Scenes ---------------------------------------------------------------------------------
 
     public void RegisterScene(Scene scene) => _scenes[scene.name] = scene;
@@ -334,6 +337,7 @@ public sealed partial class GameRuntime
 
     private void SetRuntime(GameObject go)
     {
+        go.HierarchyChanged();
         go.runtime = this;
         go.creationOrder = _creationCounter++;
         _objects.Add(go);

@@ -79,6 +79,7 @@ public class Transform : Component
     {
         _parent?._children.Remove(this);
         _parent = null;
+        gameObject.HierarchyChanged();
         WorldMoved();
     }
 
@@ -161,6 +162,7 @@ public class Transform : Component
         _parent?._children.Remove(this);
         _parent = newParent;
         newParent?._children.Add(this);
+        gameObject.HierarchyChanged();
         WorldMoved();
         if (worldPositionStays)
         {
