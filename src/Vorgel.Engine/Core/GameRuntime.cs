@@ -28,6 +28,7 @@ public sealed partial class GameRuntime
     private readonly List<(GameObject obj, double due)> _delayedDestroy = new();
     private readonly List<GameObject> _buildQueue = new();
     private Component[] _frameSnapshot = Array.Empty<Component>();
+    private bool _updatersHoldRemoved;
     private int _buildDepth;
     private int _creationCounter;
     private readonly InputFrame _polled = new();
@@ -246,6 +247,12 @@ public sealed partial class GameRuntime
 
     private void RunUpdates(List<Component> list, Action<Component> call, string what)
     {
+        if (_updatersHoldRemoved)
+        {
+            _updaters.RemoveAll(static c => c.removed);
+            _lateUpdaters.RemoveAll(static c => c.removed);
+            _updatersHoldRemoved = false;
+        }
         int n = list.Count;
         if (_frameSnapshot.Length < n) _frameSnapshot = new Component[Math.Max(n, _frameSnapshot.Length * 2)];
         list.CopyTo(_frameSnapshot);
@@ -456,7 +463,7 @@ public sealed partial class GameRuntime
         }
         go.destroyed = true;
         go.transform.DropParent();
-        _objects.Remove(go);
+        RemoveOnce(_objects, go);
     }
 
     private void Forget(Component c)
@@ -464,8 +471,8 @@ public sealed partial class GameRuntime
         c.removed = true;
         scheduler.CancelAll(c);
         coroutines.StopAll(c);
-        _updaters.Remove(c);
-        _lateUpdaters.Remove(c);
+        // The update lists skip removed components and drop them before their next run, in one pass.
+        _updatersHoldRemoved = true;
     }
 
     // Queries --------------------------------------------------------------------------------
