@@ -475,6 +475,13 @@ public sealed partial class GameRuntime
         _updatersHoldRemoved = true;
     }
 
+    // By reference, without the virtual Equals of each element that List.Remove calls.
+    private static void RemoveOnce<T>(List<T> list, T item) where T : class
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], item)) { list.RemoveAt(i); return; }
+    }
+
     // Queries --------------------------------------------------------------------------------
 
     public GameObject? Find(string name)
