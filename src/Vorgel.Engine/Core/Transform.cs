@@ -22,6 +22,9 @@ public class Transform : Component
     private bool _rotationBuilt;
     private Vector3 _worldScale;
     private bool _scaleBuilt;
+    // Changes whenever a world placement that was built is dropped: a collider that read the placement with this
+    // stamp may keep what it built from it while the stamp stays.
+    internal int worldStamp;
 
     public Vector3 localPosition { get => _localPosition; set { _localPosition = value; Moved(); } }
 
@@ -66,6 +69,7 @@ public class Transform : Component
     private void WorldMoved()
     {
         if (!_worldBuilt && !_rotationBuilt && !_scaleBuilt) return;
+        worldStamp++;
         _worldBuilt = _rotationBuilt = _scaleBuilt = false;
         foreach (var child in _children) child.WorldMoved();
     }
@@ -75,6 +79,7 @@ public class Transform : Component
     {
         _parent?._children.Remove(this);
         _parent = null;
+        gameObject.HierarchyChanged();
         WorldMoved();
     }
 
@@ -157,6 +162,7 @@ public class Transform : Component
         _parent?._children.Remove(this);
         _parent = newParent;
         newParent?._children.Add(this);
+        gameObject.HierarchyChanged();
         WorldMoved();
         if (worldPositionStays)
         {

@@ -18,6 +18,12 @@ public abstract class Collider2D : Component
     // Fixed at first registration; orders colliders created in the same object.
     internal long sortKey = -1;
     internal bool registered;
+    // The shape of the last step and what it was built from: most colliders do not move from one step to the next.
+    private Shape2D _shape;
+    private Bounds _bounds;
+    private Transform? _shapeTransform;
+    private int _shapeStamp;
+    private Vector2 _shapeOffset, _shapeExtent;
 
     // Only the engine's shapes exist: the world builds their geometry itself.
     private protected Collider2D() { }
@@ -32,6 +38,31 @@ public abstract class Collider2D : Component
     public bool OverlapPoint(Vector2 point) => Geometry2D.OverlapsCircle(ComputeShape(), point, 0f);
 
     internal abstract Shape2D ComputeShape();
+
+    /// <summary>The collider's own numbers that its shape is built from besides the offset (radius or size).</summary>
+    private protected abstract Vector2 extent { get; }
+
+    /// <summary>The shape and its bounds, built again only when the placement or the collider's numbers changed.</summary>
+    internal ref readonly Bounds CurrentShape(out Shape2D shape)
+    {
+        var t = transform;
+        var e = extent;
+        if (t != _shapeTransform || t.worldStamp != _shapeStamp || !SameBits(offset, _shapeOffset) || !SameBits(e, _shapeExtent))
+        {
+            _shape = ComputeShape();
+            _bounds = Bounds.Of(_shape);
+            _shapeTransform = t;
+            _shapeStamp = t.worldStamp;
+            _shapeOffset = offset;
+            _shapeExtent = e;
+        }
+        shape = _shape;
+        return ref _bounds;
+    }
+
+    // Bit for bit, so that a -0 or another NaN builds the shape again as it would have been built.
+    private static bool SameBits(Vector2 a, Vector2 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y);
 
     private protected (Vector2 center, float rotationRadians, Vector2 scale) WorldPlacement()
     {

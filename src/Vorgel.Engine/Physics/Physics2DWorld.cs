@@ -21,6 +21,11 @@ public sealed class Physics2DWorld
     private Shape2D[] _shapes = Array.Empty<Shape2D>();
     private Bounds[] _bounds = Array.Empty<Bounds>();
     private Component[] _receivers = Array.Empty<Component>();
+    // Collider indices by the left edge of their bounds; valid while no collider came or went.
+    private int[] _sweep = Array.Empty<int>();
+    private int _sweepCount;
+    private bool _sweepValid;
+    private readonly List<long> _candidates = new();
     private int _nextContactId = 1;
     private long _nextSortKey;
 
@@ -42,6 +47,7 @@ public sealed class Physics2DWorld
         int i = _colliders.Count;
         while (i > 0 && ComesBefore(c, _colliders[i - 1])) i--;
         _colliders.Insert(i, c);
+        _sweepValid = false;
     }
 
     internal void Unregister(Collider2D c)
@@ -49,6 +55,7 @@ public sealed class Physics2DWorld
         if (!c.registered) return;
         c.registered = false;
         _colliders.Remove(c);
+        _sweepValid = false;
     }
 
     internal void Register(Rigidbody2D b)
@@ -81,7 +88,10 @@ public sealed class Physics2DWorld
         ReportContacts();
     }
 
-    // Each shape's bounds are found once a step, so most pairs are ruled out by four comparisons.
+    // Sweep and prune: the colliders sorted by the left edge of their bounds (the order of the step before, sorted
+    // again, so mostly in place already), each paired only with those whose left edge lies before its right edge.
+    // The pairs whose bounds meet are then tested in collider order, so contacts begin in the same order as a test
+    // of every pair would find them.
     private void FindBeginningContacts()
     {
         int n = _colliders.Count;
@@ -90,32 +100,67 @@ public sealed class Physics2DWorld
             int size = Math.Max(n, _shapes.Length * 2);
             _shapes = new Shape2D[size];
             _bounds = new Bounds[size];
+            Array.Resize(ref _sweep, size);
+            _sweepValid = false;
         }
         for (int i = 0; i < n; i++)
         {
-            var shape = _colliders[i].ComputeShape();
-            _shapes[i] = shape;
-            _bounds[i] = Bounds.Of(shape);
+            _bounds[i] = _colliders[i].CurrentShape(out _shapes[i]);
         }
+        SortSweep(n);
+
+        _candidates.Clear();
+        for (int s = 0; s < n; s++)
+        {
+            int i = _sweep[s];
+            ref readonly var ba = ref _bounds[i];
+            for (int t = s + 1; t < n; t++)
+            {
+                int j = _sweep[t];
+                ref readonly var bb = ref _bounds[j];
+                if (bb.minX > ba.maxX) break;
+                if (bb.maxX < ba.minX || bb.minY > ba.maxY || bb.maxY < ba.minY) continue;
+                _candidates.Add(i < j ? ((long)i << 32) | (uint)j : ((long)j << 32) | (uint)i);
+            }
+        }
+        _candidates.Sort();
 
         (_touchingBefore, _touching) = (_touching, _touchingBefore);
         _touching.Clear();
-        for (int i = 0; i < n; i++)
+        for (int k = 0; k < _candidates.Count; k++)
         {
+            int i = (int)(_candidates[k] >> 32), j = (int)(uint)_candidates[k];
             var a = _colliders[i];
-            ref readonly var ba = ref _bounds[i];
-            for (int j = i + 1; j < n; j++)
+            var b = _colliders[j];
+            if (!a.isTrigger && !b.isTrigger) continue;
+            if (a.gameObject == b.gameObject) continue;
+            if (!Geometry2D.Overlaps(_shapes[i], _shapes[j])) continue;
+            long key = PairKey(a.contactId, b.contactId);
+            _touching.Add(key);
+            if (!_touchingBefore.Contains(key)) _began.Add((a, b));
+        }
+    }
+
+    // Insertion sort by left edge: between two steps few colliders pass one another.
+    private void SortSweep(int n)
+    {
+        if (!_sweepValid || _sweepCount != n)
+        {
+            for (int i = 0; i < n; i++) _sweep[i] = i;
+            _sweepValid = true;
+            _sweepCount = n;
+        }
+        for (int s = 1; s < n; s++)
+        {
+            int i = _sweep[s];
+            float x = _bounds[i].minX;
+            int t = s - 1;
+            while (t >= 0 && _bounds[_sweep[t]].minX > x)
             {
-                ref readonly var bb = ref _bounds[j];
-                if (bb.minX > ba.maxX || bb.maxX < ba.minX || bb.minY > ba.maxY || bb.maxY < ba.minY) continue;
-                var b = _colliders[j];
-                if (!a.isTrigger && !b.isTrigger) continue;
-                if (a.gameObject == b.gameObject) continue;
-                if (!Geometry2D.Overlaps(_shapes[i], _shapes[j])) continue;
-                long key = PairKey(a.contactId, b.contactId);
-                _touching.Add(key);
-                if (!_touchingBefore.Contains(key)) _began.Add((a, b));
+                _sweep[t + 1] = _sweep[t];
+                t--;
             }
+            _sweep[t + 1] = i;
         }
     }
 
