@@ -18,8 +18,6 @@ internal sealed class SpriteTextureCache : IDisposable
     public long budgetBytes { get; set; } = 8L * 1024 * 1024;
     private readonly TextureShelf<(string, int, int), Texture2D?> _textures = new();
     private HashSet<(string name, int width, int height)>? _missing;
-    // Large pictures without a see-through pixel: drawn without blending, which the software rasteriser does far faster.
-    private readonly HashSet<uint> _opaque = new();
 
     public int Count => _textures.Count;
 
@@ -49,7 +47,7 @@ internal sealed class SpriteTextureCache : IDisposable
         }
         Texture2D? texture = null;
         using (var bitmap = encoded != null ? Decode(encoded, w, h) : SpriteLibrary.TryRender(name, w, h))
-            if (bitmap != null) texture = Upload(bitmap);
+            if (bitmap != null) texture = TextureUpload.FromBitmap(bitmap);
         // A panel drawn here, not ahead on a worker, leaves its megabytes free in the C heap.
         if ((long)w * h * 4 >= TrimAfterBytes) NativeHeap.Trim();
         _textures.Add(key, texture, BytesOf(texture));
@@ -83,19 +81,8 @@ internal sealed class SpriteTextureCache : IDisposable
     public void Add((string name, int width, int height) key, SKBitmap? bitmap)
     {
         if (_textures.Contains(key)) return;
-        Texture2D? texture = bitmap == null ? null : Upload(bitmap);
+        Texture2D? texture = bitmap == null ? null : TextureUpload.FromBitmap(bitmap);
         _textures.Add(key, texture, BytesOf(texture));
-    }
-
-    /// <summary>Whether every pixel of the texture is opaque (only large ones are looked at).</summary>
-    public bool IsOpaque(Texture2D texture) => _opaque.Contains(texture.Id);
-
-    private Texture2D Upload(SKBitmap bitmap)
-    {
-        bool opaque = OpaquePixels.All(bitmap);
-        var texture = TextureUpload.FromBitmap(bitmap);
-        if (opaque) _opaque.Add(texture.Id);
-        return texture;
     }
 
     private static SKBitmap? Decode(byte[] encoded, int w, int h)
@@ -123,14 +110,10 @@ internal sealed class SpriteTextureCache : IDisposable
     /// <summary>A scene was left: drops every sprite the new scene's first frame does not draw (noted since <see cref="StartCollecting"/>).</summary>
     public void DropUnseen() => Unload(_textures.DropAllButThisFrame());
 
-    private void Unload(IReadOnlyList<Texture2D?> textures)
+    private static void Unload(IReadOnlyList<Texture2D?> textures)
     {
         foreach (var texture in textures)
-        {
-            if (texture is not { } t) continue;
-            _opaque.Remove(t.Id);
-            Raylib.UnloadTexture(t);
-        }
+            if (texture is { } t) Raylib.UnloadTexture(t);
     }
 
     private static int RoundUp(float pixels)

@@ -97,11 +97,7 @@ internal sealed class UiRenderer
             if (_sprites.Get(sprite, rasterWidth, rasterHeight) is not { } tex) return;
             if (collectOnly) return;
             var src = new Rectangle(0, 0, tex.Width * (rect.width / fullWidth), tex.Height);
-            var tint = color.ToRaylib();
-            bool opaque = OpaqueDraw.Applies(_sprites, tex, tint);
-            if (opaque) OpaqueDraw.Begin();
-            Raylib.DrawTexturePro(tex, src, new Rectangle(rect.x, rect.y, rect.width, rect.height), Vector2.Zero, 0, tint);
-            if (opaque) OpaqueDraw.End();
+            Raylib.DrawTexturePro(tex, src, new Rectangle(rect.x, rect.y, rect.width, rect.height), Vector2.Zero, 0, color.ToRaylib());
             return;
         }
         if (collectOnly) return;

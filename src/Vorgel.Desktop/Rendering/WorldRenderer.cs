@@ -83,11 +83,7 @@ internal sealed class WorldRenderer
         float px = flipX ? 1 - pivot.X : pivot.X;
         float py = flipY ? pivot.Y : 1 - pivot.Y;
         var dest = new Rectangle(pos.X, pos.Y, w, h);
-        var tint = s.color.ToRaylib();
-        bool opaque = OpaqueDraw.Applies(_sprites, texture, tint);
-        if (opaque) OpaqueDraw.Begin();
-        Raylib.DrawTexturePro(texture, src, dest, new Vector2(px * w, py * h), -t.rotation, tint);
-        if (opaque) OpaqueDraw.End();
+        Raylib.DrawTexturePro(texture, src, dest, new Vector2(px * w, py * h), -t.rotation, s.color.ToRaylib());
     }
 
     private static void DrawLine(LineRenderer l, WorldView view)
