@@ -17,23 +17,15 @@ hold=${HOLD:-60}
 with_sound=${WITH_SOUND:-../shared/tools/with-sound.sh}
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
+source bench/session/runs.sh
 
 dotnet publish bench/Vorgel.ReferenceWindow -c Release -r linux-x64 -p:PublishAot=true -o "$out/reference" >/dev/null
 games=${GAMES:-aot=$out/aot}
-[ -n "${GAMES:-}" ] || dotnet publish src/Vorgel.Desktop -c Release -r linux-x64 -p:PublishAot=true -o "$out/aot" >/dev/null
+[ -n "${GAMES:-}" ] || publish_game "$out/aot"
 if [ "${JIT:-0}" = 1 ]; then
   dotnet build src/Vorgel.Desktop -o "$out/jit" >/dev/null
 fi
 
-# Each run: its own X display and a private sound server; prints "LABEL load=L <what the program printed>".
-run() {
-  local label=$1; shift
-  local load; load=$(cut -d' ' -f1 /proc/loadavg)
-  local text
-  text=$("$with_sound" xvfb-run -a -n $((100 + RANDOM % 20000)) -s "-screen 0 1280x720x24" /usr/bin/time -f "time_peak_rss_kb=%M" "$@" 2>&1 \
-    | grep -E '^(bench|hold|walk longest|time_peak)' | tr '\n' ' ' || true)
-  echo "$label load=$load $text"
-}
 scenes() {
   local round=$1 build=$2 game=$3
   for scene in Title Classic Battle; do

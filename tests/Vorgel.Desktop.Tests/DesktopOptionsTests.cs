@@ -31,6 +31,8 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--key", "None@2" }, "--key needs KEY@SECONDS")]
     [InlineData(new[] { "--pad", "south@2" }, null)]
     [InlineData(new[] { "--pad", "Tab@2" }, "--pad needs BUTTON@SECONDS")]
+    [InlineData(new[] { "--walk-part", "shop" }, "--walk-part needs the part: battle")]
+    [InlineData(new[] { "--walk-until" }, "--walk-until needs a step's name")]
     public void Options_are_checked(string[] args, string? error)
     {
         var (_, e) = DesktopOptions.Parse(args);
@@ -57,8 +59,10 @@ public sealed class DesktopOptionsTests
         {
             "--data-dir", "/tmp/d", "--server", "http://127.0.0.1:5000/", "--lang", "de", "--size", "1024x768",
             "--scene", "Classic", "--screenshot", "s.png", "--after", "2.5", "--bench-frames", "600",
+            "--walk-part", "battle", "--walk-until", "battle-shot",
         });
         Assert.Null(e);
+        Assert.Equal((true, "battle-shot"), (o.walkBattleOnly, o.walkUntil));
         Assert.Equal(("/tmp/d", "http://127.0.0.1:5000/", "de", 1024, 768, "Classic", "s.png", 2.5f, 600),
             (o.dataDir, o.serverUrl, o.language, o.width, o.height, o.scene, o.screenshotFile, o.screenshotAfter, o.benchFrames));
     }

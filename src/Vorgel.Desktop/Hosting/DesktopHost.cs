@@ -154,8 +154,9 @@ internal sealed class DesktopHost
                     {
                         // What the screen showed when a step gave up.
                         if (walk.failure != null) Screenshot.Save(System.IO.Path.Combine(_options.walkDir!, "failed.png"));
-                        if (walk.failure != null || hold == null) break;
-                        StartHolding(hold);
+                        // With --bench-frames the frames are counted from here on, in the scene the walk ended in.
+                        if (walk.failure != null || (hold == null && !bench)) break;
+                        if (hold != null) StartHolding(hold);
                     }
                 }
                 if (hold is { over: true }) break;
@@ -188,13 +189,13 @@ internal sealed class DesktopHost
             if (frame == 1) devices.AttachAudio();
             if (walk?.justPassed is { } step) Screenshot.Save(System.IO.Path.Combine(_options.walkDir!, step + ".png"));
 
-            if (bench && hold is not { started: true })
+            if (bench && hold is not { started: true } && walk is not { finished: false })
             {
                 // The wait behind the loading picture is not a frame: nothing new is shown meanwhile.
                 double frameMs = frameTimer.Elapsed.TotalMilliseconds - waited;
                 stats.Add(frameMs);
                 benchWalk?.Frame(runtime, frameMs);
-                if (frame >= _options.benchFrames) break;
+                if (stats.Count >= _options.benchFrames) break;
                 if (benchWalk is { done: true })
                 {
                     if (hold == null) break;
@@ -258,7 +259,7 @@ internal sealed class DesktopHost
         if (_options.scene != null) GameSetup.PrepareDirectStart(firstScene);
         runtime.sceneLoaded += _ => _sceneChanged = true;
         runtime.LoadSceneNow(firstScene);
-        var walk = walkInput != null ? new SceneWalk(runtime, walkInput, FixedStep) : null;
+        var walk = walkInput != null ? new SceneWalk(runtime, walkInput, FixedStep, _options.walkBattleOnly, _options.walkUntil) : null;
         if (walk != null)
         {
             devices.AwaitAnswers();

@@ -19,6 +19,10 @@ public sealed class DesktopOptions
     public int? benchWalk;
     /// <summary>With --walk: the folder for a picture of each step.</summary>
     public string? walkDir;
+    /// <summary>With --walk: only the battle's steps (from the title's BATTLE on), not every scene's.</summary>
+    public bool walkBattleOnly;
+    /// <summary>With --walk: the step the walk ends after; with --bench-frames the frames are then counted in its scene.</summary>
+    public string? walkUntil;
     /// <summary>After a --walk or --bench-walk: seconds to stay on its last scene at 60 Hz, then print the memory held.</summary>
     public float? holdSeconds;
     public bool help;
@@ -53,6 +57,8 @@ public sealed class DesktopOptions
           --pad BUTTON@SECONDS    press that gamepad button (South, North, DpadLeft, Start, ...) then (repeatable)
           --debug                 checking controls for developers (the daily calendar's reset and time travel)
           --walk DIR              play a scripted visit of every scene, save a PNG of each step in DIR, exit
+          --walk-part battle      with --walk: only the battle's steps
+          --walk-until STEP       with --walk: end after that step (with --bench-frames N: then N frames are counted there)
           --hold SECONDS          after --walk or --bench-walk: stay on the last scene that long, print the memory held
           --version               print the game's version and exit
           --help                  this text
@@ -107,6 +113,11 @@ public sealed class DesktopOptions
                 case "--lang": o.language = Next(); if (o.language == null) return (o, "--lang needs a code"); break;
                 case "--scene": o.scene = Next(); if (o.scene == null) return (o, "--scene needs a name"); break;
                 case "--walk": o.walkDir = Next(); if (string.IsNullOrEmpty(o.walkDir)) return (o, "--walk needs a folder"); break;
+                case "--walk-part":
+                    if (Next() != "battle") return (o, "--walk-part needs the part: battle");
+                    o.walkBattleOnly = true;
+                    break;
+                case "--walk-until": o.walkUntil = Next(); if (string.IsNullOrEmpty(o.walkUntil)) return (o, "--walk-until needs a step's name"); break;
                 case "--screenshot": o.screenshotFile = Next(); if (o.screenshotFile == null) return (o, "--screenshot needs a file"); break;
                 case "--after":
                     if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out o.screenshotAfter)

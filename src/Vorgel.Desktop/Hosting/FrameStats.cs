@@ -11,6 +11,9 @@ internal sealed class FrameStats
 
     public void Add(double milliseconds) => _ms.Add(milliseconds);
 
+    /// <summary>Frames counted so far.</summary>
+    public int Count => _ms.Count;
+
     /// <summary>Notes, once, how long after the process started the first frame was shown.</summary>
     public void FirstFrameShown()
     {

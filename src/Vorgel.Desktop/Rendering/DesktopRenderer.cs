@@ -33,11 +33,13 @@ internal sealed class DesktopRenderer : IDisposable
         _sprites.NextFrame();
         _settler.NextFrame();
         PrepareShownSoon(runtime);
+        // One layout a frame: the pictures and the canvases read the same draw order (drawing the world changes no widget).
+        var items = runtime.ui.EnumerateDrawOrder();
         // Other runtimes' pictures first: each renders into a texture of its own, not the window.
-        _pictures.Render(runtime);
+        _pictures.Render(items);
         Raylib.ClearBackground(Background);
         _world.Draw(runtime);
-        _ui.Draw(runtime);
+        _ui.Draw(items);
     }
 
     /// <summary>
@@ -126,17 +128,18 @@ internal sealed class DesktopRenderer : IDisposable
         _sprites.StartCollecting();
         _texts.StartCollecting();
         _world.collectOnly = _ui.collectOnly = true;
+        var items = runtime.ui.EnumerateDrawOrder();
         try
         {
             _world.Draw(runtime);
-            _ui.Draw(runtime);
+            _ui.Draw(items);
         }
         finally
         {
             _world.collectOnly = _ui.collectOnly = false;
         }
         // Another runtime's picture (the opponent's field) is made ahead too, into its own sprite cache.
-        var pictureSprites = _pictures.CollectMissing(runtime);
+        var pictureSprites = _pictures.CollectMissing(items);
         var sprites = _sprites.TakeMissing().ToArray();
         var texts = _texts.TakeMissing().ToArray();
         if (sprites.Length == 0 && texts.Length == 0 && pictureSprites.Length == 0) return null;

@@ -29,14 +29,14 @@ internal sealed class RuntimePictures : IDisposable
     public SpriteTextureCache sprites => _sprites;
 
     /// <summary>
-    /// The sprites the pictures the runtime's canvases show would rasterise in their next render, without rasterising
+    /// The sprites the pictures among <paramref name="items"/> (a draw order) would rasterise in their next render, without rasterising
     /// them; their texts are noted by the window's text cache, which must be collecting.
     /// </summary>
-    public (string name, int width, int height)[] CollectMissing(GameRuntime runtime)
+    public (string name, int width, int height)[] CollectMissing(IReadOnlyList<UiDrawItem> items)
     {
         List<(string name, int width, int height)>? missing = null;
         var host = GameRuntime.Current;
-        foreach (var item in runtime.ui.EnumerateDrawOrder())
+        foreach (var item in items)
         {
             if (item.graphic is not RuntimeImage { source: { } source } || item.rect.isEmpty) continue;
             source.screenSize = new System.Numerics.Vector2(Math.Max(1, (int)MathF.Round(item.rect.width)), Math.Max(1, (int)MathF.Round(item.rect.height)));
@@ -57,11 +57,11 @@ internal sealed class RuntimePictures : IDisposable
         return missing == null ? [] : missing.Distinct().ToArray();
     }
 
-    /// <summary>Renders every picture the runtime's canvases show now; call before the frame's drawing begins.</summary>
-    public void Render(GameRuntime runtime)
+    /// <summary>Renders every picture among the window's draw order of this frame; call before the frame's drawing begins.</summary>
+    public void Render(IReadOnlyList<UiDrawItem> items)
     {
         _seen.Clear();
-        foreach (var item in runtime.ui.EnumerateDrawOrder())
+        foreach (var item in items)
         {
             if (item.graphic is not RuntimeImage { source: { } source } image || item.rect.isEmpty) continue;
             int w = Math.Max(1, (int)MathF.Round(item.rect.width)), h = Math.Max(1, (int)MathF.Round(item.rect.height));

@@ -34,10 +34,11 @@ internal sealed class UiRenderer
     /// <summary>Walks the canvases as a draw would, noting what is missing from the caches, drawing nothing.</summary>
     public bool collectOnly;
 
-    public void Draw(GameRuntime runtime)
+    /// <summary>Draws a runtime's canvases: <paramref name="items"/> is its draw order of this frame.</summary>
+    public void Draw(IReadOnlyList<UiDrawItem> items)
     {
         ScreenRect? scissor = null;
-        foreach (var item in runtime.ui.EnumerateDrawOrder())
+        foreach (var item in items)
         {
             if (item.alpha <= 0.002f || item.rect.isEmpty) continue;
             if (item.clip != scissor)

@@ -16,6 +16,9 @@ public sealed class GameObject
     internal bool destroyed;
     internal bool lastActiveInHierarchy;
     internal int creationOrder;
+    private GameRuntime? _activeWorld;
+    private int _activeStamp;
+    private bool _activeCached;
 
     /// <summary>Order in which the running world adopted the object; breaks draw-order ties.</summary>
     public int creationIndex => creationOrder;
@@ -69,7 +72,24 @@ public sealed class GameObject
 
     public bool activeSelf => _activeSelf;
 
-    public bool activeInHierarchy => _activeSelf && (_transform.parent == null || _transform.parent.gameObject.activeInHierarchy);
+    public bool activeInHierarchy
+    {
+        get
+        {
+            var world = runtime;
+            if (world != null && _activeWorld == world && _activeStamp == world.hierarchyStamp) return _activeCached;
+            // Kept only when every object the answer rests on lives in the same world: each change to one of them
+            // (SetActive, a new parent, leaving the parent) moves that world's stamp.
+            bool active = true, keep = world != null;
+            for (var go = this; go != null; go = go._transform.parent?.gameObject)
+            {
+                if (go.runtime != world) keep = false;
+                if (!go._activeSelf) { active = false; break; }
+            }
+            if (keep) (_activeWorld, _activeStamp, _activeCached) = (world, world!.hierarchyStamp, active);
+            return active;
+        }
+    }
 
     /// <summary>Initial active flag for builders; at run time use <see cref="SetActive"/>.</summary>
     public bool Active { get => _activeSelf; init => _activeSelf = value; }
@@ -78,7 +98,14 @@ public sealed class GameObject
     {
         if (_activeSelf == value) return;
         _activeSelf = value;
+        HierarchyChanged();
         OnHierarchyActiveMaybeChanged();
+    }
+
+    /// <summary>This object's active flag or parent changed: what its world remembers of active states is stale.</summary>
+    internal void HierarchyChanged()
+    {
+        if (runtime != null) runtime.hierarchyStamp++;
     }
 
     internal void OnHierarchyActiveMaybeChanged()

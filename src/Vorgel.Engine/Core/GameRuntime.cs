@@ -28,6 +28,7 @@ public sealed partial class GameRuntime
     private readonly List<(GameObject obj, double due)> _delayedDestroy = new();
     private readonly List<GameObject> _buildQueue = new();
     private Component[] _frameSnapshot = Array.Empty<Component>();
+    private bool _updatersHoldRemoved;
     private int _buildDepth;
     private int _creationCounter;
     private readonly InputFrame _polled = new();
@@ -104,6 +105,12 @@ public sealed partial class GameRuntime
     public IReadOnlyList<GameObject> objects => _objects;
 
     internal int delayedDestroyCount => _delayedDestroy.Count;
+
+    /// <summary>
+    /// Moves whenever an object of this world is shown, hidden or given another parent, or gains or loses a component:
+    /// what is found by walking up the parents (see GameObject.activeInHierarchy) may be kept while it stays.
+    /// </summary>
+    internal int hierarchyStamp;
 
     // Scenes ---------------------------------------------------------------------------------
 
@@ -243,6 +250,12 @@ public sealed partial class GameRuntime
 
     private void RunUpdates(List<Component> list, Action<Component> call, string what)
     {
+        if (_updatersHoldRemoved)
+        {
+            _updaters.RemoveAll(static c => c.removed);
+            _lateUpdaters.RemoveAll(static c => c.removed);
+            _updatersHoldRemoved = false;
+        }
         int n = list.Count;
         if (_frameSnapshot.Length < n) _frameSnapshot = new Component[Math.Max(n, _frameSnapshot.Length * 2)];
         list.CopyTo(_frameSnapshot);
@@ -334,7 +347,9 @@ public sealed partial class GameRuntime
 
     private void SetRuntime(GameObject go)
     {
+        go.HierarchyChanged();
         go.runtime = this;
+        hierarchyStamp++;
         go.creationOrder = _creationCounter++;
         _objects.Add(go);
         foreach (var c in go.components) Track(c);
@@ -351,6 +366,7 @@ public sealed partial class GameRuntime
     internal void OnComponentAdded(Component c)
     {
         var go = c.gameObject;
+        hierarchyStamp++;
         Track(c);
         if (_buildDepth > 0 && !go.lastActiveInHierarchy) return;
         if (go.activeInHierarchy) Activate(c);
@@ -452,16 +468,24 @@ public sealed partial class GameRuntime
         }
         go.destroyed = true;
         go.transform.DropParent();
-        _objects.Remove(go);
+        RemoveOnce(_objects, go);
     }
 
     private void Forget(Component c)
     {
         c.removed = true;
+        hierarchyStamp++;
         scheduler.CancelAll(c);
         coroutines.StopAll(c);
-        _updaters.Remove(c);
-        _lateUpdaters.Remove(c);
+        // The update lists skip removed components and drop them before their next run, in one pass.
+        _updatersHoldRemoved = true;
+    }
+
+    // By reference, without the virtual Equals of each element that List.Remove calls.
+    private static void RemoveOnce<T>(List<T> list, T item) where T : class
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], item)) { list.RemoveAt(i); return; }
     }
 
     // Queries --------------------------------------------------------------------------------

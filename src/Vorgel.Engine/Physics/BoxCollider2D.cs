@@ -7,6 +7,8 @@ public sealed class BoxCollider2D : Collider2D
 {
     public Vector2 size = Vector2.One;
 
+    private protected override Vector2 extent => size;
+
     internal override Shape2D ComputeShape()
     {
         var (center, angle, scale) = WorldPlacement();

@@ -5,6 +5,8 @@ public sealed class CircleCollider2D : Collider2D
 {
     public float radius = 0.5f;
 
+    private protected override System.Numerics.Vector2 extent => new(radius, 0f);
+
     internal override Shape2D ComputeShape()
     {
         var (center, _, scale) = WorldPlacement();

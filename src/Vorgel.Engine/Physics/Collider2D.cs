@@ -18,6 +18,15 @@ public abstract class Collider2D : Component
     // Fixed at first registration; orders colliders created in the same object.
     internal long sortKey = -1;
     internal bool registered;
+    // The shape of the last step and what it was built from: most colliders do not move from one step to the next.
+    internal Shape2D shape;
+    internal Bounds bounds;
+    private bool _shapeTrigger;
+    // The world's step in which the shape last changed.
+    internal long movedOnStep;
+    private Transform? _shapeTransform;
+    private int _shapeStamp;
+    private Vector2 _shapeOffset, _shapeExtent;
 
     // Only the engine's shapes exist: the world builds their geometry itself.
     private protected Collider2D() { }
@@ -32,6 +41,33 @@ public abstract class Collider2D : Component
     public bool OverlapPoint(Vector2 point) => Geometry2D.OverlapsCircle(ComputeShape(), point, 0f);
 
     internal abstract Shape2D ComputeShape();
+
+    /// <summary>The collider's own numbers that its shape is built from besides the offset (radius or size).</summary>
+    private protected abstract Vector2 extent { get; }
+
+    /// <summary>
+    /// Brings the shape and its bounds up to date, building them again only when the placement, the collider's
+    /// numbers or its trigger flag changed since the last call; true when anything changed.
+    /// </summary>
+    internal bool RefreshShape()
+    {
+        var t = transform;
+        var e = extent;
+        if (t == _shapeTransform && t.worldStamp == _shapeStamp && isTrigger == _shapeTrigger
+            && SameBits(offset, _shapeOffset) && SameBits(e, _shapeExtent)) return false;
+        shape = ComputeShape();
+        bounds = Bounds.Of(shape);
+        _shapeTransform = t;
+        _shapeStamp = t.worldStamp;
+        _shapeOffset = offset;
+        _shapeExtent = e;
+        _shapeTrigger = isTrigger;
+        return true;
+    }
+
+    // Bit for bit, so that a -0 or another NaN builds the shape again as it would have been built.
+    private static bool SameBits(Vector2 a, Vector2 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y);
 
     private protected (Vector2 center, float rotationRadians, Vector2 scale) WorldPlacement()
     {

@@ -18,9 +18,16 @@ public sealed class Physics2DWorld
     private readonly List<OverlapHit> _hits = new();
     private HashSet<long> _touching = new();
     private HashSet<long> _touchingBefore = new();
-    private Shape2D[] _shapes = Array.Empty<Shape2D>();
-    private Bounds[] _bounds = Array.Empty<Bounds>();
     private Component[] _receivers = Array.Empty<Component>();
+    // Collider indices by the left edge of their bounds; valid while no collider came or went.
+    private int[] _sweep = Array.Empty<int>();
+    private int _sweepCount;
+    private bool _sweepValid;
+    private readonly List<long> _candidates = new();
+    // The colliders whose shape changed this step (indices), and their contact ids.
+    private int[] _moved = Array.Empty<int>();
+    private readonly List<int> _movedIds = new();
+    private long _step;
     private int _nextContactId = 1;
     private long _nextSortKey;
 
@@ -42,6 +49,7 @@ public sealed class Physics2DWorld
         int i = _colliders.Count;
         while (i > 0 && ComesBefore(c, _colliders[i - 1])) i--;
         _colliders.Insert(i, c);
+        _sweepValid = false;
     }
 
     internal void Unregister(Collider2D c)
@@ -49,6 +57,7 @@ public sealed class Physics2DWorld
         if (!c.registered) return;
         c.registered = false;
         _colliders.Remove(c);
+        _sweepValid = false;
     }
 
     internal void Register(Rigidbody2D b)
@@ -81,41 +90,125 @@ public sealed class Physics2DWorld
         ReportContacts();
     }
 
-    // Each shape's bounds are found once a step, so most pairs are ruled out by four comparisons.
+    // Sweep and prune: the colliders sorted by the left edge of their bounds (the order of the step before, sorted
+    // again, so mostly in place already), each paired only with those whose left edge lies before its right edge.
+    // The pairs whose bounds meet are then tested in collider order, so contacts begin in the same order as a test
+    // of every pair would find them. While no collider came or went, only the pairs of colliders that changed are
+    // tested again: the others touch as they did.
     private void FindBeginningContacts()
     {
         int n = _colliders.Count;
-        if (_shapes.Length < n)
+        if (_moved.Length < n)
         {
-            int size = Math.Max(n, _shapes.Length * 2);
-            _shapes = new Shape2D[size];
-            _bounds = new Bounds[size];
+            int size = Math.Max(n, _moved.Length * 2);
+            Array.Resize(ref _moved, size);
+            Array.Resize(ref _sweep, size);
+            _sweepValid = false;
         }
+        int moved = 0;
+        _step++;
         for (int i = 0; i < n; i++)
         {
-            var shape = _colliders[i].ComputeShape();
-            _shapes[i] = shape;
-            _bounds[i] = Bounds.Of(shape);
+            var c = _colliders[i];
+            if (!c.RefreshShape()) continue;
+            c.movedOnStep = _step;
+            _moved[moved++] = i;
         }
+        // With many moved, sorting them all again is cheaper than pairing each moved one with every other.
+        if (_sweepValid && _sweepCount == n && moved * 4 <= n) FindMovedContacts(moved);
+        else FindAllContacts(n);
+    }
+
+    private void FindAllContacts(int n)
+    {
+        SortSweep(n);
+        _candidates.Clear();
+        for (int s = 0; s < n; s++)
+        {
+            int i = _sweep[s];
+            ref readonly var ba = ref _colliders[i].bounds;
+            for (int t = s + 1; t < n; t++)
+            {
+                int j = _sweep[t];
+                ref readonly var bb = ref _colliders[j].bounds;
+                if (bb.minX > ba.maxX) break;
+                if (bb.maxX < ba.minX || bb.minY > ba.maxY || bb.maxY < ba.minY) continue;
+                _candidates.Add(i < j ? ((long)i << 32) | (uint)j : ((long)j << 32) | (uint)i);
+            }
+        }
+        _candidates.Sort();
 
         (_touchingBefore, _touching) = (_touching, _touchingBefore);
         _touching.Clear();
-        for (int i = 0; i < n; i++)
+        for (int k = 0; k < _candidates.Count; k++)
+            TestPair((int)(_candidates[k] >> 32), (int)(uint)_candidates[k], _began);
+    }
+
+    // Each moved collider against every other (a pair of two moved ones once); the touching pairs of the others are kept.
+    private void FindMovedContacts(int moved)
+    {
+        if (moved == 0) return;
+        int n = _colliders.Count;
+        _movedIds.Clear();
+        for (int m = 0; m < moved; m++) _movedIds.Add(_colliders[_moved[m]].contactId);
+        (_touchingBefore, _touching) = (_touching, _touchingBefore);
+        _touching.Clear();
+        foreach (long key in _touchingBefore)
+            if (!_movedIds.Contains((int)(key >> 32)) && !_movedIds.Contains((int)(uint)key)) _touching.Add(key);
+
+        _candidates.Clear();
+        for (int m = 0; m < moved; m++)
         {
-            var a = _colliders[i];
-            ref readonly var ba = ref _bounds[i];
-            for (int j = i + 1; j < n; j++)
+            int i = _moved[m];
+            ref readonly var ba = ref _colliders[i].bounds;
+            for (int j = 0; j < n; j++)
             {
-                ref readonly var bb = ref _bounds[j];
+                if (j == i) continue;
+                var other = _colliders[j];
+                // A pair of two moved colliders is taken from the one that comes first.
+                if (j < i && other.movedOnStep == _step) continue;
+                ref readonly var bb = ref other.bounds;
                 if (bb.minX > ba.maxX || bb.maxX < ba.minX || bb.minY > ba.maxY || bb.maxY < ba.minY) continue;
-                var b = _colliders[j];
-                if (!a.isTrigger && !b.isTrigger) continue;
-                if (a.gameObject == b.gameObject) continue;
-                if (!Geometry2D.Overlaps(_shapes[i], _shapes[j])) continue;
-                long key = PairKey(a.contactId, b.contactId);
-                _touching.Add(key);
-                if (!_touchingBefore.Contains(key)) _began.Add((a, b));
+                _candidates.Add(i < j ? ((long)i << 32) | (uint)j : ((long)j << 32) | (uint)i);
             }
+        }
+        _candidates.Sort();
+        for (int k = 0; k < _candidates.Count; k++)
+            TestPair((int)(_candidates[k] >> 32), (int)(uint)_candidates[k], _began);
+    }
+
+    private void TestPair(int i, int j, List<(Collider2D a, Collider2D b)> began)
+    {
+        var a = _colliders[i];
+        var b = _colliders[j];
+        if (!a.isTrigger && !b.isTrigger) return;
+        if (a.gameObject == b.gameObject) return;
+        if (!Geometry2D.Overlaps(a.shape, b.shape)) return;
+        long key = PairKey(a.contactId, b.contactId);
+        _touching.Add(key);
+        if (!_touchingBefore.Contains(key)) began.Add((a, b));
+    }
+
+    // Insertion sort by left edge: between two steps few colliders pass one another.
+    private void SortSweep(int n)
+    {
+        if (!_sweepValid || _sweepCount != n)
+        {
+            for (int i = 0; i < n; i++) _sweep[i] = i;
+            _sweepValid = true;
+            _sweepCount = n;
+        }
+        for (int s = 1; s < n; s++)
+        {
+            int i = _sweep[s];
+            float x = _colliders[i].bounds.minX;
+            int t = s - 1;
+            while (t >= 0 && _colliders[_sweep[t]].bounds.minX > x)
+            {
+                _sweep[t + 1] = _sweep[t];
+                t--;
+            }
+            _sweep[t + 1] = i;
         }
     }
 

@@ -110,6 +110,14 @@ internal static class BattleDashboardBuilder
         return list;
     }
 
+    /// <summary>A line that shrinks when it runs long: a result followed by why the battle cannot be watched.</summary>
+    private static Text fitted(Text t)
+    {
+        t.bestFit = true;
+        t.minFontSize = 9;
+        return t;
+    }
+
     private static GameObject box(int index)
     {
         var b = new BattleBox { boxIndex = index, winColor = WinColour, loseColor = LoseColour };
@@ -118,12 +126,12 @@ internal static class BattleDashboardBuilder
         return new GameObject("battleBox" + index)
         {
             rect = { anchor = TopLeft, pivot = TopLeft, anchoredPosition = new(5, -30 - index * (BoxHeight + BoxGap)), sizeDelta = new(ColumnWidth, BoxHeight) },
-            Components = { new Image { color = BoxColour, cornerRadius = 12 }, new Button { onClick = b.ClickMe }, b },
+            Components = { new Image { color = BoxColour, cornerRadius = 12 }, new Button { onClick = b.ClickMe }, (b.watchGroup = new CanvasGroup()), b },
             Children =
             {
                 avatar,
                 Widgets.label("boxName" + index, b.opponentUsernameTxt = Widgets.oneLine(Widgets.text("", 16)), TopLeft, new(121, -15), new(132, 22)),
-                Widgets.label("boxStatus" + index, b.battleStatusTxt = Widgets.oneLine(Widgets.text("", 14)), BottomLeft, new(121, 14), new(132, 20)),
+                Widgets.label("boxStatus" + index, b.battleStatusTxt = fitted(Widgets.oneLine(Widgets.text("", 14))), BottomLeft, new(121, 14), new(132, 20)),
                 Widgets.picture("boxCupIcon" + index, "ui/cup", new Vector2(1, 0.5f), new(-82, 0), new(26, 26)),
                 Widgets.label("boxCups" + index, b.cupsTxt = Widgets.oneLine(Widgets.text("", 20, TextAlignment.Right)), new Vector2(1, 0.5f), new(-36, 0), new(56, 28)),
             },

@@ -28,12 +28,18 @@ public sealed partial class SceneWalk
     private readonly float _frameSeconds;
     private readonly IEnumerator<bool> _frames;
     private readonly List<string> _passed = new();
+    private readonly bool _battleOnly;
+    private readonly string? _until;
 
     /// <param name="input">The runtime's input device; the walk presses through it and nothing else.</param>
     /// <param name="frameSeconds">Length of the frames the host steps the game with.</param>
-    public SceneWalk(GameRuntime runtime, ScriptedInput input, float frameSeconds)
+    /// <param name="battleOnly">Only the battle's steps, from the title's BATTLE on.</param>
+    /// <param name="until">The step the walk ends after (null: the last).</param>
+    public SceneWalk(GameRuntime runtime, ScriptedInput input, float frameSeconds, bool battleOnly = false, string? until = null)
     {
         _runtime = runtime;
+        _battleOnly = battleOnly;
+        _until = until;
         _input = input;
         _frameSeconds = frameSeconds;
         var logged = runtime.onError;
@@ -62,11 +68,16 @@ public sealed partial class SceneWalk
     {
         justPassed = null;
         if (finished) return;
-        if (failure != null || !_frames.MoveNext()) finished = true;
+        if (failure != null || (_until != null && _passed.Contains(_until)) || !_frames.MoveNext()) finished = true;
     }
 
     private IEnumerable<bool> walk()
     {
+        if (_battleOnly)
+        {
+            foreach (var f in battle()) yield return f;
+            yield break;
+        }
         foreach (var f in step("title", () => _runtime.activeSceneName == TitleScene.NAME && TitleCanvasHandler.instance is { exists: true }, 10, settle: 1.5f)) yield return f;
 
         Config.setClassicMode();

@@ -72,10 +72,9 @@ public sealed class AccountService(Database db, IOptions<ServerOptions> options,
         if (admitted.addressFailedBefore) await guard.succeeded(key, address);
         string token = SessionTokens.issue();
         long now = time.unixSeconds();
-        await db.write(async s =>
+        await db.writeInOneTrip(async s =>
         {
-            await s.dropExpiredTokens(account.userId, now);
-            await s.addToken(account.userId, SessionTokens.hashOf(token), now + tokenSeconds);
+            await s.executeAll(AccountStore.dropExpiredTokens(account.userId, now), AccountStore.addToken(account.userId, SessionTokens.hashOf(token), now + tokenSeconds));
             return 0;
         });
         return dataOf(account, token);
@@ -96,7 +95,7 @@ public sealed class AccountService(Database db, IOptions<ServerOptions> options,
         {
             try
             {
-                await db.write(async s =>
+                await db.writeInOneTrip(async s =>
                 {
                     await s.renewToken(hash, now + tokenSeconds);
                     return 0;

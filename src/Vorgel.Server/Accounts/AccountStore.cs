@@ -52,9 +52,10 @@ public static class AccountStore
             ("@gold", p.skillGold), ("@diamond", p.skillDiamond), ("@keys", p.accountKeys), ("@exp", userExp), ("@now", now),
             ("@avatar", avatarUrl), ("@push", pushId), ("@id", userId));
 
-    public static Task addToken(this DbSession s, string userId, string tokenHash, long expiresAt) =>
-        s.execute("INSERT INTO tokens (token_hash, user_id, expires_at) VALUES (@hash, @id, @expires)",
-            ("@hash", tokenHash), ("@id", userId), ("@expires", expiresAt));
+    public static Task addToken(this DbSession s, string userId, string tokenHash, long expiresAt) => s.run(addToken(userId, tokenHash, expiresAt));
+
+    public static Statement addToken(string userId, string tokenHash, long expiresAt) =>
+        new("INSERT INTO tokens (token_hash, user_id, expires_at) VALUES (@hash, @id, @expires)", ("@hash", tokenHash), ("@id", userId), ("@expires", expiresAt));
 
     /// <summary>
     /// The expiry of a live token of this user, or null when the token is unknown, another user's, expired, or of a
@@ -68,8 +69,8 @@ public static class AccountStore
     public static Task renewToken(this DbSession s, string tokenHash, long expiresAt) =>
         s.execute("UPDATE tokens SET expires_at = @expires WHERE token_hash = @hash", ("@expires", expiresAt), ("@hash", tokenHash));
 
-    public static Task<int> dropExpiredTokens(this DbSession s, string userId, long now) =>
-        s.execute("DELETE FROM tokens WHERE user_id = @id AND expires_at <= @now", ("@id", userId), ("@now", now));
+    public static Statement dropExpiredTokens(string userId, long now) =>
+        new("DELETE FROM tokens WHERE user_id = @id AND expires_at <= @now", ("@id", userId), ("@now", now));
 
     private static Account read(DbDataReader r) => new(
         r.GetString(0), r.GetString(1), r.GetString(2), r.GetString(3), r.GetInt64(4), int32(r, 5) != 0,

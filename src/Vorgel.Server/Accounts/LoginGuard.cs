@@ -26,10 +26,11 @@ public sealed class LoginGuard(Database db, IOptions<ServerOptions> options, Tim
     {
         var o = options.Value;
         long now = time.unixSeconds();
-        var (attempts, pairFailures, nameFailures) = await db.write(async s => (
-            await s.bump(addressCounter(address), now, MINUTE),
-            await s.hits(pairCounter(nameKey, address), now, failureWindow),
-            await s.hits(nameCounter(nameKey), now, failureWindow)));
+        var (attempts, pairFailures, nameFailures) = await db.writeInOneTrip(s => s.batch(async r => (
+                await r.scalar<int>(), await r.scalar<int>(), await r.scalar<int>()),
+            LoginCounters.bump(addressCounter(address), now, MINUTE),
+            LoginCounters.hits(pairCounter(nameKey, address), now, failureWindow),
+            LoginCounters.hits(nameCounter(nameKey), now, failureWindow)));
         if (attempts > o.AccountPermitsPerAddress) throw new Throttled(TimeSpan.FromSeconds(MINUTE));
         if (pairFailures >= o.LoginFailuresPerNameAndAddress) throw new Throttled(TimeSpan.FromSeconds(failureWindow));
         return new Admission(pairFailures > 0, nameFailures);

@@ -31,7 +31,8 @@ public static class BattleStore
     // prepared command up by the text.
     private static readonly string RecentRecordsSql =
         $"SELECT {CANDIDATE_COLUMNS} {CANDIDATE_JOINS}" +
-        "WHERE r.is_ghost = 0 AND r.verified = 1 AND +r.stage <= @max AND r.user_id <> @me AND r.user_id <> @last " +
+        "WHERE r.is_ghost = 0 AND r.verified = 1 AND +r.stage <= @max AND r.user_id <> @me AND r.user_id <> " +
+        "COALESCE((SELECT m.opponent_id FROM battle_matches m WHERE m.user_id = @me ORDER BY m.match_id DESC LIMIT 1), '') " +
         $"AND r.record_id > (SELECT COALESCE(MAX(record_id), 0) FROM battle_records) - {RECENT_WINDOW} " +
         $"ORDER BY r.record_id DESC LIMIT {CANDIDATES}";
 
@@ -41,22 +42,28 @@ public static class BattleStore
         $"ORDER BY ABS(u.user_exp - @exp), r.record_id DESC LIMIT {CANDIDATES}";
 
     /// <summary>
-    /// The newest real players' records of stages up to the seeker's, other than the seeker's and the last
-    /// opponent's, among the newest <see cref="RECENT_WINDOW"/>. The scan walks the records newest first ("+"
-    /// keeps the stage index out of it, which would sort every record of those stages) and stops at the window.
+    /// The seeker as matching sees them (experience, weekly cups and the last opponent) and the newest real players'
+    /// records of stages up to theirs, other than their own and their last opponent's, among the newest
+    /// <see cref="RECENT_WINDOW"/>, in one round trip. The scan walks the records newest first ("+" keeps the stage
+    /// index out of it, which would sort every record of those stages) and stops at the window.
     /// </summary>
-    public static Task<List<OpponentCandidate>> recentRecords(this DbSession s, Seeker seeker, int week) =>
-        s.query(RecentRecordsSql, candidate, ("@week", week), ("@max", seeker.maxStage), ("@me", seeker.userId), ("@last", seeker.lastOpponentId ?? ""));
+    public static Task<(Seeker seeker, List<OpponentCandidate> recent)> seekerAndRecentRecords(this DbSession s, string userId, int maxStage, int week) =>
+        s.batch(async r =>
+        {
+            var seeker = await r.single(row => new Seeker(userId, maxStage, row.GetInt64(0), (int)row.GetInt64(1), row.GetString(2) is { Length: > 0 } last ? last : null))
+                ?? new Seeker(userId, maxStage, 0, 0, null);
+            return (seeker, await r.rows(candidate));
+        }, new Statement(SeekerSql, ("@week", week), ("@user", userId)), new Statement(RecentRecordsSql, ("@week", week), ("@max", maxStage), ("@me", userId)));
 
     /// <summary>Ghost records of stages <paramref name="fromStage"/> to the seeker's, closest in experience first.</summary>
     public static Task<List<OpponentCandidate>> ghostRecords(this DbSession s, Seeker seeker, int fromStage, int week) =>
         s.query(GhostRecordsSql, candidate, ("@week", week), ("@from", fromStage), ("@max", seeker.maxStage), ("@last", seeker.lastOpponentId ?? ""),
             ("@exp", seeker.exp));
 
-    /// <summary>A record's replay and the inputs it was played with (null for a record kept without them), or null when there is none.</summary>
-    public static Task<StoredReplay?> replayOf(this DbSession s, long recordId) =>
-        s.single("SELECT replay, inputs FROM battle_records WHERE record_id = @id",
-            r => new StoredReplay(r.GetString(0), r.IsDBNull(1) ? null : r.GetString(1)), ("@id", recordId));
+    /// <summary>Reads a record's replay and the inputs it was played with (null for a record kept without them), in a batch.</summary>
+    internal static Statement replayOf(long recordId) => new("SELECT replay, inputs FROM battle_records WHERE record_id = @id", ("@id", recordId));
+
+    internal static StoredReplay storedReplay(DbDataReader r) => new(r.GetString(0), r.IsDBNull(1) ? null : r.GetString(1));
 
     public static Task<long> issueMatch(this DbSession s, string userId, OpponentCandidate opponent, long seed, long now, long expiresAt) =>
         s.scalar<long>("INSERT INTO battle_matches (user_id, record_id, opponent_id, stage, opponent_dollars, seed, issued_at, expires_at) " +
@@ -73,24 +80,69 @@ public static class BattleStore
     public static Task<IssuedMatch?> findMatch(this DbSession s, string userId, long recordId) => s.single(LatestMatchSql, issuedMatch, ("@user", userId), ("@record", recordId));
 
     /// <summary>
-    /// The newest match issued to this user against this record, or null when none was. On PostgreSQL the row is
-    /// locked for the transaction, so two copies of one upload arriving together settle it once (SQLite's single
-    /// writer does the same).
+    /// The newest match issued to this user against this record, or null when none was, and the newest closed week.
+    /// On PostgreSQL the weeks' lock is taken shared first, the match's row is locked for the transaction (so two
+    /// copies of one upload arriving together settle it once; SQLite's single writer does the same), and the closed
+    /// week is read once the lock is held, all in one round trip.
     /// </summary>
-    public static Task<IssuedMatch?> latestMatch(this DbSession s, string userId, long recordId) =>
-        s.single(s.dialect == Dialect.Postgres ? LatestMatchSql + " FOR UPDATE" : LatestMatchSql, issuedMatch, ("@user", userId), ("@record", recordId));
+    public static Task<(IssuedMatch? match, int lastClosedWeek)> lockMatch(this DbSession s, string userId, long recordId) =>
+        s.batch(async r =>
+        {
+            if (s.dialect == Dialect.Postgres) await r.skip();
+            var match = await r.single(issuedMatch);
+            return (match, (int)await r.scalar<long>());
+        }, [.. s.lockSharedFirst(), new Statement(s.dialect == Dialect.Postgres ? LatestMatchSql + " FOR UPDATE" : LatestMatchSql, ("@user", userId), ("@record", recordId)),
+            WeekStore.LastClosedSql]);
 
     /// <summary>Reads <see cref="MATCH_COLUMNS"/>.</summary>
     internal static IssuedMatch issuedMatch(DbDataReader r) => new(r.GetInt64(0), r.GetInt64(1), (int)r.GetInt64(2), (int)r.GetInt64(3),
         r.GetInt64(4), r.GetInt64(5), r.GetInt64(6), r.IsDBNull(7) ? null : new BattleCupsAnswer((int)r.GetInt64(8), (int)r.GetInt64(9)),
         r.IsDBNull(10) ? null : r.GetString(10));
 
-    /// <summary>Settles a played match; <paramref name="myRecordId"/> is the record its upload stored.</summary>
-    public static Task settle(this DbSession s, long matchId, int myDollars, int cups, int week, BattleCupsAnswer answer, long now, long myRecordId) =>
-        s.execute("UPDATE battle_matches SET settled_at = @now, my_dollars = @dollars, cups = @cups, week_id = @week, " +
-                  "weekly_cups = @weekly, lifetime_cups = @lifetime, outcome = 'played', my_record_id = @mine WHERE match_id = @id AND settled_at IS NULL",
-            ("@now", now), ("@dollars", myDollars), ("@cups", cups), ("@week", week), ("@weekly", answer.weeklyCups),
-            ("@lifetime", answer.lifetimeCups), ("@mine", myRecordId), ("@id", matchId));
+    /// <summary>
+    /// Settles a played match the caller holds and found open: adds its cups to the week's and the lifetime totals,
+    /// stores the upload as a record (only a <paramref name="verified"/> one is ever offered to others) and marks the
+    /// match played. One statement on PostgreSQL.
+    /// </summary>
+    public static async Task<BattleCupsAnswer> settlePlayed(this DbSession s, string userId, IssuedMatch match, int myDollars, int cups, int week,
+        string replay, string? inputs, bool verified, DateTimeOffset at)
+    {
+        long now = at.ToUnixTimeSeconds();
+        if (s.dialect == Dialect.Postgres)
+            return (await s.single(PostgresSettlePlayedSql, cupsAnswer, ("@id", match.matchId), ("@week", week), ("@user", userId), ("@cups", cups),
+                ("@nowMs", at.ToUnixTimeMilliseconds()), ("@stage", match.stage), ("@replay", replay), ("@inputs", inputs), ("@dollars", myDollars),
+                ("@verified", verified ? 1 : 0), ("@now", now)))!;
+        var totals = await s.addCups(userId, week, cups, at.ToUnixTimeMilliseconds());
+        long mine = await s.addRecord(userId, match.stage, replay, inputs, myDollars, verified, now);
+        await s.execute("UPDATE battle_matches SET settled_at = @now, my_dollars = @dollars, cups = @cups, week_id = @week, " +
+                        "weekly_cups = @weekly, lifetime_cups = @lifetime, outcome = 'played', my_record_id = @mine WHERE match_id = @id AND settled_at IS NULL",
+            ("@now", now), ("@dollars", myDollars), ("@cups", cups), ("@week", week), ("@weekly", totals.weeklyCups),
+            ("@lifetime", totals.lifetimeCups), ("@mine", mine), ("@id", match.matchId));
+        return totals;
+    }
+
+    /// <summary>
+    /// PostgreSQL: the cups of match @id for @user (@cups in week @week at @nowMs) added to both totals, each total
+    /// in a CTE of its own (w.cups, l.lifetime_cups), nothing added unless the match is open (its row locked, so a settlement that
+    /// committed meanwhile is seen). A statement that settles the match follows it.
+    /// </summary>
+    internal static readonly string PostgresOpenMatchCups = openMatchCups();
+
+    private static string openMatchCups()
+    {
+        var cups = cupsSql("GREATEST", at: "@nowMs", from: "open");
+        return "WITH open AS (SELECT match_id FROM battle_matches WHERE match_id = @id AND settled_at IS NULL FOR UPDATE), " +
+               "w AS (" + cups.weekly + "), l AS (" + cups.lifetime + ")";
+    }
+
+    private static readonly string PostgresSettlePlayedSql = PostgresOpenMatchCups +
+        ", r AS (INSERT INTO battle_records (user_id, stage, replay, inputs, final_dollars, is_ghost, verified, created_at) " +
+        "SELECT @user, @stage, @replay, @inputs, @dollars, 0, @verified, @now FROM open RETURNING record_id) " +
+        "UPDATE battle_matches SET settled_at = @now, my_dollars = @dollars, cups = @cups, week_id = @week, " +
+        "weekly_cups = (SELECT cups FROM w), lifetime_cups = (SELECT lifetime_cups FROM l), outcome = 'played', my_record_id = (SELECT record_id FROM r) " +
+        "WHERE match_id = @id AND settled_at IS NULL RETURNING weekly_cups, lifetime_cups";
+
+    internal static BattleCupsAnswer cupsAnswer(DbDataReader r) => new((int)r.GetInt64(0), (int)r.GetInt64(1));
 
     /// <summary>
     /// Adds a battle's cups to the week's and the lifetime totals, neither going below 0, and returns both. The
@@ -104,15 +156,19 @@ public static class BattleStore
         return new BattleCupsAnswer((int)weekly, (int)lifetime);
     }
 
-    private static readonly (string weekly, string lifetime) SqliteCupsSql = cupsSql("MAX"), PostgresCupsSql = cupsSql("GREATEST");
+    private static readonly (string weekly, string lifetime) SqliteCupsSql = cupsSql("MAX");
+    private static readonly (string weekly, string lifetime) PostgresCupsSql = cupsSql("GREATEST");
 
-    private static (string weekly, string lifetime) cupsSql(string max) => (
-        "INSERT INTO weekly_cups (week_id, user_id, cups, reached_at, battles) VALUES (@week, @user, " + max + "(@cups, 0), @now, 1) " +
+    /// <summary>The two upserts of a battle's cups; their rows come from <paramref name="from"/> (a CTE) when given.</summary>
+    private static (string weekly, string lifetime) cupsSql(string max, string at = "@now", string? from = null) => (
+        "INSERT INTO weekly_cups (week_id, user_id, cups, reached_at, battles) " + rows($"@week, @user, {max}(@cups, 0), {at}, 1", from) + " " +
         "ON CONFLICT (week_id, user_id) DO UPDATE SET " +
-        "reached_at = CASE WHEN " + max + "(weekly_cups.cups + @cups, 0) = weekly_cups.cups THEN weekly_cups.reached_at ELSE @now END, " +
+        "reached_at = CASE WHEN " + max + "(weekly_cups.cups + @cups, 0) = weekly_cups.cups THEN weekly_cups.reached_at ELSE " + at + " END, " +
         "cups = " + max + "(weekly_cups.cups + @cups, 0), battles = weekly_cups.battles + 1 RETURNING cups",
-        "INSERT INTO cup_totals (user_id, lifetime_cups) VALUES (@user, " + max + "(@cups, 0)) " +
+        "INSERT INTO cup_totals (user_id, lifetime_cups) " + rows($"@user, {max}(@cups, 0)", from) + " " +
         "ON CONFLICT (user_id) DO UPDATE SET lifetime_cups = " + max + "(cup_totals.lifetime_cups + @cups, 0) RETURNING lifetime_cups");
+
+    private static string rows(string values, string? from) => from == null ? $"VALUES ({values})" : $"SELECT {values} FROM {from}";
 
     public static async Task<(int cups, long reachedAt)?> weeklyEntry(this DbSession s, string userId, int week)
     {
@@ -121,15 +177,11 @@ public static class BattleStore
         return row == null ? null : ((int)row[0], row[1]);
     }
 
-    /// <summary>The seeker as matching sees them, in one query: experience, weekly cups and the last opponent.</summary>
-    public static async Task<Seeker> seeker(this DbSession s, string userId, int maxStage, int week) =>
-        await s.single("SELECT u.user_exp, " +
-                       "COALESCE((SELECT w.cups FROM weekly_cups w WHERE w.week_id = @week AND w.user_id = u.user_id), 0), " +
-                       "COALESCE((SELECT m.opponent_id FROM battle_matches m WHERE m.user_id = u.user_id ORDER BY m.match_id DESC LIMIT 1), '') " +
-                       "FROM users u WHERE u.user_id = @user",
-            r => new Seeker(userId, maxStage, r.GetInt64(0), (int)r.GetInt64(1), r.GetString(2) is { Length: > 0 } last ? last : null),
-            ("@week", week), ("@user", userId))
-        ?? new Seeker(userId, maxStage, 0, 0, null);
+    private const string SeekerSql =
+        "SELECT u.user_exp, " +
+        "COALESCE((SELECT w.cups FROM weekly_cups w WHERE w.week_id = @week AND w.user_id = u.user_id), 0), " +
+        "COALESCE((SELECT m.opponent_id FROM battle_matches m WHERE m.user_id = u.user_id ORDER BY m.match_id DESC LIMIT 1), '') " +
+        "FROM users u WHERE u.user_id = @user";
 
     private static OpponentCandidate candidate(DbDataReader r) => new(
         r.GetInt64(0), r.GetString(1), r.GetString(2), r.GetString(3), r.GetInt64(4), (int)r.GetInt64(5), (int)r.GetInt64(6),

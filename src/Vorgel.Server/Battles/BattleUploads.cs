@@ -107,16 +107,14 @@ public sealed class BattleUploads(Database db, TimeProvider time, CupWeeks weeks
     {
         var (answer, cups, repeat) = await db.write(async s =>
         {
-            await s.lockWeeksShared();
-            var match = await s.latestMatch(upload.userId, upload.opponentRecordId) ?? throw new Refusal(NOT_ISSUED);
+            var (found, lastClosed) = await s.lockMatch(upload.userId, upload.opponentRecordId);
+            var match = found ?? throw new Refusal(NOT_ISSUED);
             // Settled while this one was re-played: by a copy of it, or by a search that closed it.
             if (match.settled is { } earlier)
                 return MatchOutcome.repeats(match.outcome, forfeit: false) ? (earlier, 0, true) : throw new Refusal(MatchOutcome.refusalFor(match.outcome));
             int battleCups = BattleCups.of(myDollars, match.opponentDollars);
-            int week = await weeks.running(s);
-            var totals = await s.addCups(upload.userId, week, battleCups, now.ToUnixTimeMilliseconds());
-            long mine = await s.addRecord(upload.userId, match.stage, upload.replay!, inputs, myDollars, verified, now.ToUnixTimeSeconds());
-            await s.settle(match.matchId, myDollars, battleCups, week, totals, now.ToUnixTimeSeconds(), mine);
+            int week = CupWeeks.runningAfter(lastClosed, weeks.calendarWeek);
+            var totals = await s.settlePlayed(upload.userId, match, myDollars, battleCups, week, upload.replay!, inputs, verified, now);
             return (totals, battleCups, false);
         });
         if (!repeat)
@@ -135,11 +133,12 @@ public sealed class BattleUploads(Database db, TimeProvider time, CupWeeks weeks
     {
         var totals = await db.write(async s =>
         {
-            await s.lockWeeksShared();
-            var match = await s.latestMatch(upload.userId, upload.opponentRecordId) ?? throw new Refusal(NOT_ISSUED);
+            var (found, lastClosed) = await s.lockMatch(upload.userId, upload.opponentRecordId);
+            var match = found ?? throw new Refusal(NOT_ISSUED);
             if (match.settled is { } earlier)
                 return MatchOutcome.repeats(match.outcome, upload.forfeit) || refusal != null ? earlier : throw new Refusal(MatchOutcome.refusalFor(match.outcome));
-            return await s.forfeit(upload.userId, match, outcome, await weeks.running(s), now) ?? await s.cupsOf(upload.userId, await weeks.running(s));
+            int week = CupWeeks.runningAfter(lastClosed, weeks.calendarWeek);
+            return await s.forfeit(upload.userId, match, outcome, week, now) ?? await s.cupsOf(upload.userId, week);
         });
         return new UploadAnswer(totals, refusal);
     }

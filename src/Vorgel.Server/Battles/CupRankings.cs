@@ -10,10 +10,9 @@ public sealed class CupRankings(Database db, TimeProvider time, CupWeeks weeks, 
     public Task<WeeklyStanding> standing(string userId) => db.read(async s =>
     {
         int week = await weeks.running(s);
-        var rows = await s.topOfRunningWeek(week);
+        var (rows, mine) = await s.topOfRunningWeek(week, userId);
         var ranked = rows.Select((r, i) => r with { rank = i + 1 }).ToList();
         int minTop = ranked.Count >= WeekStore.TOP_ROWS ? ranked[WeekStore.TOP_ROWS - 1].cups : 0;
-        var mine = await s.weeklyEntry(userId, week);
         if (mine == null) return new WeeklyStanding(0, 0, minTop, ranked);
         int own = ranked.FindIndex(r => r.userId == userId);
         int rank = own >= 0 ? own + 1 : await s.playersAhead(week, userId, mine.Value.cups, mine.Value.reachedAt) + 1;

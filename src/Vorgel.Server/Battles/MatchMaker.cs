@@ -26,35 +26,29 @@ public sealed class MatchMaker(Database db, TimeProvider time, CupWeeks weeks, I
     {
         int maxStage = Math.Min(maxLevel, StageRules.stageCount);
         if (maxStage < 1) throw new Refusal(NO_STAGE);
-        var found = await db.read(async s =>
+        var pick = await db.read(async s =>
         {
             int week = await weeks.running(s);
-            var seeker = await s.seeker(userId, maxStage, week);
-            var pick = OpponentChooser.choose(await s.recentRecords(seeker, week), seeker, Random.Shared.Next)
+            var (seeker, recent) = await s.seekerAndRecentRecords(userId, maxStage, week);
+            return OpponentChooser.choose(recent, seeker, Random.Shared.Next)
                 ?? OpponentChooser.choose(await s.ghostRecords(seeker, Math.Max(1, maxStage - GHOST_STAGE_SPAN + 1), week), seeker, Random.Shared.Next)
                 ?? OpponentChooser.choose(await s.ghostRecords(seeker, 1, week), seeker, Random.Shared.Next);
-            if (pick == null) return null;
-            var replay = await s.replayOf(pick.recordId);
-            return replay == null ? null : new OpponentOffer(pick, replay.replay, inputs: replay.inputs);
-        });
-        if (found == null) throw new Refusal(NO_OPPONENT);
+        }) ?? throw new Refusal(NO_OPPONENT);
         var at = time.GetUtcNow();
         long now = at.ToUnixTimeSeconds();
-        long expires = now + StageRules.of(found.opponent.stage)!.seconds + options.Value.MatchGraceSeconds;
+        long expires = now + StageRules.of(pick.stage)!.seconds + options.Value.MatchGraceSeconds;
         long seed = MatchSeeds.next();
         int perHour = options.Value.BattlesPerHour;
-        await db.write(async s =>
+        var replay = await db.write(async s =>
         {
-            if (await s.battlesSince(userId, now - 3600, perHour) >= perHour) throw new Refusal(tooMany(perHour));
-            await s.lockWeeksShared();
-            var open = await s.openMatches(userId);
-            if (open.Count > 0)
-            {
-                int week = await weeks.running(s);
-                foreach (var m in open) await s.forfeit(userId, m, now > m.expiresAt ? MatchOutcome.EXPIRED : MatchOutcome.REPLACED, week, at);
-            }
-            return await s.issueMatch(userId, found.opponent, seed, now, expires);
+            var start = await s.matchStart(userId, now - 3600, perHour, pick.recordId);
+            if (start.recentBattles >= perHour) throw new Refusal(tooMany(perHour));
+            if (start.replay == null) throw new Refusal(NO_OPPONENT);
+            int week = CupWeeks.runningAfter(start.lastClosedWeek, weeks.calendarWeek);
+            foreach (var m in start.open) await s.forfeit(userId, m, now > m.expiresAt ? MatchOutcome.EXPIRED : MatchOutcome.REPLACED, week, at);
+            await s.issueMatch(userId, pick, seed, now, expires);
+            return start.replay;
         });
-        return found with { seed = seed };
+        return new OpponentOffer(pick, replay.replay, seed, replay.inputs);
     }
 }

@@ -37,6 +37,9 @@ public static class MatchStore
     public static async Task<BattleCupsAnswer?> forfeit(this DbSession s, string userId, IssuedMatch match, string outcome, int week, DateTimeOffset now)
     {
         long seconds = now.ToUnixTimeSeconds();
+        if (s.dialect == Dialect.Postgres)
+            return await s.single(PostgresForfeitSql, BattleStore.cupsAnswer, ("@id", match.matchId), ("@week", week), ("@user", userId),
+                ("@cups", BattleCups.LOSS), ("@nowMs", now.ToUnixTimeMilliseconds()), ("@now", seconds), ("@outcome", outcome));
         if (await s.execute("UPDATE battle_matches SET settled_at = @now, my_dollars = 0, cups = @cups, week_id = @week, outcome = @outcome " +
                             "WHERE match_id = @id AND settled_at IS NULL",
                 ("@now", seconds), ("@cups", BattleCups.LOSS), ("@week", week), ("@outcome", outcome), ("@id", match.matchId)) == 0) return null;
@@ -46,14 +49,31 @@ public static class MatchStore
         return totals;
     }
 
+    private static readonly string PostgresForfeitSql = BattleStore.PostgresOpenMatchCups +
+        " UPDATE battle_matches SET settled_at = @now, my_dollars = 0, cups = @cups, week_id = @week, outcome = @outcome, " +
+        "weekly_cups = (SELECT cups FROM w), lifetime_cups = (SELECT lifetime_cups FROM l) " +
+        "WHERE match_id = @id AND settled_at IS NULL RETURNING weekly_cups, lifetime_cups";
+
     /// <summary>
-    /// Battles the player began after <paramref name="since"/>, counted among their newest <paramref name="cap"/>
-    /// only (so the count costs the same however many battles they have had).
+    /// Reads what issuing a match against <paramref name="recordId"/> needs, in one round trip on PostgreSQL: the
+    /// battles the player began after <paramref name="since"/> (counted among their newest <paramref name="cap"/>
+    /// only, so the count costs the same however many battles they have had), then with the weeks' lock held shared
+    /// their open matches, locked, the newest closed week and the record's replay.
     /// </summary>
-    public static async Task<int> battlesSince(this DbSession s, string userId, long since, int cap) =>
-        (int)await s.scalar<long>("SELECT COUNT(*) FROM (SELECT issued_at FROM battle_matches WHERE user_id = @user ORDER BY match_id DESC LIMIT " +
-                                  cap.ToString(System.Globalization.CultureInfo.InvariantCulture) + ") recent WHERE issued_at > @since",
-            ("@user", userId), ("@since", since));
+    public static Task<MatchStart> matchStart(this DbSession s, string userId, long since, int cap, long recordId) =>
+        s.batch(async r =>
+        {
+            int recent = (int)await r.scalar<long>();
+            if (s.dialect == Dialect.Postgres) await r.skip();
+            return new MatchStart(recent, await r.rows(BattleStore.issuedMatch), (int)await r.scalar<long>(), await r.single(BattleStore.storedReplay));
+        }, [
+            new Statement("SELECT COUNT(*) FROM (SELECT issued_at FROM battle_matches WHERE user_id = @user ORDER BY match_id DESC LIMIT " +
+                          cap.ToString(System.Globalization.CultureInfo.InvariantCulture) + ") recent WHERE issued_at > @since", ("@user", userId), ("@since", since)),
+            .. s.lockSharedFirst(),
+            new Statement(s.dialect == Dialect.Postgres ? OpenMatchesSql + " FOR UPDATE" : OpenMatchesSql, ("@user", userId)),
+            WeekStore.LastClosedSql,
+            BattleStore.replayOf(recordId),
+        ]);
 
     /// <summary>The player's cups now: this week's and their lifetime's, 0 for none.</summary>
     public static async Task<BattleCupsAnswer> cupsOf(this DbSession s, string userId, int week)

@@ -18,7 +18,15 @@ public static class WeekStore
 
     /// <summary>An upload holds the lock shared, so a close (exclusive) sees every upload that counted in its week.</summary>
     public static Task lockWeeksShared(this DbSession s) =>
-        s.dialect == Dialect.Postgres ? s.execute("SELECT pg_advisory_xact_lock_shared(@key)", ("@key", WEEK_LOCK_KEY)) : Task.CompletedTask;
+        s.dialect == Dialect.Postgres ? s.execute(LockSharedSql.sql, LockSharedSql.args) : Task.CompletedTask;
+
+    /// <summary>The shared lock as the first statement of a batch, on PostgreSQL; nothing on SQLite, whose single writer serialises.</summary>
+    internal static Statement[] lockSharedFirst(this DbSession s) => s.dialect == Dialect.Postgres ? [LockSharedSql] : [];
+
+    private static readonly Statement LockSharedSql = new("SELECT pg_advisory_xact_lock_shared(@key)", ("@key", WEEK_LOCK_KEY));
+
+    /// <summary>Reads <see cref="lastClosedWeek"/> in a batch.</summary>
+    internal static readonly Statement LastClosedSql = new("SELECT COALESCE(MAX(week_id), 0) FROM cup_weeks");
 
     public static Task lockWeeksExclusive(this DbSession s) =>
         s.dialect == Dialect.Postgres ? s.execute("SELECT pg_advisory_xact_lock(@key)", ("@key", WEEK_LOCK_KEY)) : Task.CompletedTask;
@@ -28,7 +36,7 @@ public static class WeekStore
 
     /// <summary>The newest closed week's id, 0 before any.</summary>
     public static async Task<int> lastClosedWeek(this DbSession s) =>
-        (int)await s.scalar<long>("SELECT COALESCE(MAX(week_id), 0) FROM cup_weeks");
+        (int)await s.scalar<long>(LastClosedSql.sql);
 
     /// <summary>The oldest week with battles after <paramref name="closed"/> and before <paramref name="before"/>, or 0.</summary>
     public static async Task<int> oldestOpenWeekBefore(this DbSession s, int closed, int before) =>
@@ -76,8 +84,18 @@ public static class WeekStore
         s.single("SELECT l.week_id, l.user_id, u.username, u.avatar_url, l.cups FROM legends l JOIN users u ON u.user_id = l.user_id WHERE l.week_id = @week",
             rankRow, ("@week", week));
 
-    /// <summary>The LIMIT is written into the SQL: SQLite prepares a statement with a bound LIMIT anew at every run.</summary>
-    public static Task<List<RankRow>> topOfRunningWeek(this DbSession s, int week) => s.query(TopOfRunningWeekSql, rankRow, ("@week", week));
+    /// <summary>
+    /// The running week's top rows and this user's entry (cups and when reached; null for none), in one round trip.
+    /// The LIMIT is written into the SQL: SQLite prepares a statement with a bound LIMIT anew at every run.
+    /// </summary>
+    public static Task<(List<RankRow> top, (int cups, long reachedAt)? mine)> topOfRunningWeek(this DbSession s, int week, string userId) =>
+        s.batch(async r =>
+        {
+            var top = await r.rows(rankRow);
+            var mine = await r.rows(e => ((int)e.GetInt64(0), e.GetInt64(1)));
+            return (top, mine.Count == 0 ? ((int, long)?)null : mine[0]);
+        }, new Statement(TopOfRunningWeekSql, ("@week", week)),
+            new Statement("SELECT cups, reached_at FROM weekly_cups WHERE week_id = @week AND user_id = @user", ("@week", week), ("@user", userId)));
 
     private static readonly string TopOfRunningWeekSql =
         "SELECT CAST(0 AS BIGINT), w.user_id, u.username, u.avatar_url, w.cups FROM weekly_cups w JOIN users u ON u.user_id = w.user_id " +

@@ -76,7 +76,7 @@ public static class ProgressRoutes
         string? avatar = form.optionalText("avatar_url", 8);
         if (avatar != null && !Avatars.isBuiltIn(avatar)) throw new Refusal("The avatar must be one of the built-in pictures.");
         string? pushId = form.optionalText("push_id", 256);
-        await db.write(async s =>
+        await db.writeInOneTrip(async s =>
         {
             await s.save(userId, progress, exp, avatar, pushId, time.unixSeconds());
             return 0;

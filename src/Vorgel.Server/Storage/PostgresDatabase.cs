@@ -30,17 +30,20 @@ public sealed class PostgresDatabase(string connectionString) : Database
     public override async Task<T> read<T>(Func<DbSession, Task<T>> work)
     {
         await using var connection = await _source.OpenConnectionAsync();
-        return await work(new DbSession(connection, null, Dialect.Postgres));
+        return await work(new DbSession(connection, null, Dialect.Postgres, trips: roundTrips));
     }
 
     public override async Task<T> write<T>(Func<DbSession, Task<T>> work)
     {
         await using var connection = await _source.OpenConnectionAsync();
         await using var transaction = await connection.BeginTransactionAsync();
-        var result = await work(new DbSession(connection, transaction, Dialect.Postgres));
+        var result = await work(new DbSession(connection, transaction, Dialect.Postgres, trips: roundTrips));
+        roundTrips.add();
         await transaction.CommitAsync();
         return result;
     }
+
+    public override Task<T> writeInOneTrip<T>(Func<DbSession, Task<T>> work) => read(work);
 
     public override ValueTask DisposeAsync() => _source.DisposeAsync();
 }

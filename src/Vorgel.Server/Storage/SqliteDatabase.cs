@@ -49,7 +49,7 @@ public sealed class SqliteDatabase : Database
         }.ToString();
         _connectionPragmas = pragmas(profile);
         _maxIdle = profile.maxIdleConnections;
-        _writer = new SqliteWriter(take, giveBack);
+        _writer = new SqliteWriter(take, giveBack, roundTrips);
         var first = open();
         using (var wal = first.connection.CreateCommand())
         {
@@ -103,7 +103,7 @@ public sealed class SqliteDatabase : Database
         bool healthy = false;
         try
         {
-            var result = await work(new DbSession(lease.connection, null, Dialect.Sqlite, lease));
+            var result = await work(new DbSession(lease.connection, null, Dialect.Sqlite, lease, roundTrips));
             healthy = true;
             return result;
         }

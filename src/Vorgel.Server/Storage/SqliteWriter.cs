@@ -10,7 +10,7 @@ namespace Vorgel.Server.Storage;
 /// after the other in transactions of their own, but the turn is handed over once per batch instead of once
 /// per write, and pages the writes share (the tails of tables and indexes) reach the log once.
 /// </summary>
-public sealed class SqliteWriter(Func<CommandCache> take, Action<CommandCache, bool> giveBack)
+public sealed class SqliteWriter(Func<CommandCache> take, Action<CommandCache, bool> giveBack, RoundTrips? trips = null)
 {
     /// <summary>Most writes in one transaction, so the first of a long queue does not wait for all of them.</summary>
     public const int MAX_BATCH = 64;
@@ -97,15 +97,17 @@ public sealed class SqliteWriter(Func<CommandCache> take, Action<CommandCache, b
             var connection = (SqliteConnection)lease.connection;
             await using (var transaction = connection.BeginTransaction(deferred: false))
             {
-                var session = new DbSession(connection, transaction, Dialect.Sqlite, lease);
+                // The savepoints are the writer's own: only the writes' statements are counted.
+                var control = new DbSession(connection, transaction, Dialect.Sqlite, lease);
+                var session = new DbSession(connection, transaction, Dialect.Sqlite, lease, trips);
                 for (int i = 0; i < batch.Count; i++)
                 {
                     var write = batch[i];
-                    await session.execute("SAVEPOINT write");
+                    await control.execute("SAVEPOINT write");
                     try
                     {
                         await write.work(session);
-                        await session.execute("RELEASE write");
+                        await control.execute("RELEASE write");
                         ran.Add(write);
                     }
                     catch (Exception e)
@@ -119,8 +121,8 @@ public sealed class SqliteWriter(Func<CommandCache> take, Action<CommandCache, b
                             requeued = true;
                             return;
                         }
-                        await session.execute("ROLLBACK TO write");
-                        await session.execute("RELEASE write");
+                        await control.execute("ROLLBACK TO write");
+                        await control.execute("RELEASE write");
                     }
                 }
                 await transaction.CommitAsync();

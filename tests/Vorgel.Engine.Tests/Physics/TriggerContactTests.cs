@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorgel.Engine.Physics;
+using Vorgel.Engine.Devices;
 using Vorgel.Engine.Tests.Fakes;
 
 namespace Vorgel.Engine.Tests.Physics;
@@ -56,6 +57,82 @@ public class TriggerContactTests
         probe.go.transform.localPosition = Vector3.Zero;
         _world.Step();
         Assert.Equal(["c", "b", "d"], probe.log.contacts.Select(x => x.gameObject.name));
+    }
+
+    // A crowd of turned, scaled, moving circles and boxes, some not triggers, some carried by turning rafts, with
+    // sizes and trigger flags changing, a few or many at a time, and some coming and going: every step tells exactly
+    // the contacts a test of every pair in collider order finds beginning, in that order.
+    [Fact]
+    public void A_moving_crowd_hears_the_contacts_an_all_pairs_test_finds_in_its_order()
+    {
+        var random = new SeededRandom(7);
+        float next(float min, float max) => min + random.NextUnit() * (max - min);
+        var told = new List<(string to, string other)>();
+        var crowd = new List<GameObject>();
+        var rafts = Enumerable.Range(0, 3).Select(i => _world.Spawn($"raft{i}", new Vector2(next(-4, 4), next(-4, 4)))).ToList();
+        void spawn()
+        {
+            Collider2D collider = random.NextUnit() < 0.5f
+                ? new CircleCollider2D { radius = next(0.1f, 1f) }
+                : new BoxCollider2D { size = new Vector2(next(0.1f, 2f), next(0.1f, 2f)) };
+            collider.isTrigger = random.NextUnit() < 0.8f;
+            var log = new ContactLog();
+            var go = _world.Spawn($"t{crowd.Count}", new Vector2(next(-6, 6), next(-6, 6)), collider, log);
+            go.transform.localRotation = next(0, 360);
+            go.transform.localScale = new Vector3(next(-2, 2), next(0.5f, 2), 1);
+            if (random.NextUnit() < 0.4f) go.transform.SetParent(rafts[random.NextInt(0, rafts.Count)].transform);
+            log.onContact = other => told.Add((go.name, other.gameObject.name));
+            crowd.Add(go);
+        }
+        for (int i = 0; i < 40; i++) spawn();
+        var touching = new HashSet<(Collider2D, Collider2D)>();
+
+        for (int step = 0; step < 80; step++)
+        {
+            // Most steps change a few of the crowd; every fourth changes a third of it.
+            int changes = step % 4 == 3 ? crowd.Count / 3 : step % 7 == 5 ? 0 : 2;
+            for (int c = 0; c < changes; c++)
+            {
+                var go = crowd[random.NextInt(0, crowd.Count)];
+                if (go.destroyRequested) continue;
+                switch (random.NextInt(0, 5))
+                {
+                    case 0: go.transform.localPosition += new Vector3(next(-1, 1), next(-1, 1), 0); break;
+                    case 1: go.GetComponent<Collider2D>()!.offset = new Vector2(next(-0.5f, 0.5f), 0); break;
+                    case 2 when go.GetComponent<CircleCollider2D>() is { } circle: circle.radius = next(0.1f, 1f); break;
+                    case 2: go.GetComponent<BoxCollider2D>()!.size = new Vector2(next(0.1f, 2f), next(0.1f, 2f)); break;
+                    case 3: go.transform.localRotation += next(-30, 30); break;
+                    case 4: go.GetComponent<Collider2D>()!.isTrigger ^= true; break;
+                }
+            }
+            if (step % 3 == 2)
+            {
+                var raft = rafts[step % rafts.Count].transform;
+                raft.localRotation += 20;
+                raft.localScale = new Vector3(next(0.5f, 1.5f), 1, 1);
+            }
+            if (step % 5 == 4) { GameObject.Destroy(crowd[random.NextInt(0, crowd.Count)]); spawn(); }
+
+            var expected = new List<(string, string)>();
+            var colliders = _world.runtime.physics.colliders.Where(c => !c.gameObject.destroyRequested).ToList();
+            var now = new HashSet<(Collider2D, Collider2D)>();
+            for (int i = 0; i < colliders.Count; i++)
+                for (int j = i + 1; j < colliders.Count; j++)
+                {
+                    var (a, b) = (colliders[i], colliders[j]);
+                    if ((!a.isTrigger && !b.isTrigger) || !Geometry2D.Overlaps(a.ComputeShape(), b.ComputeShape())) continue;
+                    now.Add((a, b));
+                    if (touching.Contains((a, b))) continue;
+                    expected.Add((a.gameObject.name, b.gameObject.name));
+                    expected.Add((b.gameObject.name, a.gameObject.name));
+                }
+            touching = now;
+            told.Clear();
+
+            _world.Step();
+
+            Assert.Equal(expected, told);
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Vorgel.Server.Storage;
 using Vorgel.Server.Tests.Fixtures;
 using Vorgel.Shared.Battles;
 using Vorgel.Shared.Layouts;
@@ -31,13 +32,15 @@ public sealed class BattleFlowTests
         var again = await server.play(me, ghost, mine, claimedCups: "100");
         Assert.Equal(first.ToJsonString(), again.ToJsonString());
 
-        // A second battle whose upload arrives twice at once (a client retrying) counts once too.
+        // A second battle whose upload arrives several times at once (a client retrying) counts once too, and
+        // stores one record.
         var next = await server.search(me, maxLevel: 4);
         var (inputs, replay, seconds) = FakeVerifier.honest(next.stage(), next.seed(), next.finalDollars());
         server.time.Advance(TimeSpan.FromSeconds(Math.Ceiling(seconds)));
-        var both = await Task.WhenAll(Enumerable.Range(0, 2).Select(_ => server.upload(me, next, replay, inputs: inputs)));
-        Assert.Equal(both[0].ToJsonString(), both[1].ToJsonString());
-        Assert.Equal(cups + 2, both[0]["data"]!["weekly_cups"]!.GetValue<int>());
+        var copies = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => server.upload(me, next, replay, inputs: inputs)));
+        Assert.All(copies, c => Assert.Equal(copies[0].ToJsonString(), c.ToJsonString()));
+        Assert.Equal(cups + 2, copies[0]["data"]!["weekly_cups"]!.GetValue<int>());
+        Assert.Equal(2, await server.server.database.read(s => s.scalar<long>("SELECT COUNT(*) FROM battle_records WHERE user_id = @me", ("@me", me.userId))));
         cups += 2;
 
         var list = await server.post($"getweeklycups/{cups}/{me.userId}", ("user_id", me.userId), me.tokenField);

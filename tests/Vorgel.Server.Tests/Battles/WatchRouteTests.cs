@@ -41,6 +41,49 @@ public sealed class WatchRouteTests
         Assert.Equal(ghost["replay_data"]!.GetValue<string>(), hers["opponent"]!["replay_data"]!.GetValue<string>());
     }
 
+    [Theory]
+    [MemberData(nameof(Backends.all), MemberType = typeof(Backends))]
+    public async Task A_battle_kept_without_its_record_is_found_by_the_opponent_its_place_and_its_result(string backend)
+    {
+        await using var server = await LoopbackServer.start(backend);
+        var anna = await server.register("Anna Ore");
+        var cleo = await server.register("Cleo Cave");
+        var first = await server.search(anna, maxLevel: 3);
+        var (won, wonReplay, wonSeconds) = FakeVerifier.honest(first.stage(), first.seed(), first.finalDollars() + 100);
+        server.time.Advance(TimeSpan.FromSeconds(Math.Ceiling(wonSeconds)));
+        Assert.Equal(1, (await server.upload(anna, first, wonReplay, inputs: won)).errorcode());
+        var second = await server.search(anna, maxLevel: 3);
+        Assert.Equal(1, (await server.upload(anna, second, replay: null, forfeit: "1")).errorcode());
+        // Matches settled before they named the player's own record.
+        await server.server.database.write(s => s.execute("UPDATE battle_matches SET my_record_id = NULL"));
+        string firstGhost = first["user_id"]!.GetValue<string>(), secondGhost = second["user_id"]!.GetValue<string>();
+
+        var cases = new (Player asker, string opponent, int nth, int won, string? mine)[]
+        {
+            (anna, firstGhost, 1, 1, null),
+            (anna, firstGhost, 0, 1, won),
+            (anna, firstGhost, 0, 0, null),
+            (cleo, firstGhost, 0, 1, null),
+            (anna, secondGhost, 0, 0, ""),
+            (anna, secondGhost, 0, 1, null),
+        };
+        foreach (var c in cases)
+        {
+            var reply = await server.post($"getbattlereplays/{c.asker.userId}", ("opponent_id", c.opponent), ("nth", c.nth.ToString()),
+                ("won", c.won.ToString()), c.asker.tokenField);
+            string what = $"{c.asker.userId} against {c.opponent} #{c.nth} won={c.won}";
+            if (c.mine == null)
+            {
+                Assert.True("refused: " + WatchRoutes.NOT_YOURS == reply.outcome(), what + ": " + reply.outcome());
+                continue;
+            }
+            Assert.True(reply.outcome() == "ok", what + ": " + reply.outcome());
+            // A battle left with X kept no game of the player's.
+            Assert.Equal(c.mine, reply["data"]!["me"]?["replay_inputs"]?.GetValue<string>() ?? "");
+            Assert.Equal(c.opponent, reply["data"]!["opponent"]!["user_id"]!.GetValue<string>());
+        }
+    }
+
     private static (string, string, string, long) side(System.Text.Json.Nodes.JsonNode s) => (s["user_id"]!.GetValue<string>(),
         s["replay_data"]!.GetValue<string>(), s["replay_inputs"]!.GetValue<string>(), s["seed"]!.GetValue<long>());
 

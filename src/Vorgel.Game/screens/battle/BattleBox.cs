@@ -17,6 +17,11 @@ public sealed class BattleBox : Component
     public Text? opponentUsernameTxt;
     public Text? battleStatusTxt;
     public Text? cupsTxt;
+    /// <summary>Dims the entry and takes its clicks away while it cannot be watched.</summary>
+    public CanvasGroup? watchGroup;
+
+    /// <summary>How faint an entry that cannot be watched is drawn.</summary>
+    public const float UNWATCHABLE_ALPHA = 0.45f;
 
     private BattleItem? _battleItem;
 
@@ -36,13 +41,60 @@ public sealed class BattleBox : Component
         if (battleStatusTxt != null)
         {
             battleStatusTxt.color = colour;
-            battleStatusTxt.text = Lang.getText(_battleItem.isWin ? "you_won" : "you_lost");
         }
         if (cupsTxt != null)
         {
             cupsTxt.color = colour;
             cupsTxt.text = (_battleItem.isWin ? "+" : "") + _battleItem.rewardCups.ToShownText();
         }
+        showWatchable();
+        if (isUnknown) ask();
+    }
+
+    /// <summary>True while the entry opens the viewer when clicked.</summary>
+    public bool canWatch => _battleItem is { watchable: not false } item && (item.record_id.Length > 0 || item.watchable == true);
+
+    /// <summary>A battle listed before entries named their record, not yet looked up.</summary>
+    private bool isUnknown => _battleItem is { record_id.Length: 0, watchable: null };
+
+    /// <summary>
+    /// A battle that can be watched looks and acts as a button; one that cannot is dimmed and says so, and one not
+    /// yet looked up is dimmed until the server answers.
+    /// </summary>
+    private void showWatchable()
+    {
+        if (_battleItem == null) return;
+        bool can = canWatch;
+        if (watchGroup != null)
+        {
+            watchGroup.alpha = can ? 1f : UNWATCHABLE_ALPHA;
+            watchGroup.interactable = can;
+        }
+        if (battleStatusTxt != null)
+            battleStatusTxt.text = Lang.getText(_battleItem.isWin ? "you_won" : "you_lost") + (_battleItem.watchable == false ? " \u00B7 " + Lang.getText("battle_cannot_watch") : "");
+    }
+
+    /// <summary>Asks the server whether an entry listed before entries named their record can still be found.</summary>
+    private void ask()
+    {
+        if (_battleItem is not { } item || !Exists(AccountManager.instance) || !AccountManager.isLogined) return;
+        AccountManager.instance!.sendWatchRequest(item, boxIndex, answer =>
+        {
+            if (!Exists(this) || _battleItem != item) return;
+            if (answer.battle != null) learn(true);
+            else if (answer.cannotWatch) learn(false);
+        });
+    }
+
+    /// <summary>Keeps what the server said of the battle, in the entry and in the stored list.</summary>
+    private void learn(bool watchable)
+    {
+        if (_battleItem is not { } was) return;
+        var now = BattleList.copyOf(was);
+        now.watchable = watchable;
+        BattleList.updateBattle(boxIndex, was, now);
+        _battleItem = now;
+        showWatchable();
     }
 
     public void ClickMe()
@@ -58,13 +110,14 @@ public sealed class BattleBox : Component
     /// <summary>Opens the viewer on the battle, once the server has handed both of its games.</summary>
     private void watch()
     {
-        if (_battleItem is not { record_id.Length: > 0 } item || !Exists(AccountManager.instance)) return;
-        AccountManager.instance!.sendWatchRequest(item.record_id, (battle, message) =>
+        if (_battleItem is not { } item || !canWatch || !Exists(AccountManager.instance)) return;
+        AccountManager.instance!.sendWatchRequest(item, boxIndex, answer =>
         {
-            battle ??= LastBattle.of(item.record_id);
+            var battle = answer.battle ?? (item.record_id.Length > 0 ? LastBattle.of(item.record_id) : null);
             if (battle == null)
             {
-                Log.Info("watch: " + message);
+                Log.Info("watch: " + answer.message);
+                if (answer.cannotWatch && Exists(this) && _battleItem == item) learn(false);
                 return;
             }
             Watch.ReplayViewer.pending = battle;

@@ -10,4 +10,6 @@ public sealed class BattleItem
     public int rewardCups;
     /// <summary>The opponent's record the battle was played against: the server hands both games of it to watch; "" for battles stored before.</summary>
     public string record_id = "";
+    /// <summary>Whether the battle can be watched again: null until known (a battle listed before entries named their record), false for one that cannot.</summary>
+    public bool? watchable;
 }

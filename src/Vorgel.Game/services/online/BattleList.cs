@@ -32,7 +32,34 @@ public static class BattleList
         item.isWin = o.at("isWin") is JsonValue v && v.TryGetValue(out bool won) && won;
         item.rewardCups = o.at("rewardCups").asInt(0);
         item.record_id = o.at("record_id").asText() ?? "";
+        item.watchable = o.at("watchable") is JsonValue w && w.TryGetValue(out bool can) ? can : null;
         return item;
+    }
+
+    /// <summary>Stores what was learnt of battle <paramref name="bIndex"/>, unless the list moved on since <paramref name="was"/> was read from it.</summary>
+    public static void updateBattle(int bIndex, BattleItem was, BattleItem item)
+    {
+        if (getBattle(bIndex) is not { } stored || toJson(stored) != toJson(was)) return;
+        StoredKeys.battleList(bIndex).write(toJson(item));
+    }
+
+    public static BattleItem copyOf(BattleItem item) => new()
+    {
+        user_id = item.user_id, username = item.username, avatar_url = item.avatar_url, isWin = item.isWin, rewardCups = item.rewardCups,
+        record_id = item.record_id, watchable = item.watchable,
+    };
+
+    /// <summary>
+    /// How many battles newer than <paramref name="bIndex"/> the list holds against the same opponent: the place of
+    /// that battle among the player's battles against them, newest first.
+    /// </summary>
+    public static int placeAgainstOpponent(int bIndex)
+    {
+        string opponent = getBattle(bIndex)?.user_id ?? "";
+        int n = 0;
+        for (int i = 0; i < bIndex; i++)
+            if (getBattle(i)?.user_id == opponent) n++;
+        return n;
     }
 
     /// <summary>The stored form, keys in the order readers of the list expect; names are escaped by the writer.</summary>
@@ -48,6 +75,7 @@ public static class BattleList
             json.WriteBoolean("isWin", item.isWin);
             json.WriteNumber("rewardCups", item.rewardCups);
             if (item.record_id.Length > 0) json.WriteString("record_id", item.record_id);
+            if (item.watchable is { } can) json.WriteBoolean("watchable", can);
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());

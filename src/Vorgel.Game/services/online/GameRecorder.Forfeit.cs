@@ -23,6 +23,8 @@ public sealed partial class GameRecorder
             username = _opponent.username,
             avatar_url = _opponent.avatar_url,
             record_id = _opponent.record_id,
+            // A battle left early kept no game of the player's to watch.
+            watchable = false,
             isWin = false,
             rewardCups = BattleCups.LOSS,
         });

@@ -30,7 +30,7 @@ public sealed partial class GameRecorder
                 user_id = _opponent.user_id,
                 username = _opponent.username,
                 avatar_url = _opponent.avatar_url,
-            record_id = _opponent.record_id,
+                record_id = _opponent.record_id,
                 isWin = dollars >= _lastDollar,
                 rewardCups = cups,
             });

@@ -1,4 +1,5 @@
 using Vorgel.Shared.Replays;
+using Wire = Vorgel.Shared.Wire;
 
 namespace Vorgel.Game.Services.Online.Api;
 
@@ -8,11 +9,16 @@ namespace Vorgel.Game.Services.Online.Api;
 /// </summary>
 public static class WatchedBattleReply
 {
-    /// <summary>The battle, or null with the reason in <paramref name="message"/>.</summary>
-    public static WatchedBattle? read(string body, string unreadable, out string message)
+    /// <summary>
+    /// The battle, or null with the reason in <paramref name="message"/>; <paramref name="cannotWatch"/> tells a
+    /// battle the server says cannot be watched (not the player's, or without both games' inputs) from one it
+    /// could not answer for.
+    /// </summary>
+    public static WatchedBattle? read(string body, string unreadable, out string message, out bool cannotWatch)
     {
         var status = StatusReply.read(body, unreadable);
         message = status.message;
+        cannotWatch = !status.isSuccess && status.message == Wire.WatchedBattleReply.NOT_YOURS;
         if (!status.isSuccess) return null;
         var data = status.root.at("data");
         var me = side(data.at("me"));
@@ -20,6 +26,7 @@ public static class WatchedBattleReply
         if (me == null || opponent == null || me.inputs.stage != opponent.inputs.stage)
         {
             message = unreadable;
+            cannotWatch = true;
             return null;
         }
         message = "";

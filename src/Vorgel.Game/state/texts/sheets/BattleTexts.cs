@@ -14,6 +14,13 @@ public static class BattleTexts
                 ["th"] = "การดวลล่าสุด", ["tr"] = "Son Düellolar", ["vi"] = "Trận đối đầu gần đây", ["zh"] = "最近对战",
                 ["kr"] = "최근 대결", ["ar"] = "آخر المبارزات",
             },
+            ["battle_cannot_watch"] = new Dictionary<string, string>
+            {
+                ["en"] = "No replay", ["de"] = "Kein Replay", ["es"] = "Sin repetición", ["pt"] = "Sem replay",
+                ["ru"] = "Без повтора", ["id"] = "Tanpa tayangan ulang", ["hu"] = "Nincs visszajátszás", ["pl"] = "Brak powtórki",
+                ["th"] = "ไม่มีรีเพลย์", ["tr"] = "Tekrar yok", ["vi"] = "Không có phát lại", ["zh"] = "无回放",
+                ["kr"] = "다시보기 없음", ["ar"] = "لا إعادة",
+            },
             ["battle_intro"] = new Dictionary<string, string>
             {
                 ["en"] = "Duel other miners on the same stage.\nCollect more dollars than your opponent to win cups!",
