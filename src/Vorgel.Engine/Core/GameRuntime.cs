@@ -54,11 +54,15 @@ public sealed partial class GameRuntime
     /// <summary>The runtime of the calling thread; hosts set it before every frame.</summary>
     public static GameRuntime Current
     {
-        get => _current ?? throw new InvalidOperationException("no game runtime is running on this thread");
+        // The throw lives apart so that this getter, which every facade calls, is inlined.
+        get => _current ?? NoCurrent();
         set => _current = value;
     }
 
     public static bool HasCurrent => _current != null;
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static GameRuntime NoCurrent() => throw new InvalidOperationException("no game runtime is running on this thread");
 
     public RuntimeDevices devices { get; }
     public GameClock clock { get; }

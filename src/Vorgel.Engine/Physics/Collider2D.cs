@@ -22,8 +22,6 @@ public abstract class Collider2D : Component
     internal Shape2D shape;
     internal Bounds bounds;
     private bool _shapeTrigger;
-    // The world's step in which the shape last changed.
-    internal long movedOnStep;
     private Transform? _shapeTransform;
     private int _shapeStamp;
     private Vector2 _shapeOffset, _shapeExtent;
@@ -51,10 +49,12 @@ public abstract class Collider2D : Component
     /// </summary>
     internal bool RefreshShape()
     {
-        var t = transform;
+        // A collider in a world keeps its transform (an object gets its rect before it joins one), so the one the
+        // shape was built from is the one to ask.
         var e = extent;
-        if (t == _shapeTransform && t.worldStamp == _shapeStamp && isTrigger == _shapeTrigger
+        if (_shapeTransform is { } built && built.worldStamp == _shapeStamp && isTrigger == _shapeTrigger
             && SameBits(offset, _shapeOffset) && SameBits(e, _shapeExtent)) return false;
+        var t = transform;
         shape = ComputeShape();
         bounds = Bounds.Of(shape);
         _shapeTransform = t;

@@ -27,7 +27,9 @@ public sealed class Physics2DWorld
     // The colliders whose shape changed this step (indices), and their contact ids.
     private int[] _moved = Array.Empty<int>();
     private readonly List<int> _movedIds = new();
-    private long _step;
+    private Shape2D[] _shapes = Array.Empty<Shape2D>();
+    private Bounds[] _bounds = Array.Empty<Bounds>();
+    private bool[] _isMoved = Array.Empty<bool>();
     private int _nextContactId = 1;
     private long _nextSortKey;
 
@@ -103,19 +105,27 @@ public sealed class Physics2DWorld
             int size = Math.Max(n, _moved.Length * 2);
             Array.Resize(ref _moved, size);
             Array.Resize(ref _sweep, size);
+            Array.Resize(ref _shapes, size);
+            Array.Resize(ref _bounds, size);
+            Array.Resize(ref _isMoved, size);
             _sweepValid = false;
         }
+        // The shapes and bounds by collider index, copied again only where a shape changed while no collider came
+        // or went: the tests below read these arrays, not the colliders.
+        bool sameColliders = _sweepValid && _sweepCount == n;
         int moved = 0;
-        _step++;
         for (int i = 0; i < n; i++)
         {
             var c = _colliders[i];
-            if (!c.RefreshShape()) continue;
-            c.movedOnStep = _step;
-            _moved[moved++] = i;
+            bool changed = c.RefreshShape();
+            _isMoved[i] = changed;
+            if (!changed && sameColliders) continue;
+            _shapes[i] = c.shape;
+            _bounds[i] = c.bounds;
+            if (changed) _moved[moved++] = i;
         }
         // With many moved, sorting them all again is cheaper than pairing each moved one with every other.
-        if (_sweepValid && _sweepCount == n && moved * 4 <= n) FindMovedContacts(moved);
+        if (sameColliders && moved * 4 <= n) FindMovedContacts(moved);
         else FindAllContacts(n);
     }
 
@@ -126,11 +136,11 @@ public sealed class Physics2DWorld
         for (int s = 0; s < n; s++)
         {
             int i = _sweep[s];
-            ref readonly var ba = ref _colliders[i].bounds;
+            ref readonly var ba = ref _bounds[i];
             for (int t = s + 1; t < n; t++)
             {
                 int j = _sweep[t];
-                ref readonly var bb = ref _colliders[j].bounds;
+                ref readonly var bb = ref _bounds[j];
                 if (bb.minX > ba.maxX) break;
                 if (bb.maxX < ba.minX || bb.minY > ba.maxY || bb.maxY < ba.minY) continue;
                 _candidates.Add(i < j ? ((long)i << 32) | (uint)j : ((long)j << 32) | (uint)i);
@@ -160,14 +170,13 @@ public sealed class Physics2DWorld
         for (int m = 0; m < moved; m++)
         {
             int i = _moved[m];
-            ref readonly var ba = ref _colliders[i].bounds;
+            ref readonly var ba = ref _bounds[i];
             for (int j = 0; j < n; j++)
             {
                 if (j == i) continue;
-                var other = _colliders[j];
                 // A pair of two moved colliders is taken from the one that comes first.
-                if (j < i && other.movedOnStep == _step) continue;
-                ref readonly var bb = ref other.bounds;
+                if (j < i && _isMoved[j]) continue;
+                ref readonly var bb = ref _bounds[j];
                 if (bb.minX > ba.maxX || bb.maxX < ba.minX || bb.minY > ba.maxY || bb.maxY < ba.minY) continue;
                 _candidates.Add(i < j ? ((long)i << 32) | (uint)j : ((long)j << 32) | (uint)i);
             }
@@ -183,7 +192,7 @@ public sealed class Physics2DWorld
         var b = _colliders[j];
         if (!a.isTrigger && !b.isTrigger) return;
         if (a.gameObject == b.gameObject) return;
-        if (!Geometry2D.Overlaps(a.shape, b.shape)) return;
+        if (!Geometry2D.Overlaps(_shapes[i], _shapes[j])) return;
         long key = PairKey(a.contactId, b.contactId);
         _touching.Add(key);
         if (!_touchingBefore.Contains(key)) began.Add((a, b));
@@ -201,9 +210,9 @@ public sealed class Physics2DWorld
         for (int s = 1; s < n; s++)
         {
             int i = _sweep[s];
-            float x = _colliders[i].bounds.minX;
+            float x = _bounds[i].minX;
             int t = s - 1;
-            while (t >= 0 && _colliders[_sweep[t]].bounds.minX > x)
+            while (t >= 0 && _bounds[_sweep[t]].minX > x)
             {
                 _sweep[t + 1] = _sweep[t];
                 t--;
