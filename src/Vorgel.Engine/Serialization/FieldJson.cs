@@ -45,12 +45,25 @@ public static class FieldJson
     public static bool Overwrite(Component component, string json)
     {
         ArgumentNullException.ThrowIfNull(component);
-        var fields = ComponentTable.Of(component.GetType()).fields;
+        var overwrite = Prepare(component.GetType(), json);
+        if (overwrite == null) return false;
+        overwrite.ApplyTo(component);
+        return true;
+    }
+
+    /// <summary>
+    /// Reads a JSON object against a component type's fields once, for <see cref="Overwrite"/> on many components of
+    /// exactly that type; null when the text is not a JSON object.
+    /// </summary>
+    public static FieldOverwrite? Prepare(Type componentType, string json)
+    {
+        ArgumentNullException.ThrowIfNull(componentType);
+        var fields = ComponentTable.Of(componentType).fields;
         var assignments = new List<(SerializedField field, object? value)>();
         try
         {
             using var doc = JsonDocument.Parse(json ?? "");
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
             foreach (var property in doc.RootElement.EnumerateObject())
             {
                 var field = Array.Find(fields, f => f.Name == property.Name);
@@ -59,14 +72,9 @@ public static class FieldJson
         }
         catch (JsonException)
         {
-            return false;
+            return null;
         }
-        foreach (var (field, value) in assignments)
-        {
-            if (field.IsList) Refill(field.Get(component) as IList, (Array)value!);
-            else field.Set(component, value);
-        }
-        return true;
+        return new FieldOverwrite(componentType, assignments.ToArray());
     }
 
     private static bool TryConvert(SerializedField field, JsonElement e, out object? value)
@@ -90,12 +98,5 @@ public static class FieldJson
         }
         value = array;
         return true;
-    }
-
-    private static void Refill(IList? list, Array items)
-    {
-        if (list == null) return;
-        list.Clear();
-        foreach (var item in items) list.Add(item);
     }
 }

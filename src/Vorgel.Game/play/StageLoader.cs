@@ -41,17 +41,18 @@ public sealed class StageLoader : Component
     {
         guarded(challengeResource(challengeIndex), text =>
         {
-            var parts = LayoutText.parts(text);
-            var (background, settingJson) = LayoutText.challengeHeader(parts);
-            BackgroundManager.instance?.setBg(background);
-            writeSettings(settingJson);
+            var layout = PreparedChallengeLayout.of(text, itemPrefabs.Length);
+            if (layout.headerFault != null) throw new LayoutFormatException(layout.headerFault);
+            BackgroundManager.instance?.setBg(layout.background);
+            if (Exists(ChallengeSetting.instance)) overwrite(ChallengeSetting.instance!, layout.setting!, "header");
             if (Exists(Pod.instance)) Pod.instance!.adjustRotationSpeed();
-            for (int i = 1; i < parts.Length; i++)
+            foreach (var placement in layout.objects)
             {
-                var rod = place(parts, i);
+                var rod = place(placement);
                 if (rod != null && rod.autoDestroyItemIndex < 50 && Exists(ChallengeSetting.instance))
                     ChallengeSetting.instance!.setDestroyObject(rod.autoDestroyItemIndex, rod.gameObject);
             }
+            if (layout.objectFault != null) throw new LayoutFormatException(layout.objectFault);
         });
     }
 
@@ -85,6 +86,20 @@ public sealed class StageLoader : Component
         return rod;
     }
 
+    private Rod? place(PreparedChallengeLayout.Placement placement)
+    {
+        var go = Instantiate(itemPrefabs[placement.templateIndex], placement.position);
+        var rod = fieldObjectOf(go);
+        if (rod == null) return null;
+        if (placement.json == null)
+        {
+            Destroy(go);
+            throw new LayoutFormatException($"part {placement.partIndex} has no JSON field for template {placement.templateIndex}");
+        }
+        overwrite(rod, placement.json, $"part {placement.partIndex}");
+        return rod;
+    }
+
     /// <summary>The component a layout writes: the first of barrel, stick, mouse, bag, plain object.</summary>
     private static Rod? fieldObjectOf(GameObject go) =>
         (Rod?)go.GetComponent<Boom>() ?? (Rod?)go.GetComponent<ItemBombFly>() ?? (Rod?)go.GetComponent<Mouse>()
@@ -93,6 +108,11 @@ public sealed class StageLoader : Component
     private static void overwrite(Component target, string json, string where)
     {
         if (!FieldJson.Overwrite(target, json)) throw new LayoutFormatException($"{where}: the JSON field is not a JSON object");
+    }
+
+    private static void overwrite(Component target, PreparedJson json, string where)
+    {
+        if (!json.overwrite(target)) throw new LayoutFormatException($"{where}: the JSON field is not a JSON object");
     }
 
     private static void guarded(string resource, Action<string> load)
