@@ -132,4 +132,21 @@ public class FieldJsonTests
             CultureInfo.CurrentCulture = saved;
         }
     }
+
+    [Fact]
+    public void A_prepared_overwrite_gives_each_component_its_own_values_and_only_fits_its_type()
+    {
+        var prepared = FieldJson.Prepare(typeof(SampleSettings), "{\"i\": 4, \"ints\": [5, 6], \"names\": [\"p\"]}")!;
+        SampleSettings first = new(), second = new();
+        prepared.ApplyTo(first);
+        first.ints[0] = 99;
+        first.names.Add("q");
+        prepared.ApplyTo(second);
+        Assert.Equal(4, second.i);
+        Assert.Equal([5, 6], second.ints);
+        Assert.Equal(["p"], second.names);
+        Assert.NotSame(first.ints, second.ints);
+        Assert.Throws<ArgumentException>(() => prepared.ApplyTo(new SampleBase()));
+        Assert.Null(FieldJson.Prepare(typeof(SampleSettings), "[1]"));
+    }
 }

@@ -88,4 +88,31 @@ public sealed class LayoutLoadingTests
         host.stepSeconds(1.1f);
         Assert.Equal("59", host.gm.txtTimer!.text);
     }
+
+    public static TheoryData<string, string, int> MalformedChallenge => new()
+    {
+        { "bg1", "header has 1 fields", 0 },
+        { "bg1|[]@8|-4|-3|0|{\"dollar\":31}", "header: the JSON field is not a JSON object", 0 },
+        { "bg1|{}@8|-4|-3|0|{\"dollar\":31}@99|0|0|0|{}", "part 2 field 0: no template 99", 1 },
+        { "bg1|{}@8|-4|-3|0|{\"dollar\":31}@8|1|-3|0", "part 2 has no JSON field", 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(MalformedChallenge))]
+    public void A_malformed_challenge_layout_stops_at_the_same_part_when_its_kept_reading_is_used(string layout, string reported, int placed)
+    {
+        // The second host is handed the same string, so it plays the reading kept from the first.
+        for (int round = 0; round < 2; round++)
+        {
+            using var host = new PlayHost { useShippedLayouts = false };
+            host.texts["challenge/3"] = layout;
+            host.startChallenge(3);
+            host.stepFrame();
+            var line = Assert.Single(host.log.Lines, e => e.Level == LogLevel.Error);
+            Assert.StartsWith($"layout 'challenge/3': {reported}", line.Message);
+            var mice = host.runtime.FindObjectsOfType<Mouse>().ToList();
+            Assert.Equal(placed, mice.Count);
+            Assert.All(mice, m => Assert.Equal(31, m.dollar));
+        }
+    }
 }
