@@ -27,6 +27,8 @@ public sealed class LoadOptions
     public bool statements;
     /// <summary>Seconds into the measured run at which instance 1 gets SIGTERM (with --instances 2 or more); 0 never.</summary>
     public int stopOneAfter;
+    /// <summary>Npgsql settings added to the servers' connection string (e.g. "Multiplexing=true;Maximum Pool Size=32").</summary>
+    public string? postgresOptions;
 
     public static LoadOptions? parse(string[] args, out string? error)
     {
@@ -54,6 +56,7 @@ public sealed class LoadOptions
                 case "--wrk" when value != null: o.wrk = value; break;
                 case "--instances" when number(value) is { } n and > 0: o.instances = n; break;
                 case "--stop-one-after" when number(value) is { } t and > 0: o.stopOneAfter = t; break;
+                case "--postgres-options" when value != null: o.postgresOptions = value; break;
                 default:
                     error = "bad option " + args[i];
                     return null;

@@ -9,7 +9,7 @@ var options = LoadOptions.parse(args, out var error);
 if (options == null)
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine("usage: Vorgel.ServerLoad [--backend sqlite|postgres] [--postgres CONNECTION] [--seconds 30] [--connections 64] [--rate REQUESTS_PER_SECOND] [--reads N] [--timeline] [--wrk PATH] [--server Vorgel.Server.Host.dll] [--instances N [--fast-postgres] [--statements] [--stop-one-after SECONDS]]");
+    Console.Error.WriteLine("usage: Vorgel.ServerLoad [--backend sqlite|postgres] [--postgres CONNECTION] [--seconds 30] [--connections 64] [--rate REQUESTS_PER_SECOND] [--reads N] [--timeline] [--wrk PATH] [--server Vorgel.Server.Host.dll] [--instances N [--fast-postgres] [--statements] [--stop-one-after SECONDS]] [--postgres-options \"Multiplexing=true;...\"]");
     return 2;
 }
 
@@ -38,6 +38,7 @@ try
         cluster = await PostgresCluster.start(durable: !options.fastPostgres, maxConnections: 100 * options.instances + 50, statements: options.statements);
         options.postgres = cluster.connection;
     }
+    if (options.postgresOptions != null) options.postgres += ";" + options.postgresOptions;
     // Behind HAProxy (checks a second apart, down after two failures) a stopping instance keeps serving while
     // the balancer takes it out.
     if (options.instances > 0) serverArgs.Add("--Server:DrainSeconds=3");

@@ -24,8 +24,8 @@ internal sealed class HeldMemory
     {
         using var self = Process.GetCurrentProcess();
         self.Refresh();
-        return string.Format(CultureInfo.InvariantCulture, "hold {0}: seconds={1:F0} held_rss={2:F1}MB peak_rss={3:F1}MB managed_heap={4:F1}MB",
+        return string.Format(CultureInfo.InvariantCulture, "hold {0}: seconds={1:F0} held_rss={2:F1}MB peak_rss={3:F1}MB managed_heap={4:F1}MB gc_committed={5:F1}MB",
             scene, _since?.Elapsed.TotalSeconds ?? 0, self.WorkingSet64 / 1048576.0, self.PeakWorkingSet64 / 1048576.0,
-            GC.GetTotalMemory(false) / 1048576.0);
+            GC.GetTotalMemory(false) / 1048576.0, GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0);
     }
 }

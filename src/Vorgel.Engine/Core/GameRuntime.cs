@@ -54,11 +54,15 @@ public sealed partial class GameRuntime
     /// <summary>The runtime of the calling thread; hosts set it before every frame.</summary>
     public static GameRuntime Current
     {
-        get => _current ?? throw new InvalidOperationException("no game runtime is running on this thread");
+        // The throw lives apart so that this getter, which every facade calls, is inlined.
+        get => _current ?? NoCurrent();
         set => _current = value;
     }
 
     public static bool HasCurrent => _current != null;
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static GameRuntime NoCurrent() => throw new InvalidOperationException("no game runtime is running on this thread");
 
     public RuntimeDevices devices { get; }
     public GameClock clock { get; }
@@ -106,7 +110,10 @@ public sealed partial class GameRuntime
 
     internal int delayedDestroyCount => _delayedDestroy.Count;
 
-    /// <summary>Moves whenever an object of this world is shown, hidden or given another parent (see GameObject.activeInHierarchy).</summary>
+    /// <summary>
+    /// Moves whenever an object of this world is shown, hidden or given another parent, or gains or loses a component:
+    /// what is found by walking up the parents (see GameObject.activeInHierarchy) may be kept while it stays.
+    /// </summary>
     internal int hierarchyStamp;
 
     // Scenes ---------------------------------------------------------------------------------
@@ -346,6 +353,7 @@ public sealed partial class GameRuntime
     {
         go.HierarchyChanged();
         go.runtime = this;
+        hierarchyStamp++;
         go.creationOrder = _creationCounter++;
         _objects.Add(go);
         foreach (var c in go.components) Track(c);
@@ -362,6 +370,7 @@ public sealed partial class GameRuntime
     internal void OnComponentAdded(Component c)
     {
         var go = c.gameObject;
+        hierarchyStamp++;
         Track(c);
         if (_buildDepth > 0 && !go.lastActiveInHierarchy) return;
         if (go.activeInHierarchy) Activate(c);
@@ -469,6 +478,7 @@ public sealed partial class GameRuntime
     private void Forget(Component c)
     {
         c.removed = true;
+        hierarchyStamp++;
         scheduler.CancelAll(c);
         coroutines.StopAll(c);
         // The update lists skip removed components and drop them before their next run, in one pass.

@@ -26,12 +26,22 @@ public class Transform : Component
     // stamp may keep what it built from it while the stamp stays.
     internal int worldStamp;
 
-    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; Moved(); } }
+    // Setting the very same bits again keeps what was built from them: layout sets the same scale every frame.
+    public Vector3 localPosition { get => _localPosition; set { if (SameBits(value, _localPosition)) return; _localPosition = value; Moved(); } }
 
     /// <summary>Local rotation in degrees about z; positive turns counter-clockwise on screen.</summary>
-    public float localRotation { get => _localRotation; set { _localRotation = value; Moved(); } }
+    public float localRotation
+    {
+        get => _localRotation;
+        set { if (BitConverter.SingleToInt32Bits(value) == BitConverter.SingleToInt32Bits(_localRotation)) return; _localRotation = value; Moved(); }
+    }
 
-    public Vector3 localScale { get => _localScale; set { _localScale = value; Moved(); } }
+    public Vector3 localScale { get => _localScale; set { if (SameBits(value, _localScale)) return; _localScale = value; Moved(); } }
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     public Transform? parent => _parent;
 

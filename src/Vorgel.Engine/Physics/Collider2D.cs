@@ -19,8 +19,9 @@ public abstract class Collider2D : Component
     internal long sortKey = -1;
     internal bool registered;
     // The shape of the last step and what it was built from: most colliders do not move from one step to the next.
-    private Shape2D _shape;
-    private Bounds _bounds;
+    internal Shape2D shape;
+    internal Bounds bounds;
+    private bool _shapeTrigger;
     private Transform? _shapeTransform;
     private int _shapeStamp;
     private Vector2 _shapeOffset, _shapeExtent;
@@ -42,22 +43,26 @@ public abstract class Collider2D : Component
     /// <summary>The collider's own numbers that its shape is built from besides the offset (radius or size).</summary>
     private protected abstract Vector2 extent { get; }
 
-    /// <summary>The shape and its bounds, built again only when the placement or the collider's numbers changed.</summary>
-    internal ref readonly Bounds CurrentShape(out Shape2D shape)
+    /// <summary>
+    /// Brings the shape and its bounds up to date, building them again only when the placement, the collider's
+    /// numbers or its trigger flag changed since the last call; true when anything changed.
+    /// </summary>
+    internal bool RefreshShape()
     {
-        var t = transform;
+        // A collider in a world keeps its transform (an object gets its rect before it joins one), so the one the
+        // shape was built from is the one to ask.
         var e = extent;
-        if (t != _shapeTransform || t.worldStamp != _shapeStamp || !SameBits(offset, _shapeOffset) || !SameBits(e, _shapeExtent))
-        {
-            _shape = ComputeShape();
-            _bounds = Bounds.Of(_shape);
-            _shapeTransform = t;
-            _shapeStamp = t.worldStamp;
-            _shapeOffset = offset;
-            _shapeExtent = e;
-        }
-        shape = _shape;
-        return ref _bounds;
+        if (_shapeTransform is { } built && built.worldStamp == _shapeStamp && isTrigger == _shapeTrigger
+            && SameBits(offset, _shapeOffset) && SameBits(e, _shapeExtent)) return false;
+        var t = transform;
+        shape = ComputeShape();
+        bounds = Bounds.Of(shape);
+        _shapeTransform = t;
+        _shapeStamp = t.worldStamp;
+        _shapeOffset = offset;
+        _shapeExtent = e;
+        _shapeTrigger = isTrigger;
+        return true;
     }
 
     // Bit for bit, so that a -0 or another NaN builds the shape again as it would have been built.

@@ -18,14 +18,18 @@ public sealed class Physics2DWorld
     private readonly List<OverlapHit> _hits = new();
     private HashSet<long> _touching = new();
     private HashSet<long> _touchingBefore = new();
-    private Shape2D[] _shapes = Array.Empty<Shape2D>();
-    private Bounds[] _bounds = Array.Empty<Bounds>();
     private Component[] _receivers = Array.Empty<Component>();
     // Collider indices by the left edge of their bounds; valid while no collider came or went.
     private int[] _sweep = Array.Empty<int>();
     private int _sweepCount;
     private bool _sweepValid;
     private readonly List<long> _candidates = new();
+    // The colliders whose shape changed this step (indices), and their contact ids.
+    private int[] _moved = Array.Empty<int>();
+    private readonly List<int> _movedIds = new();
+    private Shape2D[] _shapes = Array.Empty<Shape2D>();
+    private Bounds[] _bounds = Array.Empty<Bounds>();
+    private bool[] _isMoved = Array.Empty<bool>();
     private int _nextContactId = 1;
     private long _nextSortKey;
 
@@ -91,24 +95,43 @@ public sealed class Physics2DWorld
     // Sweep and prune: the colliders sorted by the left edge of their bounds (the order of the step before, sorted
     // again, so mostly in place already), each paired only with those whose left edge lies before its right edge.
     // The pairs whose bounds meet are then tested in collider order, so contacts begin in the same order as a test
-    // of every pair would find them.
+    // of every pair would find them. While no collider came or went, only the pairs of colliders that changed are
+    // tested again: the others touch as they did.
     private void FindBeginningContacts()
     {
         int n = _colliders.Count;
-        if (_shapes.Length < n)
+        if (_moved.Length < n)
         {
-            int size = Math.Max(n, _shapes.Length * 2);
-            _shapes = new Shape2D[size];
-            _bounds = new Bounds[size];
+            int size = Math.Max(n, _moved.Length * 2);
+            Array.Resize(ref _moved, size);
             Array.Resize(ref _sweep, size);
+            Array.Resize(ref _shapes, size);
+            Array.Resize(ref _bounds, size);
+            Array.Resize(ref _isMoved, size);
             _sweepValid = false;
         }
+        // The shapes and bounds by collider index, copied again only where a shape changed while no collider came
+        // or went: the tests below read these arrays, not the colliders.
+        bool sameColliders = _sweepValid && _sweepCount == n;
+        int moved = 0;
         for (int i = 0; i < n; i++)
         {
-            _bounds[i] = _colliders[i].CurrentShape(out _shapes[i]);
+            var c = _colliders[i];
+            bool changed = c.RefreshShape();
+            _isMoved[i] = changed;
+            if (!changed && sameColliders) continue;
+            _shapes[i] = c.shape;
+            _bounds[i] = c.bounds;
+            if (changed) _moved[moved++] = i;
         }
-        SortSweep(n);
+        // With many moved, sorting them all again is cheaper than pairing each moved one with every other.
+        if (sameColliders && moved * 4 <= n) FindMovedContacts(moved);
+        else FindAllContacts(n);
+    }
 
+    private void FindAllContacts(int n)
+    {
+        SortSweep(n);
         _candidates.Clear();
         for (int s = 0; s < n; s++)
         {
@@ -128,17 +151,51 @@ public sealed class Physics2DWorld
         (_touchingBefore, _touching) = (_touching, _touchingBefore);
         _touching.Clear();
         for (int k = 0; k < _candidates.Count; k++)
+            TestPair((int)(_candidates[k] >> 32), (int)(uint)_candidates[k], _began);
+    }
+
+    // Each moved collider against every other (a pair of two moved ones once); the touching pairs of the others are kept.
+    private void FindMovedContacts(int moved)
+    {
+        if (moved == 0) return;
+        int n = _colliders.Count;
+        _movedIds.Clear();
+        for (int m = 0; m < moved; m++) _movedIds.Add(_colliders[_moved[m]].contactId);
+        (_touchingBefore, _touching) = (_touching, _touchingBefore);
+        _touching.Clear();
+        foreach (long key in _touchingBefore)
+            if (!_movedIds.Contains((int)(key >> 32)) && !_movedIds.Contains((int)(uint)key)) _touching.Add(key);
+
+        _candidates.Clear();
+        for (int m = 0; m < moved; m++)
         {
-            int i = (int)(_candidates[k] >> 32), j = (int)(uint)_candidates[k];
-            var a = _colliders[i];
-            var b = _colliders[j];
-            if (!a.isTrigger && !b.isTrigger) continue;
-            if (a.gameObject == b.gameObject) continue;
-            if (!Geometry2D.Overlaps(_shapes[i], _shapes[j])) continue;
-            long key = PairKey(a.contactId, b.contactId);
-            _touching.Add(key);
-            if (!_touchingBefore.Contains(key)) _began.Add((a, b));
+            int i = _moved[m];
+            ref readonly var ba = ref _bounds[i];
+            for (int j = 0; j < n; j++)
+            {
+                if (j == i) continue;
+                // A pair of two moved colliders is taken from the one that comes first.
+                if (j < i && _isMoved[j]) continue;
+                ref readonly var bb = ref _bounds[j];
+                if (bb.minX > ba.maxX || bb.maxX < ba.minX || bb.minY > ba.maxY || bb.maxY < ba.minY) continue;
+                _candidates.Add(i < j ? ((long)i << 32) | (uint)j : ((long)j << 32) | (uint)i);
+            }
         }
+        _candidates.Sort();
+        for (int k = 0; k < _candidates.Count; k++)
+            TestPair((int)(_candidates[k] >> 32), (int)(uint)_candidates[k], _began);
+    }
+
+    private void TestPair(int i, int j, List<(Collider2D a, Collider2D b)> began)
+    {
+        var a = _colliders[i];
+        var b = _colliders[j];
+        if (!a.isTrigger && !b.isTrigger) return;
+        if (a.gameObject == b.gameObject) return;
+        if (!Geometry2D.Overlaps(_shapes[i], _shapes[j])) return;
+        long key = PairKey(a.contactId, b.contactId);
+        _touching.Add(key);
+        if (!_touchingBefore.Contains(key)) began.Add((a, b));
     }
 
     // Insertion sort by left edge: between two steps few colliders pass one another.

@@ -49,11 +49,18 @@ public sealed class Canvas : Component
     }
 
     /// <summary>The outermost canvas above (or on) the transform, or null when it is not on a canvas.</summary>
-    public static Canvas? FindRoot(Transform transform)
+    public static Canvas? FindRoot(Transform transform) => FindRoot(transform, null, out _);
+
+    /// <summary>The outermost canvas above, and whether every object on the way lives in <paramref name="world"/>.</summary>
+    internal static Canvas? FindRoot(Transform transform, GameRuntime? world, out bool allInWorld)
     {
         Canvas? found = null;
+        allInWorld = true;
         for (var t = transform; t != null; t = t.parent)
+        {
+            if (t.gameObject.runtime != world) allInWorld = false;
             if (t.gameObject.GetComponent<Canvas>() is { } c) found = c;
+        }
         return found;
     }
 

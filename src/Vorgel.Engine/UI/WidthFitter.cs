@@ -11,13 +11,25 @@ public sealed class WidthFitter : Component
 {
     public float designWidth = 800f;
 
+    // The root canvas, found again only after the world's parents or components changed.
+    private Canvas? _canvas;
+    private GameRuntime? _canvasWorld;
+    private int _canvasStamp;
+
     protected internal override void Start() => Fit();
 
     protected internal override void LateUpdate() => Fit();
 
     private void Fit()
     {
-        var canvas = Canvas.FindRoot(transform);
+        var world = runtime;
+        var canvas = _canvas;
+        if (_canvasWorld != world || _canvasStamp != world.hierarchyStamp)
+        {
+            // Kept only when the whole way up lives in this world, whose stamp moves with each change to it.
+            canvas = Canvas.FindRoot(transform, world, out bool allInWorld);
+            (_canvas, _canvasWorld, _canvasStamp) = allInWorld ? (canvas, world, world.hierarchyStamp) : (null, null, 0);
+        }
         if (canvas == null || designWidth <= 0) return;
         var rect = rectTransform;
         float available = canvas.size.X;

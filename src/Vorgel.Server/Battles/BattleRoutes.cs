@@ -97,8 +97,7 @@ public static class BattleRoutes
         // The client's own total is in the path; the server's counts.
         pathNumber(weeklyCups);
         await weeks.closeEnded();
-        await expiry.settleExpiredOf(userId);
-        var standing = await rankings.standing(userId);
+        var standing = await rankings.standing(userId, await expiry.settleExpiredOf(userId));
         return TypedResults.Json(new WeeklyListReply
         {
             Data = new WeeklyListData

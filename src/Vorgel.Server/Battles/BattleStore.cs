@@ -42,18 +42,22 @@ public static class BattleStore
         $"ORDER BY ABS(u.user_exp - @exp), r.record_id DESC LIMIT {CANDIDATES}";
 
     /// <summary>
-    /// The seeker as matching sees them (experience, weekly cups and the last opponent) and the newest real players'
-    /// records of stages up to theirs, other than their own and their last opponent's, among the newest
-    /// <see cref="RECENT_WINDOW"/>, in one round trip. The scan walks the records newest first ("+" keeps the stage
-    /// index out of it, which would sort every record of those stages) and stops at the window.
+    /// The newest closed week, the seeker as matching sees them in <paramref name="week"/> (experience, weekly cups
+    /// and the last opponent) and the newest real players' records of stages up to theirs, other than their own and
+    /// their last opponent's, among the newest <see cref="RECENT_WINDOW"/>, in one round trip. The scan walks the
+    /// records newest first ("+" keeps the stage index out of it, which would sort every record of those stages)
+    /// and stops at the window.
     /// </summary>
-    public static Task<(Seeker seeker, List<OpponentCandidate> recent)> seekerAndRecentRecords(this DbSession s, string userId, int maxStage, int week) =>
+    public static Task<(int lastClosedWeek, Seeker seeker, List<OpponentCandidate> recent)> seekerAndRecentRecords(this DbSession s, string userId,
+        int maxStage, int week) =>
         s.batch(async r =>
         {
+            int lastClosed = (int)await r.scalar<long>();
             var seeker = await r.single(row => new Seeker(userId, maxStage, row.GetInt64(0), (int)row.GetInt64(1), row.GetString(2) is { Length: > 0 } last ? last : null))
                 ?? new Seeker(userId, maxStage, 0, 0, null);
-            return (seeker, await r.rows(candidate));
-        }, new Statement(SeekerSql, ("@week", week), ("@user", userId)), new Statement(RecentRecordsSql, ("@week", week), ("@max", maxStage), ("@me", userId)));
+            return (lastClosed, seeker, await r.rows(candidate));
+        }, WeekStore.LastClosedSql, new Statement(SeekerSql, ("@week", week), ("@user", userId)),
+            new Statement(RecentRecordsSql, ("@week", week), ("@max", maxStage), ("@me", userId)));
 
     /// <summary>Ghost records of stages <paramref name="fromStage"/> to the seeker's, closest in experience first.</summary>
     public static Task<List<OpponentCandidate>> ghostRecords(this DbSession s, Seeker seeker, int fromStage, int week) =>

@@ -5,11 +5,11 @@ using Vorgel.Server.Storage;
 namespace Vorgel.Server.Battles;
 
 /// <summary>getweeklycups/ and getweekly_battle_result/: the running week's ranking, and what past weeks left.</summary>
-public sealed class CupRankings(Database db, TimeProvider time, CupWeeks weeks, IOptions<BattleOptions> options)
+public sealed class CupRankings(Database db, TimeProvider time, IOptions<BattleOptions> options)
 {
-    public Task<WeeklyStanding> standing(string userId) => db.read(async s =>
+    /// <summary>The player's place in <paramref name="week"/>, the running one.</summary>
+    public Task<WeeklyStanding> standing(string userId, int week) => db.read(async s =>
     {
-        int week = await weeks.running(s);
         var (rows, mine) = await s.topOfRunningWeek(week, userId);
         var ranked = rows.Select((r, i) => r with { rank = i + 1 }).ToList();
         int minTop = ranked.Count >= WeekStore.TOP_ROWS ? ranked[WeekStore.TOP_ROWS - 1].cups : 0;

@@ -8,18 +8,22 @@ namespace Vorgel.Server.Battles;
 /// </summary>
 public sealed class MatchExpiry(Database db, TimeProvider time, CupWeeks weeks)
 {
-    /// <summary>Settles the player's expired open match, if any; a read when there is none.</summary>
-    public async Task settleExpiredOf(string userId)
+    /// <summary>
+    /// Settles the player's expired open match, if any (a read when there is none), and returns the week battles
+    /// count in now, as read with it.
+    /// </summary>
+    public async Task<int> settleExpiredOf(string userId)
     {
         var now = time.GetUtcNow();
-        if (!await db.read(s => s.hasExpiredMatch(userId, now.ToUnixTimeSeconds()))) return;
-        await db.write(async s =>
+        var (expired, lastClosed) = await db.read(s => s.expiredMatchAndWeek(userId, now.ToUnixTimeSeconds()));
+        if (!expired) return CupWeeks.runningAfter(lastClosed, weeks.calendarWeek);
+        return await db.write(async s =>
         {
             await s.lockWeeksShared();
             int week = await weeks.running(s);
             foreach (var m in await s.openMatches(userId))
                 if (m.expiresAt < now.ToUnixTimeSeconds()) await s.forfeit(userId, m, MatchOutcome.EXPIRED, week, now);
-            return 0;
+            return week;
         });
     }
 }

@@ -28,8 +28,15 @@ public sealed class MatchMaker(Database db, TimeProvider time, CupWeeks weeks, I
         if (maxStage < 1) throw new Refusal(NO_STAGE);
         var pick = await db.read(async s =>
         {
-            int week = await weeks.running(s);
-            var (seeker, recent) = await s.seekerAndRecentRecords(userId, maxStage, week);
+            // Read in the calendar week, the running one unless an operator closed it early; read again if not.
+            int week = weeks.calendarWeek;
+            var (lastClosed, seeker, recent) = await s.seekerAndRecentRecords(userId, maxStage, week);
+            int running = CupWeeks.runningAfter(lastClosed, week);
+            if (running != week)
+            {
+                week = running;
+                (_, seeker, recent) = await s.seekerAndRecentRecords(userId, maxStage, week);
+            }
             return OpponentChooser.choose(recent, seeker, Random.Shared.Next)
                 ?? OpponentChooser.choose(await s.ghostRecords(seeker, Math.Max(1, maxStage - GHOST_STAGE_SPAN + 1), week), seeker, Random.Shared.Next)
                 ?? OpponentChooser.choose(await s.ghostRecords(seeker, 1, week), seeker, Random.Shared.Next);

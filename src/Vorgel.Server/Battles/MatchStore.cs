@@ -16,10 +16,14 @@ public static class MatchStore
     public static Task<List<IssuedMatch>> openMatches(this DbSession s, string userId) =>
         s.query(s.dialect == Dialect.Postgres ? OpenMatchesSql + " FOR UPDATE" : OpenMatchesSql, BattleStore.issuedMatch, ("@user", userId));
 
-    /// <summary>Whether the player has an open match that expired before <paramref name="now"/>; a read, so most requests write nothing.</summary>
-    public static async Task<bool> hasExpiredMatch(this DbSession s, string userId, long now) =>
-        await s.scalar<long>("SELECT COUNT(*) FROM battle_matches WHERE user_id = @user AND settled_at IS NULL AND expires_at < @now",
-            ("@user", userId), ("@now", now)) > 0;
+    /// <summary>
+    /// Whether the player has an open match that expired before <paramref name="now"/> (a read, so most requests
+    /// write nothing) and the newest closed week, in one round trip.
+    /// </summary>
+    public static Task<(bool expired, int lastClosedWeek)> expiredMatchAndWeek(this DbSession s, string userId, long now) =>
+        s.batch(async r => (await r.scalar<long>() > 0, (int)await r.scalar<long>()),
+            new Statement("SELECT COUNT(*) FROM battle_matches WHERE user_id = @user AND settled_at IS NULL AND expires_at < @now", ("@user", userId), ("@now", now)),
+            WeekStore.LastClosedSql);
 
     private static readonly string ExpiredSql =
         "SELECT " + BattleStore.MATCH_COLUMNS + ", user_id FROM battle_matches WHERE settled_at IS NULL AND expires_at < @before " +

@@ -60,8 +60,8 @@ public class TriggerContactTests
     }
 
     // A crowd of turned, scaled, moving circles and boxes, some not triggers, some carried by turning rafts, with
-    // sizes changing and some coming and going: every step tells exactly the contacts a test of every pair in
-    // collider order finds beginning, in that order.
+    // sizes and trigger flags changing, a few or many at a time, and some coming and going: every step tells exactly
+    // the contacts a test of every pair in collider order finds beginning, in that order.
     [Fact]
     public void A_moving_crowd_hears_the_contacts_an_all_pairs_test_finds_in_its_order()
     {
@@ -87,23 +87,30 @@ public class TriggerContactTests
         for (int i = 0; i < 40; i++) spawn();
         var touching = new HashSet<(Collider2D, Collider2D)>();
 
-        for (int step = 0; step < 40; step++)
+        for (int step = 0; step < 80; step++)
         {
-            foreach (var go in crowd)
+            // Most steps change a few of the crowd; every fourth changes a third of it.
+            int changes = step % 4 == 3 ? crowd.Count / 3 : step % 7 == 5 ? 0 : 2;
+            for (int c = 0; c < changes; c++)
             {
-                if (go.destroyRequested || random.NextUnit() < 0.6f) continue;
-                switch (random.NextInt(0, 4))
+                var go = crowd[random.NextInt(0, crowd.Count)];
+                if (go.destroyRequested) continue;
+                switch (random.NextInt(0, 5))
                 {
                     case 0: go.transform.localPosition += new Vector3(next(-1, 1), next(-1, 1), 0); break;
                     case 1: go.GetComponent<Collider2D>()!.offset = new Vector2(next(-0.5f, 0.5f), 0); break;
                     case 2 when go.GetComponent<CircleCollider2D>() is { } circle: circle.radius = next(0.1f, 1f); break;
                     case 2: go.GetComponent<BoxCollider2D>()!.size = new Vector2(next(0.1f, 2f), next(0.1f, 2f)); break;
                     case 3: go.transform.localRotation += next(-30, 30); break;
+                    case 4: go.GetComponent<Collider2D>()!.isTrigger ^= true; break;
                 }
             }
-            var raft = rafts[step % rafts.Count].transform;
-            raft.localRotation += 20;
-            raft.localScale = new Vector3(next(0.5f, 1.5f), 1, 1);
+            if (step % 3 == 2)
+            {
+                var raft = rafts[step % rafts.Count].transform;
+                raft.localRotation += 20;
+                raft.localScale = new Vector3(next(0.5f, 1.5f), 1, 1);
+            }
             if (step % 5 == 4) { GameObject.Destroy(crowd[random.NextInt(0, crowd.Count)]); spawn(); }
 
             var expected = new List<(string, string)>();

@@ -44,7 +44,7 @@ public sealed class RoundTripTests(ITestOutputHelper output)
         // The token's check is each route's first; getrecord/ here looks for ghosts, as no other player has a record.
         [Backends.POSTGRES] = new()
         {
-            ["login/"] = 3, ["getrecord/"] = 7, ["getrecord/ over an open match"] = 8, ["saverecord/"] = 5, ["getweeklycups/"] = 4, ["savedata/"] = 2,
+            ["login/"] = 3, ["getrecord/"] = 6, ["getrecord/ over an open match"] = 7, ["saverecord/"] = 5, ["getweeklycups/"] = 3, ["savedata/"] = 2,
         },
     };
 
