@@ -6,6 +6,7 @@
 # Ghost battles run on a fresh data folder's embedded server, which holds ghosts alone. For a real player's record a
 # stand-alone server is started on its own database: one walk plays a whole battle on it (uploads arrive sooner than
 # the stage's time there, so its play-time check is relaxed for this run), and every later walk meets that record.
+# Pictures already in OUT_DIR are kept, so a second run fills in what the first could not take.
 # Usage: bench/watch/inset-shots.sh OUT_DIR   env: JOBS=4 (runs at once); LANGS, SIZES (space-separated) to narrow;
 #   GAME=DIR, SERVER=DIR: builds already made there (dotnet build src/Vorgel.Desktop -o DIR, src/Vorgel.Server.Host)
 set -euo pipefail
@@ -42,6 +43,8 @@ for _ in $(seq 1 100); do curl -sf "http://127.0.0.1:$port/healthz" >/dev/null &
 # One walk through the battle's steps on a fresh data folder: LABEL SIZE LANG UNTIL [more options].
 walk() {
   local label=$1 size=$2 lang=$3 until=$4; shift 4
+  # A picture already taken (a run cut short, run again) is kept.
+  [ "$label" != seed-record ] && [ -s "$dest/$label.png" ] && return 0
   local data; data=$(mktemp -d -p "$out")
   xvfb-run -a -n $((100 + RANDOM % 20000)) -s "-screen 0 ${size}x24" "$game/Vorgel" --data-dir "$data" --size "$size" --lang "$lang" \
     --walk "$data/walk" --walk-part battle --walk-until "$until" "$@" >"$data/log" 2>&1 || true

@@ -13,13 +13,14 @@ internal static class OpponentInsetBuilder
     public static GameObject build()
     {
         var frame = new Image { color = OpponentInset.FrameColor, cornerRadius = 4, raycastTarget = false };
+        var group = new CanvasGroup { blocksRaycasts = false };
         var picture = new RuntimeImage();
         var dollars = Widgets.oneLine(Widgets.text("$ 0", 13, TextAlignment.Left, Widgets.Gold));
         var name = Widgets.oneLine(Widgets.text("", 11, TextAlignment.Right));
         return new GameObject("opponentInset")
         {
             rect = { anchorMin = Vector2.Zero, anchorMax = Vector2.Zero, pivot = Vector2.Zero, sizeDelta = new Vector2(200, 112) },
-            Components = { frame, new OpponentInset { playScene = ChallengeScene.create, frame = frame, picture = picture, dollarTxt = dollars, usernameTxt = name } },
+            Components = { frame, group, new OpponentInset { playScene = ChallengeScene.create, frame = frame, picture = picture, dollarTxt = dollars, usernameTxt = name, group = group } },
             Children =
             {
                 new GameObject("opponentField")

@@ -73,6 +73,15 @@ public sealed class OpponentInsetTests : IAsyncDisposable
         // The opponent's run state is its own: the player's runtime still has the player's battle and balance.
         Assert.Same(game.runtime, GameRuntime.Current);
         Assert.Equal((true, rubies), (Config.isBattleMode(), Config.getRuby()));
+
+        // The player's claw never hides beneath the inset: there the inset fades and the claw shows through.
+        Assert.Equal(1f, inset.group!.alpha);
+        var centre = ((RectTransform)inset.transform).GetScreenRect().center;
+        var pod = Pod.instance!.transform;
+        var world = game.runtime.camera.ScreenToWorldPoint(new System.Numerics.Vector3(centre.X, game.runtime.screenSize.Y - centre.Y, 0));
+        pod.position = world with { Z = pod.position.Z };
+        game.step();
+        Assert.Equal(OpponentInset.UNDER_CLAW_ALPHA, inset.group.alpha);
     }
 
     private void until(string what, Func<bool> condition, float seconds = 20) => _battle!.until(what, condition, seconds);

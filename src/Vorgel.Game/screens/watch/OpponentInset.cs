@@ -33,6 +33,11 @@ public sealed class OpponentInset : Component
     public Image? frame;
     public Text? dollarTxt;
     public Text? usernameTxt;
+    /// <summary>Fades the whole inset while the player's claw is beneath it.</summary>
+    public CanvasGroup? group;
+
+    /// <summary>How faint the inset is while the player's claw is beneath it: the claw is never hidden.</summary>
+    public const float UNDER_CLAW_ALPHA = 0.3f;
 
     private OpponentStage? _stage;
     private int _target;
@@ -102,6 +107,16 @@ public sealed class OpponentInset : Component
         }
         else _flash = MathF.Max(0f, _flash - Time.unscaledDeltaTime / FLASH_SECONDS);
         show();
+        if (group != null) group.alpha = clawBeneath() ? UNDER_CLAW_ALPHA : 1f;
+    }
+
+    /// <summary>True while the player's claw is drawn where the inset lies.</summary>
+    private bool clawBeneath()
+    {
+        if (Pod.instance is not { exists: true } pod || transform is not RectTransform rect || rect.canvas == null) return false;
+        var runtime = GameRuntime.Current;
+        var at = runtime.camera.WorldToScreenPoint(pod.transform.position);
+        return rect.GetScreenRect().Contains(new Vector2(at.X, runtime.screenSize.Y - at.Y));
     }
 
     private void show()
