@@ -29,12 +29,20 @@ public static class BattleStore
     // The code's own bounds are written into the SQL: SQLite prepares a statement whose LIMIT is a bound
     // parameter anew at every run, and these run on every search. The texts are built once: each use looks its
     // prepared command up by the text.
-    private static readonly string RecentRecordsSql =
-        $"SELECT {CANDIDATE_COLUMNS} {CANDIDATE_JOINS}" +
+    // The walk reads battle_records alone, the banned check a lookup per record walked, so that nothing but its
+    // ORDER BY ... LIMIT can end it: with a join to users inside, PostgreSQL's planner, misled by a table that grew
+    // since it was last analyzed, hashed the join and sorted the whole window for every search. The 48 rows found
+    // are joined to their players after.
+    internal static readonly string RecentRecordsSql =
+        "SELECT c.record_id, c.user_id, u.username, u.avatar_url, u.user_exp, c.stage, c.final_dollars, c.is_ghost, COALESCE(w.cups, 0) FROM (" +
+        "SELECT r.record_id, r.user_id, r.stage, r.final_dollars, r.is_ghost FROM battle_records r " +
         "WHERE r.is_ghost = 0 AND r.verified = 1 AND +r.stage <= @max AND r.user_id <> @me AND r.user_id <> " +
         "COALESCE((SELECT m.opponent_id FROM battle_matches m WHERE m.user_id = @me ORDER BY m.match_id DESC LIMIT 1), '') " +
         $"AND r.record_id > (SELECT COALESCE(MAX(record_id), 0) FROM battle_records) - {RECENT_WINDOW} " +
-        $"ORDER BY r.record_id DESC LIMIT {CANDIDATES}";
+        "AND (SELECT b.banned FROM users b WHERE b.user_id = r.user_id) = 0 " +
+        $"ORDER BY r.record_id DESC LIMIT {CANDIDATES}) c " +
+        "JOIN users u ON u.user_id = c.user_id LEFT JOIN weekly_cups w ON w.week_id = @week AND w.user_id = c.user_id " +
+        "ORDER BY c.record_id DESC";
 
     private static readonly string GhostRecordsSql =
         $"SELECT {CANDIDATE_COLUMNS} {CANDIDATE_JOINS}" +
