@@ -5,13 +5,15 @@
 # whatever a run leaves (Ctrl-C, a crash) is stopped and removed when this script exits.
 #
 # usage: bench/scaling.sh [--reads 1] [--seconds 20] [--rounds 1] [--instances "1 2 4"] [--connections 64]
-#                         [--postgres-options "Multiplexing=true"]
+#                         [--postgres-options "Multiplexing=true"] [--warmup 30]
 #   --rounds R runs the N values in turn R times (1 2 4 1 2 4 ...), so a machine that gets busier meanwhile
 #   shows in every N alike; the load average at each run's start is in the table. --postgres-options adds
-#   Npgsql settings to the servers' connection string.
+#   Npgsql settings to the servers' connection string. --warmup S runs the mix S seconds before each run's clock
+#   starts (30 by default): only the first instance comes up warm (it seeds the ghosts), the others compile their
+#   re-play code under load, at twice the CPU, for tens of seconds.
 set -euo pipefail
 
-reads=1 seconds=20 rounds=1 counts="1 2 4" connections=64 postgres_options=
+reads=1 seconds=20 rounds=1 counts="1 2 4" connections=64 postgres_options= warmup=30
 while [ $# -gt 0 ]; do
   case "$1" in
     --reads) reads=$2; shift 2 ;;
@@ -20,7 +22,8 @@ while [ $# -gt 0 ]; do
     --instances) counts=$2; shift 2 ;;
     --connections) connections=$2; shift 2 ;;
     --postgres-options) postgres_options=$2; shift 2 ;;
-    *) sed -n '2,12p' "$0" | sed 's/^# \{0,1\}//' >&2; exit 2 ;;
+    --warmup) warmup=$2; shift 2 ;;
+    *) sed -n '2,13p' "$0" | sed 's/^# \{0,1\}//' >&2; exit 2 ;;
   esac
 done
 
@@ -70,7 +73,7 @@ for round in $(seq 1 "$rounds"); do
     echo "round $round, $n instance(s), load average $load..." >&2
     # setsid: the bench and its children in a process group of their own, which cleanup can stop whole.
     TMPDIR="$work/tmp" setsid dotnet "$bench_dll" --server "$work/server/Vorgel.Server.Host.dll" --backend postgres --instances "$n" \
-      --reads "$reads" --seconds "$seconds" --connections "$connections" ${postgres_options:+--postgres-options "$postgres_options"} >"$log" 2>&1 &
+      --reads "$reads" --seconds "$seconds" --connections "$connections" --warmup "$warmup" ${postgres_options:+--postgres-options "$postgres_options"} >"$log" 2>&1 &
     bench_pid=$!
     status=0
     wait "$bench_pid" || status=$?

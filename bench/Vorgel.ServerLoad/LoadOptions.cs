@@ -29,6 +29,8 @@ public sealed class LoadOptions
     public int stopOneAfter;
     /// <summary>Npgsql settings added to the servers' connection string (e.g. "Multiplexing=true;Maximum Pool Size=32").</summary>
     public string? postgresOptions;
+    /// <summary>Seconds the mix runs before the clock starts. Only the first instance is warmed by seeding the ghosts: the others compile their re-play code under the measured load unless this is long enough.</summary>
+    public int warmup = 3;
 
     public static LoadOptions? parse(string[] args, out string? error)
     {
@@ -57,6 +59,7 @@ public sealed class LoadOptions
                 case "--instances" when number(value) is { } n and > 0: o.instances = n; break;
                 case "--stop-one-after" when number(value) is { } t and > 0: o.stopOneAfter = t; break;
                 case "--postgres-options" when value != null: o.postgresOptions = value; break;
+                case "--warmup" when number(value) is { } w and >= 0: o.warmup = w; break;
                 default:
                     error = "bad option " + args[i];
                     return null;

@@ -9,7 +9,7 @@ var options = LoadOptions.parse(args, out var error);
 if (options == null)
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine("usage: Vorgel.ServerLoad [--backend sqlite|postgres] [--postgres CONNECTION] [--seconds 30] [--connections 64] [--rate REQUESTS_PER_SECOND] [--reads N] [--timeline] [--wrk PATH] [--server Vorgel.Server.Host.dll] [--instances N [--fast-postgres] [--statements] [--stop-one-after SECONDS]] [--postgres-options \"Multiplexing=true;...\"]");
+    Console.Error.WriteLine("usage: Vorgel.ServerLoad [--backend sqlite|postgres] [--postgres CONNECTION] [--seconds 30] [--connections 64] [--rate REQUESTS_PER_SECOND] [--reads N] [--timeline] [--wrk PATH] [--server Vorgel.Server.Host.dll] [--instances N [--fast-postgres] [--statements] [--stop-one-after SECONDS]] [--postgres-options \"Multiplexing=true;...\"] [--warmup 3]");
     return 2;
 }
 
@@ -64,7 +64,7 @@ try
     // Logging in is a deliberate 600,000-round hash; each player does it once, before the clock starts.
     await Task.WhenAll(players.Select(p => p.register()));
 
-    using var warmup = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+    using var warmup = new CancellationTokenSource(TimeSpan.FromSeconds(options.warmup));
     await Task.WhenAll(players.Select(p => p.play(warmup.Token)));
 
     if (options.wrk != null)
