@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using SkiaSharp;
 
 namespace Vorgel.Desktop.Tests;
@@ -39,5 +40,17 @@ public sealed class SceneWalkTests : IDisposable
                     colours.Add(bitmap.GetPixel(x, y));
             Assert.True(colours.Count > 200, $"{step}: only {colours.Count} distinct colours");
         }
+        // The walk steps the game faster than the wall; its server must still settle the battle it played.
+        using var db = new SqliteConnection($"Data Source={Path.Combine(_dir, "server.db")};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        Assert.Equal(0L, count(db, "SELECT COUNT(*) FROM flagged_uploads"));
+        Assert.Equal(1L, count(db, "SELECT COUNT(*) FROM battle_matches WHERE settled_at IS NOT NULL"));
+    }
+
+    private static long count(SqliteConnection db, string sql)
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        return (long)command.ExecuteScalar()!;
     }
 }

@@ -48,7 +48,8 @@ internal sealed class DesktopHost
         var walkInput = _options.walkDir != null ? new ScriptedInput() : null;
         bool scripted = bench || walkInput != null || _options.screenshotFile != null;
 
-        using var server = new DesktopServerLocator(_options.serverUrl, dataDir, warning => Console.Error.WriteLine(warning));
+        var serverTime = scripted ? new ScriptedServerTime(DateTimeOffset.UtcNow) : null;
+        using var server = new DesktopServerLocator(_options.serverUrl, dataDir, warning => Console.Error.WriteLine(warning), serverTime);
         using var windowInput = new WindowInput();
         IInputDevice input = (IInputDevice?)walkInput ?? (_options.keys.Count > 0 || _options.buttons.Count > 0
             ? new ScheduledKeys(windowInput, _options.keys, _options.buttons, () => _runtime?.clock.unscaledTime ?? 0)
@@ -177,6 +178,7 @@ internal sealed class DesktopHost
                     benchWalk?.Waited(waited);
                 }
             }
+            serverTime?.playedTo(elapsed);
             pressDueClicks(runtime, elapsed);
 
             Raylib.BeginDrawing();

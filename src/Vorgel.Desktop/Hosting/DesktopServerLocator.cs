@@ -20,12 +20,15 @@ public sealed class DesktopServerLocator : IServerLocator, IDisposable
     private readonly string? _launchUrl;
     private readonly string _databasePath;
     private readonly Action<string> _warn;
+    private readonly TimeProvider? _time;
     private readonly Lock _gate = new();
     private GameServer? _embedded;
     private string? _embeddedUrl;
 
-    public DesktopServerLocator(string? launchUrl, string dataDir, Action<string> warn)
+    /// <param name="time">The embedded server's clock; the wall's when null.</param>
+    public DesktopServerLocator(string? launchUrl, string dataDir, Action<string> warn, TimeProvider? time = null)
     {
+        _time = time;
         _launchUrl = launchUrl == null ? null : withSlash(launchUrl);
         _databasePath = Path.Combine(dataDir, DATABASE_FILE);
         _warn = warn;
@@ -44,7 +47,7 @@ public sealed class DesktopServerLocator : IServerLocator, IDisposable
             if (_embeddedUrl != null) return _embeddedUrl;
             try
             {
-                _embedded = EmbeddedServer.start(_databasePath, verifier: new StageVerifier()).GetAwaiter().GetResult();
+                _embedded = EmbeddedServer.start(_databasePath, _time, new StageVerifier()).GetAwaiter().GetResult();
                 _embeddedUrl = _embedded.baseUrl;
                 // The start leaves several megabytes of garbage (the host's services, migrations, seeding), often
                 // just as a scene's art is made: collect it now and hand the memory back, once per run.
