@@ -14,7 +14,11 @@ internal sealed class PreparedChallengeLayout
     private static readonly ConditionalWeakTable<string, PreparedChallengeLayout> Kept = new();
 
     /// <summary>One object part: where it goes, what it is made from, and the values written over it.</summary>
-    public sealed record Placement(int partIndex, int templateIndex, Vector3 position, PreparedJson? json);
+    public sealed record Placement(int partIndex, int templateIndex, Vector3 position, PreparedJson? json)
+    {
+        public static Placement of(LayoutPlacement read, int partIndex) =>
+            new(partIndex, read.templateIndex, read.position, read.json == null ? null : new PreparedJson(read.json));
+    }
 
     private PreparedChallengeLayout(int templateCount) => this.templateCount = templateCount;
 
@@ -49,7 +53,7 @@ internal sealed class PreparedChallengeLayout
             LayoutPlacement p;
             try { p = LayoutText.placement(parts, i, templateCount); }
             catch (LayoutFormatException e) { fault = e.Message; break; }
-            objects.Add(new Placement(i, p.templateIndex, p.position, p.json == null ? null : new PreparedJson(p.json)));
+            objects.Add(Placement.of(p, i));
         }
         return new PreparedChallengeLayout(templateCount)
         {

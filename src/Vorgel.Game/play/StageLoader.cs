@@ -71,20 +71,8 @@ public sealed class StageLoader : Component
     }
 
     /// <summary>Creates one placed object; returns its field-object component when it carries one.</summary>
-    private Rod? place(string[] parts, int partIndex)
-    {
-        var placement = LayoutText.placement(parts, partIndex, itemPrefabs.Length);
-        var go = Instantiate(itemPrefabs[placement.templateIndex], placement.position);
-        var rod = fieldObjectOf(go);
-        if (rod == null) return null;
-        if (placement.json == null)
-        {
-            Destroy(go);
-            throw new LayoutFormatException($"part {partIndex} has no JSON field for template {placement.templateIndex}");
-        }
-        overwrite(rod, placement.json, $"part {partIndex}");
-        return rod;
-    }
+    private Rod? place(string[] parts, int partIndex) =>
+        place(PreparedChallengeLayout.Placement.of(LayoutText.placement(parts, partIndex, itemPrefabs.Length), partIndex));
 
     private Rod? place(PreparedChallengeLayout.Placement placement)
     {
